@@ -1,0 +1,29 @@
+using Damar.Engine.Audio;
+using Damar.Engine.Localization;
+using Damar.Engine.Services;
+using Damar.Engine.Storage;
+
+namespace Damar.Engine.Core;
+
+/// <summary>
+/// The services a game runs on. The desktop host fills it with real ones; tests use in-memory,
+/// manual and recording twins.
+/// </summary>
+public sealed class Platform
+{
+    public required IKeyValueStore Store { get; init; }
+    public required IClock Clock { get; init; }
+    public required IRandom Random { get; init; }
+    public required ISoundPlayer Sound { get; init; }
+    public required IUrlOpener Urls { get; init; }
+    public required Localizer Localizer { get; init; }
+
+    /// <summary>Folder of the game's configured data (content/*.json).</summary>
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The folder saves live in; empty for an in-memory store.</summary>
+    public string DataDirectory { get; init; } = "";
+
+    /// <summary>Frames per second the host aims for; the game may lower it to save battery.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+}

@@ -1,0 +1,98 @@
+using Damar.Engine.Core;
+using Damar.Engine.Input;
+using Damar.Engine.Scene;
+using Damar.Engine.Timing;
+using Damar.Engine.Tweening;
+
+namespace Damar.Engine;
+
+/// <summary>
+/// Runs frames. Each <see cref="Tick"/>: scene swap, input, per-frame updates, routines, tweens,
+/// late updates. The host calls it with the real frame time, tests with a fixed step.
+/// </summary>
+public sealed class GameLoop
+{
+    /// <summary>Longest frame the loop accepts; a longer one (a window drag, a breakpoint) is clamped.</summary>
+    public const float MaxFrameTime = 1f / 3f;
+
+    private readonly InputRouter router = new();
+
+    public GameLoop(Platform platform)
+    {
+        Platform = platform;
+        Scenes = new SceneManager(this);
+        Platform.Localizer.LanguageChanged += () => Scenes.Current?.RefreshTexts();
+    }
+
+    public Platform Platform { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; } = new();
+    public RoutineRunner Routines { get; } = new();
+    public Tweens Tweens { get; } = new();
+
+    /// <summary>Game time in seconds since the loop started (scaled, clamped frames).</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Length of the current frame in seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Raised on pause (true) and resume (false), after the current scene has been told.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    /// <summary>Raised on quit, after the current scene has been told.</summary>
+    public event Action? ApplicationQuitting;
+
+    public void Tick(float dt)
+    {
+        if (!(dt >= 0)) dt = 0; // NaN or negative: nothing moves
+        if (dt > MaxFrameTime) dt = MaxFrameTime;
+        DeltaTime = dt;
+        Time += dt;
+        Frame++;
+        Routines.BeginFrame(Time);
+
+        Scenes.Process();
+        var scene = Scenes.Current;
+        Input.Latch();
+        if (scene == null) return;
+
+        router.Route(Input, scene, dt);
+        scene.Update(dt);
+        scene.World.RunUpdate(dt);
+        scene.Canvas.RunUpdate(dt);
+        Routines.Update();
+        Tweens.Update(dt);
+        scene.World.RunLateUpdate(dt);
+        scene.Canvas.RunLateUpdate(dt);
+    }
+
+    /// <summary>The application went to the background (window minimized or lost focus).</summary>
+    public void Pause()
+    {
+        if (IsPaused) return;
+        IsPaused = true;
+        Scenes.Current?.OnApplicationPause(true);
+        ApplicationPaused?.Invoke(true);
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        Scenes.Current?.OnApplicationPause(false);
+        ApplicationPaused?.Invoke(false);
+    }
+
+    public void Quit()
+    {
+        Scenes.Current?.OnApplicationQuit();
+        ApplicationQuitting?.Invoke();
+    }
+
+    internal void ResetInput() => router.Reset();
+}

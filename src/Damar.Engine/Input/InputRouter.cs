@@ -1,0 +1,166 @@
+using System.Numerics;
+using Damar.Engine.Scene;
+using Damar.Engine.Ui;
+
+namespace Damar.Engine.Input;
+
+/// <summary>
+/// Gives each press to one receiver: the topmost shown interface element that takes input, else the
+/// topmost world tap target under the pointer; what is left is free for the camera.
+/// </summary>
+internal sealed class InputRouter
+{
+    private Control? captured;
+    private ScrollView? scrollCandidate;
+    private ScrollView? scrolling;
+    private TapTarget? pressedTarget;
+    private Vector2 pressPoint;
+    private readonly List<TapTarget> targets = new(64);
+
+    public void Route(InputState input, SceneBase scene, float dt)
+    {
+        var p = input.Pointer;
+        input.PointerOverInterface = HitCanvas(scene.Canvas, p, out _, out _) != null;
+
+        if (input.Pressed)
+        {
+            captured = null;
+            scrollCandidate = null;
+            scrolling = null;
+            pressedTarget = null;
+            pressPoint = p;
+            var hit = HitCanvas(scene.Canvas, p, out var control, out var scroll);
+            input.OverInterface = hit != null;
+            if (hit != null)
+            {
+                if (control != null && control.Interactable)
+                {
+                    captured = control;
+                    control.Down(p);
+                }
+                scrollCandidate = scroll;
+                if (captured == null && scroll != null)
+                {
+                    scrolling = scroll;
+                    scroll.BeginDrag(p);
+                }
+            }
+            else
+            {
+                pressedTarget = HitWorld(scene, scene.Camera.ViewToWorld(p));
+                pressedTarget?.Pressed?.Invoke();
+            }
+        }
+        else if (input.Held)
+        {
+            if (scrolling != null)
+            {
+                scrolling.DragTo(p, dt);
+            }
+            else if (captured != null)
+            {
+                // A button inside a scroll view gives way to scrolling once the pointer travels.
+                if (scrollCandidate != null && captured is not Slider && Vector2.Distance(p, pressPoint) > ScrollView.DragThreshold)
+                {
+                    captured.Cancel();
+                    captured = null;
+                    scrolling = scrollCandidate;
+                    scrolling.BeginDrag(p);
+                }
+                else
+                {
+                    captured.Drag(p);
+                }
+            }
+        }
+        else if (input.Released)
+        {
+            if (captured != null && captured.IsShown) captured.Up(p);
+            else captured?.Cancel();
+            scrolling?.EndDrag();
+            if (pressedTarget != null && pressedTarget.IsShown && pressedTarget.Enabled && pressedTarget.Contains(scene.Camera.ViewToWorld(p)))
+                pressedTarget.Clicked?.Invoke();
+            captured = null;
+            scrolling = null;
+            scrollCandidate = null;
+            pressedTarget = null;
+        }
+        else
+        {
+            input.OverInterface = false;
+        }
+
+        if (input.Wheel != 0)
+        {
+            var hit = HitCanvas(scene.Canvas, p, out _, out var scroll);
+            if (hit != null)
+            {
+                input.OverInterface = true;
+                scroll?.ScrollBy(input.Wheel);
+            }
+        }
+    }
+
+    public void Reset()
+    {
+        captured?.Cancel();
+        captured = null;
+        scrolling = null;
+        scrollCandidate = null;
+        pressedTarget = null;
+    }
+
+    /// <summary>The topmost interface element that takes input at <paramref name="p"/>, with the control and scroll view it lies in.</summary>
+    internal static UiNode? HitCanvas(UiNode root, Vector2 p, out Control? control, out ScrollView? scroll)
+    {
+        control = null;
+        scroll = null;
+        return Hit(root, p, ref control, ref scroll);
+    }
+
+    private static UiNode? Hit(UiNode node, Vector2 p, ref Control? control, ref ScrollView? scroll)
+    {
+        if (!node.IsShown) return null;
+        var sv = node as ScrollView;
+        if (sv != null && !sv.Contains(p)) return null; // clipped: nothing inside counts outside the view
+        var kids = node.ChildList;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            if (kids[i] is not UiNode child) continue;
+            var h = Hit(child, p, ref control, ref scroll);
+            if (h != null)
+            {
+                if (sv != null && scroll == null) scroll = sv;
+                return h;
+            }
+        }
+        if (node.BlocksInput && node.Alpha > 0 && node.Contains(p))
+        {
+            if (node is Control c) control = c;
+            if (sv != null) scroll = sv;
+            return node;
+        }
+        return null;
+    }
+
+    private TapTarget? HitWorld(SceneBase scene, Vector2 world)
+    {
+        targets.Clear();
+        Collect(scene.World, targets);
+        TapTarget? best = null;
+        foreach (var t in targets)
+        {
+            if (!t.Enabled || !t.Contains(world)) continue;
+            if (best == null || t.SortingOrder >= best.SortingOrder) best = t;
+        }
+        return best;
+    }
+
+    private static void Collect(Node n, List<TapTarget> into)
+    {
+        if (!n.IsShown) return;
+        if (n is TapTarget t) into.Add(t);
+        var kids = n.ChildList;
+        for (int i = 0; i < kids.Count; i++) Collect(kids[i], into);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Damar.Engine.Scene;
+
+/// <summary>Scenes by name: the current one is replaced by a newly built one.</summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, Func<SceneBase>> factories = new();
+    private readonly GameLoop loop;
+    private SceneLoad? pending;
+
+    internal SceneManager(GameLoop loop) => this.loop = loop;
+
+    public SceneBase? Current { get; private set; }
+
+    /// <summary>Raised after a new scene has become current.</summary>
+    public event Action<SceneBase>? SceneChanged;
+
+    public void Register(string name, Func<SceneBase> factory) => factories[name] = factory;
+
+    public bool IsRegistered(string name) => factories.ContainsKey(name);
+
+    /// <summary>Starts loading a scene; it is built on the next frame and activated when allowed.</summary>
+    public SceneLoad LoadAsync(string name)
+    {
+        if (!factories.ContainsKey(name)) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        pending = new SceneLoad(name);
+        return pending;
+    }
+
+    /// <summary>Builds and activates a scene at once (start-up, tests).</summary>
+    public SceneBase LoadNow(string name)
+    {
+        LoadAsync(name);
+        Process();
+        return Current!;
+    }
+
+    /// <summary>Runs at the start of a frame: builds a pending scene, and swaps it in when allowed.</summary>
+    internal void Process()
+    {
+        var p = pending;
+        if (p == null) return;
+        if (p.built == null)
+        {
+            var scene = factories[p.Name]();
+            scene.Create(loop);
+            p.built = scene;
+            p.Progress = 0.9f;
+        }
+        if (!p.AllowActivation) return;
+
+        pending = null;
+        var old = Current;
+        if (old != null)
+        {
+            old.Deactivate();
+            loop.Routines.StopAll();
+            loop.Tweens.KillAll();
+        }
+        Current = p.built;
+        p.Progress = 1f;
+        p.IsDone = true;
+        loop.Input.Reset();
+        loop.ResetInput();
+        p.built.Activate();
+        SceneChanged?.Invoke(p.built);
+    }
+}

@@ -1,0 +1,71 @@
+using Damar.Engine.Core;
+
+namespace Damar.Engine.Ui;
+
+public enum TextAlign : byte { Left, Center, Right }
+
+/// <summary>
+/// A text on the canvas. Either a literal <see cref="Text"/> or a translation <see cref="Key"/>
+/// that is fetched again whenever the language changes.
+/// </summary>
+public class Label : UiNode
+{
+    private string text = "";
+    private string key = "";
+
+    public Label(string name = "") : base(name) { }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value ?? "";
+            key = "";
+            TextVersion++;
+        }
+    }
+
+    /// <summary>Bumped whenever the text changes, so the host can keep its encoded copy until then.</summary>
+    public int TextVersion { get; private set; }
+
+    public string Key
+    {
+        get => key;
+        set
+        {
+            key = value ?? "";
+            RefreshText();
+        }
+    }
+
+    public float FontSize = 32f;
+    public Rgba Color = Rgba.White;
+    public TextAlign Align = TextAlign.Center;
+
+    /// <summary>Vertical placement inside the rectangle: 0 top, 0.5 middle, 1 bottom.</summary>
+    public float VerticalAlign = 0.5f;
+
+    public Rgba Outline = Rgba.Transparent;
+    public bool Shadow;
+
+    /// <summary>Shrink the font so the text fits the rectangle's width.</summary>
+    public bool ShrinkToFit = true;
+
+    /// <summary>Break lines at spaces to fit the width.</summary>
+    public bool Wrap;
+
+    /// <summary>Fetches the translation of <see cref="Key"/> again (tokens as set now).</summary>
+    public void RefreshText()
+    {
+        if (key.Length == 0 || scene == null) return;
+        var t = scene.Loop.Platform.Localizer.Get(key);
+        if (t != text)
+        {
+            text = t;
+            TextVersion++;
+        }
+    }
+
+    protected override void OnShown() => RefreshText();
+}
