@@ -20,7 +20,7 @@ public static class TestPlatform
         Random = new SeededRandom(1234),
         Sound = new RecordingSoundPlayer(),
         Urls = new RefusingUrlOpener(),
-        Localizer = localizer ?? new Localizer(),
+        Localizer = localizer ?? Localizer.FromTables(new() { ["English"] = new() }),
     };
 
     /// <summary>A loop whose current scene is built by <paramref name="build"/>.</summary>
