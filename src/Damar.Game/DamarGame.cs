@@ -2,16 +2,16 @@ using Damar.Engine;
 
 namespace Damar.Game;
 
-/// <summary>The game's entry point: the host builds the platform and the loop, this puts the game on it.</summary>
+/// <summary>
+/// The game's entry point. The host builds the platform services and the loop; this registers the
+/// game's scenes on it and names the one to show first.
+/// </summary>
 public static class DamarGame
 {
-    /// <summary>The scene shown first.</summary>
-    public const string FirstScene = DemoScene.SceneName;
-
-    /// <summary>Registers every scene and loads the first one.</summary>
-    public static void Install(GameLoop loop)
+    /// <summary>Registers every scene of the game; returns the name of the first one, which the host loads.</summary>
+    public static string Install(GameLoop loop)
     {
         loop.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
-        loop.Scenes.LoadNow(FirstScene);
+        return DemoScene.SceneName;
     }
 }

@@ -47,6 +47,8 @@ public sealed class Renderer
         this.time = time;
         this.dt = dt;
         View = Viewport.Fit(windowWidth, windowHeight);
+        // Mirrored sprites (FlipX) turn every shape's winding around: draw both faces.
+        Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(Kit.C(Palette.Bars));
         if (scene == null) return;
 

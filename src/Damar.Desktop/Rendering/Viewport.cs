@@ -28,5 +28,8 @@ public readonly struct Viewport
 
     public Vector2 ToCanvas(Vector2 window) => new((window.X - X) / Scale, (window.Y - Y) / Scale);
 
+    public bool Contains(Vector2 window) =>
+        window.X >= X && window.Y >= Y && window.X < X + Width && window.Y < Y + Height;
+
     public Vector2 ToWindow(Vector2 canvas) => new(X + canvas.X * Scale, Y + canvas.Y * Scale);
 }
