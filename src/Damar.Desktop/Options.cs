@@ -10,11 +10,11 @@ public sealed class Options
         Usage: Damar [options]
 
           --data-dir DIR       keep saves in DIR instead of the per-user data folder
-          --lang NAME          start in this language (en, tr)
+          --lang NAME          start in this language: en (English) or tr (Turkish)
           --frames N           run N frames, save and exit
           --screenshot PATH    write a PNG of the last frame to PATH
           --script FILE        play the input lines of FILE, save and exit
-          --debug              show full errors and the graphics library's log
+          --debug              show full errors, the graphics library's log and allocations per frame
           --help               show this text
         """;
 
@@ -51,7 +51,7 @@ public sealed class Options
                     o.Language = Value(args, ref i);
                     break;
                 case "--screenshot":
-                    o.ScreenshotPath = Value(args, ref i);
+                    o.ScreenshotPath = PngPath(Value(args, ref i), "--screenshot");
                     break;
                 case "--script":
                     o.ScriptPath = Value(args, ref i);
@@ -69,6 +69,14 @@ public sealed class Options
             }
         }
         return o;
+    }
+
+    /// <summary>Screenshots are written as PNG only; any other name is refused before the run, not after it.</summary>
+    internal static string PngPath(string path, string what)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new OptionsException($"{what} writes PNG pictures; '{path}' does not end in .png");
+        return path;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

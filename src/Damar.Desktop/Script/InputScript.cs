@@ -7,7 +7,8 @@ namespace Damar.Desktop;
 /// <summary>
 /// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
-/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>.
+/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>;
+/// <c>#</c> starts a comment (at the start of a line, or after a space).
 /// Coordinates are canvas pixels (720 x 1280). Every pointer change goes through
 /// <see cref="InputState.SetPointer"/>, as the mouse does, so hit-testing is the real one.
 /// </summary>
@@ -16,6 +17,7 @@ public sealed class InputScript
     public const float FrameTime = 1f / 60f;
     public const float DefaultDragSeconds = 0.3f;
     public const float LongestWait = 3600f;
+    public const int LongestScriptFrames = 24 * 3600 * 60;
 
     private enum ActionKind : byte { Pointer, Wheel, Back, Shot }
 
@@ -57,11 +59,14 @@ public sealed class InputScript
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i].Trim();
+            int comment = line.IndexOf(" #", StringComparison.Ordinal);
+            if (comment >= 0) line = line[..comment].TrimEnd();
             if (line.Length == 0 || line[0] == '#') continue;
             string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             try
             {
                 if (!b.Step(w)) break; // quit
+                if (b.Frame > LongestScriptFrames) throw new FormatException($"the script would run longer than {LongestScriptFrames / 60 / 3600} hours");
             }
             catch (FormatException e)
             {
@@ -167,9 +172,13 @@ public sealed class InputScript
                     s.actions.Add(new FrameAction(Frame++, ActionKind.Back, default, false, 0, null));
                     return true;
                 case "shot":
+                {
                     if (w.Length < 2) throw new FormatException("shot needs a file path");
-                    s.actions.Add(new FrameAction(Frame++, ActionKind.Shot, default, false, 0, string.Join(' ', w, 1, w.Length - 1)));
+                    string path = string.Join(' ', w, 1, w.Length - 1);
+                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new FormatException($"shot writes PNG pictures; '{path}' does not end in .png");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Shot, default, false, 0, path));
                     return true;
+                }
                 case "quit":
                     Args(w, 0);
                     return false;
