@@ -30,6 +30,8 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     private Track? playing;
     private float musicVolume = 1f;
     private bool paused;
+    private Task<(string Name, byte[] Wav)[]>? tunesMaking;
+    private Action<string> warn = _ => { };
 
     private RaylibSoundPlayer() { }
 
@@ -44,11 +46,11 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             warn("no audio device; the game runs silent");
             return null;
         }
-        var player = new RaylibSoundPlayer();
+        var player = new RaylibSoundPlayer { warn = warn };
         foreach (var name in SoundBook.EffectNames)
             player.LoadEffect(name, SoundBook.Effect(name)!, warn);
-        foreach (var name in SoundBook.MusicNames)
-            player.LoadTrack(name, SoundBook.Music(name)!, warn);
+        // The tunes take a moment to write out; they are made aside and picked up by Update.
+        player.tunesMaking = Task.Run(() => SoundBook.MusicNames.Select(n => (n, SoundBook.Music(n)!)).ToArray());
         return player;
     }
 
@@ -116,10 +118,15 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         }
         StopMusic();
         CurrentMusic = clip;
-        if (!tracks.TryGetValue(clip, out var track)) return;
+        StartCurrent();
+    }
+
+    /// <summary>Starts the track of <see cref="CurrentMusic"/> from the top, if it is made yet.</summary>
+    private void StartCurrent()
+    {
+        if (CurrentMusic == null || !tracks.TryGetValue(CurrentMusic, out var track)) return;
         playing = track;
         Raylib.SetMusicVolume(track.Music, musicVolume);
-        Raylib.SeekMusicStream(track.Music, 0);
         Raylib.PlayMusicStream(track.Music);
         if (paused) Raylib.PauseMusicStream(track.Music);
     }
@@ -150,7 +157,22 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     /// <summary>Feeds the music stream; once a frame.</summary>
     public void Update()
     {
+        if (tunesMaking is { IsCompleted: true }) TakeTunes();
         if (playing != null && !paused) Raylib.UpdateMusicStream(playing.Music);
+    }
+
+    private void TakeTunes()
+    {
+        var making = tunesMaking!;
+        tunesMaking = null;
+        if (!making.IsCompletedSuccessfully)
+        {
+            warn($"the tunes could not be made; the music stays silent ({making.Exception?.GetBaseException().Message})");
+            return;
+        }
+        foreach (var (name, wav) in making.Result) LoadTrack(name, wav, warn);
+        // Music asked for while the tunes were being made starts now.
+        if (playing == null) StartCurrent();
     }
 
     private static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
@@ -158,6 +180,9 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     public void Dispose()
     {
         StopMusic();
+        try { tunesMaking?.Wait(); }
+        catch (AggregateException) { }
+        tunesMaking = null;
         foreach (var clip in clips.Values)
         {
             for (int i = clip.Voices.Length - 1; i >= 1; i--) Raylib.UnloadSoundAlias(clip.Voices[i]);

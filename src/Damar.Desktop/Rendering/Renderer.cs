@@ -301,7 +301,7 @@ public sealed class Renderer
             Kit.Shadow(min.X, min.Y, size.X, size.Y, r, 12f, alpha * p.Color.A / 255f);
             Kit.Round(min.X, min.Y, size.X, size.Y, r, p.Color, alpha);
             // A faint lighter rim along the top edge, as if lit from above.
-            Kit.Round(min.X + 6, min.Y + 5, size.X - 12, MathF.Min(size.Y * 0.4f, 60f), MathF.Max(0, r - 6), Kit.Lighter(p.Color, 0.12f), alpha * 0.35f);
+            Kit.Round(min.X + 6, min.Y + 5, size.X - 12, MathF.Min(size.Y * 0.4f, 60f), MathF.Max(0, r - 6), Kit.Lighter(p.Color, 0.12f), alpha * 0.22f);
         }
         DrawBorder(p, min, size, alpha);
     }
