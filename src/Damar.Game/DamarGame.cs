@@ -12,6 +12,7 @@ public static class DamarGame
     public static string Install(GameLoop loop)
     {
         loop.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
+        loop.Scenes.Register(GalleryScene.SceneName, () => new GalleryScene());
         return DemoScene.SceneName;
     }
 }
