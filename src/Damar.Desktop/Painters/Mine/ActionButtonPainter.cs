@@ -17,9 +17,9 @@ public sealed class ActionButtonPainter : ISpritePainter
         if (!on) body = body.Mix(Palette.Disabled, 0.75f);
         float x0 = -w * 0.5f, y0 = -h * 0.5f, r = h * 0.5f;
         float edge = on ? h * 0.12f : h * 0.05f;
-        Kit.Pill(x0, y0 + 0.04f, w, h, Palette.Shadow, a * 0.3f);
+        MineKit.Pill(x0, y0 + 0.04f, w, h, Palette.Shadow, a * 0.3f);
         MineKit.Flat(x0, y0, w, h, r, Kit.Darker(body, 0.62f), a);
-        Kit.Pill(x0, y0, w, h - edge, body, a);
-        Kit.Pill(x0 + h * 0.18f, y0 + h * 0.08f, w - h * 0.36f, (h - edge) * 0.36f, Kit.Lighter(body, 0.4f), a * 0.5f);
+        MineKit.Pill(x0, y0, w, h - edge, body, a);
+        MineKit.Pill(x0 + h * 0.18f, y0 + h * 0.08f, w - h * 0.36f, (h - edge) * 0.36f, Kit.Lighter(body, 0.4f), a * 0.5f);
     }
 }

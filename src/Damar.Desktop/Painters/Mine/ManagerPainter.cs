@@ -17,6 +17,7 @@ public sealed class ManagerPainter : ISpritePainter
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = p.Time;
         int avatar = Math.Clamp(s.Variant, 0, 3);
         float bottom = h * 0.5f;
+        MineKit.Plaque(0, -h * 0.02f, w * 0.52f, a);
         // The chair behind.
         MineKit.Box(-w * 0.42f, -h * 0.15f, w * 0.2f, h * 0.5f, 0.04f, Leather, a);
         MineKit.Stroke(-w * 0.2f, bottom - 0.12f, -w * 0.26f, bottom - 0.01f, 0.03f, MineKit.WoodDark, a);

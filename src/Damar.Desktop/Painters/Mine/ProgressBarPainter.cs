@@ -17,8 +17,8 @@ public sealed class ProgressBarPainter : ISpritePainter
         float fill = Math.Clamp(s.Param, 0f, 1f);
         if (fill <= 0.001f) return;
         float fw = MathF.Max(ih, iw * fill);
-        Kit.Pill(x0 + inset, y0 + inset, fw, ih, MineKit.Orange, a);
-        Kit.Pill(x0 + inset, y0 + inset + ih * 0.5f, fw, ih * 0.5f, Kit.Darker(MineKit.Orange, 0.85f), a);
-        Kit.Pill(x0 + inset + ih * 0.3f, y0 + inset + ih * 0.12f, MathF.Max(0, fw - ih * 0.6f), ih * 0.3f, Kit.Lighter(MineKit.Orange, 0.5f), a * 0.7f);
+        MineKit.Pill(x0 + inset, y0 + inset, fw, ih, MineKit.Orange, a);
+        MineKit.Pill(x0 + inset, y0 + inset + ih * 0.5f, fw, ih * 0.5f, Kit.Darker(MineKit.Orange, 0.85f), a);
+        MineKit.Pill(x0 + inset + ih * 0.3f, y0 + inset + ih * 0.12f, MathF.Max(0, fw - ih * 0.6f), ih * 0.3f, Kit.Lighter(MineKit.Orange, 0.5f), a * 0.7f);
     }
 }

@@ -17,8 +17,8 @@ public sealed class ShaftBlockPainter : ISpritePainter
         float x0 = -w * 0.5f, top = -h * 0.5f, floor = ShaftRoomPainter.Floor;
 
         // The opening, not yet dug deep.
-        Kit.Round(x0 + 0.03f, top + 0.07f, w - 0.06f, floor - top - 0.02f, 0.2f, MineKit.Ink, a);
-        Kit.Round(x0 + 0.06f, top + 0.1f, w - 0.12f, floor - top - 0.08f, 0.18f, Hollow, a);
+        MineKit.Round(x0 + 0.03f, top + 0.07f, w - 0.06f, floor - top - 0.02f, 0.2f, MineKit.Ink, a);
+        MineKit.Round(x0 + 0.06f, top + 0.1f, w - 0.12f, floor - top - 0.08f, 0.18f, Hollow, a);
         Kit.GradientV(x0 + 0.2f, top + 0.1f, w - 0.4f, 0.3f, Kit.Darker(Hollow, 0.7f), Hollow, a);
         // Planks across it, slightly askew.
         for (int i = 0; i < 4; i++)
