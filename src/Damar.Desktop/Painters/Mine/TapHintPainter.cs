@@ -1,5 +1,6 @@
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
+using Raylib_cs;
 
 namespace Damar.Desktop;
 
@@ -9,6 +10,10 @@ public sealed class TapHintPainter : ISpritePainter
     public void Paint(Sprite s, in SpritePaint p)
     {
         float w = s.Size.X, a = p.Alpha;
+        // The hand is drawn in a box of about half the sprite; grow it to fill the sprite.
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1.6f, 1.6f, 1);
+        Rlgl.Translatef(-w * 0.06f, -w * 0.12f, 0);
         float u = MineKit.Phase(s.ClipTime, 1f);
         // Press down in the first half, then a ring spreads from the fingertip.
         float press = MathF.Sin(MathF.Min(u / 0.5f, 1f) * MathF.PI);
@@ -27,5 +32,6 @@ public sealed class TapHintPainter : ISpritePainter
         Kit.Line(fx + w * 0.22f * sc, fy + w * 0.32f * sc, fx + w * 0.22f * sc, fy + w * 0.44f * sc, o, MineKit.Ink, a);
         // The cuff.
         MineKit.Box(fx + w * 0.02f, fy + w * 0.54f * sc, w * 0.3f * sc, w * 0.1f * sc, w * 0.03f, new(90, 150, 220), a, o * 1.4f);
+        Rlgl.PopMatrix();
     }
 }
