@@ -25,6 +25,10 @@ public class BalanceTests(ITestOutputHelper output)
         var ikinci = new BalanceSimulation(a);
         ikinci.Oyna(_ => false, 400 * Day, kilit);
         output.WriteLine($"second mine unlocked ({kilit:0.###e0}): {BalanceSimulation.Sure(ikinci.Zaman)} with {ikinci.KuyuSayisi} shafts");
+        double fiyat2 = new Model(a, new Damar.Engine.Services.SeededRandom(1)).PrestijFiyatiniAl(Cevher.Gumus, 1);
+        var ikinciPrestij = new BalanceSimulation(a, Cevher.Gumus, 1);
+        ikinciPrestij.Oyna(_ => false, 400 * Day, fiyat2);
+        output.WriteLine($"second prestige ({fiyat2:0.###e0}, mine factor x{new Model(a, new Damar.Engine.Services.SeededRandom(1)).MadenCarpaniniAl(Cevher.Gumus, 1)}): {BalanceSimulation.Sure(ikinciPrestij.Zaman)} after the first, with {ikinciPrestij.KuyuSayisi} shafts");
         foreach (int n in new[] { 1, 2, 3, 4, 5, 6, 10, 11, 15, 16, 20, 21, 25, 26, 30 })
             output.WriteLine($"shaft {n,2}: {BalanceSimulation.Sure(sim.KuyuZamani[n])}");
         output.WriteLine($"first prestige of the first mine ({fiyat:0.###e0}): {BalanceSimulation.Sure(prestige.Zaman)} with {prestige.KuyuSayisi} shafts, elevator {prestige.AsansorSeviye}, warehouse {prestige.DepoSeviye}");
@@ -39,5 +43,27 @@ public class BalanceTests(ITestOutputHelper output)
         Assert.InRange(sim.KuyuZamani[30], 5 * Day, 60 * Day);
         Assert.InRange(prestige.Zaman, 1 * Day, 5 * Day);
         Assert.True(ilk.Take(30).Average() < 2 * Minute, "early purchases come every minute or so");
+        Assert.InRange(ikinci.Zaman, 2 * Hour, prestige.Zaman);
+        Assert.InRange(ikinciPrestij.Zaman, prestige.Zaman, 20 * Day);
+    }
+
+    [Fact]
+    public void EachMineIsWorthMoreThanTheLast()
+    {
+        var mines = RealContent.Ayarlar.maden;
+        for (int m = 0; m < mines.Count; m++)
+        {
+            var row = mines[m];
+            for (int p = 1; p <= row.maxReset; p++)
+            {
+                Assert.True(row.carpanFaktoru[p] > row.carpanFaktoru[p - 1], $"mine {m}: prestige {p} raises the factor");
+                Assert.True(row.prestijFiyati[p] > row.prestijFiyati[p - 1], $"mine {m}: prestige {p} costs more");
+            }
+            if (m == 0) continue;
+            var before = mines[m - 1];
+            Assert.True(row.carpanFaktoru[0] > before.carpanFaktoru[0], $"mine {m} earns more than mine {m - 1}");
+            Assert.True(row.temelKilitAcmaFiyati > before.temelKilitAcmaFiyati, $"mine {m} costs more to unlock");
+            Assert.True(row.superNakitBonusu > before.superNakitBonusu, $"mine {m} grants more gold");
+        }
     }
 }
