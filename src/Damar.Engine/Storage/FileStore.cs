@@ -1,0 +1,220 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Damar.Engine.Storage;
+
+/// <summary>
+/// The desktop key-value store: one JSON file in the data folder (form described on
+/// <see cref="StoreEntries"/>). Values are read once when the store is opened; <see cref="Flush"/>
+/// writes them all.
+/// </summary>
+/// <remarks>
+/// A flush never leaves a half-written file where the store file was: the new text goes to
+/// <c>&lt;name&gt;.tmp</c> in the same folder and is flushed to disk; the current file is copied the
+/// same way to <c>&lt;name&gt;.bak</c>; then the new file is renamed over the old one and the folder is
+/// synced where the system allows it. When any step fails the old file is untouched, the changes
+/// stay pending and the flush throws <see cref="IOException"/>.
+///
+/// A file that cannot be read at open is renamed to <c>&lt;name&gt;.damaged-yyyyMMdd-HHmmss</c> (never
+/// written over, never deleted). The store then starts from <c>&lt;name&gt;.bak</c> when that copy
+/// reads, since it loses only the last flush, and empty otherwise; <see cref="StartupProblem"/> says
+/// what happened so the game can tell the player. If the unreadable file cannot even be moved
+/// aside, the store starts empty and refuses to flush, so that it never writes over it.
+/// </remarks>
+public sealed class FileStore : IKeyValueStore
+{
+    public const string DefaultFileName = "store.json";
+
+    /// <summary>A store file larger than this is treated as damaged; a flush that would write more is refused.</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
+    private readonly StoreFiles files;
+    private readonly StoreEntries entries;
+    private readonly string folder;
+    private readonly bool blocked;
+    private bool dirty;
+
+    /// <summary>Opens (or starts) the store file <paramref name="fileName"/> in <paramref name="folder"/>, creating the folder if needed.</summary>
+    public FileStore(string folder, string fileName = DefaultFileName)
+        : this(folder, fileName, StoreFiles.Disk, () => DateTime.Now) { }
+
+    internal FileStore(string folder, string fileName, StoreFiles files, Func<DateTime> now)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentException.ThrowIfNullOrEmpty(fileName);
+        this.files = files;
+        this.folder = Path.GetFullPath(folder);
+        Directory.CreateDirectory(this.folder);
+        FilePath = Path.Combine(this.folder, fileName);
+
+        if (!files.Exists(FilePath))
+        {
+            entries = new StoreEntries();
+            return;
+        }
+        if (TryRead(FilePath, out var read, out string readError))
+        {
+            entries = read;
+            return;
+        }
+
+        // The file is unreadable: keep it for whoever wants to look at it, then fall back.
+        DamagedCopyPath = TryKeepAside(now(), out string moveError);
+        if (DamagedCopyPath is null)
+        {
+            blocked = true;
+            entries = new StoreEntries();
+            StartupProblem = $"The saved data in {FilePath} could not be read ({readError}) and could not be moved aside ({moveError}). " +
+                             "The game starts without it and will not write over it.";
+            return;
+        }
+        if (files.Exists(BackupPath) && TryRead(BackupPath, out var backup, out _))
+        {
+            entries = backup;
+            RestoredFromBackup = true;
+            dirty = true;
+            StartupProblem = $"The saved data could not be read ({readError}). It was kept as {DamagedCopyPath}, " +
+                             "and the previous copy was restored.";
+        }
+        else
+        {
+            entries = new StoreEntries();
+            StartupProblem = $"The saved data could not be read ({readError}). It was kept as {DamagedCopyPath}, " +
+                             "and the game starts afresh.";
+        }
+    }
+
+    /// <summary>The full path of the store file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>The copy of the file as it was before the last flush.</summary>
+    public string BackupPath => FilePath + ".bak";
+
+    /// <summary>What went wrong when the file was opened, for the player; null when it read well or did not exist.</summary>
+    public string? StartupProblem { get; }
+
+    /// <summary>Where an unreadable store file was moved at open; null when none was.</summary>
+    public string? DamagedCopyPath { get; }
+
+    /// <summary>True when the store file was unreadable and the values came from the backup copy.</summary>
+    public bool RestoredFromBackup { get; }
+
+    public bool HasPendingChanges => dirty;
+
+    public bool HasKey(string key) => entries.HasKey(key);
+
+    public void DeleteKey(string key) => dirty |= entries.Delete(key);
+
+    public string GetString(string key, string defaultValue = "") => entries.GetString(key, defaultValue);
+
+    public void SetString(string key, string value) => dirty |= entries.SetString(key, value);
+
+    public int GetInt(string key, int defaultValue = 0) => entries.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => dirty |= entries.SetInt(key, value);
+
+    public float GetFloat(string key, float defaultValue = 0f) => entries.GetFloat(key, defaultValue);
+
+    public void SetFloat(string key, float value) => dirty |= entries.SetFloat(key, value);
+
+    public void Flush()
+    {
+        if (blocked)
+            throw new IOException($"{FilePath} could not be read or moved aside at start; it is not written over.");
+        if (!dirty)
+            return;
+
+        byte[] bytes = entries.Encode();
+        if (bytes.LongLength > MaxFileBytes)
+            throw new IOException($"The store would take {bytes.LongLength} bytes, more than the {MaxFileBytes} it can read back; nothing was written.");
+
+        string temp = FilePath + ".tmp";
+        string backupTemp = BackupPath + ".tmp";
+        try
+        {
+            WriteDurably(temp, bytes);
+            if (files.Exists(FilePath))
+            {
+                WriteDurably(backupTemp, files.ReadAll(FilePath, MaxFileBytes));
+                files.Move(backupTemp, BackupPath, overwrite: true);
+            }
+            files.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            TryDelete(temp);
+            TryDelete(backupTemp);
+            if (e is IOException)
+                throw;
+            throw new IOException($"Could not write {FilePath}: {e.Message}", e);
+        }
+        dirty = false;
+        files.SyncFolder(folder);
+    }
+
+    private void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = files.Create(path);
+        stream.Write(bytes);
+        if (stream is FileStream fileStream)
+            fileStream.Flush(flushToDisk: true);
+        else
+            stream.Flush();
+    }
+
+    private bool TryRead(string path, out StoreEntries read, out string error)
+    {
+        try
+        {
+            read = StoreEntries.Decode(files.ReadAll(path, MaxFileBytes));
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            read = null!;
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private string? TryKeepAside(DateTime now, out string error)
+    {
+        string stem = FilePath + ".damaged-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        error = "";
+        for (int attempt = 1; attempt <= 100; attempt++)
+        {
+            string target = attempt == 1 ? stem : stem + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+            if (files.Exists(target))
+                continue;
+            try
+            {
+                files.Move(FilePath, target, overwrite: false);
+                return target;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                // Only a name taken between the check and the move is worth another try.
+                if (!files.Exists(FilePath) || !files.Exists(target))
+                    return null;
+            }
+        }
+        if (error.Length == 0)
+            error = "no free name";
+        return null;
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            if (files.Exists(path))
+                files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is written over by the next flush.
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Damar.Game;
+
+/// <summary>The 30 outfit cards: outfit type base (0, 10, 20) plus the rarity and colour offset.</summary>
+public enum CardIDs
+{
+    Card_Madenci_Siradan_Sari = 0,
+    Card_Madenci_Siradan_Turuncu = 1,
+    Card_Madenci_Siradan_Kirmizi = 2,
+    Card_Madenci_Siradan_Yesil = 3,
+    Card_Madenci_Nadir_Sari = 4,
+    Card_Madenci_Nadir_Kirmizi = 5,
+    Card_Madenci_Nadir_Yesil = 6,
+    Card_Madenci_Destansi_Sari = 7,
+    Card_Madenci_Destansi_Kirmizi = 8,
+    Card_Madenci_Efsanevi_Altin = 9,
+    Card_Asistan_Siradan_Sari = 10,
+    Card_Asistan_Siradan_Turuncu = 11,
+    Card_Asistan_Siradan_Kirmizi = 12,
+    Card_Asistan_Siradan_Yesil = 13,
+    Card_Asistan_Nadir_Sari = 14,
+    Card_Asistan_Nadir_Kirmizi = 15,
+    Card_Asistan_Nadir_Yesil = 16,
+    Card_Asistan_Destansi_Sari = 17,
+    Card_Asistan_Destansi_Kirmizi = 18,
+    Card_Asistan_Efsanevi_Altin = 19,
+    Card_Tasiyici_Siradan_Sari = 20,
+    Card_Tasiyici_Siradan_Turuncu = 21,
+    Card_Tasiyici_Siradan_Kirmizi = 22,
+    Card_Tasiyici_Siradan_Yesil = 23,
+    Card_Tasiyici_Nadir_Sari = 24,
+    Card_Tasiyici_Nadir_Kirmizi = 25,
+    Card_Tasiyici_Nadir_Yesil = 26,
+    Card_Tasiyici_Destansi_Sari = 27,
+    Card_Tasiyici_Destansi_Kirmizi = 28,
+    Card_Tasiyici_Efsanevi_Altin = 29,
+}

@@ -1,0 +1,203 @@
+using System.Text.Json.Serialization;
+using Damar.Engine.Services;
+
+namespace Damar.Game;
+
+/// <summary>
+/// Every number that tunes the economy. Read once at start from content/settings.json; the factor
+/// tables and the name pools come from their own files (gameconfig.json, names.json).
+/// </summary>
+public sealed class Ayarlar
+{
+    [JsonIgnore] public List<string> maleNamePool = new();
+    [JsonIgnore] public List<string> femaleNamePool = new();
+    [JsonIgnore] public GameConfig gameConfig = new();
+    public List<Maden> maden = new();
+    public Nakit nakit = new();
+    public Guclendirici guclendirici = new();
+    public Asansor asansor = new();
+    public MadenKuyusu madenKuyusu = new();
+    public Depo depo = new();
+    public IseAlim iseAlim = new();
+    public List<BlockUnlockAtFloor> blockUnlockAtFloor = new();
+    public SuperYoneticiYapilandirmasi superYoneticiYapilandirmasi = new();
+    public Konfigurasyon konfigurasyon = new();
+    public GoldBedelleri goldBedelleri = new();
+
+    /// <summary>A manager name for a look: the female pool for the two female looks, else the male pool.</summary>
+    public string GetRandomName(YoneticiAvatarIndex cinsiyet, IRandom random)
+    {
+        var havuz = cinsiyet is YoneticiAvatarIndex.Female_1 or YoneticiAvatarIndex.Female_2
+            ? femaleNamePool
+            : maleNamePool;
+        if (havuz.Count == 0) return "";
+        int i = random.Range(0, havuz.Count);
+        return havuz[Math.Clamp(i, 0, havuz.Count - 1)];
+    }
+
+    /// <summary>One mine: its continent, prestige limits, prices and income factors.</summary>
+    public sealed class Maden
+    {
+        public int maxReset;
+        public Cevher cevher;
+        public Kita kita;
+        public int superNakitBonusu;
+        public List<float> carpanFaktoru = new();
+        public List<double> prestijFiyati = new();
+        public double temelKilitAcmaFiyati;
+    }
+
+    public sealed class Nakit
+    {
+        /// <summary>What an instant-cash item pays while the mine has no idle income yet.</summary>
+        public int anindaNakitVarsayilan;
+    }
+
+    /// <summary>The income booster granted by a reward action.</summary>
+    public sealed class Guclendirici
+    {
+        public int sure;
+        public int etki;
+        public int maxSure;
+    }
+
+    public sealed class Asansor
+    {
+        public double varsayilanYuklemeZamani;
+        public float varsayilanHareketHizi;
+        public int maxSeviye;
+        public int temelYukseltmeFiyati;
+        public int temelYoneticiFiyati;
+        public int temelKapasite;
+        public float yoneticiAlimFaktoru;
+        public List<BirSonrakiDestekSeviyesi> birSonrakiDestekSeviyesi = new();
+    }
+
+    public sealed class MadenKuyusu
+    {
+        public int varsayilanMadenciler;
+        public double varsayilanMadencilikZamani;
+        public float varsayilanYurumeHizi;
+        public int bariyerKilitAcmaAdimi;
+        public int maxKatman;
+        public int maxSeviye;
+        public int temelKilitAcmaFiyati;
+        public int temelYoneticiFiyati;
+        public int temelKapasite;
+        public int minSuperNakitIleKilitAcma;
+        public int maxSuperNakitIleKilitAcma;
+        public float madenKuyusuOffset;
+        public float bariyerKilitAcmaFaktoru;
+        public float yoneticiAlimiFaktoru;
+        public List<int> seviyedeMadenciDestegi = new();
+        public List<int> seviyedeYurumeHiziDestegi = new();
+        public List<BirSonrakiDestekSeviyesi> birSonrakiDestekSeviyesi = new();
+    }
+
+    public sealed class Depo
+    {
+        public int varsayilanTasiyici;
+        public double varsayilanYuklemeZamani;
+        public float varsayilanYurumeHizi;
+        public int maxSeviye;
+        public int temelYukseltmeFiyati;
+        public int temelYoneticiFiyati;
+        public int temelKapasite;
+        public float yoneticiAlimiFaktoru;
+        public List<int> seviyedeTasiyiciDestegi = new();
+        public List<int> seviyedeYurumeHiziDestegi = new();
+        public List<BirSonrakiDestekSeviyesi> birSonrakiDestekSeviyesi = new();
+    }
+
+    /// <summary>A support level: passing it with an upgrade grants gold.</summary>
+    public sealed class BirSonrakiDestekSeviyesi
+    {
+        public int seviye;
+        public int superNakit;
+    }
+
+    /// <summary>The barrier after shaft (k + 1) × step, for row k.</summary>
+    public sealed class BlockUnlockAtFloor
+    {
+        public int blokZamani;
+        public int zamaniAzaltma;
+        public int superNakitIleKilitAcma;
+    }
+
+    /// <summary>Odds and numbers of a manager hire.</summary>
+    public sealed class IseAlim
+    {
+        public List<YetenekOrani> yetenekOrani = new();
+        public List<DeneyimOrani> deneyimOrani = new();
+        public List<AvatarOrani> avatarOrani = new();
+        public List<YetenekEtkisi> yetenekEtkisi = new();
+        public List<string> namePool = new();
+    }
+
+    public sealed class YetenekOrani
+    {
+        public int oran;
+        public Yetenek yetenek;
+    }
+
+    public sealed class DeneyimOrani
+    {
+        public int oran;
+        public Deneyim deneyim;
+    }
+
+    public sealed class AvatarOrani
+    {
+        public int oran;
+        public YoneticiAvatarIndex avatarIndex;
+    }
+
+    /// <summary>The numbers of a hired manager's skill for one grade.</summary>
+    public sealed class YetenekEtkisi
+    {
+        public int cooldown;
+        public int surdurmek;
+        public float etki;
+        public Yetenek yetenek;
+        public Deneyim deneyim;
+    }
+
+    public sealed class SuperYoneticiYapilandirmasi
+    {
+        public int maxSeviye;
+        public int iseAlimOrani;
+        public List<SuperYoneticiKarti> superYoneticiKarti = new();
+        public List<SuperYoneticiProfili> superYoneticiProfili = new();
+    }
+
+    /// <summary>Cards needed to reach a super-manager card level.</summary>
+    public sealed class SuperYoneticiKarti
+    {
+        public int seviye;
+        public int kartlar;
+    }
+
+    /// <summary>The numbers of a super-manager skill at one card level.</summary>
+    public sealed class SuperYoneticiProfili
+    {
+        public Yetenek yetenek;
+        public int seviye;
+        public int sure;
+        public int cooldown;
+        public int etki;
+    }
+
+    /// <summary>Idle income, offline limits and the starting cash.</summary>
+    public sealed class Konfigurasyon
+    {
+        public int bosNakitOrani;
+        public int maxStorageZamani;
+        public int minStorageZamani;
+        public double startedNakit;
+    }
+
+    public sealed class GoldBedelleri
+    {
+        public int goldIleUceKatla;
+    }
+}

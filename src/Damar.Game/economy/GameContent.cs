@@ -1,0 +1,115 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Damar.Game;
+
+/// <summary>
+/// Everything the game reads from its content folder, loaded and checked once at start.
+/// <see cref="Load"/> throws <see cref="ContentException"/> for a missing file, malformed JSON or a
+/// value outside its limits; the message names the file and the field.
+/// </summary>
+public sealed class GameContent
+{
+    public const string SettingsFile = "settings.json";
+    public const string GameConfigFile = "gameconfig.json";
+    public const string NamesFile = "names.json";
+    public const string CardsFile = "cards.json";
+    public const string OutfitsFile = "outfits.json";
+    public const string ItemsFile = "items.json";
+    public const string AudioFile = "audio.json";
+    public const string DeneyimFile = "deneyim.json";
+
+    public Ayarlar ayarlar = new();
+    public KartConfigs kartConfigs = new();
+    public CardContainer cardContainer = new();
+    public ItemContainer itemContainer = new();
+    public AudioConfig audioConfig = new();
+    public List<DeneyimConfig> deneyimConfigs = new();
+
+    /// <summary>The look of a manager grade.</summary>
+    public DeneyimConfig GetDeneyimConfig(Deneyim deneyim)
+    {
+        foreach (var c in deneyimConfigs)
+            if (c.deneyim == deneyim) return c;
+        return deneyimConfigs[0];
+    }
+
+    /// <summary>The content folder that travels with the program.</summary>
+    public static string DefaultDirectory => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static GameContent LoadDefault() => Load(DefaultDirectory);
+
+    /// <summary>Reads and checks every content file of <paramref name="contentDirectory"/>.</summary>
+    public static GameContent Load(string contentDirectory)
+    {
+        var content = new GameContent
+        {
+            ayarlar = Read<Ayarlar>(contentDirectory, SettingsFile),
+            kartConfigs = Read<KartConfigs>(contentDirectory, CardsFile),
+            cardContainer = Read<CardContainer>(contentDirectory, OutfitsFile),
+            itemContainer = Read<ItemContainer>(contentDirectory, ItemsFile),
+            audioConfig = Read<AudioConfig>(contentDirectory, AudioFile),
+            deneyimConfigs = Read<List<DeneyimConfig>>(contentDirectory, DeneyimFile),
+        };
+        content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);
+        var names = Read<NamePools>(contentDirectory, NamesFile);
+        content.ayarlar.maleNamePool = names.maleNamePool;
+        content.ayarlar.femaleNamePool = names.femaleNamePool;
+
+        GameContentValidator.Validate(content);
+        return content;
+    }
+
+    /// <summary>The options every content file is read with: fields by their exact names, enumerations by name, nothing unknown.</summary>
+    public static JsonSerializerOptions JsonOptions { get; } = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        AllowDuplicateProperties = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    private static T Read<T>(string directory, string file)
+    {
+        string path = Path.Combine(directory, file);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, "", $"cannot be read ({e.GetType().Name}: {e.Message})", e);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, JsonOptions)
+                ?? throw new ContentException(file, "", "holds null instead of content");
+        }
+        catch (JsonException e)
+        {
+            string alan = e.Path is { Length: > 0 } p ? p.TrimStart('$').TrimStart('.') : "";
+            string where = e.LineNumber is long line ? $" (line {line + 1})" : "";
+            throw new ContentException(file, alan, $"is not valid: {FirstSentence(e.Message)}{where}", e);
+        }
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+
+    /// <summary>The shape of names.json.</summary>
+    private sealed class NamePools
+    {
+        public List<string> maleNamePool = new();
+        public List<string> femaleNamePool = new();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Damar.Engine;
+using Damar.Engine.Scene;
+
+namespace Damar.Tests.Engine;
+
+public class SceneTests
+{
+    private sealed class Probe : Node
+    {
+        public int Shown, Hidden, Updates;
+        protected override void OnShown() => Shown++;
+        protected override void OnHidden() => Hidden++;
+        protected internal override void Update(float dt) => Updates++;
+    }
+
+    [Fact]
+    public void HeldActivationWaitsAtNinetyPercentThenSwapsScenes()
+    {
+        var loop = new GameLoop(TestPlatform.Create());
+        var first = new Probe();
+        var second = new Probe();
+        loop.Scenes.Register("a", () => new TestScene(s => s.World.Add(first)));
+        loop.Scenes.Register("b", () => new TestScene(s => s.World.Add(second)));
+        loop.Scenes.LoadNow("a");
+        loop.Tick(0.02f);
+        Assert.Equal((1, 1), (first.Shown, first.Updates));
+
+        var load = loop.Scenes.LoadAsync("b");
+        load.AllowActivation = false;
+        loop.Step(5);
+        Assert.Equal(0.9f, load.Progress);
+        Assert.False(load.IsDone);
+        Assert.Equal(0, second.Shown);   // built but not active: no updates, no shown
+        Assert.Equal(6, first.Updates);
+
+        load.AllowActivation = true;
+        loop.Tick(0.02f);
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal((1, 1), (first.Hidden, second.Shown));
+        Assert.Equal(1, second.Updates);
+    }
+
+    [Fact]
+    public void ShownNotificationsFollowTheWholeAncestry()
+    {
+        var parent = new Node();
+        var probe = parent.Add(new Probe());
+        var (loop, scene) = TestPlatform.Scene(s => s.World.Add(parent));
+        Assert.Equal(1, probe.Shown);
+        probe.Visible = false;
+        parent.Visible = false;
+        probe.Visible = true;      // still hidden by the parent
+        Assert.Equal((1, 1), (probe.Shown, probe.Hidden));
+        parent.Visible = true;
+        Assert.Equal(2, probe.Shown);
+        loop.Step(2);
+        int updates = probe.Updates;
+        parent.RemoveFromParent();
+        Assert.Equal(2, probe.Hidden);
+        loop.Step(2);
+        Assert.Equal(updates, probe.Updates); // a detached tree takes no frames
+    }
+
+    [Fact]
+    public void CameraMapsViewAndWorldBothWays()
+    {
+        var cam = new Camera2D { Position = new(0, -3), OrthographicSize = 5.69f };
+        Assert.Equal(6.4f, cam.ViewWidthUnits, 2);
+        var world = new Vector2(1.5f, -7.25f);
+        var back = cam.ViewToWorld(cam.WorldToView(world));
+        Assert.Equal(world.X, back.X, 4);
+        Assert.Equal(world.Y, back.Y, 4);
+        Assert.True(cam.WorldToView(new(0, -2)).Y < cam.WorldToView(new(0, -3)).Y); // world up is view up
+    }
+
+    [Fact]
+    public void TransformsComposeThroughParents()
+    {
+        var root = new Node { Position = new(10, 0), Scale = new(2, 2) };
+        var child = root.Add(new Node { Position = new(1, 1) });
+        Assert.Equal(new Vector2(12, 2), child.WorldPosition);
+        child.WorldPosition = new Vector2(10, 10);
+        Assert.Equal(new Vector2(0, 5), child.Position);
+    }
+}
