@@ -2,10 +2,8 @@ using System.Numerics;
 using Damar.Engine;
 using Damar.Engine.Audio;
 using Damar.Engine.Core;
-using Damar.Engine.Localization;
 using Damar.Engine.Scene;
 using Damar.Engine.Services;
-using Damar.Engine.Storage;
 
 namespace Damar.Tests.World;
 
@@ -21,24 +19,18 @@ internal sealed class SceneRunner
     public const float Step = 0.02f;
 
     public GameLoop Loop { get; }
-    public RecordingSoundPlayer Sound { get; } = new();
-    public ManualClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
+    public RecordingSoundPlayer Sound { get; }
+    public ManualClock Clock { get; }
     public SceneBase Scene => Loop.Scenes.Current!;
 
     private Vector2 pointer = new(360, 640);
     private bool down;
 
-    public SceneRunner(Action<BareScene> build, IKeyValueStore? store = null)
+    public SceneRunner(Action<BareScene> build, Platform? platform = null)
     {
-        var platform = new Platform
-        {
-            Store = store ?? new MemoryStore(),
-            Clock = Clock,
-            Random = new SeededRandom(7),
-            Sound = Sound,
-            Urls = new NoUrls(),
-            Localizer = new Localizer(),
-        };
+        platform ??= TestPlatform.Create();
+        Sound = (RecordingSoundPlayer)platform.Sound;
+        Clock = (ManualClock)platform.Clock;
         Loop = new GameLoop(platform);
         Loop.Scenes.Register("Bare", () => new BareScene(build));
         Loop.Scenes.LoadNow("Bare");
