@@ -41,7 +41,7 @@ public static class JsonRecord
         }
         catch (Exception e) when (IsSerializerFailure(e))
         {
-            throw new JsonRecordException($"Could not write {Describe(typeof(T))}: {e.Message}", e);
+            throw new JsonRecordException($"Could not write {Describe(typeof(T))}: {Reason(e, writing: true)}", e);
         }
         // A text this long could not be read back, so it is refused here rather than stored.
         if (text.Length > MaxTextLength)
@@ -62,7 +62,7 @@ public static class JsonRecord
         }
         catch (Exception e) when (IsSerializerFailure(e))
         {
-            throw new JsonRecordException($"Could not read {Describe(typeof(T))}: {e.Message}", e);
+            throw new JsonRecordException($"Could not read {Describe(typeof(T))}: {Reason(e, writing: false)}", e);
         }
         if (value is null)
             throw new JsonRecordException($"Could not read {Describe(typeof(T))}: the text holds null.");
@@ -89,6 +89,19 @@ public static class JsonRecord
         e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException;
 
     private static string Describe(Type type) => type.Name;
+
+    private static string Reason(Exception e, bool writing)
+    {
+        if (e is not JsonException json)
+            return e.Message;
+        // The serializer reports a record nested too deep as a possible cycle, with the whole path.
+        if (writing && json.Message.Contains("depth", StringComparison.Ordinal))
+            return $"the record nests deeper than {MaxDepth} levels (or holds itself).";
+        // Errors raised by the number converters carry the place only in Path.
+        if (json.Path is not null && !json.Message.Contains("Path:", StringComparison.Ordinal))
+            return $"{json.Message} Path: {json.Path}";
+        return json.Message;
+    }
 
     private static JsonSerializerOptions CreateOptions()
     {
