@@ -23,6 +23,12 @@ public sealed class CameraController : Node
     /// <summary>The controller of the running game scene, if any.</summary>
     public static CameraController? ornek;
 
+    /// <summary>Where the main screen's up button jumps to (the elevator at the top of the mine).</summary>
+    public static Node? yukariHedefi;
+
+    /// <summary>Where the main screen's down button jumps to (the deepest shaft).</summary>
+    public static Node? asagiHedefi;
+
     private bool suruklenebilir = true;
 
     /// <summary>Dragging allowed (off while a panel is shown); switching it off ends a drag.</summary>
@@ -199,6 +205,18 @@ public sealed class CameraController : Node
     {
         sinirUst = ust;
         sinirAlt = alt;
+    }
+
+    /// <summary>The up camera button of the main screen.</summary>
+    public void Yukari()
+    {
+        if (yukariHedefi != null) HedefeGit(yukariHedefi.Position.Y);
+    }
+
+    /// <summary>The down camera button of the main screen.</summary>
+    public void Asagi()
+    {
+        if (asagiHedefi != null) HedefeGit(asagiHedefi.Position.Y);
     }
 
     /// <summary>Moves the camera's height to <paramref name="hedefY"/> over 0.5 s (the bounds still hold).</summary>
