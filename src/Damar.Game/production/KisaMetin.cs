@@ -7,8 +7,12 @@ namespace Damar.Game;
 /// </summary>
 public static class KisaMetin
 {
-    private const int Sinir = 16384;
-    private static readonly Dictionary<double, string> onbellek = new(1024);
+    // Every short text from 0 to 999T fits, so a long session stops making new ones.
+    private const int Sinir = 65536;
+    private static readonly Dictionary<double, string> onbellek = new(8192);
+
+    /// <summary>Texts made so far (the rest came from the cache).</summary>
+    public static long Yapilan { get; private set; }
 
     /// <summary>The short amount text of <paramref name="nakit"/> (as the wallet and panels show it).</summary>
     public static string Nakit(double nakit)
@@ -17,6 +21,7 @@ public static class KisaMetin
         if (onbellek.TryGetValue(anahtar, out var metin)) return metin;
         if (onbellek.Count >= Sinir) onbellek.Clear();
         metin = Araclar.NakitiDonustur(nakit);
+        Yapilan++;
         onbellek[anahtar] = metin;
         return metin;
     }
