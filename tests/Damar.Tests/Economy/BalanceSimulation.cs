@@ -67,7 +67,7 @@ internal sealed class BalanceSimulation
         model.MadenKuyusuOgeleriniAl(0, 1, 1, 1, ShaftMesafe, k.katman, seviye, 0, carpan, k.kapasiteList).toplamCikarma;
 
     private double Asansor(int seviye, int kuyuSayisi) =>
-        kuyuSayisi == 0 ? 0 : model.AsansorOgeleriniAl(Game.Asansor.AsansorGuclendirmesi.Varsayilan,
+        kuyuSayisi == 0 ? 0 : model.AsansorOgeleriniAl(Damar.Game.Asansor.AsansorGuclendirmesi.Varsayilan,
             a.madenKuyusu.madenKuyusuOffset * kuyuSayisi, seviye, 0, carpan).toplamTasima;
 
     private double Depo(int seviye) => model.DepoOgeleriniAl(0, 1, 1, 1, DepoMesafe, seviye, 0, carpan).toplamTasima;
