@@ -65,8 +65,8 @@ public class SaveRecordTests
         Assert.Equal((5, 2), (mm.engelIndex, mm.resetCount));
         Assert.True(mm.tutorials.clickMiner);
 
-        // A save with nothing changed writes the same record again, apart from the save times
-        // (and the buildings' records, which their own loaders compute and test).
+        // A save with nothing changed writes the same record again, apart from the save times and
+        // the level-1 buildings of a mine without shafts, which the reset count raised above scales.
         string second = g.StoredRecordTextAfterQuit();
         Assert.Equal(WithoutTimes(first), WithoutTimes(second));
     }
