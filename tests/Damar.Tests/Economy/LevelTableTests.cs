@@ -120,19 +120,30 @@ public class LevelTableTests
     {
         var m = RealContent.NewModel();
         var costs = m.GetCostValues(3, Model.Version.Cost);
-        m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
-        m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 10, costs);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int total = 0;
-        for (int i = 0; i < 100; i++)
+        int Walk()
         {
-            total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
-            total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Depo, 0, []);
-            total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 25, costs);
+            int total = 0;
+            for (int i = 0; i < 100; i++)
+            {
+                total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
+                total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Depo, 0, []);
+                total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 25, costs);
+            }
+            return total;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
-        Assert.True(total > 0);
+        Assert.True(Walk() > 0);
+
+        // A walk that allocates does so on every round; the runtime's own one-off work on this thread
+        // (a method moving to its optimised code while other tests keep the machine busy) does not
+        // repeat, so one clean round out of a few is the honest measure.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 5 && fewest != 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Walk();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
     }
 
     [Theory]
