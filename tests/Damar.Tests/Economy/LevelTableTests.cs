@@ -120,30 +120,29 @@ public class LevelTableTests
     {
         var m = RealContent.NewModel();
         var costs = m.GetCostValues(3, Model.Version.Cost);
-        int Walk()
-        {
-            int total = 0;
-            for (int i = 0; i < 100; i++)
-            {
-                total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
-                total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Depo, 0, []);
-                total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 25, costs);
-            }
-            return total;
-        }
-        Assert.True(Walk() > 0);
-
-        // A walk that allocates does so on every round; the runtime's own one-off work on this thread
-        // (a method moving to its optimised code while other tests keep the machine busy) does not
-        // repeat, so one clean round out of a few is the honest measure.
+        Walk(m, costs, 200); // warm-up: the tables, the JIT
+        // A real allocation shows in every round; the runtime's own tier-up work may land in one.
         long fewest = long.MaxValue;
-        for (int round = 0; round < 5 && fewest != 0; round++)
+        for (int round = 0; round < 5; round++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            Walk();
+            int total = Walk(m, costs, 100);
             fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(total > 0);
         }
         Assert.Equal(0, fewest);
+    }
+
+    private static int Walk(Model m, double[] costs, int times)
+    {
+        int total = 0;
+        for (int i = 0; i < times; i++)
+        {
+            total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
+            total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Depo, 0, []);
+            total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 25, costs);
+        }
+        return total;
     }
 
     [Theory]
