@@ -146,6 +146,7 @@ public static class TestContent
         var satir = new FactorConfig { factor = { new FactorConfig.Cost(0, 1000, 2) } };
         a.gameConfig.madenIlkFiyatCarpani = satir;
         a.gameConfig.madenIlkGelirCarpani = satir;
+        Damar.Tests.Production.UretimIcerigi.Ayarla(a);
         return c;
     }
 }

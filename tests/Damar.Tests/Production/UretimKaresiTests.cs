@@ -20,7 +20,7 @@ public class UretimKaresiTests
 
         Assert.All(kuyular, k => Assert.All(k.madenciListesi, m => Assert.False(m.Bosta)));
         Assert.True(Asansor.ornek!.tasima);
-        // a new short text costs its string and the rounding that makes it; nothing else allocates
-        Assert.InRange(ayrilan, 0, yeniMetin * 160);
+        // a new short text costs its string and the exact rounding that makes it (about 200 bytes); nothing else allocates
+        Assert.InRange(ayrilan, 0, yeniMetin * 256);
     }
 }

@@ -1,0 +1,293 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Damar.Engine;
+using Damar.Engine.Audio;
+using Damar.Engine.Core;
+using Damar.Engine.Localization;
+using Damar.Engine.Services;
+using Damar.Engine.Storage;
+using Damar.Game;
+using Raylib_cs;
+
+namespace Damar.Desktop;
+
+/// <summary>
+/// The window around the game: builds the platform services, opens a resizable portrait window,
+/// feeds the mouse (or a script) to the loop, draws each frame, and saves on the way out.
+/// Minimizing the window or leaving it is the game's pause; coming back resumes it.
+/// </summary>
+public static class DesktopHost
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const string Title = "Damar";
+
+    /// <summary>Runs until the window closes (or the frames or script run out). Returns the exit code.</summary>
+    public static int Run(Options options, InputScript? script)
+    {
+        string dataDir;
+        FileStore store;
+        Localizer localizer;
+        string contentDir = Path.Combine(AppContext.BaseDirectory, "content");
+        try
+        {
+            dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.ForCurrentUser());
+            store = new FileStore(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"damar: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+        if (store.StartupProblem != null) Warn(store.StartupProblem);
+
+        try
+        {
+            localizer = Localizer.Load(Path.Combine(contentDir, "lang"));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"damar: cannot read the translations: {e.Message}");
+            return 1;
+        }
+        if (options.Language != null)
+        {
+            string? language = FindLanguage(localizer, options.Language);
+            if (language == null)
+            {
+                Console.Error.WriteLine($"damar: no language '{options.Language}'; there are: {string.Join(", ", localizer.Languages.Order(StringComparer.Ordinal))}");
+                return 2;
+            }
+            localizer.SetLanguage(language);
+        }
+
+        Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!options.Automated) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("damar: the window could not be opened (is there a display? try xvfb-run -a)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+
+        try
+        {
+            return RunInWindow(options, script, store, localizer, contentDir, dataDir);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunInWindow(Options options, InputScript? script, FileStore store, Localizer localizer, string contentDir, string dataDir)
+    {
+        // Fonts and sounds go before the window does (the finally above), while their context lives.
+        using var fonts = FontSet.Load(Warn);
+        using var sound = RaylibSoundPlayer.TryStart(Warn);
+        var renderer = new Renderer(fonts, PainterRegistry.CreateDefault());
+
+        var platform = new Platform
+        {
+            Store = store,
+            Clock = new SystemClock(),
+            Random = new SeededRandom(),
+            Sound = (ISoundPlayer?)sound ?? new SilentSoundPlayer(),
+            Urls = new UrlOpener(),
+            Localizer = localizer,
+            ContentDirectory = contentDir,
+            DataDirectory = dataDir,
+        };
+
+        try
+        {
+            var loop = new GameLoop(platform);
+            loop.Scenes.LoadNow(DamarGame.Install(loop));
+            return new Session(options, script, loop, renderer, sound).Run();
+        }
+        catch (Exception e) when (!options.Debug)
+        {
+            // The game's state may be half-changed, so nothing more is saved; the last save stands.
+            Console.Error.WriteLine($"damar: stopped by an error: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>The language named by a code ("tr") or a name ("Turkish"), in any case; null when there is none.</summary>
+    internal static string? FindLanguage(Localizer localizer, string asked)
+    {
+        string byCode = Localizer.LanguageOfFile(asked + ".json");
+        foreach (var name in localizer.Languages)
+            if (string.Equals(name, asked, StringComparison.OrdinalIgnoreCase) || string.Equals(name, byCode, StringComparison.OrdinalIgnoreCase))
+                return name;
+        return null;
+    }
+
+    internal static void Warn(string message) => Console.Error.WriteLine($"damar: {message}");
+
+    /// <summary>One run of the window's frame loop.</summary>
+    private sealed class Session(Options options, InputScript? script, GameLoop loop, Renderer renderer, RaylibSoundPlayer? sound)
+    {
+        private volatile bool quitAsked;
+        private bool pressStartedOutside;
+        private bool failed;
+        private int appliedFrameRate = -1;
+
+        public int Run()
+        {
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskQuit);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskQuit);
+
+            // A scripted or counted run steps time evenly and as fast as it can draw.
+            int? frameLimit = options.Frames ?? script?.TotalFrames;
+            if (options.Automated) Raylib.SetTargetFPS(0);
+
+            int frame = 0;
+            bool lastShotTaken = false;
+            while (!quitAsked)
+            {
+                if (frameLimit is int limit ? frame >= limit : Raylib.WindowShouldClose()) break;
+                if (options.Automated && Raylib.WindowShouldClose()) break;
+                bool lastFrame = frameLimit is int l && frame == l - 1;
+
+                if (!options.Automated)
+                {
+                    FollowWindow();
+                    ApplyFrameRate();
+                }
+
+                string? shot = script?.Finished == false ? script.PlayFrame(loop.Input) : null;
+                if (script == null || script.Finished) ReadMouse();
+
+                float dt = options.Automated ? InputScript.FrameTime : Raylib.GetFrameTime();
+                if (!loop.IsPaused) loop.Tick(dt);
+                sound?.Update();
+
+                Raylib.BeginDrawing();
+                renderer.Draw(loop.Scenes.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (float)loop.Time, loop.IsPaused ? 0 : dt);
+                if (shot != null) Capture(shot);
+                if (lastFrame && options.ScreenshotPath != null)
+                {
+                    Capture(options.ScreenshotPath);
+                    lastShotTaken = true;
+                }
+                Raylib.EndDrawing();
+                frame++;
+                if (options.Debug) ReportAllocations(frame);
+            }
+
+            if (options.ScreenshotPath != null && !lastShotTaken)
+            {
+                // The window was closed by hand: draw the last frame once more for the picture.
+                Raylib.BeginDrawing();
+                renderer.Draw(loop.Scenes.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (float)loop.Time, 0);
+                Capture(options.ScreenshotPath);
+                Raylib.EndDrawing();
+            }
+
+            return Quit() && !failed ? 0 : 1;
+        }
+
+        private long allocatedBefore;
+
+        /// <summary>With --debug: what the last 300 frames allocated, which in steady play should be nothing.</summary>
+        private void ReportAllocations(int frame)
+        {
+            if (frame % 300 != 0) return;
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (frame > 300) Console.Error.WriteLine($"damar: frames {frame - 300}-{frame}: {now - allocatedBefore} bytes allocated");
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        private void AskQuit(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            quitAsked = true;
+        }
+
+        /// <summary>Tells the game it is closing (it saves), then puts the store on disk.</summary>
+        private bool Quit()
+        {
+            bool ok = true;
+            try
+            {
+                loop.Quit();
+            }
+            catch (Exception e) when (!options.Debug)
+            {
+                Warn($"the game failed while closing: {e.Message}");
+                ok = false;
+            }
+            try
+            {
+                loop.Platform.Store.Flush();
+            }
+            catch (IOException e)
+            {
+                Warn($"could not save: {e.Message}");
+                ok = false;
+            }
+            return ok;
+        }
+
+        /// <summary>Minimized or left: pause. Back: resume.</summary>
+        private void FollowWindow()
+        {
+            bool away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+            if (away == loop.IsPaused) return;
+            if (away) loop.Pause();
+            else loop.Resume();
+            sound?.SetPaused(away);
+        }
+
+        private void ApplyFrameRate()
+        {
+            int fps = loop.Platform.TargetFrameRate;
+            if (fps == appliedFrameRate) return;
+            appliedFrameRate = fps;
+            Raylib.SetTargetFPS(Math.Max(0, fps));
+        }
+
+        private void ReadMouse()
+        {
+            var view = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var window = Raylib.GetMousePosition();
+            bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            // A press that starts on the bars beside the picture is not a press on the game.
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pressStartedOutside = !view.Contains(window);
+            if (!down) pressStartedOutside = false;
+            loop.Input.SetPointer(view.ToCanvas(window), down && !pressStartedOutside);
+            float wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0 && view.Contains(window)) loop.Input.AddWheel(wheel);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) loop.Input.PressBack();
+        }
+
+        /// <summary>Writes what has been drawn so far this frame as a PNG.</summary>
+        private void Capture(string path)
+        {
+            try
+            {
+                string full = Path.GetFullPath(path);
+                string? dir = Path.GetDirectoryName(full);
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                Rlgl.DrawRenderBatchActive();
+                var image = Raylib.LoadImageFromScreen();
+                bool written = Raylib.ExportImage(image, full);
+                Raylib.UnloadImage(image);
+                if (!written)
+                {
+                    Warn($"could not write the screenshot {full}");
+                    failed = true;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Warn($"could not write the screenshot {path}: {e.Message}");
+                failed = true;
+            }
+        }
+    }
+}

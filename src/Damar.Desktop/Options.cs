@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Damar.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed class Options
+{
+    public const string Usage =
+        """
+        Usage: Damar [options]
+
+          --data-dir DIR       keep saves in DIR instead of the per-user data folder
+          --lang NAME          start in this language: en (English) or tr (Turkish)
+          --frames N           run N frames, save and exit
+          --screenshot PATH    write a PNG of the last frame to PATH
+          --script FILE        play the input lines of FILE, save and exit
+          --debug              show full errors, the graphics library's log and allocations per frame
+          --help               show this text
+        """;
+
+    public string? DataDir { get; private set; }
+    public string? Language { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public string? ScriptPath { get; private set; }
+    public bool Debug { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Runs that play by themselves (a frame count or a script) step time evenly and never wait for the window.</summary>
+    public bool Automated => Frames.HasValue || ScriptPath != null;
+
+    /// <summary>Parses the arguments; a wrong one is an <see cref="OptionsException"/> with the message to show.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--help" or "-h" or "-?":
+                    o.Help = true;
+                    break;
+                case "--debug":
+                    o.Debug = true;
+                    break;
+                case "--data-dir":
+                    o.DataDir = Value(args, ref i);
+                    break;
+                case "--lang":
+                    o.Language = Value(args, ref i);
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = PngPath(Value(args, ref i), "--screenshot");
+                    break;
+                case "--script":
+                    o.ScriptPath = Value(args, ref i);
+                    break;
+                case "--frames":
+                {
+                    string v = Value(args, ref i);
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        throw new OptionsException($"--frames needs a whole number of at least 1, not '{v}'");
+                    o.Frames = n;
+                    break;
+                }
+                default:
+                    throw new OptionsException($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+
+    /// <summary>Screenshots are written as PNG only; any other name is refused before the run, not after it.</summary>
+    internal static string PngPath(string path, string what)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new OptionsException($"{what} writes PNG pictures; '{path}' does not end in .png");
+        return path;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionsException($"{name} needs a value");
+        string v = args[++i];
+        if (v.Trim().Length == 0) throw new OptionsException($"{name} needs a value");
+        return v;
+    }
+}
+
+/// <summary>A wrong command line: shown with the usage hint, exit code 2.</summary>
+public sealed class OptionsException(string message) : Exception(message);

@@ -1,0 +1,46 @@
+namespace Damar.Desktop;
+
+/// <summary>
+/// The painters by look name. A new look of the mine is one class in this folder and one line in
+/// <see cref="CreateDefault"/>.
+/// </summary>
+public sealed class PainterRegistry
+{
+    public Dictionary<string, ISpritePainter> Sprites { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, IIconPainter> Icons { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Drawn for a sprite whose look has no painter, so nothing goes missing unseen.</summary>
+    public ISpritePainter Fallback { get; set; } = new PlaceholderPainter();
+
+    /// <summary>Drawn for a picture whose look has no painter.</summary>
+    public IIconPainter FallbackIcon { get; set; } = new Icons.Placeholder();
+
+    public static PainterRegistry CreateDefault()
+    {
+        var r = new PainterRegistry();
+
+        r.Sprites["sky"] = new SkyPainter();
+        r.Sprites["ground"] = new GroundPainter();
+        r.Sprites["rock"] = new RockPainter();
+        r.Sprites["coin"] = new CoinSpritePainter();
+        r.Sprites["digger"] = new DiggerPainter();
+        r.Sprites["block"] = new BlockPainter();
+
+        r.Icons["coin"] = new Icons.Coin();
+        r.Icons["gold"] = new Icons.GoldBar();
+        r.Icons["gear"] = new Icons.Gear();
+        r.Icons["close"] = new Icons.Close();
+        r.Icons["arrow_up"] = new Icons.Arrow(up: true);
+        r.Icons["arrow_down"] = new Icons.Arrow(up: false);
+        r.Icons["sound"] = new Icons.Speaker();
+        r.Icons["music"] = new Icons.Note();
+        r.Icons["star"] = new Icons.StarIcon();
+        r.Icons["lock"] = new Icons.Lock();
+        r.Icons["check"] = new Icons.Check();
+        return r;
+    }
+
+    public ISpritePainter SpriteFor(string look) => Sprites.TryGetValue(look, out var p) ? p : Fallback;
+
+    public IIconPainter IconFor(string look) => Icons.TryGetValue(look, out var p) ? p : FallbackIcon;
+}

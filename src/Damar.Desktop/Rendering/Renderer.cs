@@ -1,0 +1,535 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Damar.Engine.Ui;
+using Raylib_cs;
+using Image = Damar.Engine.Ui.Image;
+
+namespace Damar.Desktop;
+
+/// <summary>
+/// Draws a scene: the world through its camera, then the canvas over it, both inside the 9:16
+/// viewport. Everything it keeps between frames is reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class Renderer
+{
+    private readonly FontSet fonts;
+    private readonly PainterRegistry painters;
+
+    // World visuals of this frame, sorted by (sorting order, tree order).
+    private Node[] items = new Node[256];
+    private long[] keys = new long[256];
+    private int itemCount;
+    private int treeIndex;
+
+    // Scratch for canvas siblings that need sorting, one pair per depth.
+    private readonly List<Node[]> siblingNodes = new();
+    private readonly List<long[]> siblingKeys = new();
+    private int depth;
+
+    // Scissor rectangles in window pixels; the top one is in force.
+    private readonly Rectangle[] clips = new Rectangle[32];
+    private int clipCount;
+
+    private float time, dt;
+
+    public Renderer(FontSet fonts, PainterRegistry painters)
+    {
+        this.fonts = fonts;
+        this.painters = painters;
+    }
+
+    public Viewport View { get; private set; }
+
+    /// <summary>Draws one frame of <paramref name="scene"/> (or only the bars when there is none).</summary>
+    public void Draw(SceneBase? scene, int windowWidth, int windowHeight, float time, float dt)
+    {
+        this.time = time;
+        this.dt = dt;
+        View = Viewport.Fit(windowWidth, windowHeight);
+        // Mirrored sprites (FlipX) turn every shape's winding around: draw both faces.
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(Kit.C(Palette.Bars));
+        if (scene == null) return;
+
+        var vp = View;
+        clipCount = 0;
+        PushClip(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
+        Kit.Rect(vp.X, vp.Y, vp.Width, vp.Height, scene.ClearColor);
+
+        DrawWorld(scene, vp);
+
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(vp.X, vp.Y, 0);
+        Rlgl.Scalef(vp.Scale, vp.Scale, 1);
+        depth = 0;
+        DrawUi(scene.Canvas, 1f);
+        Rlgl.PopMatrix();
+
+        PopClip();
+    }
+
+    // ---------------- world ----------------
+
+    private void DrawWorld(SceneBase scene, in Viewport vp)
+    {
+        itemCount = 0;
+        treeIndex = 0;
+        Collect(scene.World);
+        if (itemCount > 1) Array.Sort(keys, items, 0, itemCount);
+
+        var cam = scene.Camera;
+        float ppu = cam.PixelsPerUnit * vp.Scale;
+        for (int i = 0; i < itemCount; i++)
+        {
+            var n = items[i];
+            items[i] = null!;
+            var view = cam.WorldToView(n.WorldPosition);
+            var scale = n.WorldScale;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(vp.X + view.X * vp.Scale, vp.Y + view.Y * vp.Scale, 0);
+            float rot = n.WorldRotation;
+            if (rot != 0) Rlgl.Rotatef(-rot, 0, 0, 1);
+            if (n is Sprite s)
+            {
+                Rlgl.Scalef(ppu * scale.X * (s.FlipX ? -1 : 1), ppu * scale.Y, 1);
+                float pixel = 1f / MathF.Max(1e-4f, ppu * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+                var paint = new SpritePaint(s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Tint.A / 255f, time, pixel);
+                painters.SpriteFor(s.Look).Paint(s, paint);
+            }
+            else if (n is WorldText t)
+            {
+                Rlgl.Scalef(ppu * scale.X, ppu * scale.Y, 1);
+                DrawWorldText(t);
+            }
+            Rlgl.PopMatrix();
+        }
+    }
+
+    private void Collect(Node n)
+    {
+        if (!n.IsShown) return;
+        if (n is Sprite || n is WorldText)
+        {
+            if (itemCount == items.Length)
+            {
+                Array.Resize(ref items, items.Length * 2);
+                Array.Resize(ref keys, keys.Length * 2);
+            }
+            items[itemCount] = n;
+            keys[itemCount] = ((long)n.SortingOrder << 32) | (uint)treeIndex;
+            itemCount++;
+        }
+        treeIndex++;
+        var kids = n.Children;
+        for (int i = 0; i < kids.Count; i++) Collect(kids[i]);
+    }
+
+    private void DrawWorldText(WorldText t)
+    {
+        if (t.Text.Length == 0 || t.Color.A == 0) return;
+        var font = fonts.Bold;
+        if (t.HostData is not TextLayout layout)
+        {
+            layout = new TextLayout();
+            t.HostData = layout;
+        }
+        if (!string.Equals(layout.Source, t.Text, StringComparison.Ordinal))
+        {
+            layout.Source = t.Text;
+            layout.Build(t.Text, font, fonts);
+        }
+        float size = t.Height;
+        float total = size * (1 + (layout.Count - 1) * TextLayout.LineHeight);
+        float y = -total * 0.5f;
+        float alpha = t.Color.A / 255f;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            float x = -layout.Widths[i] * size * 0.5f;
+            var pos = new Vector2(x, y + i * size * TextLayout.LineHeight);
+            if (t.Outline.A > 0) DrawOutline(font, layout.Lines[i], pos, size, MathF.Max(0.01f, size * 0.08f), t.Outline, alpha);
+            DrawLine(font, layout.Lines[i], pos, size, t.Color with { A = 255 }, alpha);
+        }
+    }
+
+    // ---------------- canvas ----------------
+
+    private void DrawUi(Node node, float alpha)
+    {
+        if (!node.IsShown) return;
+        if (node is UiNode ui)
+        {
+            alpha *= ui.Alpha;
+            if (alpha <= 0.004f) return;
+
+            if (ui is Button b && b.IsPressedInside && b.Interactable)
+            {
+                // A held button sinks a little, with everything on it.
+                var (min, size) = b.CanvasRect;
+                var c = min + size * 0.5f;
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(c.X, c.Y + size.Y * 0.02f, 0);
+                Rlgl.Scalef(0.95f, 0.95f, 1);
+                Rlgl.Translatef(-c.X, -c.Y, 0);
+                DrawButton(b, alpha, pressed: true);
+                DrawChildren(node, alpha);
+                Rlgl.PopMatrix();
+                return;
+            }
+
+            DrawSelf(ui, alpha);
+
+            if (ui is ScrollView sv)
+            {
+                var (min, size) = sv.CanvasRect;
+                var vp = View;
+                var r = new Rectangle(vp.X + min.X * vp.Scale, vp.Y + min.Y * vp.Scale, size.X * vp.Scale, size.Y * vp.Scale);
+                PushClip(r);
+                DrawChildren(node, alpha);
+                PopClip();
+                return;
+            }
+        }
+        DrawChildren(node, alpha);
+    }
+
+    private void DrawChildren(Node node, float alpha)
+    {
+        var kids = node.Children;
+        int n = kids.Count;
+        if (n == 0) return;
+
+        bool ordered = true;
+        for (int i = 1; i < n && ordered; i++) ordered = kids[i].SortingOrder == kids[0].SortingOrder;
+        if (ordered)
+        {
+            for (int i = 0; i < n; i++) DrawUi(kids[i], alpha);
+            return;
+        }
+
+        // Siblings with sorting orders: draw by order, then by place among the siblings.
+        while (siblingNodes.Count <= depth)
+        {
+            siblingNodes.Add(new Node[16]);
+            siblingKeys.Add(new long[16]);
+        }
+        var ns = siblingNodes[depth];
+        var ks = siblingKeys[depth];
+        if (ns.Length < n)
+        {
+            ns = siblingNodes[depth] = new Node[Math.Max(n, ns.Length * 2)];
+            ks = siblingKeys[depth] = new long[ns.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            ns[i] = kids[i];
+            ks[i] = ((long)kids[i].SortingOrder << 32) | (uint)i;
+        }
+        Array.Sort(ks, ns, 0, n);
+        depth++;
+        for (int i = 0; i < n; i++)
+        {
+            DrawUi(ns[i], alpha);
+            ns[i] = null!;
+        }
+        depth--;
+    }
+
+    private void DrawSelf(UiNode ui, float alpha)
+    {
+        switch (ui)
+        {
+            case Button b: DrawButton(b, alpha, pressed: false); break;
+            case Toggle t: DrawToggle(t, alpha); break;
+            case Slider s: DrawSlider(s, alpha); break;
+            case FillBar f: DrawFillBar(f, alpha); break;
+            case Panel p: DrawPanel(p, alpha); break;
+            case Image i: DrawImage(i, alpha); break;
+            case Label l: DrawLabel(l, alpha); break;
+        }
+    }
+
+    private void DrawImage(Image img, float alpha)
+    {
+        var (min, size) = img.CanvasRect;
+        if (img.Look.Length > 0)
+        {
+            var icon = painters.IconFor(img.Look);
+            icon.Paint(new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, time));
+            return;
+        }
+        DrawShape(img, min, size, img.Color, alpha);
+        DrawBorder(img, min, size, alpha);
+    }
+
+    private static void DrawShape(Image img, Vector2 min, Vector2 size, Rgba color, float alpha)
+    {
+        if (color.A == 0) return;
+        switch (img.Shape)
+        {
+            case Shape.Rect: Kit.Rect(min.X, min.Y, size.X, size.Y, color, alpha); break;
+            case Shape.Rounded: Kit.Round(min.X, min.Y, size.X, size.Y, img.Radius, color, alpha); break;
+            case Shape.Pill: Kit.Pill(min.X, min.Y, size.X, size.Y, color, alpha); break;
+            case Shape.Circle: Kit.Ellipse(min.X + size.X * 0.5f, min.Y + size.Y * 0.5f, size.X * 0.5f, size.Y * 0.5f, color, alpha); break;
+        }
+    }
+
+    private static void DrawBorder(Image img, Vector2 min, Vector2 size, float alpha)
+    {
+        if (img.BorderWidth <= 0 || img.Border.A == 0) return;
+        float radius = img.Shape switch
+        {
+            Shape.Rect => 0,
+            Shape.Rounded => img.Radius,
+            _ => MathF.Min(size.X, size.Y) * 0.5f,
+        };
+        if (img.Shape == Shape.Circle && MathF.Abs(size.X - size.Y) < 0.5f)
+        {
+            float r = size.X * 0.5f;
+            Kit.Ring(min.X + r, min.Y + r, r - img.BorderWidth, r, img.Border, alpha);
+            return;
+        }
+        Kit.RoundLines(min.X, min.Y, size.X, size.Y, radius, img.BorderWidth, img.Border, alpha);
+    }
+
+    private static void DrawPanel(Panel p, float alpha)
+    {
+        var (min, size) = p.CanvasRect;
+        float r = p.Shape == Shape.Rect ? 0 : p.Shape == Shape.Rounded ? p.Radius : MathF.Min(size.X, size.Y) * 0.5f;
+        if (p.Color.A > 0)
+        {
+            Kit.Shadow(min.X, min.Y, size.X, size.Y, r, 12f, alpha * p.Color.A / 255f);
+            Kit.Round(min.X, min.Y, size.X, size.Y, r, p.Color, alpha);
+            // A faint lighter rim along the top edge, as if lit from above.
+            Kit.Round(min.X + 6, min.Y + 5, size.X - 12, MathF.Min(size.Y * 0.4f, 60f), MathF.Max(0, r - 6), Kit.Lighter(p.Color, 0.12f), alpha * 0.22f);
+        }
+        DrawBorder(p, min, size, alpha);
+    }
+
+    private void DrawButton(Button b, float alpha, bool pressed)
+    {
+        var (min, size) = b.CanvasRect;
+        float x = min.X, y = min.Y, w = size.X, h = size.Y;
+        var body = b.Interactable ? b.Color : b.Color.Mix(Palette.Disabled, 0.75f);
+        float r = b.Shape switch
+        {
+            Shape.Rect => 0,
+            Shape.Rounded => MathF.Min(b.Radius, h * 0.5f),
+            _ => MathF.Min(w, h) * 0.5f,
+        };
+
+        if (body.A > 0)
+        {
+            float edge = pressed ? h * 0.03f : h * 0.08f;
+            float bodyA = alpha * body.A / 255f;
+            if (!pressed) Kit.Shadow(x, y, w, h, r, 7f, bodyA);
+            if (pressed) body = Kit.Darker(body, 0.85f);
+            var opaque = body with { A = 255 };
+            Kit.Round(x, y, w, h, r, Kit.Darker(opaque, 0.62f), bodyA);
+            Kit.Round(x, y, w, h - edge, r, opaque, bodyA);
+            // The lit top bevel.
+            float inset = MathF.Max(3f, h * 0.06f);
+            Kit.Round(x + inset, y + inset * 0.7f, w - inset * 2, (h - edge) * 0.42f, MathF.Max(0, r - inset), Kit.Lighter(opaque, 0.4f), bodyA * 0.45f);
+            DrawBorder(b, min, size, alpha);
+        }
+
+        if (b.Look.Length > 0 && b.Look != "button")
+        {
+            var icon = painters.IconFor(b.Look);
+            float pad = MathF.Min(w, h) * 0.18f;
+            var tint = b.Interactable ? Rgba.White : Palette.Disabled.Mix(Rgba.White, 0.5f);
+            icon.Paint(new IconPaint(x + pad, y + pad, w - pad * 2, h - pad * 2 - h * 0.04f, tint, alpha, b.Param, time));
+        }
+    }
+
+    private sealed class ToggleAnim
+    {
+        public float Knob = -1;
+    }
+
+    private void DrawToggle(Toggle t, float alpha)
+    {
+        var (min, size) = t.CanvasRect;
+        if (t.HostData is not ToggleAnim anim)
+        {
+            anim = new ToggleAnim();
+            t.HostData = anim;
+        }
+        float target = t.IsOn ? 1f : 0f;
+        anim.Knob = anim.Knob < 0 ? target : anim.Knob + (target - anim.Knob) * MathF.Min(1f, dt * 14f);
+        if (MathF.Abs(anim.Knob - target) < 0.002f) anim.Knob = target;
+        float k = anim.Knob;
+
+        var on = t.Color == Rgba.White ? Palette.Leaf : t.Color;
+        var track = Palette.Off.Mix(on, k);
+        if (!t.Interactable) track = track.Mix(Palette.Disabled, 0.75f);
+        float h = size.Y, w = size.X;
+        Kit.Pill(min.X, min.Y + 2, w, h, Palette.Shadow, alpha * 0.25f);
+        Kit.Pill(min.X, min.Y, w, h, Kit.Darker(track, 0.75f), alpha);
+        Kit.Pill(min.X + 3, min.Y + 3, w - 6, h - 6, track, alpha);
+        float kr = h * 0.5f - 6f;
+        float kx = min.X + 6 + kr + (w - 12 - kr * 2) * k;
+        float ky = min.Y + h * 0.5f;
+        Kit.Circle(kx, ky + 3, kr, Palette.Shadow, alpha * 0.3f);
+        Kit.Circle(kx, ky, kr, Palette.Cream, alpha);
+        Kit.Circle(kx - kr * 0.2f, ky - kr * 0.25f, kr * 0.45f, Rgba.White, alpha * 0.6f);
+    }
+
+    private static void DrawSlider(Slider s, float alpha)
+    {
+        var (min, size) = s.CanvasRect;
+        float w = size.X, h = size.Y;
+        float th = MathF.Max(6f, h * 0.36f);
+        float ty = min.Y + (h - th) * 0.5f;
+        var fill = s.Color == Rgba.White ? Palette.Gold : s.Color;
+        if (!s.Interactable) fill = fill.Mix(Palette.Disabled, 0.75f);
+        Kit.Pill(min.X, ty, w, th, new Rgba(52, 34, 28), alpha);
+        float fw = w * s.Value;
+        if (fw > 0.5f) Kit.Pill(min.X, ty, MathF.Max(th, fw), th, fill, alpha);
+        float kr = h * 0.5f;
+        float kx = min.X + fw, ky = min.Y + h * 0.5f;
+        Kit.Circle(kx, ky + 3, kr, Palette.Shadow, alpha * 0.3f);
+        Kit.Circle(kx, ky, kr, Kit.Darker(fill, 0.7f), alpha);
+        Kit.Circle(kx, ky - 1, kr - 3, Palette.Cream, alpha);
+    }
+
+    private static void DrawFillBar(FillBar f, float alpha)
+    {
+        var (min, size) = f.CanvasRect;
+        float w = size.X, h = size.Y;
+        Kit.Pill(min.X, min.Y, w, h, f.Color, alpha);
+        float inset = MathF.Max(2f, h * 0.12f);
+        float iw = w - inset * 2, ih = h - inset * 2;
+        float fill = Math.Clamp(f.Fill, 0f, 1f);
+        if (fill > 0.001f && iw > 0 && ih > 0)
+        {
+            float fw = MathF.Max(ih, iw * fill);
+            Kit.Pill(min.X + inset, min.Y + inset, fw, ih, f.FillColor, alpha);
+            Kit.Pill(min.X + inset + ih * 0.25f, min.Y + inset + ih * 0.12f, MathF.Max(0, fw - ih * 0.5f), ih * 0.35f, Kit.Lighter(f.FillColor, 0.5f), alpha * 0.55f);
+        }
+        DrawBorder(f, min, size, alpha);
+    }
+
+    // ---------------- text ----------------
+
+    private Font FontFor(Label l) => l.Outline.A > 0 || l.FontSize >= 40f ? fonts.Bold : fonts.Regular;
+
+    private void DrawLabel(Label l, float alpha)
+    {
+        if (l.Text.Length == 0 || l.Color.A == 0) return;
+        var font = FontFor(l);
+        bool bold = l.Outline.A > 0 || l.FontSize >= 40f;
+        if (l.HostData is not TextLayout layout)
+        {
+            layout = new TextLayout();
+            l.HostData = layout;
+        }
+        var (min, size) = l.CanvasRect;
+        float fs = l.FontSize * MathF.Abs(l.WorldScale.Y);
+        // Compared by content: a game that sets the same text every frame costs no new encoding.
+        if (layout.Bold != bold || !string.Equals(layout.Source, l.Text, StringComparison.Ordinal))
+        {
+            layout.Source = l.Text;
+            layout.Bold = bold;
+            layout.Build(l.Text, font, fonts);
+        }
+        if (l.Wrap && size.X > 0)
+        {
+            if (layout.WrapWidth != size.X || layout.WrapSize != fs || layout.WrapShrink != l.ShrinkToFit)
+                layout.Wrap(l.Text, font, fonts, size.X, size.Y, fs, l.ShrinkToFit);
+            fs = layout.WrappedSize;
+        }
+        else if (l.ShrinkToFit)
+        {
+            float mw = layout.MaxWidth;
+            if (mw * fs > size.X && size.X > 0) fs = size.X / mw;
+            float need = 1 + (layout.Count - 1) * TextLayout.LineHeight;
+            if (size.Y > 0 && fs * need > size.Y * 1.08f) fs = size.Y * 1.08f / need;
+        }
+        if (fs < 1f) return;
+
+        float total = fs * (1 + (layout.Count - 1) * TextLayout.LineHeight);
+        float top = min.Y + (size.Y - total) * Math.Clamp(l.VerticalAlign, 0f, 1f);
+        float a = alpha * l.Color.A / 255f;
+        float outline = l.Outline.A > 0 ? MathF.Max(1.5f, fs * 0.075f) : 0;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            float lw = layout.Widths[i] * fs;
+            float x = l.Align switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => min.X + size.X - lw,
+                _ => min.X + (size.X - lw) * 0.5f,
+            };
+            var pos = new Vector2(x, top + i * fs * TextLayout.LineHeight);
+            var line = layout.Lines[i];
+            if (l.Shadow)
+            {
+                float off = MathF.Max(2f, fs * 0.06f) + outline * 0.6f;
+                DrawLine(font, line, pos + new Vector2(off * 0.3f, off), fs, Palette.Shadow, a * 0.45f);
+            }
+            if (outline > 0) DrawOutline(font, line, pos, fs, outline, l.Outline with { A = 255 }, a * l.Outline.A / 255f);
+            DrawLine(font, line, pos, fs, l.Color with { A = 255 }, a);
+        }
+    }
+
+    private void DrawOutline(in Font font, byte[] line, Vector2 pos, float size, float thick, Rgba color, float alpha)
+    {
+        // Eight copies around the text, then four at half the distance to round the corners.
+        const float D = 0.7071f;
+        for (int k = 0; k < 8; k++)
+        {
+            var (dx, dy) = k switch
+            {
+                0 => (1f, 0f), 1 => (D, D), 2 => (0f, 1f), 3 => (-D, D),
+                4 => (-1f, 0f), 5 => (-D, -D), 6 => (0f, -1f), _ => (D, -D),
+            };
+            DrawLine(font, line, pos + new Vector2(dx * thick, dy * thick), size, color, alpha);
+        }
+        if (thick > 3f)
+        {
+            float h = thick * 0.5f;
+            DrawLine(font, line, pos + new Vector2(h, h * 1.4f), size, color, alpha);
+            DrawLine(font, line, pos + new Vector2(-h, h * 1.4f), size, color, alpha);
+        }
+    }
+
+    private unsafe void DrawLine(in Font font, byte[] line, Vector2 pos, float size, Rgba color, float alpha)
+    {
+        if (line.Length <= 1) return;
+        fixed (byte* p = line)
+        {
+            Raylib.DrawTextEx(font, (sbyte*)p, pos, size, fonts.Spacing(size), Kit.C(color, alpha));
+        }
+    }
+
+    // ---------------- clipping ----------------
+
+    private void PushClip(Rectangle r)
+    {
+        if (clipCount > 0)
+        {
+            var top = clips[clipCount - 1];
+            float x0 = MathF.Max(r.X, top.X), y0 = MathF.Max(r.Y, top.Y);
+            float x1 = MathF.Min(r.X + r.Width, top.X + top.Width), y1 = MathF.Min(r.Y + r.Height, top.Y + top.Height);
+            r = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        if (clipCount < clips.Length) clips[clipCount] = r;
+        clipCount++;
+        Apply(r);
+    }
+
+    private void PopClip()
+    {
+        clipCount--;
+        if (clipCount > 0) Apply(clips[Math.Min(clipCount, clips.Length) - 1]);
+        else Raylib.EndScissorMode();
+    }
+
+    private static void Apply(Rectangle r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
+        Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
+    }
+}

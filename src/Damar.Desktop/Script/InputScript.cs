@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Numerics;
+using Damar.Engine.Input;
+
+namespace Damar.Desktop;
+
+/// <summary>
+/// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
+/// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
+/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>;
+/// <c>#</c> starts a comment (at the start of a line, or after a space).
+/// Coordinates are canvas pixels (720 x 1280). Every pointer change goes through
+/// <see cref="InputState.SetPointer"/>, as the mouse does, so hit-testing is the real one.
+/// </summary>
+public sealed class InputScript
+{
+    public const float FrameTime = 1f / 60f;
+    public const float DefaultDragSeconds = 0.3f;
+    public const float LongestWait = 3600f;
+    public const int LongestScriptFrames = 24 * 3600 * 60;
+
+    private enum ActionKind : byte { Pointer, Wheel, Back, Shot }
+
+    private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
+
+    private readonly List<FrameAction> actions = new();
+    private int cursor;
+    private int frame;
+    private Vector2 pointer = new(CanvasCentreX, CanvasCentreY);
+    private bool down;
+
+    private const float CanvasCentreX = 360f, CanvasCentreY = 640f;
+
+    private InputScript() { }
+
+    /// <summary>Frames the script lasts: one after its last step, so the last input is seen and drawn.</summary>
+    public int TotalFrames { get; private set; }
+
+    /// <summary>The frames of the script have all been played.</summary>
+    public bool Finished => frame >= TotalFrames;
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"cannot read script '{path}': {e.Message}");
+        }
+        return Parse(text, Path.GetFileName(path));
+    }
+
+    /// <summary>Reads the lines; a wrong one is a <see cref="ScriptException"/> naming its line.</summary>
+    public static InputScript Parse(string text, string name = "script")
+    {
+        var s = new InputScript();
+        var b = new Builder(s);
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            int comment = line.IndexOf(" #", StringComparison.Ordinal);
+            if (comment >= 0) line = line[..comment].TrimEnd();
+            if (line.Length == 0 || line[0] == '#') continue;
+            string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            try
+            {
+                if (!b.Step(w)) break; // quit
+                if (b.Frame > LongestScriptFrames) throw new FormatException($"the script would run longer than {LongestScriptFrames / 60 / 3600} hours");
+            }
+            catch (FormatException e)
+            {
+                throw new ScriptException($"{name}:{i + 1}: {e.Message} in '{line}'");
+            }
+        }
+        s.TotalFrames = b.Frame + 1;
+        return s;
+    }
+
+    /// <summary>Applies this frame's input; returns the path of a picture to take of this frame, if any.</summary>
+    public string? PlayFrame(InputState input)
+    {
+        string? shot = null;
+        while (cursor < actions.Count && actions[cursor].Frame <= frame)
+        {
+            var a = actions[cursor++];
+            switch (a.Kind)
+            {
+                case ActionKind.Pointer:
+                    pointer = a.Point;
+                    down = a.Down;
+                    break;
+                case ActionKind.Wheel:
+                    input.AddWheel(a.Amount);
+                    break;
+                case ActionKind.Back:
+                    input.PressBack();
+                    break;
+                case ActionKind.Shot:
+                    shot = a.Path;
+                    break;
+            }
+        }
+        input.SetPointer(pointer, down);
+        frame++;
+        return shot;
+    }
+
+    /// <summary>Turns lines into frame actions.</summary>
+    private sealed class Builder(InputScript s)
+    {
+        public int Frame;
+        private bool down;
+        private Vector2 at = new(CanvasCentreX, CanvasCentreY);
+
+        public bool Step(string[] w)
+        {
+            string cmd = w[0].ToLowerInvariant();
+            switch (cmd)
+            {
+                case "wait":
+                {
+                    Args(w, 1);
+                    float sec = Number(w[1]);
+                    if (sec < 0 || sec > LongestWait) throw new FormatException($"wait needs seconds from 0 to {LongestWait}");
+                    Frame += (int)MathF.Round(sec / FrameTime);
+                    return true;
+                }
+                case "click":
+                {
+                    Args(w, 2);
+                    var p = Point(w, 1);
+                    Pointer(p, true);
+                    Pointer(p, false);
+                    return true;
+                }
+                case "press":
+                    Args(w, 2);
+                    Pointer(Point(w, 1), true);
+                    return true;
+                case "release":
+                    Args(w, 2);
+                    Pointer(Point(w, 1), false);
+                    return true;
+                case "move":
+                    Args(w, 2);
+                    Pointer(Point(w, 1), down);
+                    return true;
+                case "drag":
+                {
+                    if (w.Length is not (5 or 6)) throw new FormatException("drag needs X1 Y1 X2 Y2 and optional seconds");
+                    var from = Point(w, 1);
+                    var to = Point(w, 3);
+                    float sec = w.Length == 6 ? Number(w[5]) : DefaultDragSeconds;
+                    if (sec < 0 || sec > LongestWait) throw new FormatException($"drag needs seconds from 0 to {LongestWait}");
+                    int n = Math.Max(1, (int)MathF.Round(sec / FrameTime));
+                    Pointer(from, true);
+                    for (int k = 1; k <= n; k++) Pointer(Vector2.Lerp(from, to, k / (float)n), true);
+                    Pointer(to, false);
+                    return true;
+                }
+                case "wheel":
+                {
+                    Args(w, 1);
+                    float n = Number(w[1]);
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Wheel, default, false, n, null));
+                    return true;
+                }
+                case "key":
+                    Args(w, 1);
+                    if (!w[1].Equals("Escape", StringComparison.OrdinalIgnoreCase)) throw new FormatException($"unknown key '{w[1]}' (only Escape)");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Back, default, false, 0, null));
+                    return true;
+                case "shot":
+                {
+                    if (w.Length < 2) throw new FormatException("shot needs a file path");
+                    string path = string.Join(' ', w, 1, w.Length - 1);
+                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new FormatException($"shot writes PNG pictures; '{path}' does not end in .png");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Shot, default, false, 0, path));
+                    return true;
+                }
+                case "quit":
+                    Args(w, 0);
+                    return false;
+                default:
+                    throw new FormatException($"unknown command '{w[0]}'");
+            }
+        }
+
+        /// <summary>One frame with the pointer at <paramref name="p"/>, held or not.</summary>
+        private void Pointer(Vector2 p, bool isDown)
+        {
+            at = p;
+            down = isDown;
+            s.actions.Add(new FrameAction(Frame++, ActionKind.Pointer, at, down, 0, null));
+        }
+
+        private static void Args(string[] w, int n)
+        {
+            if (w.Length - 1 != n) throw new FormatException($"{w[0]} takes {n} value{(n == 1 ? "" : "s")}");
+        }
+
+        private static Vector2 Point(string[] w, int i) => new(Number(w[i]), Number(w[i + 1]));
+
+        private static float Number(string t)
+        {
+            if (!float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
+                throw new FormatException($"'{t}' is not a number");
+            if (MathF.Abs(v) > 1e6f) throw new FormatException($"'{t}' is out of range");
+            return v;
+        }
+    }
+}
+
+/// <summary>A wrong script line: shown with its line number, exit code 2.</summary>
+public sealed class ScriptException(string message) : Exception(message);

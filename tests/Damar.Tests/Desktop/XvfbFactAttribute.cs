@@ -1,0 +1,13 @@
+namespace Damar.Tests.Desktop;
+
+/// <summary>A test that needs a virtual X server: skipped, with the reason, where xvfb-run cannot be found.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux())
+            Skip = "window tests run under xvfb-run, which exists only on Linux";
+        else if (DesktopProgram.FindOnPath("xvfb-run") == null)
+            Skip = "xvfb-run is not installed (apt-get install xvfb xauth, as .ci/run does); the window test needs it";
+    }
+}
