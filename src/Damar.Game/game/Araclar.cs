@@ -77,18 +77,26 @@ public sealed class Araclar
         if (double.IsPositiveInfinity(nakit)) nakit = double.MaxValue;
 
         suffixes ??= DefaultSuffixes;
-        double divisor = 1000;
         for (int i = 0; ; i++)
         {
-            double v = nakit / divisor;
+            double v = nakit / Bolen(i + 1);
             if (v < 1000)
             {
                 double rounded = RoundExact(v, GetDigit(v));
                 return rounded.ToString(CultureInfo.InvariantCulture) + Suffix(suffixes, i);
             }
-            divisor *= 1000;
         }
     }
+
+    /// <summary>
+    /// 1000^n as the double nearest to it: multiplying 1000 up would drift from 1e24 on, and the
+    /// drift would show 1e300 as "1000" of the suffix below.
+    /// </summary>
+    private static double Bolen(int n) => n < Bolenler.Length ? Bolenler[n] : double.PositiveInfinity;
+
+    private static readonly double[] Bolenler = Enumerable.Range(0, 104)
+        .Select(n => double.Parse("1e" + (3 * n).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))
+        .ToArray();
 
     private static readonly string[] DefaultSuffixes = { "K", "M", "B", "T" };
 

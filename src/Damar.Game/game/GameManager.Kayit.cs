@@ -25,7 +25,7 @@ public sealed partial class GameManager
         GuclendiricileriTopla();
         if (data.maden == null || data.hedefMaden < 0 || data.hedefMaden >= data.maden.Count) return;
         var m = data.maden[data.hedefMaden];
-        m.bosNakit = bosNakit;
+        m.bosNakit = Nakit.Topla(0, bosNakit);
         m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
         MadeniTopla(ref m);
         data.maden[data.hedefMaden] = m;

@@ -25,11 +25,22 @@ public sealed class Nakit
     {
         switch (kita)
         {
-            case Kita.Baslangic: baslangicNakdi += deger; break;
-            case Kita.Buz: buzNakdi += deger; break;
-            case Kita.Col: colNakdi += deger; break;
+            case Kita.Baslangic: baslangicNakdi = Topla(baslangicNakdi, deger); break;
+            case Kita.Buz: buzNakdi = Topla(buzNakdi, deger); break;
+            case Kita.Col: colNakdi = Topla(colNakdi, deger); break;
         }
         GameManager.ornek?.NakitEylemi();
+    }
+
+    /// <summary>
+    /// A balance plus an amount, kept finite: a sum past the largest number stays at it, and an
+    /// amount that is no number adds nothing. A balance of infinity could never be saved again.
+    /// </summary>
+    public static double Topla(double bakiye, double deger)
+    {
+        double toplam = bakiye + deger;
+        if (double.IsNaN(toplam)) return double.IsNaN(bakiye) ? 0 : bakiye;
+        return Math.Clamp(toplam, -double.MaxValue, double.MaxValue);
     }
 
     /// <summary>The same for the continent of the current mine.</summary>

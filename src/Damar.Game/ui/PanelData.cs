@@ -10,7 +10,6 @@ public sealed class PanelData
     /// <summary>The run's instance; a later one does not count again.</summary>
     public static PanelData? ornek;
 
-    private static IKeyValueStore? sayilanDepo;
     private readonly IKeyValueStore depo;
 
     public PanelData(IKeyValueStore depo) => this.depo = depo;
@@ -23,8 +22,7 @@ public sealed class PanelData
 
     public void Baslat()
     {
-        if (ReferenceEquals(sayilanDepo, depo)) return;
-        sayilanDepo = depo;
+        if (ornek != null && ReferenceEquals(ornek.depo, depo)) return;
         ornek = this;
         YeniKullaniciOturumu++;
     }

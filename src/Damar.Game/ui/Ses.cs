@@ -77,6 +77,8 @@ public sealed class Ses : Node
         ornek = this;
         muzikKaynagi = Math.Clamp(MuzikKontrol, 0f, 1f);
         sesKaynagi = Math.Clamp(SesKontrol, 0f, 1f);
+        music_Slider?.SetWithoutNotify(muzikKaynagi);
+        sound_Slider?.SetWithoutNotify(sesKaynagi);
         int son = LastMusic;
         PlayMusic(son is >= 0 and <= 2 ? (AudioIDs)son : AudioIDs.Music_ForestContinent);
     }

@@ -31,7 +31,7 @@ public sealed class GameSceneFixture
     public GameManager Gm => Scene.GameManager;
     public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
 
-    private GameSceneFixture(MemoryStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave)
+    private GameSceneFixture(MemoryStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
     {
         Store = store;
         Clock = clock;
@@ -47,7 +47,7 @@ public sealed class GameSceneFixture
             Urls = new RecordingUrlOpener(),
             Localizer = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), language),
             Reminders = Reminders,
-            DataDirectory = "",
+            DataDirectory = dataDir,
         };
         Loop = new GameLoop(Platform);
         YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
@@ -56,12 +56,12 @@ public sealed class GameSceneFixture
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null)
+        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "")
     {
         ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
-        return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave);
+        return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave, dataDir);
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
@@ -70,7 +70,7 @@ public sealed class GameSceneFixture
         if (quit) Loop.Quit();
         Clock.AdvanceSeconds(seconds);
         ResetStatics();
-        return new GameSceneFixture(Store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi);
+        return new GameSceneFixture(Store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi, Platform.DataDirectory);
     }
 
     /// <summary>Forgets everything a run keeps in static fields, as a new process would.</summary>
@@ -118,6 +118,13 @@ public sealed class GameSceneFixture
     /// <summary>The record as it stands in the store now.</summary>
     public Database.Data StoredRecord() =>
         Damar.Engine.Serialization.JsonRecord.Deserialize<Database.Data>(Store.GetString(GameScene.DataName));
+
+    /// <summary>Quits (which saves) and returns the stored text.</summary>
+    public string StoredRecordTextAfterQuit()
+    {
+        Loop.Quit();
+        return Store.GetString(GameScene.DataName);
+    }
 
     public sealed class RecordingUrlOpener : IUrlOpener
     {
