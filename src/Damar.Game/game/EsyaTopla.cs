@@ -33,6 +33,9 @@ public sealed class EsyaTopla : Node
     /// <summary>Where a collection without a source of its own bursts from.</summary>
     public Node? kaynakNoktasi;
 
+    /// <summary>Where a collection bursts from when no source point is set: the middle of this control.</summary>
+    public UiNode? kaynakArayuz;
+
     /// <summary>Where the coins fly: kept under the cash display of the main screen.</summary>
     public readonly Node hedefNoktasi;
 
@@ -91,7 +94,7 @@ public sealed class EsyaTopla : Node
         {
             pay = pay,
             kalan = n,
-            kaynak = kaynak ?? kaynakNoktasi?.WorldPosition ?? WorldPosition,
+            kaynak = kaynak ?? kaynakNoktasi?.WorldPosition ?? ArayuzNoktasi(kaynakArayuz) ?? WorldPosition,
         };
         toplamalar.Add(t);
         if (IsShown) StartRoutine(Patlat(t));
@@ -133,8 +136,14 @@ public sealed class EsyaTopla : Node
     /// <summary>Keeps the coins' target under the cash display wherever the camera is.</summary>
     private void HedefiGuncelle()
     {
-        if (hedefArayuz == null || Scene == null) return;
-        var (min, size) = hedefArayuz.CanvasRect;
-        hedefNoktasi.WorldPosition = Scene.Camera.ViewToWorld(min + size * 0.5f);
+        if (ArayuzNoktasi(hedefArayuz) is { } p) hedefNoktasi.WorldPosition = p;
+    }
+
+    /// <summary>The world point under the middle of a control on the canvas.</summary>
+    private Vector2? ArayuzNoktasi(UiNode? arayuz)
+    {
+        if (arayuz == null || Scene == null) return null;
+        var (min, size) = arayuz.CanvasRect;
+        return Scene.Camera.ViewToWorld(min + size * 0.5f);
     }
 }
