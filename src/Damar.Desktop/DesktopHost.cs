@@ -105,7 +105,17 @@ public static class DesktopHost
         try
         {
             var loop = new GameLoop(platform);
-            loop.Scenes.LoadNow(DamarGame.Install(loop));
+            string first;
+            try
+            {
+                first = DamarGame.Install(loop, options.AutosaveSeconds, languageGiven: options.Language != null);
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"damar: the game's data is broken: {e.Message}");
+                return 1;
+            }
+            loop.Scenes.LoadNow(first);
             return new Session(options, script, loop, renderer, sound).Run();
         }
         catch (Exception e) when (!options.Debug)
@@ -147,7 +157,7 @@ public static class DesktopHost
 
             int frame = 0;
             bool lastShotTaken = false;
-            while (!quitAsked)
+            while (!quitAsked && !loop.QuitRequested)
             {
                 if (frameLimit is int limit ? frame >= limit : Raylib.WindowShouldClose()) break;
                 if (options.Automated && Raylib.WindowShouldClose()) break;

@@ -35,7 +35,9 @@ public sealed class NakitOgesi : Sprite
 
     public void Baslat(double nakit, Vector2 ilkHedef, Node sonHedef)
     {
-        Variant = (int)(GameManager.ornek?.GetKita ?? Kita.Baslangic);
+        var kita = GameManager.ornek?.GetKita ?? Kita.Baslangic;
+        Variant = (int)kita;
+        Tint = SetCashSprite.Renk(kita);
         this.nakit = nakit;
         this.ilkHedef = ilkHedef;
         this.sonHedef = sonHedef;

@@ -9,8 +9,16 @@ namespace Damar.Game;
 /// </summary>
 public sealed class SetCashSprite : Node
 {
-    /// <summary>The look of a cash icon; its variant is the continent.</summary>
-    public const string Look = "cash";
+    /// <summary>The look of a cash icon, tinted by the continent.</summary>
+    public const string Look = "coin";
+
+    /// <summary>The tint of each continent's cash: forest gold, ice silver-blue, desert copper.</summary>
+    public static Engine.Core.Rgba Renk(Kita kita) => kita switch
+    {
+        Kita.Buz => new(170, 215, 255),
+        Kita.Col => new(255, 170, 120),
+        _ => Engine.Core.Rgba.White,
+    };
 
     /// <summary>Use the large, detailed icon.</summary>
     public bool highResulotion;
@@ -25,17 +33,18 @@ public sealed class SetCashSprite : Node
 
     public void Uygula()
     {
-        int kita = (int)(GameManager.ornek?.GetKita ?? Kita.Baslangic);
+        var kita = GameManager.ornek?.GetKita ?? Kita.Baslangic;
         switch (Parent)
         {
             case Image i:
                 i.Look = Look;
-                i.Param = kita + (highResulotion ? 10 : 0);
+                i.Color = Renk(kita);
+                i.Param = highResulotion ? 1 : 0;
                 break;
             case Sprite s:
                 s.Look = Look;
-                s.Variant = kita;
-                s.Param = highResulotion ? 1 : 0;
+                s.Tint = Renk(kita);
+                s.Variant = (int)kita;
                 break;
         }
     }

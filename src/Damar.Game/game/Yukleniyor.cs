@@ -41,9 +41,9 @@ public sealed class Yukleniyor : UiNode
     {
         Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         Pivot = Vector2.Zero;
-        Add(new Image("loadingBackdrop", "Arka") { Size = Size, Pivot = Vector2.Zero, Color = new Rgba(46, 32, 26), Shape = Shape.Rect });
-        var logo = Add(new Image("logo", "Logo") { Size = new Vector2(420, 420), Position = new Vector2(360, 470) });
-        _ = logo;
+        Add(new Image("", "Arka") { Size = Size, Pivot = Vector2.Zero, Color = new Rgba(46, 32, 26), Shape = Shape.Rect });
+        Add(new Image("", "Isik") { Size = new Vector2(460, 460), Position = new Vector2(360, 470), Color = new Rgba(255, 200, 90, 40), Shape = Shape.Circle });
+        Add(new Image("coin", "Logo") { Size = new Vector2(300, 300), Position = new Vector2(360, 470) });
         var ad = Add(Gorunum.Yazi("Yukleniyor/OyunAdi", 110f, Gorunum.Altin));
         ad.Size = new Vector2(640, 140);
         ad.Position = new Vector2(360, 760);

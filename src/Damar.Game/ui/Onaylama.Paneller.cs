@@ -28,9 +28,11 @@ public sealed partial class Onaylama
     private static (UiNode kutu, Label count, Button arti, Button eksi) Miktar(Onaylama o, Panel p, float y)
     {
         var kutu = p.Add(new UiNode("Miktar") { Size = new Vector2(360, 90), Position = new Vector2(0, y) });
-        var eksi = kutu.Add(Gorunum.Dugme("", new Vector2(84, 84), Gorunum.Seritt, () => o.SetCount(false), "minus"));
+        var eksi = kutu.Add(Gorunum.Dugme("", new Vector2(84, 84), Gorunum.Seritt, () => o.SetCount(false)));
+        eksi.Add(Gorunum.Yazi("", 52f)).Text = "−";
         eksi.Position = new Vector2(-130, 0);
-        var arti = kutu.Add(Gorunum.Dugme("", new Vector2(84, 84), Gorunum.Seritt, () => o.SetCount(true), "plus"));
+        var arti = kutu.Add(Gorunum.Dugme("", new Vector2(84, 84), Gorunum.Seritt, () => o.SetCount(true)));
+        arti.Add(Gorunum.Yazi("", 52f)).Text = "+";
         arti.Position = new Vector2(130, 0);
         var count = kutu.Add(Gorunum.Yazi("", 40f, Gorunum.Murekkep, kontur: false));
         count.Size = new Vector2(160, 80);
@@ -113,7 +115,8 @@ public sealed partial class Onaylama
             for (int i = 0; i < layouts.Length; i++)
             {
                 var l = panel.Add(new UiNode("Layout" + i) { Size = new Vector2(300, 220), Position = new Vector2(0, -110) });
-                l.Add(new Image("chest", "Sandik") { Size = new Vector2(200, 170), Color = renkler[i], Param = i });
+                var kutu = l.Add(new Image("", "Sandik") { Size = new Vector2(200, 150), Color = renkler[i], Border = Gorunum.PanelKenar, BorderWidth = 5f, Radius = 22f });
+                kutu.Add(new Image("lock", "Kilit") { Size = new Vector2(70, 70), Color = Gorunum.Altin });
                 l.Add(Gorunum.Yazi("Items/" + (Nadirlik)i + "Sandik", 30f, Gorunum.Murekkep, kontur: false)).Position = new Vector2(0, 110);
                 l.Visible = false;
                 layouts[i] = l;
@@ -139,7 +142,7 @@ public sealed partial class Onaylama
         {
             animationObject = o.kok.Add(new UiNode(ad) { Size = new Vector2(720, 1280), Pivot = Vector2.Zero, BlocksInput = true });
             animationObject.Add(Gorunum.KaplamaKatmani("Kaplama")).Visible = true;
-            var isik = animationObject.Add(new Image("glow", "Isik") { Size = new Vector2(520, 520), Color = new Rgba(255, 220, 120, 160), Position = Merkez + new Vector2(0, -40) });
+            var isik = animationObject.Add(new Image("", "Isik") { Size = new Vector2(420, 420), Color = new Rgba(255, 220, 120, 70), Shape = Shape.Circle, Position = Merkez + new Vector2(0, -40) });
             _ = isik;
             baslik = animationObject.Add(Gorunum.Yazi("", 56f, Gorunum.Altin));
             baslik.Size = new Vector2(640, 90);
@@ -162,7 +165,7 @@ public sealed partial class Onaylama
         public readonly Label sonraki;
 
         /// <summary>One manager look per continent.</summary>
-        public readonly string[] managerIcons = { "manager_forest", "manager_ice", "manager_desert" };
+        public readonly string[] managerIcons = { "star", "star", "star" };
 
         internal PrestijPaneli(Onaylama o)
         {
@@ -175,7 +178,7 @@ public sealed partial class Onaylama
             mevcut = animationObject.Add(Gorunum.Yazi("", 48f));
             mevcut.Size = new Vector2(220, 80);
             mevcut.Position = Merkez + new Vector2(-150, 150);
-            var ok = animationObject.Add(new Image("arrow", "Ok") { Size = new Vector2(80, 60), Position = Merkez + new Vector2(0, 150) });
+            var ok = animationObject.Add(new Image("arrow_up", "Ok") { Size = new Vector2(70, 70), Rotation = 90, Position = Merkez + new Vector2(0, 150) });
             _ = ok;
             sonraki = animationObject.Add(Gorunum.Yazi("", 56f, Gorunum.Yesil));
             sonraki.Size = new Vector2(220, 80);

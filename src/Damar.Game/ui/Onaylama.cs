@@ -299,7 +299,7 @@ public sealed partial class Onaylama
     public void UnlockedAnimation(Cevher cevher)
     {
         useAnimationMap.baslik.Text = BaslikMetni(AnimationTitle.KilitAcildi);
-        useAnimationMap.ogeIcon.Look = "ore";
+        useAnimationMap.ogeIcon.Look = "star";
         useAnimationMap.ogeIcon.Param = (float)cevher;
         useAnimationMap.aciklama.Text = Araclar.GetTranslationText("Cevher/" + cevher + "Madeni");
         Goster(useAnimationMap.animationObject);

@@ -33,7 +33,7 @@ public sealed class SelectLanguage : UiNode
     /// <summary>The language list.</summary>
     public readonly Panel Panel;
 
-    public readonly Toggle[] Languages = new Toggle[DilAdlari.Length];
+    public readonly DilSecenegi[] Languages = new DilSecenegi[DilAdlari.Length];
     public readonly Toggle batteryLifeToggle;
     public readonly Label batteryLifeText;
 
@@ -69,9 +69,12 @@ public sealed class SelectLanguage : UiNode
         y += 170;
 
         var pil = Satir("Ayarlar/PilTasarrufu", y);
+        pil.Size = new Vector2(260, 64);
+        pil.Position = new Vector2(-130, y);
         batteryLifeToggle = pencere.Add(new Toggle("switch", "BatteryLife") { Size = new Vector2(150, 64), Position = new Vector2(190, y) });
-        batteryLifeText = batteryLifeToggle.Add(Gorunum.Yazi("", 24f));
-        batteryLifeText.Size = new Vector2(120, 50);
+        batteryLifeText = pencere.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
+        batteryLifeText.Size = new Vector2(100, 50);
+        batteryLifeText.Position = new Vector2(65, y);
         _ = pil;
         y += 100;
 
@@ -79,7 +82,7 @@ public sealed class SelectLanguage : UiNode
         slider = pencere.Add(new Toggle("switch", "Hatirlaticilar") { Size = new Vector2(150, 64), Position = new Vector2(190, y) });
         y += 110;
 
-        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 84), Gorunum.Mavi, () => CloseLanguagePanel(true), "globe"));
+        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 84), Gorunum.Mavi, () => CloseLanguagePanel(true)));
         dil.Name = "DilButonu";
         dil.Position = new Vector2(0, y);
         y += 110;
@@ -100,7 +103,7 @@ public sealed class SelectLanguage : UiNode
         for (int i = 0; i < DilAdlari.Length; i++)
         {
             int no = i;
-            var t = liste.Content.Add(new Toggle("langToggle", "Dil_" + DilAdlari[i]) { Size = new Vector2(272, 76), Color = Gorunum.PanelIci });
+            var t = liste.Content.Add(new DilSecenegi("Dil_" + DilAdlari[i]) { Size = new Vector2(272, 76), Radius = 16f });
             t.Position = new Vector2(8 + 136 + (i % 2) * 292, 16 + 38 + (i / 2) * 88);
             var l = t.Add(Gorunum.Yazi("Dil/" + DilAdlari[i], 28f, Gorunum.Murekkep, kontur: false));
             l.Size = new Vector2(240, 64);
@@ -112,11 +115,12 @@ public sealed class SelectLanguage : UiNode
 
     private (Button, Label) SesSatiri(string ikon, float y, Action tik)
     {
-        var b = pencere.Add(Gorunum.Dugme("", new Vector2(420, 76), Gorunum.Mavi, tik, ikon));
-        b.Position = new Vector2(-40, y);
+        var b = pencere.Add(new Button("button", ikon) { Size = new Vector2(480, 76), Color = Gorunum.Mavi, Radius = 18f, Clicked = tik });
+        b.Position = new Vector2(0, y);
+        b.Add(new Image(ikon) { Size = new Vector2(50, 50), Position = new Vector2(-190, -3) });
         var l = b.Add(Gorunum.Yazi("", 32f));
-        l.Size = new Vector2(300, 64);
-        l.Position = new Vector2(30, -2);
+        l.Size = new Vector2(360, 64);
+        l.Position = new Vector2(30, -3);
         return (b, l);
     }
 
@@ -165,7 +169,6 @@ public sealed class SelectLanguage : UiNode
         for (int i = 0; i < Languages.Length; i++)
         {
             Languages[i].SetWithoutNotify(i == secili);
-            Languages[i].Color = i == secili ? Gorunum.Altin : Gorunum.PanelIci;
         }
     }
 
@@ -217,7 +220,7 @@ public sealed class SelectLanguage : UiNode
     private void SwitchGorunumu(Toggle t)
     {
         t.Param = t.IsOn ? 1f : 0f;
-        t.Color = t.IsOn ? Gorunum.Yesil : Gorunum.Gri;
+        t.Color = Gorunum.Yesil;
     }
 
     /// <summary>True flips the language list; false hides it.</summary>
