@@ -105,7 +105,26 @@ public static class DesktopHost
         try
         {
             var loop = new GameLoop(platform);
-            loop.Scenes.LoadNow(DamarGame.Install(loop));
+            string first;
+            try
+            {
+                first = DamarGame.Install(loop, options.AutosaveSeconds, languageGiven: options.Language != null);
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"damar: the game's data is broken: {e.Message}");
+                return 1;
+            }
+            if (options.Scene != null)
+            {
+                if (!loop.Scenes.IsRegistered(options.Scene))
+                {
+                    Console.Error.WriteLine($"damar: no scene named '{options.Scene}'");
+                    return 2;
+                }
+                first = options.Scene;
+            }
+            loop.Scenes.LoadNow(first);
             return new Session(options, script, loop, renderer, sound).Run();
         }
         catch (Exception e) when (!options.Debug)
@@ -147,7 +166,7 @@ public static class DesktopHost
 
             int frame = 0;
             bool lastShotTaken = false;
-            while (!quitAsked)
+            while (!quitAsked && !loop.QuitRequested)
             {
                 if (frameLimit is int limit ? frame >= limit : Raylib.WindowShouldClose()) break;
                 if (options.Automated && Raylib.WindowShouldClose()) break;

@@ -14,6 +14,8 @@ public sealed class Options
           --frames N           run N frames, save and exit
           --screenshot PATH    write a PNG of the last frame to PATH
           --script FILE        play the input lines of FILE, save and exit
+          --autosave SECONDS   save every SECONDS of play (default 30; 0 saves only on pause and quit)
+          --scene NAME         start in the scene NAME (Gallery: every drawn look of the mine; Demo)
           --debug              show full errors, the graphics library's log and allocations per frame
           --help               show this text
         """;
@@ -23,7 +25,13 @@ public sealed class Options
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public string? ScriptPath { get; private set; }
+
+    /// <summary>A registered scene to start in instead of the game's first one.</summary>
+    public string? Scene { get; private set; }
     public bool Debug { get; private set; }
+
+    /// <summary>Seconds of play between two automatic saves.</summary>
+    public float AutosaveSeconds { get; private set; } = 30f;
     public bool Help { get; private set; }
 
     /// <summary>Runs that play by themselves (a frame count or a script) step time evenly and never wait for the window.</summary>
@@ -56,6 +64,17 @@ public sealed class Options
                 case "--script":
                     o.ScriptPath = Value(args, ref i);
                     break;
+                case "--scene":
+                    o.Scene = Value(args, ref i);
+                    break;
+                case "--autosave":
+                {
+                    string v = Value(args, ref i);
+                    if (!float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s > 86400)
+                        throw new OptionsException($"--autosave needs a number of seconds from 0 to 86400, not '{v}'");
+                    o.AutosaveSeconds = s;
+                    break;
+                }
                 case "--frames":
                 {
                     string v = Value(args, ref i);

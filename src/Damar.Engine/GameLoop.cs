@@ -94,5 +94,10 @@ public sealed class GameLoop
         ApplicationQuitting?.Invoke();
     }
 
+    /// <summary>The game asked to close (the player confirmed leaving); the host ends its loop and calls <see cref="Quit"/>.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     internal void ResetInput() => router.Reset();
 }

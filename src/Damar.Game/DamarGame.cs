@@ -3,16 +3,27 @@ using Damar.Engine;
 namespace Damar.Game;
 
 /// <summary>
-/// The game's entry point. The host builds the platform services and the loop; this registers the
-/// game's scenes on it and names the one to show first.
+/// The game's entry point. The host builds the platform services and the loop; this reads the
+/// configured data, registers the game's scenes on the loop and names the one to show first.
 /// </summary>
 public static class DamarGame
 {
-    /// <summary>Registers every scene of the game; returns the name of the first one, which the host loads.</summary>
-    public static string Install(GameLoop loop)
+    /// <summary>
+    /// Registers every scene of the game; returns the name of the first one, which the host loads.
+    /// A content file that is missing or malformed throws a <see cref="ContentException"/> that names
+    /// the file and the field.
+    /// </summary>
+    /// <param name="autosaveSeconds">Seconds of play between two automatic saves.</param>
+    /// <param name="languageGiven">The host was told a language: keep it rather than the one chosen in an earlier run.</param>
+    public static string Install(GameLoop loop, float autosaveSeconds = 30f, bool languageGiven = false)
     {
+        var platform = loop.Platform;
+        var content = GameContent.Load(platform.ContentDirectory);
+        if (!languageGiven && SelectLanguage.KayitliDil(platform.Store) is string chosen)
+            platform.Localizer.SetLanguage(chosen);
+        YukleniyorSahnesi.SahneleriKaydet(loop, content, autosaveSeconds);
         loop.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         loop.Scenes.Register(GalleryScene.SceneName, () => new GalleryScene());
-        return DemoScene.SceneName;
+        return YukleniyorSahnesi.SceneName;
     }
 }

@@ -18,6 +18,9 @@ public sealed class Platform
     public required IUrlOpener Urls { get; init; }
     public required Localizer Localizer { get; init; }
 
+    /// <summary>Local reminders shown after a delay.</summary>
+    public IReminders Reminders { get; init; } = new ReminderList();
+
     /// <summary>Folder of the game's configured data (content/*.json).</summary>
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 

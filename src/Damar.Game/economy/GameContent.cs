@@ -42,6 +42,14 @@ public sealed class GameContent
     /// <summary>Reads and checks every content file of <paramref name="contentDirectory"/>.</summary>
     public static GameContent Load(string contentDirectory)
     {
+        var content = LoadUnchecked(contentDirectory);
+        GameContentValidator.Validate(content);
+        return content;
+    }
+
+    /// <summary>Reads every content file without checking its limits.</summary>
+    internal static GameContent LoadUnchecked(string contentDirectory)
+    {
         var content = new GameContent
         {
             ayarlar = Read<Ayarlar>(contentDirectory, SettingsFile),
@@ -55,8 +63,6 @@ public sealed class GameContent
         var names = Read<NamePools>(contentDirectory, NamesFile);
         content.ayarlar.maleNamePool = names.maleNamePool;
         content.ayarlar.femaleNamePool = names.femaleNamePool;
-
-        GameContentValidator.Validate(content);
         return content;
     }
 

@@ -425,9 +425,7 @@ public partial class Model
 
     /// <summary>
     /// Draws a new manager: grade, look and name, then a skill that fits the building, then the
-    /// skill's numbers. The skill draw is repeated at most <see cref="MaxYetenekDenemesi"/> times;
-    /// should luck never give a fitting skill, the first fitting row with a weight above 0 is taken,
-    /// and when there is none, <see cref="Yetenek.YukseltmeBedeli"/>, which every building carries.
+    /// skill's numbers. The skill draw is repeated at most <see cref="MaxYetenekDenemesi"/> times.
     /// </summary>
     public Profil YoneticiProfiliniAl(Position position, double fiyat)
     {
@@ -462,6 +460,9 @@ public partial class Model
 
         int yetenekToplam = 0;
         foreach (var row in iseAlim.yetenekOrani) yetenekToplam += row.oran;
+        // The draw repeats while the skill does not fit the building. Content is checked at load so
+        // that a fitting skill can always come up, but the loop is bounded all the same: weights
+        // that never give one must not hang the hire.
         bool uygun = false;
         for (int deneme = 0; deneme < MaxYetenekDenemesi && !uygun; deneme++)
         {
@@ -477,18 +478,7 @@ public partial class Model
             }
             uygun = YetenekUygunMu(profil.yetenek, position);
         }
-        if (!uygun)
-        {
-            profil.yetenek = Yetenek.YukseltmeBedeli;
-            foreach (var row in iseAlim.yetenekOrani)
-            {
-                if (row.oran > 0 && YetenekUygunMu(row.yetenek, position))
-                {
-                    profil.yetenek = row.yetenek;
-                    break;
-                }
-            }
-        }
+        if (!uygun) profil.yetenek = YedekYetenek(position);
 
         foreach (var row in iseAlim.yetenekEtkisi)
         {
@@ -501,6 +491,21 @@ public partial class Model
             }
         }
         return profil;
+    }
+
+    /// <summary>
+    /// The skill of a hire whose draws all missed: the first fitting row a draw can reach, else
+    /// <see cref="Yetenek.YukseltmeBedeli"/>, which fits every building.
+    /// </summary>
+    private Yetenek YedekYetenek(Position position)
+    {
+        var rows = ayarlar.iseAlim.yetenekOrani;
+        var weights = new int[rows.Count];
+        for (int i = 0; i < rows.Count; i++) weights[i] = rows[i].oran;
+        var reachable = GameContentValidator.ReachableRows(weights);
+        for (int i = 0; i < rows.Count; i++)
+            if (reachable[i] && YetenekUygunMu(rows[i].yetenek, position)) return rows[i].yetenek;
+        return Yetenek.YukseltmeBedeli;
     }
 
     public int GoldBedeliniAl() => ayarlar.goldBedelleri.goldIleUceKatla;

@@ -1,9 +1,11 @@
+using System.Diagnostics;
+using Damar.Engine.Serialization;
 using Damar.Engine.Storage;
 using Damar.Game;
 
 namespace Damar.Tests.Desktop;
 
-/// <summary>The real program in a real (virtual) window: input through the mouse path, a save on the way out, a picture.</summary>
+/// <summary>The real program in a real (virtual) window: input through the mouse path, saves on disk, pictures.</summary>
 public sealed class WindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-window-" + Guid.NewGuid().ToString("N"));
@@ -16,34 +18,121 @@ public sealed class WindowTests : IDisposable
         catch (IOException) { }
     }
 
+    // Canvas points (720 x 1280) of the buttons the scripts press, and their places in the 540 x 960 window.
+    private const string AcceptTerms = "360 830";
+    private const string AcceptConsent = "495 810";
+    private static readonly (int X, int Y) TermsButtonPixel = (160, 640);
+    private static readonly (int X, int Y) ConsentButtonPixel = (300, 628);
+
+    /// <summary>The gold bar of the main screen's gold display: many gold pixels around its place.</summary>
+    private static bool ShowsGoldBar(PngPicture picture)
+    {
+        int gold = 0;
+        for (int y = 36; y < 70; y++)
+            for (int x = 415; x < 465; x++)
+                if (IsGold(picture.At(x, y))) gold++;
+        return gold > 100;
+    }
+
+    private static bool IsGreen(int c) => ((c >> 8) & 255) > ((c >> 16) & 255) + 40 && ((c >> 8) & 255) > (c & 255) + 60;
+
+    private static bool IsGold(int c) => ((c >> 16) & 255) > 200 && ((c >> 8) & 255) > 140 && (c & 255) < 120;
+
+    private string Shot(string name) => Path.Combine(folder, "shots", name + ".png");
+
+    private static double StoredCash(string data)
+    {
+        var store = new FileStore(data);
+        Assert.Null(store.StartupProblem);
+        return JsonRecord.Deserialize<Database.Data>(store.GetString(GameScene.DataName)).nakit.baslangicNakdi;
+    }
+
     [XvfbFact]
-    public void A_scripted_click_on_the_dig_button_is_saved_and_drawn_and_read_back_by_the_next_run()
+    public void First_launch_asks_terms_and_consent_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
     {
         string data = Path.Combine(folder, "data");
-        string shot = Path.Combine(folder, "shots", "dig.png");
-        string script = Path.Combine(folder, "dig.txt");
-        // The dig button sits in the middle of the lower panel (canvas pixels, 720 x 1280).
-        File.WriteAllText(script, "wait 0.3\nclick 360 1080\nwait 0.3\nshot " + shot + "\n");
-
+        string script = Path.Combine(folder, "first.txt");
+        File.WriteAllText(script,
+            $"wait 0.5\nshot {Shot("terms")}\nclick {AcceptTerms}\nwait 0.3\nshot {Shot("consent")}\n" +
+            $"click {AcceptConsent}\nwait 0.5\nshot {Shot("main")}\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
-        Assert.Equal(1, new FileStore(data).GetInt(DemoScene.ClicksKey));
 
-        var picture = PngPicture.Read(shot);
-        Assert.Equal((540, 960), (picture.Width, picture.Height));
-        Assert.True(picture.DistinctColours() > 50, $"the screenshot has only {picture.DistinctColours()} colours");
+        Assert.True(IsGreen(PngPicture.Read(Shot("terms")).At(TermsButtonPixel.X, TermsButtonPixel.Y)), "the terms panel was not shown");
+        Assert.True(IsGreen(PngPicture.Read(Shot("consent")).At(ConsentButtonPixel.X, ConsentButtonPixel.Y)), "the consent dialog was not shown");
+        var main = PngPicture.Read(Shot("main"));
+        Assert.True(ShowsGoldBar(main), "the main screen's gold display is not there");
+        Assert.True(main.DistinctColours() > 50);
 
-        // A click beside the button does nothing; the count saved before is read back, not reset.
-        File.WriteAllText(script, "click 360 1080\nclick 40 1260\nwait 0.1\n");
-        var second = DesktopProgram.Run(true, "--data-dir", data, "--script", script, "--screenshot", Path.Combine(folder, "last.png"));
+        var store = new FileStore(data);
+        Assert.Equal(1, store.GetInt(Yukleniyor.TermsAnahtari));
+        Assert.Equal(1, store.GetInt(GDPRManager.Anahtar));
+        double cash = StoredCash(data);
+        Assert.True(cash > 0);
+
+        // The second launch has nothing to accept: the main screen is up at once, with the saved cash.
+        File.WriteAllText(script, $"wait 0.5\nshot {Shot("second")}\n");
+        var second = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(second.ExitCode == 0, second.ToString());
-        Assert.Equal(2, new FileStore(data).GetInt(DemoScene.ClicksKey));
-        Assert.True(PngPicture.Read(Path.Combine(folder, "last.png")).DistinctColours() > 50);
+        var again = PngPicture.Read(Shot("second"));
+        Assert.False(IsGreen(again.At(TermsButtonPixel.X, TermsButtonPixel.Y)), "the terms were asked again");
+        Assert.True(ShowsGoldBar(again), "the main screen is not shown on the second launch");
+        Assert.Equal(cash, StoredCash(data));
+        Assert.Equal(2, new FileStore(data).GetInt(PanelData.Anahtar));
+    }
+
+    [XvfbFact]
+    public void Killing_the_program_while_it_saves_never_leaves_a_save_that_does_not_load_or_is_older_than_the_last_one()
+    {
+        string data = Path.Combine(folder, "data");
+        var seed = new FileStore(data);
+        seed.SetInt(Yukleniyor.TermsAnahtari, 1);
+        seed.SetInt(GDPRManager.Anahtar, 1);
+        seed.Flush();
+
+        var random = new Random(4242);
+        DateTime last = DateTime.MinValue;
+        int saved = 0;
+        for (int run = 0; run < 4; run++)
+        {
+            using var p = Start("--data-dir", data, "--frames", "1000000", "--autosave", "0.02");
+            Thread.Sleep(1500 + random.Next(1500));
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+
+            var store = new FileStore(data);
+            Assert.True(store.StartupProblem == null, $"run {run}: {store.StartupProblem}");
+            if (!store.HasKey(GameScene.DataName)) continue;
+            Assert.True(JsonRecord.TryDeserialize<Database.Data>(store.GetString(GameScene.DataName), out var record, out string error), $"run {run}: {error}");
+            Assert.True(Araclar.ZamaniOku(record.cevrimdisi, out var when), $"run {run}: the save time '{record.cevrimdisi}' does not read");
+            Assert.True(when >= last, $"run {run}: the save of {when:O} is older than the one before, {last:O}");
+            last = when;
+            saved++;
+        }
+        Assert.True(saved >= 2, $"only {saved} of 4 runs got as far as saving");
+    }
+
+    private static Process Start(params string[] args)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add("-a");
+        psi.ArgumentList.Add(dotnet);
+        psi.ArgumentList.Add(DesktopProgram.Path);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var p = Process.Start(psi)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
     }
 
     [Theory]
     [InlineData("--frames", "zero")]
     [InlineData("--frames")]
+    [InlineData("--autosave", "-1")]
+    [InlineData("--autosave", "soon")]
     [InlineData("--no-such-option")]
     [InlineData("--script", "/nonexistent/damar-script.txt")]
     public void A_wrong_command_line_says_why_and_exits_with_2_before_opening_a_window(params string[] args)

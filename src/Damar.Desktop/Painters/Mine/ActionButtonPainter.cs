@@ -11,6 +11,7 @@ public sealed class ActionButtonPainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         bool on = s.Param > 0.5f;
         var body = s.Variant switch { 1 => MineKit.Amber, 2 => MineKit.Blue, 3 => MineKit.Brown, _ => MineKit.Green };

@@ -16,6 +16,7 @@ public sealed class BarrierPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int state = Math.Clamp(s.Variant, 0, 3);
         float x0 = -w * 0.5f, top = -h * 0.5f, bottom = h * 0.5f;
@@ -61,12 +62,12 @@ public sealed class BarrierPainter : ISpritePainter
     private static void Boulder(float cx, float cy, float rx, float ry, Rgba c, Rgba ore, int seed, float a)
     {
         MineKit.Oval(cx, cy, rx, ry, c, a);
-        Kit.Ellipse(cx - rx * 0.3f, cy - ry * 0.4f, rx * 0.4f, ry * 0.22f, Kit.Lighter(c, 0.25f), a * 0.7f);
+        MineKit.Ellipse(cx - rx * 0.3f, cy - ry * 0.4f, rx * 0.4f, ry * 0.22f, Kit.Lighter(c, 0.25f), a * 0.7f);
         if (MineKit.Hash(seed, 180) > 0.5f)
         {
             float sx = cx + (MineKit.Hash(seed, 181) - 0.5f) * rx, sy = cy + (MineKit.Hash(seed, 182) - 0.3f) * ry * 0.6f;
-            Kit.Circle(sx, sy, 0.035f, Kit.Darker(ore, 0.6f), a);
-            Kit.Circle(sx, sy, 0.025f, ore, a);
+            MineKit.Circle(sx, sy, 0.035f, Kit.Darker(ore, 0.6f), a);
+            MineKit.Circle(sx, sy, 0.025f, ore, a);
         }
     }
 
@@ -77,8 +78,8 @@ public sealed class BarrierPainter : ISpritePainter
         for (int k = 0; k < 4; k++)
         {
             float nx = x + (MineKit.Hash(seed * 4 + k, 191) - 0.5f) * r * 0.5f, ny = y + r * 0.42f;
-            Kit.Line(x, y, nx, ny, thick, MineKit.Ink, a);
-            if (wide) Kit.Line(x, y, nx, ny, thick * 0.45f, Light, a * (0.8f + 0.2f * MathF.Sin(time * 4f + seed)));
+            MineKit.Segment(x, y, nx, ny, thick, MineKit.Ink, a);
+            if (wide) MineKit.Segment(x, y, nx, ny, thick * 0.45f, Light, a * (0.8f + 0.2f * MathF.Sin(time * 4f + seed)));
             x = nx;
             y = ny;
         }

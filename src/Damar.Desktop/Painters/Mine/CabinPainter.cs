@@ -12,6 +12,7 @@ public sealed class CabinPainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int style = Math.Clamp(s.Variant, 0, 3);
         float x0 = -w * 0.5f, top = -h * 0.5f, bottom = h * 0.5f;
@@ -42,7 +43,7 @@ public sealed class CabinPainter : ISpritePainter
         MineKit.Box(x0 - 0.01f, bottom - plate, w + 0.02f, plate, 0.03f, frame, a);
         Kit.Rect(x0 + 0.02f, bottom - plate + 0.05f, w - 0.04f, 0.04f, p.Accent, a);
         Kit.Rect(x0 + 0.02f, bottom - plate + 0.02f, w - 0.04f, 0.015f, Kit.Lighter(frame, 0.35f), a * 0.7f);
-        for (int i = 0; i < 4; i++) Kit.Circle(x0 + 0.08f + i * (w - 0.16f) / 3f, bottom - 0.06f, 0.013f, Kit.Darker(frame, 0.55f), a);
+        for (int i = 0; i < 4; i++) MineKit.Circle(x0 + 0.08f + i * (w - 0.16f) / 3f, bottom - 0.06f, 0.013f, Kit.Darker(frame, 0.55f), a);
         if (style == 3) Kit.Star(0, bottom - plate * 0.35f, 0.05f, 0.022f, Rgba.White, a * 0.9f);
         // Floor edge.
         Kit.Rect(x0 - 0.02f, bottom - 0.03f, w + 0.04f, 0.03f, MineKit.Ink, a);

@@ -10,6 +10,7 @@ public sealed class CablePainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         MineKit.VisibleRows(-h * 0.5f, h * 0.5f, out float from, out float to);
         if (to <= from) return;
@@ -20,6 +21,6 @@ public sealed class CablePainter : ISpritePainter
         float step = 0.08f;
         float start = MathF.Floor((from + h * 0.5f) / step) * step - h * 0.5f;
         for (float y = start; y < to; y += step)
-            Kit.Line(-rw * 0.5f, y, rw * 0.5f, y + step * 0.5f, MathF.Max(p.Pixel, rw * 0.25f), Kit.Lighter(Rope, 0.3f), a, roundCaps: false);
+            MineKit.Segment(-rw * 0.5f, y, rw * 0.5f, y + step * 0.5f, MathF.Max(p.Pixel, rw * 0.25f), Kit.Lighter(Rope, 0.3f), a, roundCaps: false);
     }
 }

@@ -14,6 +14,7 @@ public sealed class CarrierPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = s.ClipTime;
         int rarity = Math.Clamp(s.Variant, 0, 3);
         bool walking = s.Clip == "Git";
@@ -51,7 +52,7 @@ public sealed class CarrierPainter : ISpritePainter
         float bx0 = 0.02f, bx1 = w * 0.5f - 0.01f;
         float binBottom = bottom - 0.1f;
         float wheelY = bottom - 0.055f;
-        Kit.Ellipse((bx0 + bx1) * 0.5f, bottom, (bx1 - bx0) * 0.55f, 0.03f, Palette.Shadow, a * 0.28f);
+        MineKit.Ellipse((bx0 + bx1) * 0.5f, bottom, (bx1 - bx0) * 0.55f, 0.03f, Palette.Shadow, a * 0.28f);
         MineKit.Stroke(handX, handY, bx0 + 0.02f, BinTop + 0.03f, 0.03f, MineKit.WoodDark, a);
         var bin = rarity switch { 3 => new Rgba(214, 160, 50), 2 => new Rgba(120, 128, 140), _ => MineKit.Wood };
         // A trapezoid bin: wider at the top.
@@ -72,8 +73,8 @@ public sealed class CarrierPainter : ISpritePainter
         for (int i = 0; i < 2; i++)
         {
             float c = MathF.Cos(ang + i * MathF.PI * 0.5f) * r * 0.75f, sn = MathF.Sin(ang + i * MathF.PI * 0.5f) * r * 0.75f;
-            Kit.Line(cx - c, cy - sn, cx + c, cy + sn, r * 0.22f, MineKit.Steel, a, roundCaps: false);
+            MineKit.Segment(cx - c, cy - sn, cx + c, cy + sn, r * 0.22f, MineKit.Steel, a, roundCaps: false);
         }
-        Kit.Circle(cx, cy, r * 0.25f, MineKit.Steel, a);
+        MineKit.Circle(cx, cy, r * 0.25f, MineKit.Steel, a);
     }
 }

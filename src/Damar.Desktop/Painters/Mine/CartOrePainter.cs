@@ -8,6 +8,7 @@ public sealed class CartOrePainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float k = Math.Clamp(s.Param, 0f, 1f);
         if (k <= 0.01f) return;
         float w = s.Size.X, h = s.Size.Y;

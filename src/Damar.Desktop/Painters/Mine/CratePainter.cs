@@ -16,12 +16,13 @@ public sealed class CratePainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int stage = Math.Clamp(s.Variant, 0, 7);
         float bottom = h * 0.5f, x0 = -w * 0.5f;
         bool pouring = s.Clip == "Crate Pour";
 
-        Kit.Ellipse(0, bottom, w * 0.55f, 0.035f, Palette.Shadow, a * 0.3f);
+        MineKit.Ellipse(0, bottom, w * 0.55f, 0.035f, Palette.Shadow, a * 0.3f);
         Rlgl.PushMatrix();
         if (pouring)
         {
@@ -52,8 +53,8 @@ public sealed class CratePainter : ISpritePainter
             // Nails, then bands across the front.
             for (int i = 0; i < 3; i++)
             {
-                Kit.Circle(x0 + 0.1f, Rim + fh * (i + 0.5f) / 3f, 0.012f, MineKit.Ink, a);
-                Kit.Circle(-x0 - 0.1f, Rim + fh * (i + 0.5f) / 3f, 0.012f, MineKit.Ink, a);
+                MineKit.Circle(x0 + 0.1f, Rim + fh * (i + 0.5f) / 3f, 0.012f, MineKit.Ink, a);
+                MineKit.Circle(-x0 - 0.1f, Rim + fh * (i + 0.5f) / 3f, 0.012f, MineKit.Ink, a);
             }
         }
         if (stage >= 2)
@@ -63,7 +64,7 @@ public sealed class CratePainter : ISpritePainter
         }
         if (stage == 3 || stage == 5)
         {
-            for (int i = 0; i < 5; i++) Kit.Circle(x0 + 0.1f + i * (w - 0.2f) / 4f, Rim + fh * 0.2f + 0.015f, 0.01f, Kit.Lighter(band, 0.4f), a);
+            for (int i = 0; i < 5; i++) MineKit.Circle(x0 + 0.1f + i * (w - 0.2f) / 4f, Rim + fh * 0.2f + 0.015f, 0.01f, Kit.Lighter(band, 0.4f), a);
         }
         if (stage == 5)
         {
@@ -85,7 +86,7 @@ public sealed class CratePainter : ISpritePainter
             {
                 float k = MineKit.Phase(s.ClipTime * 1.6f + i * 0.25f, 1f);
                 float dx = x0 - 0.05f - k * 0.18f, dy = Rim - 0.02f - k * 0.12f;
-                Kit.Circle(dx, dy, 0.03f + k * 0.05f, p.Accent.Mix(new Rgba(230, 220, 200), 0.5f), a * (1f - k) * 0.7f);
+                MineKit.Circle(dx, dy, 0.03f + k * 0.05f, p.Accent.Mix(new Rgba(230, 220, 200), 0.5f), a * (1f - k) * 0.7f);
             }
         }
     }

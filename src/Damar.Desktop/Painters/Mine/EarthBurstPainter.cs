@@ -13,6 +13,7 @@ public sealed class EarthBurstPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float t = s.ClipTime;
         if (t >= Duration || t < 0) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
@@ -25,7 +26,7 @@ public sealed class EarthBurstPainter : ISpritePainter
             float ang = i / 7f * MathF.Tau + 0.3f;
             float d = w * (0.08f + 0.3f * MineKit.Smooth(k * 1.6f));
             float r = h * (0.12f + 0.12f * k);
-            Kit.Circle(MathF.Cos(ang) * d, MathF.Sin(ang) * d * 0.6f, r, new Rgba(214, 190, 160), a * fade * 0.45f);
+            MineKit.Circle(MathF.Cos(ang) * d, MathF.Sin(ang) * d * 0.6f, r, new Rgba(214, 190, 160), a * fade * 0.45f);
         }
         // Clods on thrown paths (y down: gravity pulls them to +y).
         for (int i = 0; i < 12; i++)

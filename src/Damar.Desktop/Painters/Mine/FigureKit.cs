@@ -42,7 +42,7 @@ public static class FigureKit
     public static float O => o;
 
     /// <summary>A drop shadow on the ground under the figure.</summary>
-    public static void GroundShadow(float width, float a) => Kit.Ellipse(0, 0.01f, width, 0.045f, Palette.Shadow, a * 0.28f);
+    public static void GroundShadow(float width, float a) => MineKit.Ellipse(0, 0.01f, width, 0.045f, Palette.Shadow, a * 0.28f);
 
     /// <summary>
     /// Draws a figure. <paramref name="behind"/> and <paramref name="front"/> are drawn in body
@@ -112,7 +112,7 @@ public static class FigureKit
         }
         MineKit.Stroke(x, hipY, kx, ky, 0.12f, c, a, o);
         MineKit.Stroke(kx, ky, fx, fy, 0.11f, c, a, o);
-        if (rarity >= 2) Kit.Line(kx - 0.05f, ky + 0.015f, kx + 0.05f, ky + 0.015f, 0.025f, new(236, 236, 220), a * 0.9f);
+        if (rarity >= 2) MineKit.Segment(kx - 0.05f, ky + 0.015f, kx + 0.05f, ky + 0.015f, 0.025f, new(236, 236, 220), a * 0.9f);
         // Boot, toe forward.
         MineKit.Box(fx - 0.065f, fy - 0.02f, 0.16f, 0.075f, 0.035f, Boot, a, o);
     }
@@ -135,11 +135,11 @@ public static class FigureKit
         MineKit.Box(-w * 0.5f, top, w, 0.4f + swell, 0.12f, Shirt, a, o);
         MineKit.Box(-w * 0.5f - 0.005f, -0.17f, w + 0.01f, 0.22f, 0.09f, outfit, a, o);
         MineKit.Round(-0.1f, -0.3f, 0.2f, 0.16f, 0.04f, outfit, a);
-        Kit.Line(-0.1f, -0.3f, -0.14f, top + 0.02f, 0.035f, outfit, a);
-        Kit.Line(0.1f, -0.3f, 0.14f, top + 0.02f, 0.035f, outfit, a);
+        MineKit.Segment(-0.1f, -0.3f, -0.14f, top + 0.02f, 0.035f, outfit, a);
+        MineKit.Segment(0.1f, -0.3f, 0.14f, top + 0.02f, 0.035f, outfit, a);
         var button = rarity >= 3 ? Trim : Palette.GoldLight;
-        Kit.Circle(-0.065f, -0.26f, 0.02f, button, a);
-        Kit.Circle(0.065f, -0.26f, 0.02f, button, a);
+        MineKit.Circle(-0.065f, -0.26f, 0.02f, button, a);
+        MineKit.Circle(0.065f, -0.26f, 0.02f, button, a);
         if (rarity >= 1)
         {
             // Tool belt with a buckle and a pocket.
@@ -151,15 +151,15 @@ public static class FigureKit
         if (rarity >= 2)
         {
             // Padded shoulders.
-            Kit.Ellipse(-0.13f, top + 0.05f, 0.07f, 0.04f, Kit.Lighter(outfit, 0.2f), a);
-            Kit.Ellipse(0.13f, top + 0.05f, 0.07f, 0.04f, Kit.Lighter(outfit, 0.2f), a);
+            MineKit.Ellipse(-0.13f, top + 0.05f, 0.07f, 0.04f, Kit.Lighter(outfit, 0.2f), a);
+            MineKit.Ellipse(0.13f, top + 0.05f, 0.07f, 0.04f, Kit.Lighter(outfit, 0.2f), a);
         }
         if (rarity >= 3)
         {
             // Gold piping along the bib.
-            Kit.Line(-0.1f, -0.3f, 0.1f, -0.3f, 0.018f, Trim, a);
-            Kit.Line(-0.1f, -0.3f, -0.1f, -0.15f, 0.018f, Trim, a);
-            Kit.Line(0.1f, -0.3f, 0.1f, -0.15f, 0.018f, Trim, a);
+            MineKit.Segment(-0.1f, -0.3f, 0.1f, -0.3f, 0.018f, Trim, a);
+            MineKit.Segment(-0.1f, -0.3f, -0.1f, -0.15f, 0.018f, Trim, a);
+            MineKit.Segment(0.1f, -0.3f, 0.1f, -0.15f, 0.018f, Trim, a);
         }
     }
 
@@ -169,20 +169,20 @@ public static class FigureKit
         const float r = 0.2f;
         MineKit.Disc(hx, hy, r, Palette.Skin, a, o);
         // Ear and a tuft of hair behind.
-        Kit.Ellipse(hx - r * 0.8f, hy + 0.02f, 0.045f, 0.07f, Hair, a);
+        MineKit.Ellipse(hx - r * 0.8f, hy + 0.02f, 0.045f, 0.07f, Hair, a);
         MineKit.Disc(hx - 0.05f, hy + 0.02f, 0.045f, Kit.Darker(Palette.Skin, 0.94f), a, o * 0.7f);
         // Eye, nose and cheek, shifted by the look.
         float ex = hx + 0.095f + p.LookX * 0.03f, ey = hy - 0.005f + p.LookY * 0.025f;
-        if (p.Blink > 0.5f) Kit.Line(ex - 0.025f, ey, ex + 0.025f, ey, 0.014f, MineKit.Ink, a);
+        if (p.Blink > 0.5f) MineKit.Segment(ex - 0.025f, ey, ex + 0.025f, ey, 0.014f, MineKit.Ink, a);
         else
         {
-            Kit.Ellipse(ex, ey, 0.024f, 0.032f, MineKit.Ink, a);
-            Kit.Circle(ex + 0.007f, ey - 0.012f, 0.008f, Rgba.White, a);
+            MineKit.Ellipse(ex, ey, 0.024f, 0.032f, MineKit.Ink, a);
+            MineKit.Circle(ex + 0.007f, ey - 0.012f, 0.008f, Rgba.White, a);
         }
-        Kit.Circle(hx + r * 0.95f, hy + 0.045f, 0.045f, Kit.Darker(Palette.Skin, 0.9f), a);
-        Kit.Ellipse(hx + 0.04f, hy + 0.075f, 0.04f, 0.025f, Cheek, a * 0.55f);
+        MineKit.Circle(hx + r * 0.95f, hy + 0.045f, 0.045f, Kit.Darker(Palette.Skin, 0.9f), a);
+        MineKit.Ellipse(hx + 0.04f, hy + 0.075f, 0.04f, 0.025f, Cheek, a * 0.55f);
         // A little moustache.
-        Kit.Ellipse(hx + 0.13f, hy + 0.1f, 0.055f, 0.02f, Hair, a);
+        MineKit.Ellipse(hx + 0.13f, hy + 0.1f, 0.055f, 0.02f, Hair, a);
 
         // Helmet: dome, brim and lamp.
         var helmet = rarity switch { 3 => Palette.Gold, 2 => HelmetWhite, _ => Helmet };
@@ -197,7 +197,7 @@ public static class FigureKit
             float lx = hx + r * 0.78f, ly = dy - r * 0.55f;
             MineKit.Glow(lx + 0.04f, ly, 0.12f, MineKit.Lamp, a);
             MineKit.Disc(lx, ly, 0.05f, Palette.Steel, a, o);
-            Kit.Circle(lx + 0.012f, ly, 0.032f, new(255, 248, 206), a);
+            MineKit.Circle(lx + 0.012f, ly, 0.032f, new(255, 248, 206), a);
         }
     }
 
@@ -207,10 +207,10 @@ public static class FigureKit
         float s = 0.6f + 0.4f * fill;
         float cx = -0.2f, cy = -0.3f;
         MineKit.Oval(cx, cy, 0.17f * s, 0.2f * s, MineKit.Burlap, a, o);
-        Kit.Ellipse(cx - 0.05f * s, cy - 0.07f * s, 0.06f * s, 0.05f * s, Kit.Lighter(MineKit.Burlap, 0.3f), a * 0.6f);
+        MineKit.Ellipse(cx - 0.05f * s, cy - 0.07f * s, 0.06f * s, 0.05f * s, Kit.Lighter(MineKit.Burlap, 0.3f), a * 0.6f);
         // The tied neck over the shoulder.
         MineKit.Stroke(cx + 0.04f, cy - 0.18f * s, cx + 0.17f, -0.33f, 0.05f, Kit.Darker(MineKit.Burlap, 0.85f), a, o);
-        Kit.Line(cx - 0.1f * s, cy + 0.02f, cx + 0.08f * s, cy + 0.06f, 0.02f, Kit.Darker(MineKit.Burlap, 0.75f), a);
+        MineKit.Segment(cx - 0.1f * s, cy + 0.02f, cx + 0.08f * s, cy + 0.06f, 0.02f, Kit.Darker(MineKit.Burlap, 0.75f), a);
     }
 
     /// <summary>
@@ -242,8 +242,8 @@ public static class FigureKit
                 // A curved head across the handle's end, sharp both ways.
                 MineKit.Stroke(0.32f, -0.17f, 0.36f, 0f, 0.05f, MineKit.Steel, a, o);
                 MineKit.Stroke(0.36f, 0f, 0.32f, 0.17f, 0.05f, MineKit.Steel, a, o);
-                Kit.Line(0.31f, -0.17f, 0.29f, -0.2f, 0.03f, MineKit.Steel, a);
-                Kit.Line(0.31f, 0.17f, 0.29f, 0.2f, 0.03f, MineKit.Steel, a);
+                MineKit.Segment(0.31f, -0.17f, 0.29f, -0.2f, 0.03f, MineKit.Steel, a);
+                MineKit.Segment(0.31f, 0.17f, 0.29f, 0.2f, 0.03f, MineKit.Steel, a);
                 MineKit.Box(0.32f, -0.03f, 0.07f, 0.06f, 0.015f, MineKit.Iron, a, o);
                 break;
             case Tool.Drill:

@@ -8,6 +8,7 @@ public sealed class GoldBarPainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, x1 = w * 0.5f, top = -h * 0.5f, bottom = h * 0.5f;
         float inset = w * 0.2f, lid = top + h * 0.38f;

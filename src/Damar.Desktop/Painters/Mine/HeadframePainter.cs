@@ -14,6 +14,7 @@ public sealed class HeadframePainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float bottom = h * 0.5f;
         var wood = MineKit.Wood;
@@ -39,8 +40,8 @@ public sealed class HeadframePainter : ISpritePainter
         }
         // The platform under the wheel, with a little rail.
         MineKit.Box(-w * 0.3f, headY - 0.02f, w * 0.6f, 0.08f, 0.02f, wood, a);
-        Kit.Line(-w * 0.3f, headY - 0.12f, w * 0.3f, headY - 0.12f, 0.02f, dark, a);
-        for (int i = 0; i < 4; i++) Kit.Line(-w * 0.3f + i * w * 0.2f, headY - 0.12f, -w * 0.3f + i * w * 0.2f, headY - 0.02f, 0.02f, dark, a);
+        MineKit.Segment(-w * 0.3f, headY - 0.12f, w * 0.3f, headY - 0.12f, 0.02f, dark, a);
+        for (int i = 0; i < 4; i++) MineKit.Segment(-w * 0.3f + i * w * 0.2f, headY - 0.12f, -w * 0.3f + i * w * 0.2f, headY - 0.02f, 0.02f, dark, a);
 
         // The wheel on its stand.
         MineKit.Stroke(-0.16f, headY, 0, WheelY, 0.05f, dark, a);
@@ -53,17 +54,17 @@ public sealed class HeadframePainter : ISpritePainter
     {
         var iron = new Rgba(90, 84, 86);
         var rim = new Rgba(150, 74, 48);
-        Kit.Circle(cx, cy, r + MineKit.Line, MineKit.Ink, a);
+        MineKit.Circle(cx, cy, r + MineKit.Line, MineKit.Ink, a);
         Kit.Ring(cx, cy, r * 0.78f, r, rim, a);
         Kit.Ring(cx, cy, r * 0.78f, r * 0.86f, Kit.Darker(rim, 0.75f), a);
         for (int i = 0; i < 6; i++)
         {
             float ang = (deg + i * 60f) * (MathF.PI / 180f);
             float c = MathF.Cos(ang), sn = MathF.Sin(ang);
-            Kit.Line(cx + c * r * 0.12f, cy + sn * r * 0.12f, cx + c * r * 0.8f, cy + sn * r * 0.8f, 0.035f, iron, a, roundCaps: false);
+            MineKit.Segment(cx + c * r * 0.12f, cy + sn * r * 0.12f, cx + c * r * 0.8f, cy + sn * r * 0.8f, 0.035f, iron, a, roundCaps: false);
         }
         MineKit.Disc(cx, cy, r * 0.18f, MineKit.Iron, a);
-        Kit.Circle(cx - r * 0.05f, cy - r * 0.05f, r * 0.06f, MineKit.Steel, a);
+        MineKit.Circle(cx - r * 0.05f, cy - r * 0.05f, r * 0.06f, MineKit.Steel, a);
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -13,6 +13,7 @@ public sealed class LevelButtonPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         bool on = s.Param > 0.5f;
         var face = on ? Face : Face.Mix(Palette.Disabled, 0.7f);
@@ -23,7 +24,7 @@ public sealed class LevelButtonPainter : ISpritePainter
         MineKit.Box(x0 + 0.03f, y0 + 0.03f, w - 0.06f, h - 0.06f, r * 0.7f, face, a, 0);
         MineKit.Round(x0 + 0.06f, y0 + 0.045f, w - 0.12f, h * 0.2f, r * 0.4f, Kit.Lighter(face, 0.45f), a * 0.6f);
         // Rivets in the rim.
-        Kit.Circle(x0 + 0.045f, 0, 0.012f, Kit.Lighter(rim, 0.4f), a);
-        Kit.Circle(-x0 - 0.045f, 0, 0.012f, Kit.Lighter(rim, 0.4f), a);
+        MineKit.Circle(x0 + 0.045f, 0, 0.012f, Kit.Lighter(rim, 0.4f), a);
+        MineKit.Circle(-x0 - 0.045f, 0, 0.012f, Kit.Lighter(rim, 0.4f), a);
     }
 }

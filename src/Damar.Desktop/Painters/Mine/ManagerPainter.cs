@@ -14,6 +14,7 @@ public sealed class ManagerPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = p.Time;
         int avatar = Math.Clamp(s.Variant, 0, 3);
         float bottom = h * 0.5f;

@@ -10,6 +10,7 @@ public sealed class ManagerSeatPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float bottom = h * 0.42f;
         MineKit.Plaque(0, 0, MathF.Min(w, h) * 0.5f, a);
@@ -22,9 +23,9 @@ public sealed class ManagerSeatPainter : ISpritePainter
         // The "+" for hiring, breathing softly.
         float k = 0.55f + 0.25f * MathF.Sin(p.Time * 2.5f);
         float cx = w * 0.08f, cy = -h * 0.16f, arm = w * 0.16f, t = w * 0.07f;
-        Kit.Line(cx - arm, cy, cx + arm, cy, t + MineKit.Line * 2, MineKit.Ink, a * k * 0.6f);
-        Kit.Line(cx, cy - arm, cx, cy + arm, t + MineKit.Line * 2, MineKit.Ink, a * k * 0.6f);
-        Kit.Line(cx - arm, cy, cx + arm, cy, t, Rgba.White, a * k);
-        Kit.Line(cx, cy - arm, cx, cy + arm, t, Rgba.White, a * k);
+        MineKit.Segment(cx - arm, cy, cx + arm, cy, t + MineKit.Line * 2, MineKit.Ink, a * k * 0.6f);
+        MineKit.Segment(cx, cy - arm, cx, cy + arm, t + MineKit.Line * 2, MineKit.Ink, a * k * 0.6f);
+        MineKit.Segment(cx - arm, cy, cx + arm, cy, t, Rgba.White, a * k);
+        MineKit.Segment(cx, cy - arm, cx, cy + arm, t, Rgba.White, a * k);
     }
 }

@@ -35,10 +35,64 @@ public static class MineKit
     public static void Round(float x, float y, float w, float h, float radius, Rgba c, float alpha = 1f)
     {
         if (w <= 0 || h <= 0) return;
+        float m = MathF.Min(w, h);
+        radius = MathF.Min(radius, m * 0.5f);
+        if (radius <= 0)
+        {
+            Kit.Rect(x, y, w, h, c, alpha);
+            return;
+        }
+        int seg = Math.Clamp((int)(radius * PixelsPerUnit() * 0.35f) + 1, 1, Kit.Segments);
         Rlgl.PushMatrix();
         Rlgl.Scalef(1f / Up, 1f / Up, 1);
-        Kit.Round(x * Up, y * Up, w * Up, h * Up, radius * Up, c, alpha);
+        Raylib.DrawRectangleRounded(new Rectangle(x * Up, y * Up, w * Up, h * Up), radius * 2f / m, seg, Kit.C(c, alpha));
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>Window pixels per unit of the current drawing space.</summary>
+    public static float PixelsPerUnit()
+    {
+        var t = Rlgl.GetMatrixTransform();
+        return MathF.Max(MathF.Sqrt(t.M11 * t.M11 + t.M12 * t.M12), MathF.Sqrt(t.M21 * t.M21 + t.M22 * t.M22));
+    }
+
+    // Triangles per full turn for a round shape of radius r: small discs need few, and the
+    // software renderers the window tests use pay for every one.
+    private static int Segs(float r) => Math.Clamp((int)(r * PixelsPerUnit() * 0.4f) + 6, 6, 28);
+
+    public static void Circle(float cx, float cy, float r, Rgba c, float alpha = 1f)
+    {
+        if (r <= 0) return;
+        Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0f, 360f, Segs(r), Kit.C(c, alpha));
+    }
+
+    public static void Ellipse(float cx, float cy, float rx, float ry, Rgba c, float alpha = 1f)
+    {
+        if (rx <= 0 || ry <= 0) return;
+        int seg = Segs(MathF.Max(rx, ry));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(cx, cy, 0);
+        Rlgl.Scalef(rx, ry, 1);
+        Raylib.DrawCircleSector(Vector2.Zero, 1f, 0f, 360f, seg, Kit.C(c, alpha));
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>A thick line, with round ends unless told otherwise.</summary>
+    public static void Segment(float x1, float y1, float x2, float y2, float thick, Rgba c, float alpha = 1f, bool roundCaps = true)
+    {
+        var col = Kit.C(c, alpha);
+        // A turned rectangle rather than a drawn line: it batches with the discs and boxes
+        // (a line would open a new draw call each time it follows one).
+        float dx = x2 - x1, dy = y2 - y1;
+        float len = MathF.Sqrt(dx * dx + dy * dy);
+        if (len > 0 && thick > 0)
+            Raylib.DrawRectanglePro(new Rectangle((x1 + x2) * 0.5f, (y1 + y2) * 0.5f, len, thick), new Vector2(len * 0.5f, thick * 0.5f), MathF.Atan2(dy, dx) * (180f / MathF.PI), col);
+        if (roundCaps)
+        {
+            int seg = Segs(thick * 0.5f);
+            Raylib.DrawCircleSector(new Vector2(x1, y1), thick * 0.5f, 0f, 360f, seg, col);
+            Raylib.DrawCircleSector(new Vector2(x2, y2), thick * 0.5f, 0f, 360f, seg, col);
+        }
     }
 
     public static void Pill(float x, float y, float w, float h, Rgba c, float alpha = 1f) => Round(x, y, w, h, Math.Min(w, h) * 0.5f, c, alpha);
@@ -86,17 +140,17 @@ public static class MineKit
     public static void Disc(float cx, float cy, float r, Rgba c, float a, float line = Line)
     {
         if (r <= 0) return;
-        if (line > 0) Kit.Circle(cx, cy, r + line, Ink, a);
-        Kit.Circle(cx, cy, r, c, a);
-        Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0f, 180f, 18, Kit.C(Shade(c), a));
+        if (line > 0) MineKit.Circle(cx, cy, r + line, Ink, a);
+        MineKit.Circle(cx, cy, r, c, a);
+        Raylib.DrawCircleSector(new Vector2(cx, cy), r, 0f, 180f, Segs(r) / 2 + 1, Kit.C(Shade(c), a));
     }
 
     /// <summary>An ellipse with its outline and shaded lower half.</summary>
     public static void Oval(float cx, float cy, float rx, float ry, Rgba c, float a, float line = Line)
     {
         if (rx <= 0 || ry <= 0) return;
-        if (line > 0) Kit.Ellipse(cx, cy, rx + line, ry + line, Ink, a);
-        Kit.Ellipse(cx, cy, rx, ry, c, a);
+        if (line > 0) MineKit.Ellipse(cx, cy, rx + line, ry + line, Ink, a);
+        MineKit.Ellipse(cx, cy, rx, ry, c, a);
         HalfOval(cx, cy, rx, ry, Shade(c), a);
     }
 
@@ -104,18 +158,19 @@ public static class MineKit
     public static void HalfOval(float cx, float cy, float rx, float ry, Rgba c, float a, float from = 0f, float to = 180f)
     {
         if (rx <= 0 || ry <= 0) return;
+        int seg = Segs(MathF.Max(rx, ry)) / 2 + 1;
         Rlgl.PushMatrix();
         Rlgl.Translatef(cx, cy, 0);
         Rlgl.Scalef(rx, ry, 1);
-        Raylib.DrawCircleSector(Vector2.Zero, 1f, from, to, 18, Kit.C(c, a));
+        Raylib.DrawCircleSector(Vector2.Zero, 1f, from, to, seg, Kit.C(c, a));
         Rlgl.PopMatrix();
     }
 
     /// <summary>A thick stroke with round ends and an outline.</summary>
     public static void Stroke(float x1, float y1, float x2, float y2, float thick, Rgba c, float a, float line = Line)
     {
-        if (line > 0) Kit.Line(x1, y1, x2, y2, thick + line * 2, Ink, a);
-        Kit.Line(x1, y1, x2, y2, thick, c, a);
+        if (line > 0) MineKit.Segment(x1, y1, x2, y2, thick + line * 2, Ink, a);
+        MineKit.Segment(x1, y1, x2, y2, thick, c, a);
     }
 
     /// <summary>A filled triangle with an outline (the outline as strokes along its edges).</summary>
@@ -123,9 +178,9 @@ public static class MineKit
     {
         if (line > 0)
         {
-            Kit.Line(p.X, p.Y, q.X, q.Y, line * 2, Ink, a);
-            Kit.Line(q.X, q.Y, r.X, r.Y, line * 2, Ink, a);
-            Kit.Line(r.X, r.Y, p.X, p.Y, line * 2, Ink, a);
+            Segment(p.X, p.Y, q.X, q.Y, line * 2, Ink, a, roundCaps: false);
+            Segment(q.X, q.Y, r.X, r.Y, line * 2, Ink, a, roundCaps: false);
+            Segment(r.X, r.Y, p.X, p.Y, line * 2, Ink, a, roundCaps: false);
         }
         Kit.Triangle(p, q, r, c, a);
     }
@@ -143,15 +198,15 @@ public static class MineKit
     /// <summary>The round wall plaque a manager's place hangs on, so it reads as a slot, not loose furniture.</summary>
     public static void Plaque(float cx, float cy, float r, float a)
     {
-        Kit.Circle(cx, cy, r + Line, Ink, a * 0.8f);
-        Kit.Circle(cx, cy, r, new Rgba(98, 70, 52), a * 0.85f);
+        MineKit.Circle(cx, cy, r + Line, Ink, a * 0.8f);
+        MineKit.Circle(cx, cy, r, new Rgba(98, 70, 52), a * 0.85f);
         Kit.Ring(cx, cy, r * 0.86f, r * 0.94f, new Rgba(200, 150, 90), a * 0.8f);
     }
 
     /// <summary>A soft round glow: a few discs of falling strength.</summary>
     public static void Glow(float cx, float cy, float r, Rgba c, float a)
     {
-        for (int i = 0; i < 4; i++) Kit.Circle(cx, cy, r * (1f - i * 0.2f), c, a * 0.12f);
+        for (int i = 0; i < 4; i++) MineKit.Circle(cx, cy, r * (1f - i * 0.2f), c, a * 0.12f);
     }
 
     /// <summary>A stable number in [0, 1) for <paramref name="i"/> and a salt: places stones, specks and cracks.</summary>
@@ -181,6 +236,21 @@ public static class MineKit
         if (a > b) (a, b) = (b, a);
         from = MathF.Max(top, a);
         to = MathF.Min(bottom, b);
+    }
+
+    /// <summary>
+    /// True when the box of <paramref name="w"/> × <paramref name="h"/> about the origin lies wholly
+    /// outside the window, so a painter can skip it: the renderer draws every shown sprite.
+    /// </summary>
+    public static bool OffScreen(float w, float h)
+    {
+        var m = Rlgl.GetMatrixTransform();
+        float hw = w * 0.5f, hh = h * 0.5f;
+        // Screen extent of the box under the current transform (any turn included).
+        float ex = MathF.Abs(m.M11) * hw + MathF.Abs(m.M12) * hh;
+        float ey = MathF.Abs(m.M21) * hw + MathF.Abs(m.M22) * hh;
+        float cx = m.M14, cy = m.M24;
+        return cy + ey < 0 || cy - ey > Raylib.GetScreenHeight() || cx + ex < 0 || cx - ex > Raylib.GetScreenWidth();
     }
 
     /// <summary>Phase in [0, 1) of a cycle of <paramref name="period"/> seconds.</summary>

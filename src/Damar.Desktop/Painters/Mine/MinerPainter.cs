@@ -15,6 +15,7 @@ public sealed class MinerPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float h = s.Size.Y, a = p.Alpha;
         int rarity = Math.Clamp(s.Variant, 0, 3);
         var tool = FigureKit.ToolOf(rarity);
@@ -193,7 +194,7 @@ public sealed class MinerPainter : ISpritePainter
             float dx = -0.05f - kk * (0.12f + seed * 0.15f);
             float dy = -kk * (0.18f + seed * 0.1f) + kk * kk * 0.3f;
             float fade = 1f - kk;
-            if (dust) Kit.Circle(fx + dx * 0.6f, fy + dy * 0.4f, 0.03f + kk * 0.06f, new(210, 196, 176), a * fade * 0.6f);
+            if (dust) MineKit.Circle(fx + dx * 0.6f, fy + dy * 0.4f, 0.03f + kk * 0.06f, new(210, 196, 176), a * fade * 0.6f);
             else MineKit.Disc(fx + dx, fy + dy, 0.025f + seed * 0.02f, c, a * fade, FigureKit.O);
         }
     }

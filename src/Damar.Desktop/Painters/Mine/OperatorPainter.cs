@@ -10,6 +10,7 @@ public sealed class OperatorPainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float h = s.Size.Y, a = p.Alpha, t = s.ClipTime;
         int rarity = Math.Clamp(s.Variant, 0, 3);
         var pose = FigurePose.Standing;

@@ -12,6 +12,7 @@ public sealed class OreFacePainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int vein = Math.Clamp(s.Variant, 0, 2);
         float jolt = s.Clip == "Dig" && s.ClipTime < 0.3f ? MathF.Sin(s.ClipTime * 60f) * 0.012f * (1f - s.ClipTime / 0.3f) : 0f;
@@ -59,6 +60,6 @@ public sealed class OreFacePainter : ISpritePainter
             // Lit facet.
             Kit.Triangle(basePt, mid - side * 0.8f, tip, Kit.Lighter(ore, 0.45f), a);
         }
-        Kit.Ellipse(cx, cy + r * 0.25f, r * 0.8f, r * 0.35f, Kit.Darker(ore, 0.55f), a);
+        MineKit.Ellipse(cx, cy + r * 0.25f, r * 0.8f, r * 0.35f, Kit.Darker(ore, 0.55f), a);
     }
 }

@@ -28,7 +28,7 @@ public sealed class OrePilePainter : ISpritePainter
             float r = w * (0.08f + MineKit.Hash(i, 100 + seed) * 0.05f);
             var c = i % 3 == 0 ? Kit.Lighter(ore, 0.15f) : i % 3 == 1 ? ore : Kit.Darker(ore, 0.88f);
             MineKit.Disc(cx, cy, r, c, a, MineKit.Line * 0.6f);
-            Kit.Circle(cx - r * 0.35f, cy - r * 0.35f, r * 0.3f, Kit.Lighter(ore, 0.55f), a * 0.8f);
+            MineKit.Circle(cx - r * 0.35f, cy - r * 0.35f, r * 0.3f, Kit.Lighter(ore, 0.55f), a * 0.8f);
         }
         float glint = MathF.Max(0, MathF.Sin(time * 2.1f + seed));
         glint *= glint * glint * glint;

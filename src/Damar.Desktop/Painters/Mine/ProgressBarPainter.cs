@@ -10,6 +10,7 @@ public sealed class ProgressBarPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, y0 = -h * 0.5f;
         MineKit.Flat(x0, y0, w, h, h * 0.5f, Track, a);

@@ -15,6 +15,7 @@ public sealed class RockPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, y0 = -h * 0.5f;
         MineKit.VisibleRows(y0, y0 + h, out float from, out float to);
@@ -36,10 +37,10 @@ public sealed class RockPainter : ISpritePainter
             // A wavy lower edge into the next band.
             if (top + Band < y0 + h)
             {
-                for (int k = 0; k < 9; k++)
+                for (int k = 0; k < 6; k++)
                 {
-                    float cx = x0 + (k + MineKit.Hash(i * 9 + k, 2) * 0.6f) * (w / 8f);
-                    Kit.Ellipse(cx, top + Band, 0.45f + MineKit.Hash(i * 9 + k, 3) * 0.3f, 0.06f + MineKit.Hash(i * 9 + k, 4) * 0.05f, c, a);
+                    float cx = x0 + (k + MineKit.Hash(i * 9 + k, 2) * 0.6f) * (w / 5f);
+                    MineKit.Ellipse(cx, top + Band, 0.7f + MineKit.Hash(i * 9 + k, 3) * 0.4f, 0.06f + MineKit.Hash(i * 9 + k, 4) * 0.05f, c, a);
                 }
                 Kit.Rect(x0, top + Band - 0.008f, w, 0.016f, Kit.Darker(c, 0.82f), a * 0.5f);
             }
@@ -51,12 +52,12 @@ public sealed class RockPainter : ISpritePainter
             var soil = Kit.Darker(rock.Mix(new Rgba(120, 80, 50), 0.5f), 0.9f);
             Kit.Rect(x0, y0, w, 0.22f, soil, a);
             for (int k = 0; k < 14; k++)
-                Kit.Ellipse(x0 + (k + 0.5f) * (w / 14f), y0 + 0.22f, 0.3f, 0.05f + MineKit.Hash(k, 5) * 0.04f, soil, a);
+                MineKit.Ellipse(x0 + (k + 0.5f) * (w / 14f), y0 + 0.22f, 0.3f, 0.05f + MineKit.Hash(k, 5) * 0.04f, soil, a);
             for (int k = 0; k < 22; k++)
             {
                 // Roots hanging from the grass.
                 float rx = x0 + MineKit.Hash(k, 6) * w;
-                Kit.Line(rx, y0, rx + (MineKit.Hash(k, 7) - 0.5f) * 0.08f, y0 + 0.06f + MineKit.Hash(k, 8) * 0.1f, 0.012f, new(84, 58, 36), a * 0.8f);
+                MineKit.Segment(rx, y0, rx + (MineKit.Hash(k, 7) - 0.5f) * 0.08f, y0 + 0.06f + MineKit.Hash(k, 8) * 0.1f, 0.012f, new(84, 58, 36), a * 0.8f);
             }
             Kit.Rect(x0, y0, w, 0.04f, Palette.Shadow, a * 0.25f);
         }
@@ -75,10 +76,10 @@ public sealed class RockPainter : ISpritePainter
                 if (cy > y0 + h - 0.05f || cy < y0 + 0.3f) continue;
                 float r = 0.035f + MineKit.Hash(id, 33) * 0.06f;
                 var c = Palette.Stone.Mix(rock, 0.3f + MineKit.Hash(id, 34) * 0.4f);
-                Kit.Ellipse(cx, cy, r * 1.35f + 0.012f, r + 0.012f, Kit.Darker(rock, 0.6f), a * 0.8f);
-                Kit.Ellipse(cx, cy, r * 1.35f, r, c, a);
+                MineKit.Ellipse(cx, cy, r * 1.35f + 0.012f, r + 0.012f, Kit.Darker(rock, 0.6f), a * 0.8f);
+                MineKit.Ellipse(cx, cy, r * 1.35f, r, c, a);
                 MineKit.HalfOval(cx, cy, r * 1.35f, r, MineKit.Shade(c), a);
-                Kit.Ellipse(cx - r * 0.4f, cy - r * 0.4f, r * 0.5f, r * 0.25f, Kit.Lighter(c, 0.3f), a * 0.6f);
+                MineKit.Ellipse(cx - r * 0.4f, cy - r * 0.4f, r * 0.5f, r * 0.25f, Kit.Lighter(c, 0.3f), a * 0.6f);
             }
         }
     }

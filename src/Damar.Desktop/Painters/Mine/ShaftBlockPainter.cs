@@ -13,6 +13,7 @@ public sealed class ShaftBlockPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, top = -h * 0.5f, floor = ShaftRoomPainter.Floor;
 
@@ -27,15 +28,15 @@ public sealed class ShaftBlockPainter : ISpritePainter
             float tilt = (MineKit.Hash(i, 150) - 0.5f) * 0.08f;
             var c = i % 2 == 0 ? MineKit.Plank : Kit.Darker(MineKit.Plank, 0.9f);
             MineKit.Stroke(x0 + 0.08f, py - tilt, -x0 - 0.08f, py + tilt, 0.13f, c, a);
-            Kit.Circle(x0 + 0.2f, py - tilt * 0.8f, 0.014f, MineKit.Ink, a);
-            Kit.Circle(-x0 - 0.2f, py + tilt * 0.8f, 0.014f, MineKit.Ink, a);
+            MineKit.Circle(x0 + 0.2f, py - tilt * 0.8f, 0.014f, MineKit.Ink, a);
+            MineKit.Circle(-x0 - 0.2f, py + tilt * 0.8f, 0.014f, MineKit.Ink, a);
         }
         // The floor, rough earth.
         MineKit.Box(x0, floor, w, h * 0.5f - floor - 0.01f, 0.03f, new(140, 100, 66), a);
 
         // A lantern hanging on a hook at the left.
         float lx = x0 + 0.35f, ly = top + 0.3f;
-        Kit.Line(lx, top + 0.1f, lx, ly - 0.06f, 0.015f, MineKit.Ink, a);
+        MineKit.Segment(lx, top + 0.1f, lx, ly - 0.06f, 0.015f, MineKit.Ink, a);
         float flicker = 0.85f + 0.15f * MathF.Sin(p.Time * 9f) * MathF.Sin(p.Time * 5.3f);
         MineKit.Glow(lx, ly, 0.35f, MineKit.Lamp, a * flicker);
         MineKit.Box(lx - 0.05f, ly - 0.07f, 0.1f, 0.14f, 0.03f, MineKit.Lamp, a);

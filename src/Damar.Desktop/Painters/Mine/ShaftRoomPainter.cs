@@ -17,6 +17,7 @@ public sealed class ShaftRoomPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int stage = Math.Clamp(s.Variant, 0, 7);
         int rich = Math.Clamp((int)MathF.Round(s.Param), 0, 2);
@@ -33,8 +34,8 @@ public sealed class ShaftRoomPainter : ISpritePainter
             float cx = hx + 0.2f + MineKit.Hash(i, 110) * (hw - 0.4f);
             float cy = hy + 0.2f + MineKit.Hash(i, 111) * (hh - 0.4f);
             float r = 0.05f + MineKit.Hash(i, 112) * 0.06f;
-            Kit.Ellipse(cx, cy, r * 1.4f, r, Kit.Darker(Hollow, 0.86f), a);
-            Kit.Ellipse(cx - r * 0.3f, cy - r * 0.3f, r * 0.6f, r * 0.3f, Kit.Lighter(Hollow, 0.08f), a);
+            MineKit.Ellipse(cx, cy, r * 1.4f, r, Kit.Darker(Hollow, 0.86f), a);
+            MineKit.Ellipse(cx - r * 0.3f, cy - r * 0.3f, r * 0.6f, r * 0.3f, Kit.Lighter(Hollow, 0.08f), a);
         }
         // Ore specks by richness.
         int specks = rich * 7;
@@ -43,8 +44,8 @@ public sealed class ShaftRoomPainter : ISpritePainter
             float cx = hx + 0.15f + MineKit.Hash(i, 120) * (hw - 0.3f);
             float cy = hy + 0.12f + MineKit.Hash(i, 121) * (hh - 0.35f);
             float r = 0.02f + MineKit.Hash(i, 122) * 0.025f;
-            Kit.Circle(cx, cy, r + 0.01f, Kit.Darker(p.Accent, 0.5f), a);
-            Kit.Circle(cx, cy, r, p.Accent, a);
+            MineKit.Circle(cx, cy, r + 0.01f, Kit.Darker(p.Accent, 0.5f), a);
+            MineKit.Circle(cx, cy, r, p.Accent, a);
             float glint = MathF.Max(0, MathF.Sin(p.Time * 1.3f + i * 1.7f));
             glint *= glint * glint * glint * glint;
             MineKit.Glint(cx, cy, r * 2.5f, Rgba.White, a * glint);
@@ -73,7 +74,7 @@ public sealed class ShaftRoomPainter : ISpritePainter
         // The ceiling beam.
         MineKit.Box(x0 + 0.02f, top + 0.04f, w - 0.04f, 0.1f, 0.03f, wood, a);
         if (stage >= 6)
-            for (int i = 0; i < 12; i++) Kit.Circle(x0 + 0.2f + i * (w - 0.4f) / 11f, top + 0.09f, 0.015f, Kit.Lighter(wood, 0.3f), a);
+            for (int i = 0; i < 12; i++) MineKit.Circle(x0 + 0.2f + i * (w - 0.4f) / 11f, top + 0.09f, 0.015f, Kit.Lighter(wood, 0.3f), a);
         if (gold) Kit.Rect(x0 + 0.04f, top + 0.125f, w - 0.08f, 0.02f, Palette.Gold, a);
 
         // The plank floor.
@@ -106,13 +107,13 @@ public sealed class ShaftRoomPainter : ISpritePainter
     {
         float sway = MathF.Sin(time * 1.4f) * 0.02f;
         float ly = y + 0.16f;
-        Kit.Line(x, y, x + sway, ly - 0.05f, 0.012f, MineKit.Ink, a);
+        MineKit.Segment(x, y, x + sway, ly - 0.05f, 0.012f, MineKit.Ink, a);
         MineKit.Glow(x + sway, ly, 0.32f, MineKit.Lamp, a);
         var cage = gold ? Palette.Gold : MineKit.Iron;
         MineKit.Box(x + sway - 0.045f, ly - 0.06f, 0.09f, 0.12f, 0.03f, MineKit.Lamp, a);
         Kit.Rect(x + sway - 0.05f, ly - 0.07f, 0.1f, 0.025f, cage, a);
         Kit.Rect(x + sway - 0.05f, ly + 0.05f, 0.1f, 0.02f, cage, a);
-        Kit.Circle(x + sway, ly, 0.025f, new(255, 252, 230), a);
+        MineKit.Circle(x + sway, ly, 0.025f, new(255, 252, 230), a);
     }
 
     private static void Barrel(float x, float floor, float a)

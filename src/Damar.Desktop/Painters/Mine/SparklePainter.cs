@@ -10,6 +10,7 @@ public sealed class SparklePainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = s.ClipTime;
         for (int i = 0; i < 7; i++)
         {
@@ -19,7 +20,7 @@ public sealed class SparklePainter : ISpritePainter
             float size = w * (0.05f + MineKit.Hash(i, 212) * 0.06f) * MathF.Sin(k * MathF.PI);
             var c = i % 2 == 0 ? Rgba.White : Kit.Lighter(p.Accent, 0.3f);
             MineKit.Glint(x, y, size * 1.6f, c, a * (1f - k));
-            Kit.Circle(x, y, size * 0.4f, c, a * (1f - k));
+            MineKit.Circle(x, y, size * 0.4f, c, a * (1f - k));
         }
     }
 }

@@ -12,11 +12,12 @@ public sealed class StorePilePainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float k = Math.Clamp(s.Param, 0f, 1f);
         float bottom = h * 0.5f;
         // Trodden earth and a few stones, always there.
-        Kit.Ellipse(0, bottom - 0.01f, w * 0.5f, 0.05f, new Rgba(110, 80, 54), a);
+        MineKit.Ellipse(0, bottom - 0.01f, w * 0.5f, 0.05f, new Rgba(110, 80, 54), a);
         for (int i = 0; i < 4; i++)
         {
             float cx = (MineKit.Hash(i, 140) - 0.5f) * w * 0.8f;

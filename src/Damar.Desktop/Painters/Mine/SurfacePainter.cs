@@ -11,6 +11,7 @@ public sealed class SurfacePainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, y0 = -h * 0.5f, y1 = h * 0.5f;
         var sky = p.Tint;
@@ -18,8 +19,8 @@ public sealed class SurfacePainter : ISpritePainter
 
         // Sun with a glow, high on the right.
         float sx = w * 0.26f, sy = y0 + h * 0.2f;
-        for (int i = 4; i >= 1; i--) Kit.Circle(sx, sy, 0.18f + i * 0.1f, Palette.GoldLight, a * 0.08f);
-        Kit.Circle(sx, sy, 0.2f, new(255, 246, 210), a);
+        for (int i = 4; i >= 1; i--) MineKit.Circle(sx, sy, 0.18f + i * 0.1f, Palette.GoldLight, a * 0.08f);
+        MineKit.Circle(sx, sy, 0.2f, new(255, 246, 210), a);
 
         // Clouds drift slowly and wrap around.
         for (int i = 0; i < 4; i++)
@@ -40,13 +41,13 @@ public sealed class SurfacePainter : ISpritePainter
         {
             float cx = x0 + w * (i / 5f) + (i % 2 == 0 ? 0.3f : -0.2f);
             float r = 1.0f + MineKit.Hash(i, 21) * 0.5f;
-            Kit.Ellipse(cx, line + r * 0.35f, r * 1.3f, r * 0.75f, far, a);
+            MineKit.Ellipse(cx, line + r * 0.35f, r * 1.3f, r * 0.75f, far, a);
         }
         for (int i = 0; i < 5; i++)
         {
             float cx = x0 + w * ((i + 0.5f) / 5f);
             float r = 0.7f + MineKit.Hash(i, 22) * 0.35f;
-            Kit.Ellipse(cx, line + r * 0.45f, r * 1.4f, r * 0.6f, near, a);
+            MineKit.Ellipse(cx, line + r * 0.45f, r * 1.4f, r * 0.6f, near, a);
             // A few round trees on the near hills.
             if (i % 2 == 1)
             {
@@ -62,8 +63,8 @@ public sealed class SurfacePainter : ISpritePainter
         for (int i = 0; i <= bumps; i++)
         {
             float cx = x0 + i * (w / bumps);
-            Kit.Circle(cx, line + 0.01f, 0.06f + (i % 3) * 0.015f, grass, a);
-            Kit.Circle(cx - 0.04f, line - 0.01f, 0.035f, Kit.Lighter(grass, 0.25f), a * 0.8f);
+            MineKit.Circle(cx, line + 0.01f, 0.06f + (i % 3) * 0.015f, grass, a);
+            MineKit.Circle(cx - 0.04f, line - 0.01f, 0.035f, Kit.Lighter(grass, 0.25f), a * 0.8f);
         }
         Kit.Rect(x0, y1 - 0.05f, w, 0.05f, Kit.Darker(grass, 0.8f), a);
     }
@@ -73,9 +74,9 @@ public sealed class SurfacePainter : ISpritePainter
         var white = new Rgba(255, 250, 242);
         var under = new Rgba(226, 220, 226);
         MineKit.Pill(cx - size * 0.5f, cy - size * 0.04f, size, size * 0.22f, under, a * 0.9f);
-        Kit.Circle(cx - size * 0.18f, cy - size * 0.05f, size * 0.16f, white, a);
-        Kit.Circle(cx + size * 0.08f, cy - size * 0.1f, size * 0.2f, white, a);
-        Kit.Circle(cx + size * 0.3f, cy - size * 0.02f, size * 0.12f, white, a);
+        MineKit.Circle(cx - size * 0.18f, cy - size * 0.05f, size * 0.16f, white, a);
+        MineKit.Circle(cx + size * 0.08f, cy - size * 0.1f, size * 0.2f, white, a);
+        MineKit.Circle(cx + size * 0.3f, cy - size * 0.02f, size * 0.12f, white, a);
         MineKit.Pill(cx - size * 0.45f, cy - size * 0.06f, size * 0.9f, size * 0.14f, white, a);
     }
 }

@@ -9,6 +9,7 @@ public sealed class TapHintPainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, a = p.Alpha;
         // The hand is drawn in a box of about half the sprite; grow it to fill the sprite.
         Rlgl.PushMatrix();
@@ -28,8 +29,8 @@ public sealed class TapHintPainter : ISpritePainter
         float fx = tipX, fy = tipY;
         MineKit.Stroke(fx, fy, fx + w * 0.1f * sc, fy + w * 0.32f * sc, w * 0.13f * sc, skin, a, o * 1.4f);
         MineKit.Box(fx - w * 0.02f, fy + w * 0.26f * sc, w * 0.36f * sc, w * 0.3f * sc, w * 0.1f, skin, a, o * 1.4f);
-        Kit.Line(fx + w * 0.12f * sc, fy + w * 0.32f * sc, fx + w * 0.12f * sc, fy + w * 0.44f * sc, o, MineKit.Ink, a);
-        Kit.Line(fx + w * 0.22f * sc, fy + w * 0.32f * sc, fx + w * 0.22f * sc, fy + w * 0.44f * sc, o, MineKit.Ink, a);
+        MineKit.Segment(fx + w * 0.12f * sc, fy + w * 0.32f * sc, fx + w * 0.12f * sc, fy + w * 0.44f * sc, o, MineKit.Ink, a);
+        MineKit.Segment(fx + w * 0.22f * sc, fy + w * 0.32f * sc, fx + w * 0.22f * sc, fy + w * 0.44f * sc, o, MineKit.Ink, a);
         // The cuff.
         MineKit.Box(fx + w * 0.02f, fy + w * 0.54f * sc, w * 0.3f * sc, w * 0.1f * sc, w * 0.03f, new(90, 150, 220), a, o * 1.4f);
         Rlgl.PopMatrix();

@@ -11,6 +11,7 @@ public sealed class UpgradeArrowPainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float bob = -MathF.Abs(MathF.Sin(s.ClipTime * 4f)) * h * 0.12f;
         float top = -h * 0.5f + bob, mid = top + h * 0.5f;

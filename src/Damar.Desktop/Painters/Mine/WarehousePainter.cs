@@ -15,16 +15,17 @@ public sealed class WarehousePainter : ISpritePainter
 
     public void Paint(Sprite s, in SpritePaint p)
     {
+        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, top = -h * 0.5f, bottom = h * 0.5f;
         float wallTop = top + h * 0.36f;
         float wx = x0 + 0.1f, ww = w - 0.2f;
 
-        Kit.Ellipse(0, bottom, w * 0.5f, 0.06f, Palette.Shadow, a * 0.3f);
+        MineKit.Ellipse(0, bottom, w * 0.5f, 0.06f, Palette.Shadow, a * 0.3f);
 
         // The flag on the ridge, waving.
         float poleX = w * 0.18f, poleTop = top + 0.0f;
-        Kit.Line(poleX, poleTop, poleX, top + 0.3f, 0.025f, MineKit.Ink, a);
+        MineKit.Segment(poleX, poleTop, poleX, top + 0.3f, 0.025f, MineKit.Ink, a);
         float wave = MathF.Sin(p.Time * 4f) * 0.025f;
         MineKit.Tri(new(poleX + 0.01f, poleTop + 0.01f), new(poleX + 0.3f, poleTop + 0.07f + wave), new(poleX + 0.01f, poleTop + 0.15f), p.Accent, a);
 
@@ -46,7 +47,7 @@ public sealed class WarehousePainter : ISpritePainter
         MineKit.Oval(dx + 0.5f, bottom - 0.06f, 0.09f, 0.06f, new(200, 190, 180), a);
         // The open leaf, folded against the wall.
         MineKit.Box(dx - 0.22f, dy + 0.02f, 0.16f, dh - 0.02f, 0.02f, Kit.Darker(Barn, 0.9f), a);
-        Kit.Line(dx - 0.2f, dy + 0.06f, dx - 0.08f, bottom - 0.06f, 0.02f, Palette.Cream, a);
+        MineKit.Segment(dx - 0.2f, dy + 0.06f, dx - 0.08f, bottom - 0.06f, 0.02f, Palette.Cream, a);
 
         // A lit window on the right.
         float winX = w * 0.2f, winY = wallTop + 0.35f;
@@ -62,7 +63,7 @@ public sealed class WarehousePainter : ISpritePainter
         {
             float ry = eave - 0.12f - row * 0.14f;
             float half = (-x0) * (ry - (top + 0.16f)) / (eave - (top + 0.16f));
-            Kit.Line(-half + 0.06f, ry, half - 0.06f, ry, 0.018f, Kit.Darker(Roof, 0.7f), a, roundCaps: false);
+            MineKit.Segment(-half + 0.06f, ry, half - 0.06f, ry, 0.018f, Kit.Darker(Roof, 0.7f), a, roundCaps: false);
         }
         Kit.Rect(x0 + 0.02f, eave - 0.02f, w - 0.04f, 0.05f, Kit.Darker(Roof, 0.8f), a);
 

@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Numerics;
+using Damar.Engine.Localization;
+using Damar.Engine.Services;
+
+namespace Damar.Game;
+
+/// <summary>
+/// Text tools shared by every money and time display: the short form of amounts (1234 as
+/// 1.23K) and durations (125 seconds as 2m5s), the seconds since a stored time text, and the
+/// translations.
+/// </summary>
+public sealed class Araclar
+{
+    /// <summary>The form of every stored local time: fixed and culture-independent.</summary>
+    public const string ZamanBicimi = "yyyy-MM-dd HH:mm:ss";
+
+    public static Araclar? ornek;
+
+    /// <summary>Amount suffixes; past the last one the suffixes go on as "aa", "ab", ... "zz".</summary>
+    public List<string> nakitFormati = new() { "K", "M", "B", "T" };
+
+    public static readonly string[] zamanFormatiDiger = { "d", "h", "m", "s" };
+    public static readonly string[] zamanFormatiTukce = { "g", "s", "d", "s" };
+
+    /// <summary>The duration suffixes in use; null until chosen.</summary>
+    public string[]? zamanFormati;
+
+    private readonly Localizer? localizer;
+    private readonly IClock? saat;
+    private readonly Action? yenile;
+
+    /// <param name="localizer">The translations (none: keys are shown as they are).</param>
+    /// <param name="saat">The local clock (none: the system clock).</param>
+    /// <param name="yenile">Re-applies every translated text on screen.</param>
+    public Araclar(Localizer? localizer = null, IClock? saat = null, Action? yenile = null)
+    {
+        this.localizer = localizer;
+        this.saat = saat;
+        this.yenile = yenile;
+    }
+
+    /// <summary>Makes this the single instance and follows the language from now on.</summary>
+    public void Baslat()
+    {
+        ornek = this;
+        CeviriyiAl();
+        if (localizer != null) localizer.LanguageChanged += CeviriyiAl;
+    }
+
+    /// <summary>Leaves the single-instance field and stops following the language.</summary>
+    public void Birak()
+    {
+        if (localizer != null) localizer.LanguageChanged -= CeviriyiAl;
+        if (ReferenceEquals(ornek, this)) ornek = null;
+    }
+
+    /// <summary>Picks the duration suffixes of the current language.</summary>
+    public void CeviriyiAl()
+    {
+        zamanFormati = localizer?.CurrentLanguage == "Turkish" ? zamanFormatiTukce : zamanFormatiDiger;
+    }
+
+    // ---- amounts ----
+
+    public static string NakitiDonustur(double nakit) => NakitiDonustur(nakit, ornek?.nakitFormati);
+
+    internal static string NakitiDonustur(double nakit, IReadOnlyList<string>? suffixes)
+    {
+        if (double.IsNaN(nakit)) return "0";
+        if (nakit < 1000)
+        {
+            if (double.IsNegativeInfinity(nakit)) nakit = -double.MaxValue;
+            // Adding 0 turns a negative zero into a plain one.
+            return (Math.Round(nakit, MidpointRounding.ToEven) + 0.0).ToString("0", CultureInfo.InvariantCulture);
+        }
+        if (double.IsPositiveInfinity(nakit)) nakit = double.MaxValue;
+
+        suffixes ??= DefaultSuffixes;
+        for (int i = 0; ; i++)
+        {
+            double v = nakit / Bolen(i + 1);
+            if (v < 1000)
+            {
+                double rounded = RoundExact(v, GetDigit(v));
+                return rounded.ToString(CultureInfo.InvariantCulture) + Suffix(suffixes, i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// 1000^n as the double nearest to it: multiplying 1000 up would drift from 1e24 on, and the
+    /// drift would show 1e300 as "1000" of the suffix below.
+    /// </summary>
+    private static double Bolen(int n) => n < Bolenler.Length ? Bolenler[n] : double.PositiveInfinity;
+
+    private static readonly double[] Bolenler = Enumerable.Range(0, 104)
+        .Select(n => double.Parse("1e" + (3 * n).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))
+        .ToArray();
+
+    private static readonly string[] DefaultSuffixes = { "K", "M", "B", "T" };
+
+    private static string Suffix(IReadOnlyList<string> suffixes, int i)
+    {
+        if (i < suffixes.Count) return suffixes[i];
+        int j = i - suffixes.Count;
+        return string.Concat((char)('a' + j / 26 % 26), (char)('a' + j % 26));
+    }
+
+    /// <summary>Decimals of the short text for a value already divided down.</summary>
+    public static int GetDigit(double nakit)
+    {
+        if (nakit > 0 && nakit < 10) return 2;
+        if (nakit > 9.99 && nakit < 100) return 1;
+        return 0;
+    }
+
+    /// <summary>
+    /// Rounds half to even to <paramref name="decimals"/> places on the exact binary value
+    /// (9.995 is stored a little below 9.995, so it goes down to 9.99).
+    /// </summary>
+    internal static double RoundExact(double value, int decimals)
+    {
+        if (decimals <= 0 || !double.IsFinite(value)) return Math.Round(value, MidpointRounding.ToEven);
+        long bits = BitConverter.DoubleToInt64Bits(value);
+        bool negative = bits < 0;
+        int exp = (int)((bits >> 52) & 0x7FF);
+        long mant = bits & 0xFFFFFFFFFFFFFL;
+        if (exp == 0) exp++; else mant |= 1L << 52;
+        exp -= 1075; // value = mant * 2^exp
+        if (exp >= 0) return value; // an integer already
+
+        var scale = BigInteger.Pow(10, decimals);
+        var numerator = new BigInteger(mant) * scale;
+        var denominator = BigInteger.One << -exp;
+        var q = BigInteger.DivRem(numerator, denominator, out var r);
+        int cmp = (r * 2).CompareTo(denominator);
+        if (cmp > 0 || (cmp == 0 && !q.IsEven)) q += 1;
+        double result = double.Parse(q.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture)
+                        / Math.Pow(10, decimals);
+        return negative ? -result : result;
+    }
+
+    // ---- durations ----
+
+    public static string ZamaniDonustur(int saniye)
+    {
+        var o = ornek;
+        if (o != null && o.zamanFormati == null) o.CeviriyiAl();
+        return ZamaniDonustur(saniye, o?.zamanFormati ?? zamanFormatiDiger);
+    }
+
+    internal static string ZamaniDonustur(int saniye, IReadOnlyList<string> f)
+    {
+        if (saniye < 0) saniye = 0;
+        int gun = saniye / 86400;
+        int saat = saniye % 86400 / 3600;
+        int dakika = saniye % 3600 / 60;
+        int sn = saniye % 60;
+        var inv = CultureInfo.InvariantCulture;
+        if (saniye >= 86400)
+            return saat > 0 ? $"{gun.ToString(inv)}{f[0]}{saat.ToString(inv)}{f[1]}" : gun.ToString(inv) + f[0];
+        if (saniye % 86400 >= 3600)
+            return dakika > 0 ? $"{saat.ToString(inv)}{f[1]}{dakika.ToString(inv)}{f[2]}" : saat.ToString(inv) + f[1];
+        if (saniye % 3600 < 60) return sn.ToString(inv) + f[3];
+        return sn > 0 ? $"{dakika.ToString(inv)}{f[2]}{sn.ToString(inv)}{f[3]}" : dakika.ToString(inv) + f[2];
+    }
+
+    // ---- stored times ----
+
+    /// <summary>The text a local time is stored as.</summary>
+    public static string ZamanMetni(DateTime zaman) => zaman.ToString(ZamanBicimi, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Reads a stored time text back: the fixed form first, then the device culture's form (older
+    /// saves). False when neither reads it.
+    /// </summary>
+    public static bool ZamaniOku(string metin, out DateTime zaman)
+    {
+        if (DateTime.TryParseExact(metin, ZamanBicimi, CultureInfo.InvariantCulture, DateTimeStyles.None, out zaman)) return true;
+        return DateTime.TryParse(metin, CultureInfo.CurrentCulture, DateTimeStyles.None, out zaman);
+    }
+
+    /// <summary>
+    /// Whole seconds from a stored time text to now: 0 for an empty or unreadable text, negative
+    /// when the clock was set back (callers clamp).
+    /// </summary>
+    public static int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, Simdi());
+
+    internal static int CevrimDisiSureyiAl(string? dateTime, DateTime simdi)
+    {
+        if (string.IsNullOrEmpty(dateTime) || !ZamaniOku(dateTime, out var then)) return 0;
+        double s = Math.Round((simdi - then).TotalSeconds, MidpointRounding.ToEven);
+        return (int)Math.Clamp(s, int.MinValue, int.MaxValue);
+    }
+
+    /// <summary>The current local time of the game's clock (the system clock without a running game).</summary>
+    public static DateTime Simdi() => ornek?.saat?.Now ?? DateTime.Now;
+
+    // ---- translations ----
+
+    public static string GetTranslationText(string translationName) =>
+        ornek?.localizer?.Get(translationName) ?? translationName;
+
+    public static void SetToken(string tokenName, string value) => ornek?.localizer?.SetToken(tokenName, value);
+
+    /// <summary>Re-applies every translation on screen.</summary>
+    public static void UpdateTranslations() => ornek?.yenile?.Invoke();
+
+    /// <summary>The text tools as the item texts ask for them.</summary>
+    public static IOgeMetinKaynagi Metin { get; } = new MetinKaynagi();
+
+    private sealed class MetinKaynagi : IOgeMetinKaynagi
+    {
+        public string Ceviri(string anahtar) => GetTranslationText(anahtar);
+
+        public void SetToken(string token, string deger) => Araclar.SetToken(token, deger);
+
+        public string ZamaniDonustur(int saniye) => Araclar.ZamaniDonustur(saniye);
+    }
+}

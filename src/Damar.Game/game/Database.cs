@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Text;
+using Damar.Engine.Serialization;
+using Damar.Engine.Services;
+using Damar.Engine.Storage;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The save store: holds the save record for the whole run, reads it once when created and writes
+/// it, to disk, whenever it is handed a new one.
+/// </summary>
+/// <remarks>
+/// A stored text that cannot be read is never lost: it is kept as a dated copy (a file in the data
+/// folder, or a dated key of a store without a folder), the game starts new, and
+/// <see cref="okunamayanKayitYedegi"/> tells where the copy is so the player can be told.
+/// </remarks>
+public sealed partial class Database
+{
+    public static Database? ornek;
+
+    /// <summary>The store key of the save record.</summary>
+    public readonly string dataName;
+
+    /// <summary>The held record.</summary>
+    public Data data = new();
+
+    /// <summary>Where the unreadable stored text was kept; empty when the stored text was read.</summary>
+    public string okunamayanKayitYedegi = "";
+
+    /// <summary>Why the stored text could not be read; empty when it was.</summary>
+    public string okumaHatasi = "";
+
+    /// <summary>The player has been told about the kept copy (once a run).</summary>
+    public bool yedekBildirildi;
+
+    /// <summary>The player has been told that the store file was moved aside (once a run).</summary>
+    public bool depoSorunuBildirildi;
+
+    /// <summary>Why the last save did not reach the disk; empty when it did.</summary>
+    public string yazmaHatasi = "";
+
+    private readonly IKeyValueStore depo;
+    private readonly string veriKlasoru;
+    private readonly IClock saat;
+
+    private Database(IKeyValueStore depo, string dataName, string veriKlasoru, IClock saat)
+    {
+        this.depo = depo;
+        this.dataName = dataName;
+        this.veriKlasoru = veriKlasoru;
+        this.saat = saat;
+        Oku();
+    }
+
+    /// <summary>Creates the store object of this run, which becomes <see cref="ornek"/>, and reads the record.</summary>
+    public static Database Olustur(IKeyValueStore depo, string dataName, string veriKlasoru, IClock saat)
+    {
+        var d = new Database(depo, dataName, veriKlasoru, saat);
+        ornek = d;
+        return d;
+    }
+
+    /// <summary>True when this store object reads and writes <paramref name="store"/>.</summary>
+    public bool AyniDepo(IKeyValueStore store) => ReferenceEquals(depo, store);
+
+    /// <summary>A copy of the held record (sharing its lists).</summary>
+    public Data GetData => data;
+
+    /// <summary>
+    /// Makes <paramref name="yeni"/> the held record and writes it to disk. False when it did not
+    /// reach the disk (the reason is in <see cref="yazmaHatasi"/>); the next save tries again.
+    /// </summary>
+    public bool SaveData(Data yeni)
+    {
+        data = yeni;
+        try
+        {
+            depo.SetString(dataName, JsonRecord.Serialize(yeni));
+            depo.Flush();
+            yazmaHatasi = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
+        {
+            yazmaHatasi = e.Message;
+            return false;
+        }
+    }
+
+    private void Oku()
+    {
+        string bos = JsonRecord.Serialize(new Data());
+        string metin = depo.HasKey(dataName) ? depo.GetString(dataName, bos) : bos;
+        if (JsonRecord.TryDeserialize<Data>(metin, out var okunan, out string hata))
+        {
+            Temizle(ref okunan);
+            data = okunan;
+            return;
+        }
+        okumaHatasi = hata;
+        okunamayanKayitYedegi = Yedekle(metin);
+        data = new Data();
+    }
+
+    /// <summary>Keeps an unreadable stored text under a new dated name that nothing overwrites.</summary>
+    private string Yedekle(string metin)
+    {
+        string damga = saat.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        if (veriKlasoru.Length > 0)
+        {
+            try
+            {
+                Directory.CreateDirectory(veriKlasoru);
+                var bytes = Encoding.UTF8.GetBytes(metin);
+                for (int i = 0; i < 1000; i++)
+                {
+                    string yol = Path.Combine(veriKlasoru, $"{dataName}-unreadable-{damga}{(i == 0 ? "" : "-" + i.ToString(CultureInfo.InvariantCulture))}.json");
+                    if (File.Exists(yol)) continue;
+                    try
+                    {
+                        using var fs = new FileStream(yol, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                        fs.Write(bytes);
+                        fs.Flush(flushToDisk: true);
+                        return yol;
+                    }
+                    catch (IOException) when (File.Exists(yol))
+                    {
+                        // Someone made this name in between: try the next one.
+                    }
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The folder refuses files: keep the copy in the store instead.
+            }
+        }
+
+        for (int i = 0; ; i++)
+        {
+            string anahtar = $"{dataName}.unreadable.{damga}{(i == 0 ? "" : "-" + i.ToString(CultureInfo.InvariantCulture))}";
+            if (depo.HasKey(anahtar)) continue;
+            depo.SetString(anahtar, metin);
+            try { depo.Flush(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* written with the next save */ }
+            return anahtar;
+        }
+    }
+
+    /// <summary>
+    /// Makes a record read from a text safe to load: null texts become empty, a null wallet three
+    /// zero balances, and null entries of lists are dropped.
+    /// </summary>
+    private static void Temizle(ref Data d)
+    {
+        d.lastSavedTime ??= "";
+        d.cevrimdisi ??= "";
+        d.nakit ??= new Nakit();
+        Bosluklar(d.ogeListesi);
+        Bosluklar(d.guclendiriciOgeleri);
+        Bosluklar(d.kartlar);
+        Bosluklar(d.koleksiyon.unlocedSkins);
+        if (d.koleksiyon.unlocedSkins != null)
+            foreach (var c in d.koleksiyon.unlocedSkins) c.id ??= "";
+        foreach (var o in d.ogeListesi ?? Enumerable.Empty<Oge>()) o.id ??= "";
+        foreach (var g in d.guclendiriciOgeleri ?? Enumerable.Empty<GuclendiriciOgesi>()) g.id ??= "";
+        if (d.maden == null) return;
+        for (int i = 0; i < d.maden.Count; i++)
+        {
+            var m = d.maden[i];
+            m.cevrimdisi ??= "";
+            Bosluklar(m.profil);
+            Bosluklar(m.ogeListesi);
+            Bosluklar(m.guclendiriciOgeleri);
+            if (m.profil != null)
+                foreach (var p in m.profil)
+                {
+                    p.name ??= "";
+                    p.yetenekSuresi ??= "";
+                }
+            d.maden[i] = m;
+        }
+        foreach (var m in d.maden)
+        {
+            foreach (var o in m.ogeListesi ?? Enumerable.Empty<Oge>()) o.id ??= "";
+            foreach (var g in m.guclendiriciOgeleri ?? Enumerable.Empty<GuclendiriciOgesi>()) g.id ??= "";
+        }
+    }
+
+    private static void Bosluklar<T>(List<T>? liste) where T : class => liste?.RemoveAll(static x => x == null);
+}

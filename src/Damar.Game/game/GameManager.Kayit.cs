@@ -1,0 +1,149 @@
+using Damar.Engine.Timing;
+
+namespace Damar.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>Seconds of play between two automatic saves; 0 or less saves only at the fixed save points.</summary>
+    public float otomatikKayitAraligi = 30f;
+
+    private float otomatikKayitSayaci;
+
+    // ---- gathering ----
+
+    /// <summary>Gathers the live state into <see cref="data"/>; the callers then hand it to the save store.</summary>
+    public void SaveData()
+    {
+        data.nakit ??= new Nakit();
+        data.nakit.baslangicNakdi = nakit.baslangicNakdi;
+        data.nakit.buzNakdi = nakit.buzNakdi;
+        data.nakit.colNakdi = nakit.colNakdi;
+        UcanNakdiEkle(data.nakit);
+        data.superNakit = superNakit;
+        YetenekleriTopla();
+        ListeleriTopla();
+        data.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        GuclendiricileriTopla();
+        if (data.maden == null || data.hedefMaden < 0 || data.hedefMaden >= data.maden.Count) return;
+        var m = data.maden[data.hedefMaden];
+        m.bosNakit = Nakit.Topla(0, bosNakit);
+        m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        MadeniTopla(ref m);
+        data.maden[data.hedefMaden] = m;
+    }
+
+    /// <summary>Cash collected and still flying to the display is saved as credited.</summary>
+    partial void UcanNakdiEkle(Nakit kayit);
+
+    /// <summary><c>data.yetenek</c> takes the skill tree's seven fields.</summary>
+    partial void YetenekleriTopla();
+
+    /// <summary>The collection's, the manager cards' and the inventory's lists go into the record.</summary>
+    partial void ListeleriTopla();
+
+    /// <summary>Every mine record takes the one live booster list.</summary>
+    partial void GuclendiricileriTopla();
+
+    /// <summary>
+    /// The current mine record takes the elevator's, the warehouse's, the shafts' and the pending
+    /// barrier's records, the managers, the reward boost's seconds and the tutorial flags.
+    /// </summary>
+    partial void MadeniTopla(ref Database.Maden m);
+
+    /// <summary>Gathers and writes the record; a save that does not reach the disk is told and tried again next time.</summary>
+    public bool Kaydet()
+    {
+        if (!oyunBaslatildi) return false;
+        SaveData();
+        otomatikKayitSayaci = 0;
+        var db = Database.ornek!;
+        bool yazildi = db.SaveData(data);
+        if (!yazildi && !kayitHatasiGosterildi)
+        {
+            // Once until a save succeeds again: a full disk would otherwise repeat the notice every 30 seconds.
+            kayitHatasiGosterildi = true;
+            bildirim.BildirimGoster(Bildirimler.KayitYazilamadi, db.yazmaHatasi);
+        }
+        if (yazildi) kayitHatasiGosterildi = false;
+        return yazildi;
+    }
+
+    private bool kayitHatasiGosterildi;
+
+    protected override void Update(float dt)
+    {
+        if (!oyunBaslatildi || Loop.IsPaused || otomatikKayitAraligi <= 0) return;
+        otomatikKayitSayaci += dt;
+        if (otomatikKayitSayaci >= otomatikKayitAraligi) Kaydet();
+    }
+
+    // ---- application events ----
+
+    public void OnApplicationPause(bool duraklatildi)
+    {
+        if (duraklatildi)
+        {
+            Kaydet();
+            return;
+        }
+        if (!oyunBaslatildi) return;
+        EngelZamanlariniAzalt();
+        CevrimdisiNakdiGuncelle();
+    }
+
+    /// <summary>The index of the pending barrier of the current mine: (<c>engelIndex</c> / step) − 1.</summary>
+    public int BekleyenEngelIndex()
+    {
+        int adim = ayarlar.madenKuyusu.bariyerKilitAcmaAdimi;
+        if (adim <= 0 || data.maden == null || data.hedefMaden >= data.maden.Count) return -1;
+        return MevcutMaden.engelIndex / adim - 1;
+    }
+
+    /// <summary>On resume, the pending barrier's timers lose the time away.</summary>
+    private void EngelZamanlariniAzalt()
+    {
+        int k = BekleyenEngelIndex();
+        if (k < 0) return;
+        int s = Araclar.CevrimDisiSureyiAl(MevcutMaden.cevrimdisi);
+        if (s <= 0) return;
+        BekleyenEngeliAzalt(k, s);
+    }
+
+    /// <summary>
+    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
+    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
+    /// </summary>
+    partial void BekleyenEngeliAzalt(int k, int s);
+
+    /// <summary>A barrier's running timers lowered by <paramref name="s"/> seconds away (floor 0).</summary>
+    public static Engeller.Ogeler CevrimdisiAzalt(Engeller.Ogeler e, int s)
+    {
+        if (s <= 0) return e;
+        if (e.surec && e.kalan > 0) e.kalan = Math.Max(0, e.kalan - s);
+        if (e.coolDownActive && e.kalanCoolDown > 0) e.kalanCoolDown = Math.Max(0, e.kalanCoolDown - s);
+        if (e.resetCooldown > 0) e.resetCooldown = Math.Max(0, e.resetCooldown - s);
+        return e;
+    }
+
+    public void OnApplicationQuit() => Kaydet();
+
+    // ---- scene reload ----
+
+    /// <summary>Reloads the game scene; the new controller starts from the record saved just before.</summary>
+    public IEnumerator<Wait> Yukle()
+    {
+        var yukleme = Loop.Scenes.LoadAsync(GameScene.SceneName);
+        ses.Oynat(AudioIDs.Popup_EnterMine);
+        yukleme.AllowActivation = false;
+        yukleniyor.Visible = true;
+        while (!yukleme.IsDone)
+        {
+            if (yukleme.Progress >= 0.9f && !yukleme.AllowActivation)
+            {
+                yukleniyor.Visible = false;
+                yukleme.AllowActivation = true;
+            }
+            yield return Wait.Frame;
+        }
+    }
+}

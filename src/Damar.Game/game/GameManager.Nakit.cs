@@ -1,0 +1,64 @@
+namespace Damar.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>Adds <paramref name="deger"/> (negative to spend) to the gold and shows it.</summary>
+    public void SetSuperNakit(int deger)
+    {
+        // Gold is never bounded by the wallet, but a sum past the integer range would wrap round.
+        superNakit = (int)Math.Clamp((long)superNakit + deger, int.MinValue, int.MaxValue);
+        arayuzYoneticisi.SuperNakitEkrani(superNakit);
+    }
+
+    /// <summary>The cash of the current continent.</summary>
+    public double NakitAl() => nakit.GetNakit(kita);
+
+    /// <summary>The cash of the continent of mine <paramref name="index"/>.</summary>
+    public double KitayaGoreNakitAl(int index) => nakit.GetNakit(model.KitayiAl((Cevher)index));
+
+    /// <summary>Idle cash per second including the boosters' idle-cash effect.</summary>
+    public double BosNakitAl()
+    {
+        double etki = 1;
+        BosNakitEtkisiAl(ref etki);
+        return bosNakit * etki;
+    }
+
+    /// <summary>The booster controller's idle-cash effect.</summary>
+    partial void BosNakitEtkisiAl(ref double etki);
+
+    /// <summary>The value of an instant-cash item of that many seconds.</summary>
+    public double AnindaNakitAl(int anindaNakitSuresi) => model.AnindaNakitAl(BosNakitAl(), anindaNakitSuresi);
+
+    /// <summary>The cash action, run after every change of the wallet.</summary>
+    public void NakitEylemi()
+    {
+        arayuzYoneticisi.NakitEkrani(nakit, kita);
+        CheckUpdateMadenKuyusu();
+        CheckUpdateAsansor();
+        CheckUpdateDepo();
+        YeniKuyuKilidiniKontrolEt();
+        EngelKilidiniKontrolEt();
+        YoneticiAliminiKontrolEt();
+        SetPrestigeButtonActive();
+    }
+
+    /// <summary>Upgrade availability of every shaft and the open shaft upgrade panel.</summary>
+    partial void CheckUpdateMadenKuyusu();
+
+    partial void CheckUpdateAsansor();
+
+    partial void CheckUpdateDepo();
+
+    /// <summary>The new-shaft unlock button.</summary>
+    partial void YeniKuyuKilidiniKontrolEt();
+
+    /// <summary>The barrier unlock buttons.</summary>
+    partial void EngelKilidiniKontrolEt();
+
+    /// <summary>The manager hire button.</summary>
+    partial void YoneticiAliminiKontrolEt();
+
+    /// <summary>The prestige button.</summary>
+    partial void SetPrestigeButtonActive();
+}

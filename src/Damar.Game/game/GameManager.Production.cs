@@ -1,0 +1,388 @@
+using System.Numerics;
+using Damar.Engine.Pooling;
+using Damar.Engine.Scene;
+using Damar.Engine.Storage;
+using Damar.Engine.Timing;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The production chain's side of the controller: loading the shafts, the elevator, the warehouse
+/// and the barriers from the record, buying shafts for cash or gold, the new-shaft block and the
+/// barriers that close the way down.
+/// </summary>
+public sealed partial class GameManager : IEngelSahibi
+{
+    // ---- configured references (set by the scene builder) ----
+
+    public List<MadenKuyusu> madenKuyulari = new();
+    public Asansor asansor = null!;
+    public Depo depoBinasi = null!;
+    public CameraController? kamera;
+
+    /// <summary>The new-shaft block, one spacing below the last shaft.</summary>
+    public Node bariyer = null!;
+    public DunyaButonu nakitleMadenAc = null!;
+    public WorldText nakitleMadenAcmaFiyati = null!;
+    public DunyaButonu superNakitleMadenAc = null!;
+    public WorldText superNakitleMadenAcmaFiyati = null!;
+
+    /// <summary>The barriers, one per barrier place; barrier k stands below shaft (k + 1) × step.</summary>
+    public Engeller[] engeller = [];
+    public Pool<MadenKuyusu> mineShaftPool = null!;
+    public Node mineShaftParent = null!;
+    public List<ToprakPatlamasi> toprakPartikulPool = new();
+    public MadenKuyusu? hedefMadenKuyusu;
+    private readonly Wait wait = Wait.Seconds(0.5f);
+
+    /// <summary>Where shaft 0 stands: the block's place in a mine without shafts.</summary>
+    public Vector2 ilkKuyuYeri = new(0, -1.1f);
+
+    public MadenKuyusu? GetHedefMadenKuyusu() => hedefMadenKuyusu;
+
+    private Ayarlar.MadenKuyusu KuyuAyari => ayarlar.madenKuyusu;
+    private int Adim => Math.Max(1, KuyuAyari.bariyerKilitAcmaAdimi);
+    private int Sayi => madenKuyulari.Count;
+
+    /// <summary>The elevator's column length: the spacing times the shafts.</summary>
+    public float GetMesafe() => KuyuAyari.madenKuyusuOffset * Sayi;
+
+    private float MadenCarpani() => model.MadenCarpaniniAl(maden, MevcutMaden.resetCount);
+
+    // ---- loading ----
+
+    partial void MadenKuyusunuYukle()
+    {
+        madenKuyulari = new List<MadenKuyusu>();
+        var m = MevcutMaden;
+        var kayitlar = m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>();
+        int maxKatman = KuyuAyari.maxKatman;
+        float f = MadenCarpani();
+        // A damaged record may hold more shafts than a mine has places for, or layers out of range.
+        int n = Math.Min(kayitlar.Count, maxKatman);
+        for (int b = 0; b < n; b++)
+        {
+            var kayit = kayitlar[b];
+            int katman = kayit.katman >= 0 && kayit.katman < maxKatman ? kayit.katman : b;
+            int seviye = Math.Clamp(kayit.seviye, 1, Math.Max(1, KuyuAyari.maxSeviye));
+            var kuyu = KuyuAl(ilkKuyuYeri + new Vector2(0, -KuyuAyari.madenKuyusuOffset * b));
+            madenKuyulari.Add(kuyu);
+            kuyu.kapasiteList = model.GetCostValues(katman, Model.Version.Properties);
+            var g = kuyu.madenKuyusuGuclendirmesi;
+            kuyu.ogeler = model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
+                kuyu.Mesafe, katman, seviye, 0, f, kuyu.kapasiteList);
+            kuyu.Baslat();
+        }
+        BariyeriGuncelle();
+    }
+
+    private MadenKuyusu KuyuAl(Vector2 yer)
+    {
+        var kuyu = mineShaftPool.Get();
+        mineShaftParent.Add(kuyu);
+        kuyu.Position = yer;
+        kuyu.Visible = true;
+        return kuyu;
+    }
+
+    partial void AsansoruYukle()
+    {
+        var m = MevcutMaden;
+        asansor.ogeler = Sayi > 0
+            ? m.asansor
+            : model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
+        asansor.MadenKuyulari = madenKuyulari;
+        asansor.mesafeAl = () => GetMesafe();
+        asansor.Baslat(KuyuAyari.madenKuyusuOffset);
+        foreach (var k in madenKuyulari) k.Doldur(0);
+    }
+
+    partial void DepoyuYukle()
+    {
+        var m = MevcutMaden;
+        var g = depoBinasi.depoGuclendirmesi;
+        depoBinasi.ogeler = Sayi > 0
+            ? m.depo
+            : model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, depoBinasi.Mesafe, 1, 0, MadenCarpani());
+        depoBinasi.asansor = asansor;
+        depoBinasi.nakitEkle = x => nakit.SetNakit(x, kita);
+        depoBinasi.Baslat();
+    }
+
+    partial void EngelleriYukle()
+    {
+        var m = MevcutMaden;
+        if (m.engelIndex == 0)
+        {
+            m.engelIndex = Adim;
+            MevcutMadeniYaz(m);
+        }
+        EngelleriYerlestir();
+        if (Sayi < Adim) return;
+        int aktif = m.engelIndex / Adim - 1;
+        int uzakta = Math.Max(0, Araclar.CevrimDisiSureyiAl(m.cevrimdisi));
+        for (int i = 0; i < engeller.Length; i++)
+        {
+            if (i < aktif)
+            {
+                engeller[i].Visible = false;
+                continue;
+            }
+            if (i != aktif || Sayi != m.engelIndex) continue;
+            if (!m.engel.kilitli) break;
+            engeller[i].ogeler = Engeller.CevrimdisiAzalt(m.engel, uzakta);
+            engeller[i].Baslat(this);
+            engeller[i].Acilabilir(engeller[i].ogeler.nakitFiyati <= NakitAl());
+        }
+        KameraSinirlariniAyarla();
+    }
+
+    /// <summary>Each barrier at its place, below shaft (k + 1) × step.</summary>
+    private void EngelleriYerlestir()
+    {
+        for (int k = 0; k < engeller.Length; k++)
+            engeller[k].Position = ilkKuyuYeri + new Vector2(0, -KuyuAyari.madenKuyusuOffset * ((k + 1) * Adim));
+    }
+
+    // ---- gathering ----
+
+    partial void MadeniTopla(ref Database.Maden m)
+    {
+        m.asansor = asansor.ogeler;
+        m.depo = depoBinasi.ogeler;
+        var liste = m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>();
+        for (int i = 0; i < madenKuyulari.Count; i++)
+        {
+            if (i < liste.Count) liste[i] = madenKuyulari[i].ogeler;
+            else liste.Add(madenKuyulari[i].ogeler);
+        }
+        int aktif = m.engelIndex / Adim - 1;
+        if (Sayi == m.engelIndex && Sayi > 0 && Sayi < KuyuAyari.maxKatman && aktif >= 0 && aktif < engeller.Length)
+            m.engel = engeller[aktif].ogeler;
+        MadeninGerisiniTopla(ref m);
+    }
+
+    /// <summary>The managers, the reward boost's seconds and the tutorial flags go into the mine record.</summary>
+    partial void MadeninGerisiniTopla(ref Database.Maden m);
+
+    partial void BekleyenEngeliAzalt(int k, int s)
+    {
+        if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
+        engeller[k].Dongu(s);
+        engeller[k].AdCoolDownActive(s);
+    }
+
+    // ---- the new-shaft block ----
+
+    /// <summary>Shows, places and prices the block that offers the next shaft.</summary>
+    public void BariyeriGuncelle()
+    {
+        int sayi = Sayi;
+        if (sayi >= KuyuAyari.maxKatman)
+        {
+            bariyer.Visible = false;
+            KameraSinirlariniAyarla();
+            return;
+        }
+        if (sayi > 0 && sayi % Adim == 0)
+        {
+            if (MevcutMaden.engelIndex == sayi)
+            {
+                bariyer.Visible = false;
+                KameraSinirlariniAyarla();
+                return;
+            }
+            bariyer.Visible = true;
+        }
+        if (sayi > 0) bariyer.Position = madenKuyulari[sayi - 1].Position + new Vector2(0, -KuyuAyari.madenKuyusuOffset);
+        else bariyer.Position = ilkKuyuYeri;
+        double p = model.MadenKuyusuNakitFiyatiniAl(sayi, Model.Version.Cost);
+        nakitleMadenAc.Interactable = p <= NakitAl();
+        nakitleMadenAcmaFiyati.Text = KisaMetin.Nakit(p);
+        SuperNakitFiyatiniGoster();
+        KameraSinirlariniAyarla();
+    }
+
+    /// <summary>The gold offer of the block: shown, with its price, only while the mine earns idle income.</summary>
+    public void SuperNakitFiyatiniGoster()
+    {
+        bool goster = bosNakit > 0 && Sayi < KuyuAyari.maxKatman;
+        superNakitleMadenAc.Visible = goster;
+        if (goster) superNakitleMadenAcmaFiyati.Text = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    partial void YeniKuyuKilidiniKontrolEt()
+    {
+        if (bariyer == null || Sayi >= KuyuAyari.maxKatman) return;
+        nakitleMadenAc.Interactable = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost) <= NakitAl();
+    }
+
+    partial void EngelKilidiniKontrolEt()
+    {
+        if (engeller.Length == 0 || Sayi >= KuyuAyari.maxKatman || Sayi < Adim) return;
+        int k = Sayi / Adim - 1;
+        if (k >= engeller.Length) return;
+        var e = engeller[k];
+        if (!e.ogeler.surec) e.Acilabilir(e.ogeler.nakitFiyati <= NakitAl());
+    }
+
+    // ---- buying a shaft ----
+
+    /// <summary>The block's cash button.</summary>
+    public void MadenKuyusuKilidiniNakitleAc()
+    {
+        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        double p = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost);
+        if (p > NakitAl()) return;
+        MadenKuyusuKilidiniAc();
+        EngeliGuncelle();
+        nakit.SetNakit(-p, kita);
+        BosNakdiGuncelle();
+        BariyeriGuncelle();
+    }
+
+    /// <summary>The block's gold button: the price in minutes of idle income, after confirmation.</summary>
+    public void MadenKuyusuKilidiniSuperNakitleAc()
+    {
+        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        int g = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
+        if (superNakit < g)
+        {
+            AltinYetmedi();
+            return;
+        }
+        int sayi = Sayi;
+        Onayla("Onaylama/BariyerAciklama", g, () =>
+        {
+            // The dialog may be answered after the shaft was bought some other way.
+            if (Sayi != sayi || superNakit < g) return;
+            MadenKuyusuKilidiniAc();
+            EngeliGuncelle();
+            SetSuperNakit(-g);
+            BosNakdiGuncelle();
+            BariyeriGuncelle();
+        });
+    }
+
+    /// <summary>Opens the next shaft: a level-1 shaft with an empty container below the last one.</summary>
+    public void MadenKuyusuKilidiniAc()
+    {
+        var yer = Sayi > 0
+            ? madenKuyulari[Sayi - 1].Position + new Vector2(0, -KuyuAyari.madenKuyusuOffset)
+            : bariyer.Position;
+        var kuyu = KuyuAl(yer);
+        madenKuyulari.Add(kuyu);
+        int sayi = Sayi;
+
+        ToprakPatlat(new Vector2(0, yer.Y));
+
+        int katman = sayi - 1;
+        kuyu.kapasiteList = model.GetCostValues(katman, Model.Version.Properties);
+        var g = kuyu.madenKuyusuGuclendirmesi;
+        kuyu.ogeler = model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
+            kuyu.Mesafe, katman, 0, 1, MadenCarpani(), kuyu.kapasiteList);
+        kuyu.Baslat();
+        kuyu.Doldur(0);
+        var m = MevcutMaden;
+        (m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>()).Add(kuyu.ogeler);
+        MevcutMadeniYaz(m);
+
+        var a = asansor.ogeler;
+        double t = Model.ToplamPerformansiAl(1, KuyuAyari.madenKuyusuOffset * sayi, a.hareketHizi, a.yuklemeHizi, a.yuk, 1);
+        asansor.KabloyuGuncelle(sayi - 1, KuyuAyari.madenKuyusuOffset, t);
+
+        ses.Oynat(AudioIDs.Genel_Explosion);
+        if (IsShown) StartRoutine(CameraPozisyonunuAyarla());
+        KuyuAcildi(kuyu);
+        if (sayi > 2 && !data.supriseMadafaka)
+        {
+            data.supriseMadafaka = true;
+            SupriseMadafakaBaslat();
+        }
+    }
+
+    /// <summary>A new shaft opened: a running below-shafts income skill reaches it, the tutorial moves on, the rating prompt counts.</summary>
+    partial void KuyuAcildi(MadenKuyusu kuyu);
+
+    /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
+    private IEnumerator<Wait> CameraPozisyonunuAyarla()
+    {
+        yield return wait;
+        if (kamera == null || Sayi == 0) yield break;
+        var s = madenKuyulari[Math.Max(Sayi - 2, 0)];
+        if (kamera.Position.Y > s.Position.Y) kamera.HedefeGit(s.Position.Y);
+    }
+
+    private void ToprakPatlat(Vector2 yer)
+    {
+        foreach (var p in toprakPartikulPool) p.Durdur();
+        if (toprakPartikulPool.Count > 0) toprakPartikulPool[0].Oynat(yer);
+    }
+
+    /// <summary>The camera reaches from the sky down to below the deepest shaft, block or barrier.</summary>
+    private void KameraSinirlariniAyarla()
+    {
+        if (kamera == null) return;
+        float alt = ilkKuyuYeri.Y;
+        if (Sayi > 0) alt = madenKuyulari[Sayi - 1].Position.Y;
+        if (bariyer.Visible) alt = MathF.Min(alt, bariyer.Position.Y);
+        int k = MevcutMaden.engelIndex / Adim - 1;
+        if (Sayi == MevcutMaden.engelIndex && k >= 0 && k < engeller.Length && engeller[k].Visible) alt = MathF.Min(alt, engeller[k].Position.Y);
+        kamera.SinirlariAyarla(3.6f, alt - 1.2f);
+    }
+
+    // ---- barriers ----
+
+    /// <summary>After a shaft is bought: a count at a barrier place sets up that barrier with a fresh record.</summary>
+    public void EngeliGuncelle()
+    {
+        int sayi = Sayi;
+        if (sayi >= KuyuAyari.maxKatman || sayi % Adim != 0) return;
+        int k = MevcutMaden.engelIndex / Adim - 1;
+        if (k < 0 || k >= engeller.Length) return;
+        var e = engeller[k];
+        e.Visible = true;
+        e.ogeler = model.EngelOgeleriniAl(sayi);
+        e.Acilabilir(e.ogeler.nakitFiyati <= NakitAl());
+        e.Baslat(this);
+    }
+
+    /// <summary>The barrier is open: the way down moves one step and the block is offered again.</summary>
+    void IEngelSahibi.EngeliAc() => EngeliAc();
+
+    public void EngeliAc()
+    {
+        var m = MevcutMaden;
+        int k = Sayi / Adim - 1;
+        m.engelIndex += Adim;
+        MevcutMadeniYaz(m);
+        if (k >= 0 && k < engeller.Length)
+        {
+            ToprakPatlat(engeller[k].Position);
+            engeller[k].Visible = false;
+        }
+        BariyeriGuncelle();
+    }
+
+    // ---- what a barrier asks of the controller ----
+
+    void IEngelSahibi.NakitEkle(double deger) => nakit.SetNakit(deger, kita);
+
+    void IEngelSahibi.Onayla(string metinAnahtari, int miktar, Action onay) => Onayla(metinAnahtari, miktar, onay);
+
+    private void Onayla(string metinAnahtari, int miktar, Action onay) =>
+        onaylama.OnaylamaPaneliniGoster(onay, metinAnahtari, miktar);
+
+    public void AltinYetmedi()
+    {
+        bildirim.BildirimGoster(Bildirimler.NotEnoughGoldBar);
+        ses.Oynat(AudioIDs.Notification_Genel);
+    }
+
+    void IEngelSahibi.SesCal(string sesAdi)
+    {
+        if (Enum.TryParse<AudioIDs>(sesAdi, out var id)) ses.Oynat(id);
+    }
+
+    IKeyValueStore IEngelSahibi.Depo => depo;
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+public sealed partial class GameScene
+{
+    /// <summary>The main screen's top bar: settings, the cash of the continent with its title, the idle income, the gold.</summary>
+    private ArayuzYoneticisi.AnaEkran AnaEkraniKur(UiNode kok)
+    {
+        var ust = kok.Add(new Image("", "UstBar")
+        {
+            Size = new Vector2(720, 190),
+            Pivot = Vector2.Zero,
+            Color = new Rgba(44, 30, 22, 215),
+            Shape = Shape.Rect,
+            BlocksInput = true,
+        });
+        ust.Add(new Image("", "UstKenar") { Size = new Vector2(720, 6), Pivot = Vector2.Zero, Position = new Vector2(0, 190), Color = Gorunum.Seritt, Shape = Shape.Rect });
+
+        var ayarlar = ust.Add(Gorunum.Dugme("", new Vector2(88, 88), Gorunum.Gri, () => GameManager.AyarlarPaneliniAc(), "gear"));
+        ayarlar.Name = "AyarlarButonu";
+        ayarlar.Position = new Vector2(64, 70);
+
+        // Cash: a wide box in the middle with the continent's coin, the title above the amount.
+        var kutu = ust.Add(new Image("", "NakitKutusu")
+        {
+            Size = new Vector2(380, 112),
+            Position = new Vector2(360, 76),
+            Color = new Rgba(24, 16, 12, 230),
+            Border = Gorunum.Seritt,
+            BorderWidth = 4f,
+            Radius = 30f,
+        });
+        var ikon = kutu.Add(new Image(SetCashSprite.Look, "NakitIkonu") { Size = new Vector2(74, 74), Position = new Vector2(-138, 0) });
+        ikon.Add(new SetCashSprite(highResulotion: true));
+        var baslik = kutu.Add(Gorunum.Yazi("Ana Ekran/Nakit", 26f, Gorunum.Altin));
+        baslik.Name = "NakitBaslik";
+        baslik.Size = new Vector2(270, 34);
+        baslik.Position = new Vector2(36, -30);
+        var nakit = kutu.Add(Gorunum.Yazi("", 54f));
+        nakit.Name = "Nakit";
+        nakit.Size = new Vector2(270, 64);
+        nakit.Position = new Vector2(36, 16);
+
+        var bosNakit = ust.Add(new Image("", "BosNakit")
+        {
+            Size = new Vector2(220, 46),
+            Position = new Vector2(360, 160),
+            Color = new Rgba(70, 120, 50, 240),
+            Border = new Rgba(30, 50, 20),
+            BorderWidth = 3f,
+            Shape = Shape.Pill,
+            Visible = false,
+        });
+        var bosNakitText = bosNakit.Add(Gorunum.Yazi("", 30f));
+        bosNakitText.Name = "BosNakitText";
+        bosNakitText.Size = new Vector2(200, 40);
+
+        var altin = ust.Add(new Image("", "AltinKutusu")
+        {
+            Size = new Vector2(150, 64),
+            Position = new Vector2(634, 70),
+            Color = new Rgba(24, 16, 12, 230),
+            Border = Gorunum.Altin,
+            BorderWidth = 3f,
+            Shape = Shape.Pill,
+        });
+        altin.Add(new Image("gold", "AltinIkonu") { Size = new Vector2(54, 54), Position = new Vector2(-50, 0) });
+        var superNakit = altin.Add(Gorunum.Yazi("", 36f, Gorunum.Altin));
+        superNakit.Name = "SuperNakit";
+        superNakit.Size = new Vector2(90, 50);
+        superNakit.Position = new Vector2(22, 0);
+
+        AltButonlar = kok.Add(new UiNode("AltButonlar") { Size = new Vector2(720, 130), Pivot = Vector2.Zero, Position = new Vector2(0, 1150) });
+
+        return new ArayuzYoneticisi.AnaEkran
+        {
+            nakitBaslik = baslik,
+            nakit = nakit,
+            bosNakit = bosNakit,
+            bosNakitText = bosNakitText,
+            superNakit = superNakit,
+        };
+    }
+
+    /// <summary>The leave-the-game prompt.</summary>
+    private UiNode CikisPaneliKur()
+    {
+        var p = Gorunum.Pencere("Cikis/Baslik", new Vector2(600, 440), () => ArayuzYoneticisi.OyundanCik(false));
+        p.Name = "CikisPaneli";
+        p.Position = new Vector2(360, 640);
+        var soru = p.Add(Gorunum.Metin("Cikis/Soru", 34f, new Vector2(500, 150)));
+        soru.Position = new Vector2(0, -10);
+        var evet = p.Add(Gorunum.Dugme("Cikis/Evet", new Vector2(230, 92), Gorunum.Kirmizi, () => ArayuzYoneticisi.OyundanCik(true)));
+        evet.Name = "Evet";
+        evet.Position = new Vector2(130, 130);
+        var hayir = p.Add(Gorunum.Dugme("Cikis/Hayir", new Vector2(230, 92), Gorunum.Yesil, () => ArayuzYoneticisi.OyundanCik(false)));
+        hayir.Name = "Hayir";
+        hayir.Position = new Vector2(-130, 130);
+        p.Visible = false;
+        return p;
+    }
+
+    /// <summary>The overlay of a scene reload.</summary>
+    private static UiNode YukleniyorKatmaniKur()
+    {
+        var k = Gorunum.KaplamaKatmani("Yukleniyor");
+        k.Color = new Rgba(20, 14, 10, 245);
+        var yazi = k.Add(Gorunum.Yazi("Yukleniyor/Yukleniyor", 48f));
+        yazi.Size = new Vector2(600, 80);
+        yazi.Position = new Vector2(360, 640);
+        return k;
+    }
+}

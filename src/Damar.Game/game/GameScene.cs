@@ -1,0 +1,197 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>
+/// Builds one game scene from the platform services and the save record, as a scene file would:
+/// the controllers, the interface shell and their configured references. A scene reload builds
+/// a new one; only the save store <see cref="Database"/> lives on between them.
+/// </summary>
+/// <remarks>
+/// Each subsystem adds its objects in its own file (GameScene.Production.cs, ...) by implementing
+/// the partial builder hook named after it; the hooks run after the shell is built and before the
+/// controller is wired, in the order listed in <see cref="Build"/>.
+/// </remarks>
+public sealed partial class GameScene : SceneBase
+{
+    public const string SceneName = "Game";
+
+    /// <summary>The store key of the save record.</summary>
+    public const string DataName = "DamarSave";
+
+    public readonly GameContent content;
+
+    /// <summary>Seconds of play between two automatic saves.</summary>
+    public readonly float otomatikKayitAraligi;
+
+    public GameScene(GameContent content, float otomatikKayitAraligi = 30f) : base(SceneName)
+    {
+        this.content = content;
+        this.otomatikKayitAraligi = otomatikKayitAraligi;
+        ClearColor = new Rgba(58, 44, 36);
+    }
+
+    public Platform Platform => Loop.Platform;
+
+    public Database Database { get; private set; } = null!;
+    public Araclar Araclar { get; private set; } = null!;
+    public Model Model { get; private set; } = null!;
+    public Ses Ses { get; private set; } = null!;
+    public RewardManager RewardManager { get; private set; } = null!;
+    public GameManager GameManager { get; private set; } = null!;
+    public ArayuzYoneticisi ArayuzYoneticisi { get; private set; } = null!;
+    public Onaylama Onaylama { get; private set; } = null!;
+    public Bildirim Bildirim { get; private set; } = null!;
+    public SelectLanguage SelectLanguage { get; private set; } = null!;
+    public Notifications Notifications { get; private set; } = null!;
+    public PanelData PanelData { get; private set; } = null!;
+
+    /// <summary>The main screen: money displays and the panel buttons.</summary>
+    public UiNode AnaEkranKatmani { get; private set; } = null!;
+
+    /// <summary>The buttons along the bottom of the main screen that open the panels.</summary>
+    public UiNode AltButonlar { get; private set; } = null!;
+
+    /// <summary>Where the panels live, over the main screen and under the dialogs (its first child is the overlay).</summary>
+    public UiNode PanelKatmani => ArayuzYoneticisi;
+
+    /// <summary>The overlay shown while the scene reloads.</summary>
+    public UiNode YukleniyorKatmani { get; private set; } = null!;
+
+    protected override void Build()
+    {
+        var p = Platform;
+        var ayarlar = content.ayarlar;
+
+        var db = Database.ornek;
+        if (db == null || !db.AyniDepo(p.Store)) db = Database.Olustur(p.Store, DataName, p.DataDirectory, p.Clock);
+        Database = db;
+
+        Araclar = new Araclar(p.Localizer, p.Clock, p.Localizer.Refresh);
+        Model = new Model(ayarlar, p.Random);
+        Model.Initialize();
+        Ses = World.Add(new Ses(p.Sound, p.Store) { audioConfig = content.audioConfig });
+        RewardManager = new RewardManager();
+        Notifications = new Notifications(p.Reminders, p.Store);
+        PanelData = new PanelData(p.Store);
+
+        AnaEkranKatmani = Canvas.Add(new UiNode("AnaEkran") { Size = Canvas.Size, Pivot = Vector2.Zero });
+        var anaEkran = AnaEkraniKur(AnaEkranKatmani);
+
+        ArayuzYoneticisi = Canvas.Add(new ArayuzYoneticisi
+        {
+            panel = new ArayuzYoneticisi.Panel
+            {
+                kaplama = Gorunum.KaplamaKatmani("Kaplama"),
+                cikisPaneli = null!,
+            },
+            anaEkran = anaEkran,
+            ayarlarPaneli = null!,
+        });
+        ArayuzYoneticisi.Size = Canvas.Size;
+        ArayuzYoneticisi.Pivot = Vector2.Zero;
+        ArayuzYoneticisi.Add(ArayuzYoneticisi.panel.kaplama);
+
+        SelectLanguage = ArayuzYoneticisi.Add(new SelectLanguage(p, () => GameManager.AyarlarPaneliniKapat()));
+        ArayuzYoneticisi.ayarlarPaneli = new ArayuzYoneticisi.AyarlarPaneli
+        {
+            muzikText = SelectLanguage.muzikText,
+            sesText = SelectLanguage.sesText,
+            muzikIcon = SelectLanguage.muzikButonu,
+            sesIcon = SelectLanguage.sesButonu,
+        };
+        ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Ayarlar, SelectLanguage.pencere));
+        Ses.sound_Slider = SelectLanguage.sound_Slider;
+        Ses.music_Slider = SelectLanguage.music_Slider;
+
+        Onaylama = new Onaylama();
+        Canvas.Add(Onaylama.kok);
+        ArayuzYoneticisi.panel.cikisPaneli = Canvas.Add(CikisPaneliKur());
+        Bildirim = Canvas.Add(new Bildirim(new Vector2(360, 230)));
+        YukleniyorKatmani = Canvas.Add(YukleniyorKatmaniKur());
+
+        GameManager = World.Add(new GameManager
+        {
+            ayarlar = ayarlar,
+            model = Model,
+            depo = p.Store,
+            ses = Ses,
+            arayuzYoneticisi = ArayuzYoneticisi,
+            onaylama = Onaylama,
+            bildirim = Bildirim,
+            ayarlarPaneli = SelectLanguage,
+            yukleniyor = YukleniyorKatmani,
+            otomatikKayitAraligi = otomatikKayitAraligi,
+        });
+
+        UretimiKur();
+        YukseltmeleriKur();
+        YoneticileriKur();
+        GuclendiricileriKur();
+        DunyayiKur();
+        KoleksiyonuKur();
+        MagazayiKur();
+        TutorialKur();
+
+        // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
+        Onaylama.kok.SetAsLastSibling();
+        ArayuzYoneticisi.panel.cikisPaneli.SetAsLastSibling();
+        Bildirim.SetAsLastSibling();
+        YukleniyorKatmani.SetAsLastSibling();
+    }
+
+    /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
+    partial void UretimiKur();
+
+    /// <summary>The upgrade panels, the collect panel and the coin burst.</summary>
+    partial void YukseltmeleriKur();
+
+    partial void YoneticileriKur();
+
+    /// <summary>Boosters, inventory, skill tree, surprise visitor.</summary>
+    partial void GuclendiricileriKur();
+
+    /// <summary>World map, prestige, scenery, cameras.</summary>
+    partial void DunyayiKur();
+
+    partial void KoleksiyonuKur();
+
+    partial void MagazayiKur();
+
+    partial void TutorialKur();
+
+    protected override void Start()
+    {
+        Araclar.Baslat();
+        Ses.Baslat();
+        RewardManager.Baslat();
+        Onaylama.ornek = Onaylama;
+        Bildirim.ornek = Bildirim;
+        ArayuzYoneticisi.Baslat();
+        PanelData.Baslat();
+        Notifications.Baslat();
+        GameManager.OyunuBaslat();
+    }
+
+    protected override void OnUnload()
+    {
+        GameManager.Birak();
+        ArayuzYoneticisi.Birak();
+        RewardManager.Birak();
+        Ses.Birak();
+        Araclar.Birak();
+        if (ReferenceEquals(Onaylama.ornek, Onaylama)) Onaylama.ornek = null;
+        if (ReferenceEquals(Bildirim.ornek, Bildirim)) Bildirim.ornek = null;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        GameManager.OnApplicationPause(paused);
+        Notifications.OnApplicationFocus(!paused);
+    }
+
+    protected override void OnApplicationQuit() => GameManager.OnApplicationQuit();
+}

@@ -1,0 +1,59 @@
+using Damar.Engine.Scene;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>
+/// Marks the image or sprite it is attached to (its parent) as the current continent's cash icon:
+/// the icon is set when the mark is shown and again at every scenery change while it is shown.
+/// </summary>
+public sealed class SetCashSprite : Node
+{
+    /// <summary>The look of a cash icon, tinted by the continent.</summary>
+    public const string Look = "coin";
+
+    /// <summary>The tint of each continent's cash: forest gold, ice silver-blue, desert copper.</summary>
+    public static Engine.Core.Rgba Renk(Kita kita) => kita switch
+    {
+        Kita.Buz => new(170, 215, 255),
+        Kita.Col => new(255, 170, 120),
+        _ => Engine.Core.Rgba.White,
+    };
+
+    /// <summary>Use the large, detailed icon.</summary>
+    public bool highResulotion;
+
+    private readonly Action guncelle;
+
+    public SetCashSprite(bool highResulotion = false) : base("SetCashSprite")
+    {
+        this.highResulotion = highResulotion;
+        guncelle = Uygula;
+    }
+
+    public void Uygula()
+    {
+        var kita = GameManager.ornek?.GetKita ?? Kita.Baslangic;
+        switch (Parent)
+        {
+            case Image i:
+                i.Look = Look;
+                i.Color = Renk(kita);
+                i.Param = highResulotion ? 1 : 0;
+                break;
+            case Sprite s:
+                s.Look = Look;
+                s.Tint = Renk(kita);
+                s.Variant = (int)kita;
+                break;
+        }
+    }
+
+    protected override void OnShown()
+    {
+        Uygula();
+        EventManager.OnEnvironmentUpdate += guncelle;
+    }
+
+    protected override void OnHidden() => EventManager.OnEnvironmentUpdate -= guncelle;
+}

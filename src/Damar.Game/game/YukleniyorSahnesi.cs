@@ -1,0 +1,23 @@
+using Damar.Engine;
+using Damar.Engine.Scene;
+
+namespace Damar.Game;
+
+/// <summary>The scene of the loading screen, the first scene of a run.</summary>
+public sealed class YukleniyorSahnesi : SceneBase
+{
+    public const string SceneName = "Loading";
+
+    public YukleniyorSahnesi() : base(SceneName) => ClearColor = new(46, 32, 26);
+
+    public Yukleniyor Yukleniyor { get; private set; } = null!;
+
+    protected override void Build() => Yukleniyor = Canvas.Add(new Yukleniyor());
+
+    /// <summary>Registers the loading scene and the game scene with a loop; the loading scene is the first to load.</summary>
+    public static void SahneleriKaydet(GameLoop loop, GameContent content, float otomatikKayitAraligi = 30f)
+    {
+        loop.Scenes.Register(SceneName, () => new YukleniyorSahnesi());
+        loop.Scenes.Register(GameScene.SceneName, () => new GameScene(content, otomatikKayitAraligi));
+    }
+}

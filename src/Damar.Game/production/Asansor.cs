@@ -1,0 +1,491 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Damar.Engine.Timing;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The elevator: its cabin rides down the column, empties the shafts' containers from the top until
+/// it is full, rides back up and unloads into the surface store the carriers take from. Without a
+/// manager it makes one trip per tap; with one it goes again at once.
+/// </summary>
+public partial class Asansor : Node
+{
+    public const int MaxEtiketSeviyesi = 2400;
+    public const float KabloAdimi = 1.51f;
+    public const float DurakFarki = 0.385f;
+
+    public static Asansor? ornek;
+
+    // ---- state ----
+
+    public Ogeler ogeler;
+    public AsansorGuclendirmesi asansorGuclendirmesi = AsansorGuclendirmesi.Varsayilan;
+    public Profil? profil;
+    public List<MadenKuyusu> madenKuyulari = new();
+    public Vector2 kabinPosition;
+    public bool tasima;
+    public float hareketHizi;
+    public double toplamNakitTasima;
+    public double aktarimdanOncekiNakit;
+    public double aktarimdanSonrakiNakit;
+    public double aktarmaSuresi;
+    public double mevcutYuk;
+    public double mevcutNakit;
+    public int toplama;
+    public int starLevel;
+
+    // ---- configured references ----
+
+    public Action<Asansor>? seviyePaneliAc;
+    public Action<Asansor>? yoneticiPaneliAc;
+    public Action<Asansor, bool>? yetenekBaslat;
+
+    /// <summary>A trip was started by a tap.</summary>
+    public static Action? asansorTiklandi;
+
+    /// <summary>The rarity of the worn assistant outfit; common until the collection tells.</summary>
+    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    // ---- scene parts ----
+
+    public readonly Sprite kuleSprite;
+    public readonly Sprite kuyuSprite;
+    public readonly Sprite kablo;
+    public readonly Node hedefKabin;
+    public readonly Kabin kabin;
+    public readonly Sprite asistan;
+    public readonly Sprite cabinSprite;
+    public readonly Sprite yigin;
+    public readonly Node katmanTahtalari;
+    public readonly List<Sprite> tahtalar = new();
+    public readonly DunyaButonu seviyeButonu;
+    public readonly DunyaButonu yoneticiButonu;
+    public readonly DunyaButonu atamaButonu;
+    public readonly DunyaButonu yetenekButonu;
+    public readonly Sprite boostAura;
+    public readonly Sprite yoneticiNull;
+    public readonly Sprite hedefYonetici;
+    public readonly WorldText zamanlayiciText;
+    public readonly Sprite collectUp;
+    public readonly Sprite collectDown;
+    public readonly WorldText nakitText;
+    public readonly WorldText kabinText;
+    public readonly Sprite[] seviyeAtlamaOklari = new Sprite[4];
+    public readonly Sprite dokunmaIpucu;
+
+    private float kabloUst;
+    private float kuyuUst;
+    private Gecis yukSayaci;
+    private Gecis tasimaSayaci;
+    private Gecis depoSayaci;
+    private readonly Func<IEnumerator<Wait>> tasimaRutini;
+
+    public Asansor() : base("Asansor")
+    {
+        var cevherRengi = MadenRenkleri.Cevher;
+        kuyuUst = 1.65f;
+        kabloUst = 1.65f;
+        kuyuSprite = Add(new Sprite("elevator_shaft") { Size = new(0.9f, 1.75f), SortingOrder = -50, Tint = new Rgba(46, 34, 30) });
+        kablo = Add(new Sprite("cable") { Size = new(0.05f, 0.75f), SortingOrder = -50, Tint = new Rgba(60, 54, 50) });
+        kuleSprite = Add(new Sprite("headframe") { Position = new(-2.35f, 0.95f), Size = new(1.3f, 1.9f), SortingOrder = -30, Tint = new Rgba(140, 96, 58) });
+        katmanTahtalari = Add(new Node("katmanTahtalari"));
+
+        hedefKabin = Add(new Node("hedefKabin") { Position = new(-2.35f, 0f) });
+        kabin = hedefKabin.Add(new Kabin());
+        asistan = hedefKabin.Add(new Sprite("operator") { Position = new(0.12f, 0.27f), Size = new(0.36f, 0.5f), SortingOrder = 31, Clip = "Idle", Accent = MadenRenkleri.Kiyafet(Nadirlik.Siradan) });
+        cabinSprite = hedefKabin.Add(new Sprite("cabin") { Position = new(0, 0.45f), Size = new(0.8f, 0.9f), SortingOrder = 32, Tint = new Rgba(96, 104, 112), Accent = new Rgba(200, 150, 60) });
+        kabinText = hedefKabin.Add(new WorldText("kabinText") { Position = new(0, 1.05f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        collectUp = hedefKabin.Add(new Sprite("sparkle") { Position = new(0, 0.5f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
+
+        yigin = Add(new Sprite("store_pile") { Position = new(-1.45f, 0.18f), Size = new(0.9f, 0.42f), SortingOrder = -30, Accent = cevherRengi });
+        collectDown = Add(new Sprite("sparkle") { Position = new(-1.3f, 0.35f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
+        nakitText = Add(new WorldText("nakitText") { Position = new(-1.45f, 0.62f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+
+        atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
+        seviyeButonu = Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = new(-1.45f, 1.45f) });
+        for (int i = 0; i < seviyeAtlamaOklari.Length; i++)
+            seviyeAtlamaOklari[i] = Add(new Sprite("upgrade_arrow") { Position = new(-1.1f + 0.15f * i, 1.45f), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
+        yoneticiNull = Add(new Sprite("manager_seat") { Position = new(-0.3f, 1.45f), Size = new(0.42f, 0.42f), SortingOrder = -20 });
+        hedefYonetici = Add(new Sprite("manager") { Position = new(-0.3f, 1.45f), Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
+        boostAura = Add(new Sprite("boost_aura") { Position = new(-0.3f, 1.45f), Size = new(1f, 1f), SortingOrder = -21, Visible = false });
+        yoneticiButonu = Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = new(-0.3f, 1.45f) });
+        yetenekButonu = Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = new(0.2f, 1.45f), Visible = false });
+        zamanlayiciText = Add(new WorldText("zamanlayiciText") { Position = new(0.2f, 1.2f), Height = 0.16f, SortingOrder = 60 });
+        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(-2.0f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+
+        KoluYerlestir();
+        tasimaRutini = Tasima;
+    }
+
+    public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
+    public AsansorGuclendirmesi Guclendiriciler => asansorGuclendirmesi;
+    public Profil? Profiller { get => profil; set => profil = value; }
+    public List<MadenKuyusu> MadenKuyulari { set => madenKuyulari = value; }
+
+    /// <summary>The cabin's capacity with its skill factor.</summary>
+    public double Kapasite => ogeler.yuk * asansorGuclendirmesi.yukGenisletme;
+
+    protected override void OnShown() => ornek ??= this;
+
+    protected override void OnHidden()
+    {
+        if (ReferenceEquals(ornek, this)) ornek = null;
+    }
+
+    /// <summary>Keeps the pit and the cable hanging from the wheel as they grow.</summary>
+    private void KoluYerlestir()
+    {
+        kuyuSprite.Position = new(-2.35f, kuyuUst - kuyuSprite.Size.Y * 0.5f);
+        kablo.Position = new(-2.35f, kabloUst - kablo.Size.Y * 0.5f);
+    }
+
+    // ---- start ----
+
+    public void Baslat(float madenKuyusuOffset)
+    {
+        ornek = this;
+        kabinPosition = hedefKabin.Position;
+        mevcutNakit = ogeler.nakit;
+        SetNakitText();
+        SeviyeYazisi();
+
+        seviyeButonu.onClick = () => seviyePaneliAc?.Invoke(this);
+        yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
+        yetenekButonu.onClick = () => YoneticiYetenegi(false);
+        atamaButonu.onClick = TasimayaBasla;
+
+        CameraController.yukariHedefi = this;
+
+        asansorGuclendirmesi.Yenile();
+        yetenekButonu.Visible = profil != null;
+        for (int k = 0; k < madenKuyulari.Count; k++)
+            KabloyuGuncelle(k, madenKuyusuOffset, ogeler.toplamTasima);
+        KiyafetiDegistir(aktifKartNadirligi());
+        IpucunuGuncelle();
+    }
+
+    private void SeviyeYazisi() =>
+        seviyeButonu.yazi!.Text = ogeler.seviye == MaxEtiketSeviyesi ? Sabitler.max : ogeler.seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The assistant outfit: the operator's look and the cabin's.</summary>
+    public void KiyafetiDegistir(Nadirlik nadirlik)
+    {
+        asistan.Variant = (int)nadirlik;
+        asistan.Accent = MadenRenkleri.Kiyafet(nadirlik);
+        cabinSprite.Variant = (int)nadirlik;
+    }
+
+    /// <summary>Extends the column by one shaft and puts up its floor board.</summary>
+    public void KabloyuGuncelle(int katman, float madenKuyusuOffset, double toplamTasima)
+    {
+        kablo.Size = new(kablo.Size.X, kablo.Size.Y + KabloAdimi);
+        kuyuSprite.Size = new(kuyuSprite.Size.X, kuyuSprite.Size.Y + KabloAdimi);
+        KoluYerlestir();
+
+        var tahta = katmanTahtalari.Add(new Sprite("floor_board") { Size = new(0.36f, 0.26f), SortingOrder = -50, Tint = new Rgba(170, 120, 70) });
+        float y = katman < madenKuyulari.Count ? madenKuyulari[katman].Position.Y : -1.1f - KabloAdimi * katman;
+        tahta.Position = new(kabinPosition.X + 0.014404f, y - 0.051f);
+        tahta.Add(new WorldText("katman") { Height = 0.14f, Color = new Rgba(62, 38, 20), Outline = Rgba.Transparent, SortingOrder = 60, Text = (katman + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        tahtalar.Add(tahta);
+
+        ogeler.toplamTasima = toplamTasima;
+        if (!tasima && profil != null && IsShown)
+        {
+            tasima = true;
+            StartRoutine(tasimaRutini());
+        }
+    }
+
+    // ---- trips ----
+
+    /// <summary>The tap on the elevator: one trip down and back.</summary>
+    public void TasimayaBasla()
+    {
+        if (madenKuyulari.Count == 0 || profil != null || tasima || CameraController.surukleniyor) return;
+        tasima = true;
+        atamaButonu.Interactable = false;
+        IpucunuGuncelle();
+        StartRoutine(tasimaRutini());
+        asansorTiklandi?.Invoke();
+    }
+
+    private IEnumerator<Wait> Tasima()
+    {
+        while (true)
+        {
+            kabinText.Text = "0";
+            mevcutYuk = 0;
+            yukSayaci.Ayarla(0);
+            aktarimdanOncekiNakit = toplamNakitTasima = aktarimdanSonrakiNakit = 0;
+            hareketHizi = ogeler.hareketHizi * asansorGuclendirmesi.hareketHizi;
+            kuleSprite.Param = 1f;
+
+            for (int i = 0; i < madenKuyulari.Count; i++)
+            {
+                var kuyu = madenKuyulari[i];
+                asistan.Clip = "Idle";
+                var durak = new Vector2(hedefKabin.Position.X, kuyu.Position.Y - DurakFarki);
+                while (hedefKabin.Position != durak)
+                {
+                    hedefKabin.Position = Mathx.MoveTowards(hedefKabin.Position, durak, Loop.DeltaTime * hareketHizi);
+                    yield return Wait.Frame;
+                }
+
+                aktarimdanOncekiNakit = aktarimdanSonrakiNakit = kuyu.ogeler.nakit;
+                if (aktarimdanOncekiNakit == 0) continue;
+
+                asistan.Clip = "Collect";
+                kuyu.AnimasyonYarat(true);
+                double kapasite = Kapasite;
+                double miktar = aktarimdanOncekiNakit;
+                double alinan = toplamNakitTasima + miktar <= kapasite ? miktar : kapasite - toplamNakitTasima;
+                aktarmaSuresi = Sure(alinan, ogeler.yuklemeHizi * asansorGuclendirmesi.yuklemeHizi);
+                kuyu.SetNakit(-alinan, (float)aktarmaSuresi);
+
+                double eski = toplamNakitTasima;
+                toplamNakitTasima = Math.Min(eski + miktar, kapasite);
+                mevcutYuk = eski;
+                if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
+                kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
+                kuyu.Doldur((float)aktarmaSuresi);
+
+                yield return Wait.Seconds((float)aktarmaSuresi);
+                kuyu.AnimasyonYarat(false);
+                if (toplamNakitTasima == Kapasite) break;
+            }
+
+            hareketHizi = ogeler.hareketHizi * asansorGuclendirmesi.hareketHizi;
+            asistan.Clip = "Idle";
+            while (hedefKabin.Position != kabinPosition)
+            {
+                hedefKabin.Position = Mathx.MoveTowards(hedefKabin.Position, kabinPosition, Loop.DeltaTime * hareketHizi);
+                yield return Wait.Frame;
+            }
+            kuleSprite.Param = 0f;
+
+            if (toplamNakitTasima > 0)
+            {
+                collectUp.Visible = true;
+                collectUp.ClipTime = 0;
+                asistan.Clip = "Collect";
+                mevcutYuk = toplamNakitTasima;
+                double d = Sure(toplamNakitTasima, ogeler.yuklemeHizi * asansorGuclendirmesi.yuklemeHizi);
+                if (!yukSayaci.Baslat(toplamNakitTasima, 0, d)) KabinYazisi(0);
+                kabin.Doldur(0, (float)d);
+                double teslim = toplamNakitTasima * asansorGuclendirmesi.toplamTasima;
+                SetNakit(teslim, (float)d, true);
+                yield return Wait.Seconds((float)d);
+                SetNakit(teslim, (float)d, false);
+                asistan.Clip = "Idle";
+                collectUp.Visible = false;
+            }
+
+            if (profil != null) continue;
+            tasima = false;
+            atamaButonu.Interactable = true;
+            IpucunuGuncelle();
+            yield break;
+        }
+    }
+
+    /// <summary>Seconds to move <paramref name="miktar"/> at <paramref name="hiz"/>; 0 when the numbers make no time.</summary>
+    private static double Sure(double miktar, double hiz)
+    {
+        double s = miktar / hiz;
+        return double.IsFinite(s) && s > 0 ? s : 0;
+    }
+
+    private void KabinYazisi(double deger)
+    {
+        mevcutYuk = deger;
+        kabinText.Text = KisaMetin.Nakit(deger);
+    }
+
+    // ---- the surface store ----
+
+    /// <summary>
+    /// The trip's unload: with <paramref name="animation"/> only the store counter starts to rise; without,
+    /// the amount is added to the store (at the end of the unload wait).
+    /// </summary>
+    public void SetNakit(double nakit, float sure, bool animation)
+    {
+        if (animation)
+        {
+            if (!tasimaSayaci.Baslat(ogeler.nakit, ogeler.nakit + nakit, sure)) NakitYazisi(tasimaSayaci.Deger);
+        }
+        else
+        {
+            ogeler.nakit += nakit;
+        }
+    }
+
+    /// <summary>A carrier takes (negative) or gives: the store changes at once and its counter runs over <paramref name="sure"/>.</summary>
+    public void SetNakit(double nakit, float sure)
+    {
+        if (depoSayaci.Calisiyor)
+        {
+            depoSayaci.Bitir();
+            NakitYazisi(depoSayaci.Deger);
+        }
+        double eski = ogeler.nakit;
+        ogeler.nakit += nakit;
+        if (!depoSayaci.Baslat(eski, ogeler.nakit, sure)) NakitYazisi(ogeler.nakit);
+    }
+
+    private void NakitYazisi(double deger)
+    {
+        mevcutNakit = deger;
+        SetNakitText();
+    }
+
+    private void SetNakitText()
+    {
+        nakitText.Text = KisaMetin.Nakit(mevcutNakit);
+        double kapasite = Kapasite;
+        yigin.Param = kapasite > 0 ? (float)Math.Clamp(mevcutNakit / (kapasite * 3), 0, 1) : mevcutNakit > 0 ? 1f : 0f;
+    }
+
+    /// <summary>A carrier starts (true) or ends (false) loading at the store.</summary>
+    public void Toplama(bool deger)
+    {
+        toplama += deger ? 1 : -1;
+        if (toplama < 0) toplama = 0;
+        bool acik = toplama != 0;
+        if (acik && !collectDown.Visible) collectDown.ClipTime = 0;
+        collectDown.Visible = acik;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (yukSayaci.Ilerle(dt)) KabinYazisi(yukSayaci.Deger);
+        if (tasimaSayaci.Ilerle(dt)) NakitYazisi(tasimaSayaci.Deger);
+        if (depoSayaci.Ilerle(dt)) NakitYazisi(depoSayaci.Deger);
+    }
+
+    private void IpucunuGuncelle() => dokunmaIpucu.Visible = profil == null && !tasima && madenKuyulari.Count > 0;
+
+    // ---- numbers ----
+
+    /// <summary>Transport per second over the whole column.</summary>
+    public double GetToplamTasima()
+    {
+        var g = asansorGuclendirmesi;
+        double d = mesafeAl();
+        double h = g.hareketHizi > 1f ? ogeler.hareketHizi * g.hareketHizi : ogeler.hareketHizi;
+        double l = g.yuklemeHizi > 1f ? ogeler.yuklemeHizi * g.yuklemeHizi : ogeler.yuklemeHizi;
+        double y = g.yukGenisletme > 1f ? ogeler.yuk * g.yukGenisletme : ogeler.yuk;
+        return Model.ToplamPerformansiAl(1, d, h, l, y, 1);
+    }
+
+    /// <summary>The column's length: the shaft spacing times the shafts (the controller's measure).</summary>
+    public Func<double> mesafeAl = static () => 0;
+
+    public double SetToplamTasima()
+    {
+        ogeler.toplamTasima = GetToplamTasima();
+        return ogeler.toplamTasima;
+    }
+
+    public void Yukselt(Ogeler yeni)
+    {
+        ogeler.seviye = yeni.seviye;
+        ogeler.yuk = yeni.yuk;
+        ogeler.yuklemeHizi = yeni.yuklemeHizi;
+        ogeler.hareketHizi = yeni.hareketHizi;
+        ogeler.toplamTasima = yeni.toplamTasima;
+        SeviyeYazisi();
+    }
+
+    public void Yukseltilebilir(int seviye)
+    {
+        seviyeAtlamaOklari[0].Visible = seviye > 0;
+        seviyeAtlamaOklari[1].Visible = seviye > 0;
+        seviyeAtlamaOklari[2].Visible = seviye > 9;
+        seviyeAtlamaOklari[3].Visible = seviye >= 50;
+    }
+
+    public int GetStarLevel()
+    {
+        int yildiz = 1, sonraki = 2;
+        if (profil != null && profil.deneyim == Deneyim.Executive)
+        {
+            yildiz = 2;
+            sonraki = 3;
+        }
+        if (ogeler.seviye >= 1200) yildiz = sonraki;
+        if (ogeler.seviye >= 2400) yildiz = sonraki + 1;
+        if (aktifKartNadirligi() == Nadirlik.Efsanevi) yildiz++;
+        starLevel = yildiz;
+        return yildiz;
+    }
+
+    // ---- manager side ----
+
+    public void YoneticiAta()
+    {
+        SetHedefYonetici(true);
+        SetYoneticiNull(false);
+        yetenekButonu.Visible = true;
+        IpucunuGuncelle();
+        if (!tasima && madenKuyulari.Count > 0 && IsShown)
+        {
+            tasima = true;
+            StartRoutine(tasimaRutini());
+        }
+    }
+
+    public void YoneticiAtamasiniKaldir()
+    {
+        boostAura.Visible = false;
+        // The running trip ends normally and makes the button pressable again.
+        if (tasima) atamaButonu.Interactable = false;
+        AsansorGuclendirmesiniYenile();
+        zamanlayiciText.Text = "";
+        SetGuclendirmeButonu(false);
+        SetYoneticiNull(true);
+        SetHedefYonetici(false);
+        profil = null;
+        IpucunuGuncelle();
+    }
+
+    public void AktifYetenek()
+    {
+        if (profil == null) return;
+        switch (profil.yetenek)
+        {
+            case Yetenek.YukseltmeBedeli:
+                asansorGuclendirmesi.yukseltmeBedeli = profil.etki;
+                MadenKuyusu.yukseltmeOklariniYenile?.Invoke();
+                break;
+            case Yetenek.YuklemeHizi:
+                asansorGuclendirmesi.yuklemeHizi = profil.etki;
+                break;
+            case Yetenek.HareketHizi:
+                asansorGuclendirmesi.hareketHizi = profil.etki;
+                break;
+            case Yetenek.YukGenisletme:
+                asansorGuclendirmesi.yukGenisletme = profil.etki;
+                break;
+        }
+    }
+
+    public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
+
+    public bool GetSkillActive() =>
+        asansorGuclendirmesi.yuklemeHizi > 1f || asansorGuclendirmesi.hareketHizi > 1f || asansorGuclendirmesi.yukGenisletme > 1f;
+
+    public void AsansorGuclendirmesiniYenile() => asansorGuclendirmesi.Yenile();
+    public void SetGuclendirmeButonu(bool value) => yetenekButonu.Visible = value;
+    public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
+    public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
+
+    public void SetBoostAura(bool value, Deneyim deneyim)
+    {
+        boostAura.Visible = value;
+        boostAura.Accent = MadenRenkleri.Aura(deneyim);
+    }
+
+    public WorldText GetZamanlayiciText() => zamanlayiciText;
+}

@@ -1,0 +1,321 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Damar.Engine.Timing;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The warehouse: its carriers take ore from the elevator's surface store, push it to the warehouse
+/// and, when the unload is over, the warehouse turns it into cash. Without a manager the carriers
+/// make one trip each per tap; with one they keep going.
+/// </summary>
+public partial class Depo : Node
+{
+    public const int MaxEtiketSeviyesi = 2400;
+    public const int YaziHavuzuBoyutu = 12;
+
+    public static Depo? ornek;
+
+    // ---- state ----
+
+    public Ogeler ogeler;
+    public DepoGuclendirmesi depoGuclendirmesi = DepoGuclendirmesi.Varsayilan;
+    public Profil? profil;
+    public List<Tasiyici> tasiyiciListesi = new();
+    public int bosTasiyici;
+    private readonly Wait tasiyiciDelay = Wait.Seconds(0.25f);
+    public float tasiyiciOffset = 0.1f;
+    public int starLevel;
+
+    // ---- configured references ----
+
+    public Asansor? asansor;
+
+    /// <summary>Credits cash to the current continent.</summary>
+    public Action<double>? nakitEkle;
+
+    /// <summary>The skill tree's production percentage (0 until the skill tree is in).</summary>
+    public Func<double> uretimYuzdesi = static () => 0;
+
+    /// <summary>The booster controller's income multiplier (1 until the boosters are in).</summary>
+    public Func<double> guclendiriciEtkisi = static () => 1;
+
+    public Action<Depo>? seviyePaneliAc;
+    public Action<Depo>? yoneticiPaneliAc;
+    public Action<Depo, bool>? yetenekBaslat;
+
+    /// <summary>The carriers were sent out by a tap.</summary>
+    public static Action? depoTiklandi;
+
+    /// <summary>The rarity of the worn carrier outfit; common until the collection tells.</summary>
+    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    // ---- scene parts ----
+
+    public readonly Sprite bina;
+    public readonly Node yatirmaNoktasi;
+    public readonly Node alimNoktasi;
+    public readonly Node depoGrubu;
+    public readonly DunyaButonu seviyeButonu;
+    public readonly DunyaButonu yoneticiButonu;
+    public readonly DunyaButonu atamaButonu;
+    public readonly DunyaButonu yetenekButonu;
+    public readonly Sprite boostAura;
+    public readonly Sprite yoneticiNull;
+    public readonly Sprite hedefYonetici;
+    public readonly WorldText zamanlayiciText;
+    public readonly Sprite[] seviyeAtlamaOklari = new Sprite[4];
+    public readonly Sprite dokunmaIpucu;
+
+    /// <summary>The shared floating cash texts and the node they rest under.</summary>
+    public readonly Node yaziHavuzuDugumu;
+    public readonly List<UcanYazi> yaziHavuzu = new();
+
+    private readonly Func<IEnumerator<Wait>> tasimaBaslat;
+
+    public Depo() : base("Depo")
+    {
+        bina = Add(new Sprite("warehouse") { Position = new(2.15f, 0.85f), Size = new(2.1f, 1.7f), SortingOrder = -30, Tint = new Rgba(168, 82, 56), Accent = MadenRenkleri.Bayrak });
+        yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(1.25f, 0.3f) });
+        alimNoktasi = Add(new Node("alimNoktasi") { Position = new(-1.2f, 0.3f) });
+        depoGrubu = Add(new Node("depoGrubu"));
+
+        atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
+        seviyeButonu = Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = new(1.6f, 1.95f) });
+        for (int i = 0; i < seviyeAtlamaOklari.Length; i++)
+            seviyeAtlamaOklari[i] = Add(new Sprite("upgrade_arrow") { Position = new(1.95f + 0.15f * i, 1.95f), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
+        yoneticiNull = Add(new Sprite("manager_seat") { Position = new(2.85f, 2.0f), Size = new(0.42f, 0.42f), SortingOrder = -20 });
+        hedefYonetici = Add(new Sprite("manager") { Position = new(2.85f, 2.0f), Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
+        boostAura = Add(new Sprite("boost_aura") { Position = new(2.85f, 2.0f), Size = new(1f, 1f), SortingOrder = -21, Visible = false });
+        yoneticiButonu = Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = new(2.85f, 2.0f) });
+        yetenekButonu = Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = new(2.85f, 2.45f), Visible = false });
+        zamanlayiciText = Add(new WorldText("zamanlayiciText") { Position = new(2.85f, 2.7f), Height = 0.16f, SortingOrder = 60 });
+        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(2.5f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+
+        yaziHavuzuDugumu = Add(new Node("ObjectPooling"));
+        for (int i = 0; i < YaziHavuzuBoyutu; i++) yaziHavuzu.Add(yaziHavuzuDugumu.Add(new UcanYazi()));
+
+        tasimaBaslat = TasimayaBasla;
+    }
+
+    public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
+    public DepoGuclendirmesi Guclendiriciler => depoGuclendirmesi;
+    public Profil? Profiller { get => profil; set => profil = value; }
+    public Vector2 YatirmaNoktasi => yatirmaNoktasi.WorldPosition;
+    public Vector2 AlimNoktasi => alimNoktasi.WorldPosition;
+
+    /// <summary>|x of the pickup point − x of the drop point|: one way of a carrier's walk.</summary>
+    public float Mesafe => MathF.Abs(alimNoktasi.Position.X - yatirmaNoktasi.Position.X);
+
+    protected override void OnShown() => ornek ??= this;
+
+    protected override void OnHidden()
+    {
+        if (ReferenceEquals(ornek, this)) ornek = null;
+    }
+
+    // ---- start ----
+
+    public void Baslat()
+    {
+        ornek = this;
+        tasiyiciListesi = new List<Tasiyici>();
+        TasiyiciyiAyarla(ogeler.tasiyici);
+        SeviyeYazisi();
+        seviyeButonu.onClick = () => seviyePaneliAc?.Invoke(this);
+        yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
+        yetenekButonu.onClick = () => YoneticiYetenegi(false);
+        atamaButonu.onClick = TasimayiBaslat;
+        depoGuclendirmesi.Yenile();
+        yetenekButonu.Visible = profil != null;
+        IpucunuGuncelle();
+    }
+
+    private void SeviyeYazisi() =>
+        seviyeButonu.yazi!.Text = ogeler.seviye == MaxEtiketSeviyesi ? Sabitler.max : ogeler.seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Grows the carrier list to <paramref name="tasiyicilar"/>; never shrinks it.</summary>
+    public void TasiyiciyiAyarla(int tasiyicilar)
+    {
+        var yatirma = yatirmaNoktasi.Position;
+        for (int i = tasiyiciListesi.Count; i < tasiyicilar; i++)
+        {
+            var t = new Tasiyici
+            {
+                Position = yatirma + new Vector2(-tasiyiciOffset * i, -tasiyiciOffset * 0.5f * i),
+            };
+            t.dinlenmePozisyonu = t.Position;
+            tasiyiciListesi.Add(t);
+            depoGrubu.Add(t);
+            t.Baslat(asansor ?? Asansor.ornek, this);
+            t.SiralamayiYukselt(i);
+            BosTasiyici();
+        }
+    }
+
+    public void BosTasiyici()
+    {
+        bosTasiyici++;
+        if (bosTasiyici == tasiyiciListesi.Count)
+        {
+            atamaButonu.Interactable = true;
+            IpucunuGuncelle();
+        }
+    }
+
+    /// <summary>The warehouse tap: sends every idle carrier once.</summary>
+    public void TasimayiBaslat()
+    {
+        if (CameraController.surukleniyor) return;
+        StartRoutine(tasimaBaslat());
+        depoTiklandi?.Invoke();
+    }
+
+    /// <summary>Starts idle carriers, the last-created at once, then one every 0.25 s.</summary>
+    public IEnumerator<Wait> TasimayaBasla()
+    {
+        bosTasiyici = 0;
+        atamaButonu.Interactable = false;
+        IpucunuGuncelle();
+        for (int i = tasiyiciListesi.Count; i >= 1; i--)
+        {
+            var t = tasiyiciListesi[i - 1];
+            if (t.Bosta) t.TasimayiBaslat();
+            yield return tasiyiciDelay;
+        }
+    }
+
+    private void IpucunuGuncelle() => dokunmaIpucu.Visible = profil == null && atamaButonu.Interactable && tasiyiciListesi.Count > 0;
+
+    /// <summary>Credits an unloaded amount, raised by the production bonus and the booster multiplier.</summary>
+    public void Nakit(double nakit)
+    {
+        double p = uretimYuzdesi();
+        double m = guclendiriciEtkisi();
+        nakitEkle?.Invoke((p * nakit / 100 + nakit) * m);
+        if (profil != null && bosTasiyici > 0 && IsShown) StartRoutine(tasimaBaslat());
+    }
+
+    /// <summary>The first free floating text of the pool, or none.</summary>
+    public UcanYazi? BosYazi()
+    {
+        foreach (var y in yaziHavuzu)
+            if (y.Bos) return y;
+        return null;
+    }
+
+    // ---- numbers ----
+
+    public double GetToplamTasima()
+    {
+        var g = depoGuclendirmesi;
+        double w = g.yurumeHizi > 1f ? ogeler.yurumeHizi * g.yurumeHizi : ogeler.yurumeHizi;
+        double l = g.yuklemeHizi > 1f ? ogeler.yuklemeHizi * g.yuklemeHizi : ogeler.yuklemeHizi;
+        double c = g.yukGenisletme > 1f ? ogeler.tasiyiciBasinaYuk * g.yukGenisletme : ogeler.tasiyiciBasinaYuk;
+        return Model.ToplamPerformansiAl(2, Mesafe, w, l, c, ogeler.tasiyici);
+    }
+
+    public double SetToplamTasima()
+    {
+        ogeler.toplamTasima = GetToplamTasima();
+        return ogeler.toplamTasima;
+    }
+
+    public void Yukselt(Ogeler yeni)
+    {
+        ogeler.seviye = yeni.seviye;
+        ogeler.yuklemeHizi = yeni.yuklemeHizi;
+        ogeler.yurumeHizi = yeni.yurumeHizi;
+        ogeler.tasiyiciBasinaYuk = yeni.tasiyiciBasinaYuk;
+        ogeler.toplamTasima = yeni.toplamTasima;
+        if (yeni.tasiyici > tasiyiciListesi.Count) TasiyiciyiAyarla(yeni.tasiyici);
+        ogeler.tasiyici = yeni.tasiyici;
+        SeviyeYazisi();
+    }
+
+    public void Yukseltilebilir(int seviye)
+    {
+        seviyeAtlamaOklari[0].Visible = seviye > 0;
+        seviyeAtlamaOklari[1].Visible = seviye > 0;
+        seviyeAtlamaOklari[2].Visible = seviye > 9;
+        seviyeAtlamaOklari[3].Visible = seviye >= 50;
+    }
+
+    public int GetStarLevel()
+    {
+        int yildiz = 1, sonraki = 2;
+        if (profil != null && profil.deneyim == Deneyim.Executive)
+        {
+            yildiz = 2;
+            sonraki = 3;
+        }
+        if (ogeler.seviye >= 1200) yildiz = sonraki;
+        if (ogeler.seviye >= 2400) yildiz = sonraki + 1;
+        if (aktifKartNadirligi() == Nadirlik.Efsanevi) yildiz++;
+        starLevel = yildiz;
+        return yildiz;
+    }
+
+    // ---- manager side ----
+
+    public void YoneticiAta()
+    {
+        SetHedefYonetici(true);
+        SetYoneticiNull(false);
+        yetenekButonu.Visible = true;
+        IpucunuGuncelle();
+        if (IsShown) StartRoutine(tasimaBaslat());
+    }
+
+    public void YoneticiAtamasiniKaldir()
+    {
+        boostAura.Visible = false;
+        DepoGuclendirmesiniYenile();
+        zamanlayiciText.Text = "";
+        SetGuclendirmeButonu(false);
+        SetYoneticiNull(true);
+        SetHedefYonetici(false);
+        profil = null;
+        IpucunuGuncelle();
+    }
+
+    public void AktifYetenek()
+    {
+        if (profil == null) return;
+        switch (profil.yetenek)
+        {
+            case Yetenek.YukseltmeBedeli:
+                depoGuclendirmesi.yukseltmeBedeli = profil.etki;
+                MadenKuyusu.yukseltmeOklariniYenile?.Invoke();
+                break;
+            case Yetenek.YurumeHizi:
+                depoGuclendirmesi.yurumeHizi = profil.etki;
+                break;
+            case Yetenek.YuklemeHizi:
+                depoGuclendirmesi.yuklemeHizi = profil.etki;
+                break;
+            case Yetenek.YukGenisletme:
+                depoGuclendirmesi.yukGenisletme = profil.etki;
+                break;
+        }
+    }
+
+    public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
+
+    public bool GetSkillActive() =>
+        depoGuclendirmesi.yuklemeHizi > 1f || depoGuclendirmesi.yukGenisletme > 1f || depoGuclendirmesi.yurumeHizi > 1f;
+
+    public void DepoGuclendirmesiniYenile() => depoGuclendirmesi.Yenile();
+    public void SetGuclendirmeButonu(bool value) => yetenekButonu.Visible = value;
+    public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
+    public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
+
+    public void SetBoostAura(bool value, Deneyim deneyim)
+    {
+        boostAura.Visible = value;
+        boostAura.Accent = MadenRenkleri.Aura(deneyim);
+    }
+
+    public WorldText GetZamanlayiciText() => zamanlayiciText;
+}

@@ -1,0 +1,439 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Damar.Engine.Timing;
+
+namespace Damar.Game;
+
+/// <summary>
+/// One shaft of the mine: a room with an ore face, a crew of miners that dig and drop their load in
+/// the shaft's container, and the container the elevator empties. Without a manager the crew makes
+/// one trip per tap; with one it works without stopping.
+/// </summary>
+public partial class MadenKuyusu : Node
+{
+    public const int MaxEtiketSeviyesi = 800;
+    public const string SayacId = "MadenKuyusu";
+
+    // Every started shaft of the scene, so that a change on one finishes the running counter of all.
+    private static readonly List<MadenKuyusu> sayacliKuyular = new(32);
+
+    // ---- state ----
+
+    public Ogeler ogeler;
+    public MadenKuyusuGuclendirmesi madenKuyusuGuclendirmesi = MadenKuyusuGuclendirmesi.Varsayilan;
+    public Profil? profil;
+    public List<Madenci> madenciListesi = new();
+    public int bosMadeci;
+    public double mevcut;
+    public double[] costList = [];
+    public double[] kapasiteList = [];
+    public int starLevel;
+    public double minDeger = 0, maxDeger = 0.3;
+    public float madenciOffset = 0.09f;
+    private readonly Wait madenciDelay = Wait.Seconds(0.25f);
+
+    // ---- configured references ----
+
+    public Model? model;
+
+    /// <summary>Opens the upgrade panel of this shaft.</summary>
+    public Action<MadenKuyusu>? seviyePaneliAc;
+
+    /// <summary>Opens the manager panel for this shaft.</summary>
+    public Action<MadenKuyusu>? yoneticiPaneliAc;
+
+    /// <summary>Starts the assigned manager's skill.</summary>
+    public Action<MadenKuyusu, bool>? yetenekBaslat;
+
+    /// <summary>The crew was sent out by a tap.</summary>
+    public static Action? madenciTiklandi;
+
+    /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
+    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    // ---- scene parts ----
+
+    public readonly Node yatirmaNoktasi;
+    public readonly Node alimNoktasi;
+    public readonly Node madenKuyusuGrubu;
+    public readonly Sprite oda;
+    public readonly Sprite cevherYuzu;
+    public readonly Sprite kasa;
+    public readonly Sprite Cevher;
+    public readonly Sprite collect;
+    public readonly WorldText nakitText;
+    public readonly DunyaButonu seviyeButonu;
+    public readonly DunyaButonu yoneticiButonu;
+    public readonly DunyaButonu atamaButonu;
+    public readonly DunyaButonu yetenekButonu;
+    public readonly Sprite boostAura;
+    public readonly Sprite yoneticiNull;
+    public readonly Sprite hedefYonetici;
+    public readonly WorldText zamanlayiciText;
+    public readonly Sprite[] seviyeOklari = new Sprite[4];
+    public readonly Sprite dokunmaIpucu;
+
+    private Gecis sayac;
+    private Gecis yigin;
+    private readonly Func<IEnumerator<Wait>> ekipBaslat;
+
+    public MadenKuyusu() : base("MadenKuyusu")
+    {
+        var cevherRengi = MadenRenkleri.Cevher;
+        oda = Add(new Sprite("shaft_room") { Position = new(0.825f, 0), Size = new(4.75f, 1.3f), SortingOrder = -40, Accent = cevherRengi, Tint = new Rgba(120, 84, 54) });
+        cevherYuzu = Add(new Sprite("ore_face") { Position = new(2.85f, -0.05f), Size = new(0.7f, 1.1f), SortingOrder = -30, Accent = cevherRengi });
+        kasa = Add(new Sprite("crate") { Position = new(-1.22f, -0.2f), Size = new(0.62f, 0.44f), SortingOrder = -19, Clip = "Crate Null", Tint = new Rgba(150, 102, 58) });
+        Cevher = kasa.Add(new Sprite("ore_pile") { Position = new(0, -0.017f), Size = new(0.52f, 0.3f), SortingOrder = -20, Accent = cevherRengi });
+        collect = Add(new Sprite("sparkle") { Position = new(-1.22f, 0.1f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
+        nakitText = Add(new WorldText("nakitText") { Position = new(-1.22f, 0.2f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+
+        yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(-0.95f, -0.12f) });
+        alimNoktasi = Add(new Node("alimNoktasi") { Position = new(2.35f, -0.12f) });
+        madenKuyusuGrubu = Add(new Node("madenKuyusuGrubu"));
+
+        atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(4.75f, 1.3f), 0) { Position = new(0.825f, 0) });
+        seviyeButonu = Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = new(-0.45f, 0.38f) });
+        for (int i = 0; i < seviyeOklari.Length; i++)
+            seviyeOklari[i] = Add(new Sprite("upgrade_arrow") { Position = new(-0.1f + 0.15f * i, 0.38f), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
+        yoneticiNull = Add(new Sprite("manager_seat") { Position = new(0.3f, 0.3f), Size = new(0.42f, 0.42f), SortingOrder = -20 });
+        hedefYonetici = Add(new Sprite("manager") { Position = new(0.3f, 0.3f), Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
+        boostAura = Add(new Sprite("boost_aura") { Position = new(0.3f, 0.3f), Size = new(1f, 1f), SortingOrder = -21, Visible = false });
+        yoneticiButonu = Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = new(0.3f, 0.3f) });
+        yetenekButonu = Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = new(0.8f, 0.38f), Visible = false });
+        zamanlayiciText = Add(new WorldText("zamanlayiciText") { Position = new(0.8f, 0.12f), Height = 0.16f, SortingOrder = 60 });
+        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(1.2f, 0.15f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+
+        ekipBaslat = MadenciligeBasla;
+    }
+
+    public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
+    public MadenKuyusuGuclendirmesi Guclendiriciler => madenKuyusuGuclendirmesi;
+    public Profil? Profiller { get => profil; set => profil = value; }
+    public double[] Costs => costList;
+    public double[] Kapasites { get => kapasiteList; set => kapasiteList = value; }
+    public Vector2 YatirmaNoktasi => yatirmaNoktasi.WorldPosition;
+    public Vector2 AlimNoktasi => alimNoktasi.WorldPosition;
+
+    /// <summary>|x of the ore face − x of the deposit point|: one way of a miner's walk.</summary>
+    public float Mesafe => MathF.Abs(alimNoktasi.Position.X - yatirmaNoktasi.Position.X);
+
+    // ---- start ----
+
+    /// <summary>Starts a shaft whose record is already set.</summary>
+    public void Baslat()
+    {
+        madenciListesi = new List<Madenci>();
+        MadencileriAyarla(ogeler.madenciler);
+
+        mevcut = ogeler.nakit;
+        sayac.Ayarla(mevcut);
+        SetShaftText();
+
+        if (model != null)
+        {
+            costList = model.GetCostValues(ogeler.katman, Model.Version.Cost);
+            kapasiteList = model.GetCostValues(ogeler.katman, Model.Version.Properties);
+        }
+
+        SeviyeYazisi();
+
+        seviyeButonu.onClick = () => seviyePaneliAc?.Invoke(this);
+        yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
+        yetenekButonu.onClick = () => YoneticiYetenegi(false);
+        atamaButonu.onClick = MadeciligeBasla;
+
+        // The deepest shaft started last is where the main screen's down button jumps to.
+        CameraController.asagiHedefi = this;
+
+        madenKuyusuGuclendirmesi.Yenile();
+        yetenekButonu.Visible = profil != null;
+        if (!sayacliKuyular.Contains(this)) sayacliKuyular.Add(this);
+        IpucunuGuncelle();
+    }
+
+    protected override void OnHidden() => sayacliKuyular.Remove(this);
+
+    private void SeviyeYazisi()
+    {
+        seviyeButonu.yazi!.Text = ogeler.seviye == MaxEtiketSeviyesi ? Sabitler.max : SeviyeMetni(ogeler.seviye);
+        oda.Variant = Asama(ogeler.seviye, OdaAsamalari);
+        kasa.Variant = Asama(ogeler.seviye, KasaAsamalari);
+        int k = ogeler.katman;
+        int damar = k < 10 ? 0 : k < 25 ? 1 : 2;
+        oda.Param = damar;
+        cevherYuzu.Variant = damar;
+    }
+
+    private static readonly int[] OdaAsamalari = [25, 50, 100, 200, 400, 600, 800];
+    private static readonly int[] KasaAsamalari = [10, 50, 100, 200, 400, 600, 800];
+
+    private static int Asama(int seviye, int[] esikler)
+    {
+        int n = 0;
+        foreach (int e in esikler)
+            if (seviye >= e) n++;
+        return n;
+    }
+
+    private static readonly string[] seviyeMetinleri = new string[MaxEtiketSeviyesi + 1];
+
+    internal static string SeviyeMetni(int seviye)
+    {
+        if (seviye < 0 || seviye > MaxEtiketSeviyesi) return seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return seviyeMetinleri[seviye] ??= seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // ---- crew ----
+
+    /// <summary>Grows the crew to <paramref name="madenciler"/> figures; never shrinks it.</summary>
+    public void MadencileriAyarla(int madenciler)
+    {
+        var yatirma = yatirmaNoktasi.Position;
+        for (int i = madenciListesi.Count; i < madenciler; i++)
+        {
+            var madenci = new Madenci
+            {
+                Position = yatirma + new Vector2(madenciOffset * i, -madenciOffset * 0.5f * i),
+            };
+            madenci.dinlenmePozisyonu = madenci.Position;
+            madenci.figur.SortingOrder = i;
+            madenKuyusuGrubu.Add(madenci);
+            madenciListesi.Add(madenci);
+            madenci.Baslat(this);
+            BosMadenci();
+        }
+    }
+
+    /// <summary>A miner has come to rest.</summary>
+    public void BosMadenci()
+    {
+        bosMadeci++;
+        if (bosMadeci == madenciListesi.Count)
+        {
+            atamaButonu.Interactable = true;
+            IpucunuGuncelle();
+        }
+    }
+
+    /// <summary>The crew button: sends every idle miner on one trip.</summary>
+    public void MadeciligeBasla()
+    {
+        if (CameraController.surukleniyor) return;
+        StartRoutine(ekipBaslat());
+        madenciTiklandi?.Invoke();
+    }
+
+    /// <summary>Starts idle miners one after another, the last-created first, 0.25 s apart.</summary>
+    public IEnumerator<Wait> MadenciligeBasla()
+    {
+        bosMadeci = 0;
+        atamaButonu.Interactable = false;
+        IpucunuGuncelle();
+        for (int i = madenciListesi.Count; i >= 1; i--)
+        {
+            yield return madenciDelay;
+            var madenci = madenciListesi[i - 1];
+            if (madenci.Bosta) madenci.MadenciligeBasla();
+        }
+    }
+
+    private void IpucunuGuncelle() => dokunmaIpucu.Visible = profil == null && atamaButonu.Interactable && madenciListesi.Count > 0;
+
+    // ---- container ----
+
+    /// <summary>Adds a signed amount to the container at once; the counter runs there over <paramref name="sure"/> seconds.</summary>
+    public void SetNakit(double nakit, float sure)
+    {
+        for (int i = 0; i < sayacliKuyular.Count; i++) sayacliKuyular[i].SayaciBitir();
+        double eski = ogeler.nakit;
+        mevcut = eski;
+        ogeler.nakit += nakit;
+        if (!sayac.Baslat(eski, ogeler.nakit, sure))
+        {
+            mevcut = ogeler.nakit;
+            SetShaftText();
+        }
+        if (nakit > 0 && profil != null && bosMadeci > 0 && IsShown) StartRoutine(ekipBaslat());
+    }
+
+    private void SayaciBitir()
+    {
+        if (!sayac.Calisiyor) return;
+        sayac.Bitir();
+        mevcut = sayac.Deger;
+        SetShaftText();
+    }
+
+    /// <summary>True while the container counter runs.</summary>
+    public bool SayacCalisiyor => sayac.Calisiyor;
+
+    /// <summary>Moves the ore pile to show the amount, over <paramref name="sure"/> seconds at 5 steps a second.</summary>
+    public void Doldur(float sure)
+    {
+        double a = DolulukOrani();
+        float y = Mathx.Lerp(-0.017f, 0.217f, (float)Math.Clamp(a, 0, 1));
+        if (!yigin.Baslat(Cevher.Position.Y, y, sure, 5)) YiginiYaz();
+        Cevher.Param = (float)Math.Clamp(a, 0, 1);
+    }
+
+    /// <summary>The container's share of a full cabin, at least 30 % when anything is in it.</summary>
+    public double DolulukOrani()
+    {
+        double kapasite = Asansor.ornek == null ? 0 : Asansor.ornek.ogeler.yuk * Asansor.ornek.asansorGuclendirmesi.yukGenisletme;
+        // Without a cabin to measure by, any ore shows a full pile.
+        double a = kapasite > 0 ? ogeler.nakit / kapasite : ogeler.nakit > 0 ? 1 : 0;
+        if (!double.IsFinite(a)) a = ogeler.nakit > 0 ? 1 : 0;
+        if (minDeger < a && a < maxDeger) a = maxDeger;
+        return a;
+    }
+
+    private void YiginiYaz() => Cevher.Position = new Vector2(Cevher.Position.X, (float)yigin.Deger);
+
+    /// <summary>The pour of the container while the elevator empties it.</summary>
+    public void AnimasyonYarat(bool value)
+    {
+        kasa.Clip = value ? "Crate Pour" : "Crate Null";
+        collect.Visible = value;
+        if (value) collect.ClipTime = 0;
+    }
+
+    public void SetShaftText() => nakitText.Text = KisaMetin.Nakit(mevcut);
+
+    protected override void Update(float dt)
+    {
+        if (sayac.Ilerle(dt))
+        {
+            mevcut = sayac.Deger;
+            SetShaftText();
+        }
+        if (yigin.Ilerle(dt)) YiginiYaz();
+    }
+
+    // ---- numbers ----
+
+    /// <summary>The crew's extraction per second (without the income factor).</summary>
+    public double GetToplamCikarma()
+    {
+        var g = madenKuyusuGuclendirmesi;
+        double c = ogeler.madenciKapasitesi;
+        double s = g.madencilikHizi > 1f ? ogeler.madencilikHizi * g.madencilikHizi : ogeler.madencilikHizi;
+        double w = g.yurumeHizi > 1f ? ogeler.yurumeHizi * g.yurumeHizi : ogeler.yurumeHizi;
+        return Model.ToplamPerformansiAl(1, Mesafe, w, s, c, ogeler.madenciler);
+    }
+
+    public double SetToplamCikarma()
+    {
+        ogeler.toplamCikarma = GetToplamCikarma();
+        return ogeler.toplamCikarma;
+    }
+
+    /// <summary>Takes a new level record after an upgrade; running trips pick up the numbers at their next leg.</summary>
+    public void Yukselt(Ogeler yeni)
+    {
+        ogeler.seviye = yeni.seviye;
+        ogeler.madencilikHizi = yeni.madencilikHizi;
+        ogeler.yurumeHizi = yeni.yurumeHizi;
+        ogeler.madenciKapasitesi = yeni.madenciKapasitesi;
+        ogeler.toplamCikarma = yeni.toplamCikarma;
+        if (yeni.madenciler > madenciListesi.Count) MadencileriAyarla(yeni.madenciler);
+        ogeler.madenciler = yeni.madenciler;
+        SeviyeYazisi();
+    }
+
+    /// <summary>Shows the upgrade arrows for <paramref name="seviye"/> affordable levels.</summary>
+    public void Yukseltilebilir(int seviye)
+    {
+        seviyeOklari[0].Visible = seviye > 0;
+        seviyeOklari[1].Visible = seviye > 0;
+        seviyeOklari[2].Visible = seviye > 9;
+        seviyeOklari[3].Visible = seviye >= 50;
+    }
+
+    public int GetStarLevel()
+    {
+        int yildiz = 1, sonraki = 2;
+        if (profil != null && profil.deneyim == Deneyim.Executive)
+        {
+            yildiz = 2;
+            sonraki = 3;
+        }
+        if (ogeler.seviye >= 400) yildiz = sonraki;
+        if (ogeler.seviye >= 800) yildiz = sonraki + 1;
+        if (aktifKartNadirligi() == Nadirlik.Efsanevi) yildiz++;
+        starLevel = yildiz;
+        return yildiz;
+    }
+
+    // ---- manager side ----
+
+    /// <summary>A manager was put on this shaft (the profile is already set): the crew runs from now on.</summary>
+    public void YoneticiAta()
+    {
+        SetHedefYonetici(true);
+        SetYoneticiNull(false);
+        yetenekButonu.Visible = true;
+        IpucunuGuncelle();
+        if (IsShown) StartRoutine(ekipBaslat());
+    }
+
+    /// <summary>The manager leaves: miners finish their trip, walk to rest and go idle.</summary>
+    public void YoneticiAtamasiniKaldir()
+    {
+        boostAura.Visible = false;
+        MadenKuyusuGuclendirmesiniYenile();
+        zamanlayiciText.Text = "";
+        SetGuclendirmeButonu(false);
+        SetYoneticiNull(true);
+        SetHedefYonetici(false);
+        profil = null;
+        IpucunuGuncelle();
+    }
+
+    /// <summary>Applies the manager's skill to the factors.</summary>
+    public void AktifYetenek()
+    {
+        if (profil == null) return;
+        switch (profil.yetenek)
+        {
+            case Yetenek.YukseltmeBedeli:
+                madenKuyusuGuclendirmesi.yukseltmeBedeli = profil.etki;
+                yukseltmeOklariniYenile?.Invoke();
+                break;
+            case Yetenek.MadencilikHizi:
+                madenKuyusuGuclendirmesi.madencilikHizi = profil.etki;
+                break;
+            case Yetenek.YurumeHizi:
+                madenKuyusuGuclendirmesi.yurumeHizi = profil.etki;
+                break;
+        }
+    }
+
+    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
+    public static Action? yukseltmeOklariniYenile;
+
+    public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
+
+    public bool GetSkillActive() => madenKuyusuGuclendirmesi.yurumeHizi > 1f || madenKuyusuGuclendirmesi.madencilikHizi > 1f;
+
+    /// <summary>Adds to the income factor (a factor of exactly 1 is replaced); never below 1.</summary>
+    public void ToplamCikarmaBonusu(float value)
+    {
+        ref float f = ref madenKuyusuGuclendirmesi.toplamCikarmaBonusu;
+        f = f == 1f ? value : f + value;
+        if (f <= 0f) f = 1f;
+    }
+
+    public void MadenKuyusuGuclendirmesiniYenile() => madenKuyusuGuclendirmesi.Yenile();
+    public void SetGuclendirmeButonu(bool value) => yetenekButonu.Visible = value;
+    public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
+    public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
+
+    public void SetBoostAura(bool value, Deneyim deneyim)
+    {
+        boostAura.Visible = value;
+        boostAura.Accent = MadenRenkleri.Aura(deneyim);
+    }
+
+    public WorldText GetZamanlayiciText() => zamanlayiciText;
+}

@@ -1,0 +1,34 @@
+using Damar.Engine.Core;
+
+namespace Damar.Game;
+
+/// <summary>The colours the mine is drawn with until the scenery of each mine gives its own.</summary>
+public static class MadenRenkleri
+{
+    /// <summary>The ore of the current mine.</summary>
+    public static Rgba Cevher = new(196, 206, 222);
+
+    public static readonly Rgba Toprak = new(122, 84, 52);
+    public static readonly Rgba Gokyuzu = new(136, 196, 230);
+    public static readonly Rgba Cimen = new(110, 160, 70);
+    public static readonly Rgba Kaya = new(92, 70, 56);
+    public static readonly Rgba Bayrak = new(196, 72, 52);
+
+    /// <summary>The outfit colour of a rarity.</summary>
+    public static Rgba Kiyafet(Nadirlik nadirlik) => nadirlik switch
+    {
+        Nadirlik.Nadir => new Rgba(70, 120, 200),
+        Nadirlik.Destansi => new Rgba(150, 80, 190),
+        Nadirlik.Efsanevi => new Rgba(230, 170, 40),
+        _ => new Rgba(214, 120, 44),
+    };
+
+    /// <summary>The glow of a manager grade's running skill.</summary>
+    public static Rgba Aura(Deneyim deneyim) => deneyim switch
+    {
+        Deneyim.Expert => new Rgba(240, 200, 60),
+        Deneyim.Executive => new Rgba(210, 90, 220),
+        Deneyim.Senior => new Rgba(90, 160, 240),
+        _ => new Rgba(120, 220, 120),
+    };
+}

@@ -1,0 +1,23 @@
+namespace Damar.Game;
+
+public sealed partial class ArayuzYoneticisi
+{
+    /// <summary>The panels shown and hidden by name.</summary>
+    public enum Paneller
+    {
+        Depo,
+        Asansor,
+        MadenKuyusu,
+        Yonetici,
+        GenelBakis,
+        Guclendirici,
+        DunyaHaritasi,
+        Envanter,
+        Koleksiyon,
+        Ayarlar,
+        Magaza,
+        Toplama,
+        MadafakaBank,
+        YetenekYoneticisi,
+    }
+}

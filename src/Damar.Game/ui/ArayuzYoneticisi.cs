@@ -1,0 +1,238 @@
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The interface manager of a game scene: shows and hides panels by name behind one dark overlay,
+/// plays their sounds, watches the back key (close the top panels, or ask to leave) and writes
+/// the money displays.
+/// </summary>
+public sealed partial class ArayuzYoneticisi : UiNode
+{
+    public static ArayuzYoneticisi? ornek;
+
+    public required Panel panel;
+    public required AnaEkran anaEkran;
+    public required AyarlarPaneli ayarlarPaneli;
+
+    /// <summary>The leave prompt is shown.</summary>
+    public bool kapatGosteriliyor;
+
+    /// <summary>A panel was last shown (set by every show or hide).</summary>
+    public bool panelGosteriliyor;
+
+    private static readonly Paneller[] genelPaneller =
+    {
+        Paneller.Depo, Paneller.Asansor, Paneller.MadenKuyusu, Paneller.Yonetici, Paneller.GenelBakis,
+        Paneller.Guclendirici, Paneller.Envanter, Paneller.Ayarlar, Paneller.Toplama, Paneller.MadafakaBank,
+    };
+
+    public ArayuzYoneticisi() : base("ArayuzYoneticisi") { }
+
+    /// <summary>Makes this the single instance and registers the sound buttons with the sound player.</summary>
+    public void Baslat()
+    {
+        ornek = this;
+        if (Ses.ornek != null)
+        {
+            Ses.ornek.muziginSesiniKapat = MuzikButtonEkrani;
+            Ses.ornek.sesinSesiniKapat = SesButtonEkrani;
+        }
+        MuzikButtonEkrani(Ses.ornek?.muzigiKapat ?? false);
+        SesButtonEkrani(Ses.ornek?.sesiKapat ?? false);
+        KamerayiAsansoreGotur();
+    }
+
+    /// <summary>The booster panel opens and closes with its animation instead of at once; sets <paramref name="animasyonlu"/> when it did.</summary>
+    partial void GuclendiriciPaneliAnimasyonu(bool value, ref bool animasyonlu);
+
+    /// <summary>The mine camera may be dragged (true) or not.</summary>
+    partial void KameraSuruklemesi(bool izin);
+
+    /// <summary>The mine camera moves to the elevator.</summary>
+    partial void KamerayiAsansoreGotur();
+
+    /// <summary>The shop header and the world map header show the balances.</summary>
+    partial void DigerNakitEkranlari(Nakit nakit, Kita kita);
+
+    /// <summary>The shop header shows the gold.</summary>
+    partial void MagazaSuperNakitEkrani(int superNakit);
+
+    public void Birak()
+    {
+        if (ReferenceEquals(ornek, this)) ornek = null;
+    }
+
+    // ---- panels ----
+
+    /// <summary>Shows (<paramref name="value"/> true) or hides a panel, with the overlay and the panel's sound.</summary>
+    public void PaneliGoster(bool value, Paneller paneller)
+    {
+        if (value != panel.kaplama.Visible && TamEkranPanelDegil(paneller)) panel.kaplama.Visible = value;
+        // The booster panel plays its opening animation instead (with the boosters).
+        bool animasyonlu = false;
+        if (paneller == Paneller.Guclendirici) GuclendiriciPaneliAnimasyonu(value, ref animasyonlu);
+        var p = PaneliAl(paneller);
+        if (!animasyonlu && p != null) PaneliAcKapat(value, p);
+        PopupSound(value, paneller);
+        bool durdur = paneller == Paneller.Magaza && (PaneliAcikMi(Paneller.Envanter) || PaneliAcikMi(Paneller.DunyaHaritasi));
+        KameraSuruklemesi(!durdur && !value);
+        panelGosteriliyor = value;
+    }
+
+    public UiNode? PaneliAl(Paneller paneller)
+    {
+        foreach (var (ad, nesne) in panel.paneller)
+            if (ad == paneller) return nesne;
+        return null;
+    }
+
+    public UiNode? GetPanel(Paneller paneller) => PaneliAl(paneller);
+
+    /// <summary>Sets a panel's visibility only when it differs.</summary>
+    public static void PaneliAcKapat(bool value, UiNode nesne)
+    {
+        if (nesne.Visible != value) nesne.Visible = value;
+    }
+
+    public static bool TamEkranPanelDegil(Paneller paneller) =>
+        paneller is not (Paneller.DunyaHaritasi or Paneller.YetenekYoneticisi or Paneller.Koleksiyon or Paneller.Magaza);
+
+    /// <summary>True when a full-screen panel is shown.</summary>
+    public bool TamEkranPanelleriAl() =>
+        PaneliAcikMi(Paneller.Magaza) || PaneliAcikMi(Paneller.DunyaHaritasi) || PaneliAcikMi(Paneller.Koleksiyon) || PaneliAcikMi(Paneller.YetenekYoneticisi);
+
+    /// <summary>How many general panels are shown.</summary>
+    public int GenelPanelleriAl()
+    {
+        int n = 0;
+        foreach (var p in genelPaneller)
+            if (PaneliAcikMi(p)) n++;
+        return n;
+    }
+
+    public bool PanelGosteriliyor
+    {
+        set => panelGosteriliyor = value;
+    }
+
+    public bool PaneliAcikMi(Paneller p) => PaneliAl(p)?.Visible == true;
+
+    private void PopupSound(bool value, Paneller paneller)
+    {
+        if (GameManager.ornek?.butunPanelleriKapat == true) return;
+        var ses = Ses.ornek;
+        if (ses == null) return;
+        if (value)
+        {
+            switch (paneller)
+            {
+                case Paneller.DunyaHaritasi: ses.Oynat(AudioIDs.Popup_Harita_1, AudioIDs.Popup_Harita_2); break;
+                case Paneller.Koleksiyon: ses.Oynat(AudioIDs.Popup_Koleksiyon); break;
+                case Paneller.Toplama: ses.Oynat(AudioIDs.Popup_Toplama); break;
+                case Paneller.MadafakaBank: ses.Oynat(AudioIDs.Popup_Madafaka); break;
+                case Paneller.YetenekYoneticisi: break;
+                default: ses.Oynat(AudioIDs.Popup_Genel); break;
+            }
+        }
+        else
+        {
+            switch (paneller)
+            {
+                case Paneller.DunyaHaritasi: ses.Oynat(AudioIDs.Popup_EnterMine); break;
+                case Paneller.Toplama: ses.Oynat(AudioIDs.Genel_Collect); break;
+                default: ses.Oynat(AudioIDs.Popup_Close); break;
+            }
+        }
+    }
+
+    // ---- leaving ----
+
+    /// <summary>True quits the game; false hides the leave prompt and the overlay.</summary>
+    public void OyundanCik(bool cikis)
+    {
+        if (cikis)
+        {
+            Loop.RequestQuit();
+            return;
+        }
+        panel.cikisPaneli.Visible = false;
+        panel.kaplama.Visible = false;
+        kapatGosteriliyor = false;
+    }
+
+    // ---- back key ----
+
+    protected override void Update(float dt)
+    {
+        var input = Loop.Input;
+        if (!input.BackPressed) return;
+        input.ConsumeBack();
+        GeriTusu();
+    }
+
+    /// <summary>The back key went down: close the top panels, or show or hide the leave prompt.</summary>
+    public void GeriTusu()
+    {
+        var gm = GameManager.ornek;
+        var onaylama = Onaylama.ornek;
+        if (!panelGosteriliyor || PaneliAcikMi(Paneller.Toplama))
+        {
+            if (!kapatGosteriliyor && onaylama != null && onaylama.gosteriliyor)
+            {
+                onaylama.OnaylamaPaneliniKapat();
+                return;
+            }
+            kapatGosteriliyor = !kapatGosteriliyor;
+            panel.kaplama.Visible = kapatGosteriliyor;
+            panel.cikisPaneli.Visible = kapatGosteriliyor;
+            Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
+            return;
+        }
+        if (gm != null && !gm.PanelleriKapat())
+        {
+            KameraSuruklemesi(true);
+            panelGosteriliyor = false;
+        }
+    }
+
+    // ---- money displays ----
+
+    /// <summary>The cash title and amount of continent <paramref name="kita"/>.</summary>
+    public void NakitEkrani(Nakit nakit, Kita kita)
+    {
+        anaEkran.nakitBaslik.Key = kita switch
+        {
+            Kita.Col => "Ana Ekran/ColNakit",
+            Kita.Buz => "Ana Ekran/BuzNakit",
+            _ => "Ana Ekran/Nakit",
+        };
+        anaEkran.nakit.Text = Araclar.NakitiDonustur(nakit.GetNakit(kita));
+        DigerNakitEkranlari(nakit, kita);
+    }
+
+    /// <summary>The idle income per second; hidden when it is not above 0.</summary>
+    public void BosNakitEkrani(double bosNakit)
+    {
+        anaEkran.bosNakit.Visible = bosNakit > 0;
+        anaEkran.bosNakitText.Text = Araclar.NakitiDonustur(bosNakit) + "/s";
+    }
+
+    public void SuperNakitEkrani(int superNakit)
+    {
+        anaEkran.superNakit.Text = superNakit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MagazaSuperNakitEkrani(superNakit);
+    }
+
+    public void MuzikButtonEkrani(bool deger)
+    {
+        ayarlarPaneli.muzikText.Key = deger ? "Ayarlar/MuzikKapali" : "Ayarlar/MuzikAcik";
+        ayarlarPaneli.muzikIcon.Color = deger ? ayarlarPaneli.disableButton : ayarlarPaneli.normalButton;
+    }
+
+    public void SesButtonEkrani(bool deger)
+    {
+        ayarlarPaneli.sesText.Key = deger ? "Ayarlar/SesKapali" : "Ayarlar/SesAcik";
+        ayarlarPaneli.sesIcon.Color = deger ? ayarlarPaneli.disableButton : ayarlarPaneli.normalButton;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Damar.Game;
+
+/// <summary>
+/// Notice kinds. A notice's text is the translation of "Bildirim/" + the kind's name
+/// ("Genel/" for <see cref="YakindaGelecek"/>).
+/// </summary>
+public enum Bildirimler
+{
+    NotEnoughGoldBar,
+    NotEnoughCash,
+    ThisItemHasBeenNotUnlocked,
+    OdulEnvanterineEklendi,
+    OdulAlindi,
+    PurchaseComplete,
+    ManagerSold,
+    YakindaGelecek,
+
+    /// <summary>The save could not be read; the token names where its copy was kept.</summary>
+    KayitOkunamadi,
+
+    /// <summary>The save could not be written to disk; it is tried again at the next save.</summary>
+    KayitYazilamadi,
+
+    /// <summary>The store's file was damaged and moved aside; the token names where.</summary>
+    DepoDosyasiBozuk,
+}

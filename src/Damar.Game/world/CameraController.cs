@@ -1,0 +1,232 @@
+using System.Numerics;
+using Damar.Engine.Scene;
+using Damar.Engine.Timing;
+using Damar.Engine.Tweening;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The mine camera: the player drags the mine up and down with the mouse (the content follows the
+/// pointer), a flick coasts and slows down, the wheel scrolls the same way. The controller node is
+/// the camera rig: its position is copied to the scene camera after every frame's moves.
+/// While <see cref="surukleniyor"/> is set, buildings and barriers ignore their presses.
+/// </summary>
+public sealed class CameraController : Node
+{
+    public enum MoveMode { cam = 0, obj = 1 }
+
+    /// <summary>The camera is being dragged: presses on buildings count as part of the drag.</summary>
+    public static bool surukleniyor;
+
+    public static bool Surukleniyor => surukleniyor;
+
+    /// <summary>The controller of the running game scene, if any.</summary>
+    public static CameraController? ornek;
+
+    /// <summary>Where the main screen's up button jumps to (the elevator at the top of the mine).</summary>
+    public static Node? yukariHedefi;
+
+    /// <summary>Where the main screen's down button jumps to (the deepest shaft).</summary>
+    public static Node? asagiHedefi;
+
+    private bool suruklenebilir = true;
+
+    /// <summary>Dragging allowed (off while a panel is shown); switching it off ends a drag.</summary>
+    public bool Suruklenebilir
+    {
+        get => suruklenebilir;
+        set
+        {
+            suruklenebilir = value;
+            if (!value)
+            {
+                surukleniyor = false;
+                basili = false;
+                Speed = Vector2.Zero;
+                zamanlayici?.Stop();
+                zamanlayici = null;
+            }
+        }
+    }
+
+    /// <summary>How long a moving press must last before it counts as a drag.</summary>
+    private readonly Wait delay = Wait.Seconds(0.1f);
+
+    public Vector2 prevMousePos;
+    public Vector2 startMousePosition;
+
+    /// <summary>Camera speed in world units per second.</summary>
+    public Vector2 Speed;
+
+    /// <summary>Last frame's world delta under the pointer.</summary>
+    public Vector2 offSet;
+
+    /// <summary>Fraction of the speed left after one second of coasting.</summary>
+    public float decelerationRate = 0.1f;
+
+    public MoveMode m_moveMode = MoveMode.obj;
+
+    public Camera2D m_camera;
+
+    /// <summary>World y range the view must stay inside: the sky above the surface down to below the deepest shaft.</summary>
+    public float sinirUst = 3.6f, sinirAlt = -10f;
+
+    public float targetWidth = 640f;
+    public float pixelsToUnits = 100f;
+
+    /// <summary>Recording mode: no automatic size and no bounds.</summary>
+    public bool record;
+
+    /// <summary>Wheel speed in world units per second per wheel step; the rest is coasting.</summary>
+    public float tekerlekHizi = 3f;
+
+    /// <summary>Duration of a programmatic move (the jump buttons, a newly opened shaft).</summary>
+    public const float HareketSuresi = 0.5f;
+
+    public const string HareketId = "CameraController";
+
+    // The press being handled started on the mine (not on an interface control).
+    private bool basili;
+    private Routine? zamanlayici;
+    private readonly Func<IEnumerator<Wait>> surukleZamanlayici;
+
+    public CameraController(Camera2D camera) : base("CameraController")
+    {
+        m_camera = camera;
+        surukleZamanlayici = SurukleZamanlayici;
+        Position = camera.Position;
+    }
+
+    protected override void OnShown()
+    {
+        ornek = this;
+        surukleniyor = false;
+    }
+
+    protected override void OnHidden()
+    {
+        zamanlayici = null;
+        surukleniyor = false;
+        if (ReferenceEquals(ornek, this)) ornek = null;
+    }
+
+    protected override void Update(float dt)
+    {
+        if (!record) ScaleCamera();
+        if (suruklenebilir) HandleMouseInput(dt);
+    }
+
+    protected override void LateUpdate(float dt)
+    {
+        Sinirla();
+        m_camera.Position = WorldPosition;
+    }
+
+    /// <summary>Fits the view to 6.4 world units across on every screen shape.</summary>
+    public void ScaleCamera()
+    {
+        var view = m_camera.ViewSize;
+        if (view.X <= 0 || view.Y <= 0) return;
+        double piksel = Math.Round(targetWidth / view.X * view.Y);
+        m_camera.OrthographicSize = (float)(piksel / pixelsToUnits * 0.5);
+    }
+
+    private void HandleMouseInput(float dt)
+    {
+        var input = Loop.Input;
+        if (!input.Held)
+        {
+            surukleniyor = false;
+            basili = false;
+            // A drag that ended before its 0.1 s were up never becomes one.
+            if (zamanlayici != null) { zamanlayici.Stop(); zamanlayici = null; }
+        }
+
+        if (input.Pressed && !input.OverInterface)
+        {
+            basili = true;
+            prevMousePos = startMousePosition = input.Pointer;
+            Speed = Vector2.Zero;
+        }
+
+        if (input.Held && basili)
+        {
+            if (prevMousePos.Y != startMousePosition.Y && zamanlayici == null && !surukleniyor)
+                zamanlayici = StartRoutine(surukleZamanlayici());
+            var simdi = m_camera.ViewToWorld(input.Pointer);
+            var once = m_camera.ViewToWorld(prevMousePos);
+            offSet = simdi - once;
+            offSet.X = 0; // the mine camera only moves up and down
+            prevMousePos = input.Pointer;
+            if (dt > 0) Speed = offSet / dt;
+        }
+        else
+        {
+            Speed *= MathF.Pow(decelerationRate, dt);
+            if (Speed.Length() < 1f) Speed = Vector2.Zero;
+        }
+
+        if (input.Wheel != 0 && !input.OverInterface)
+        {
+            // Wheel up shows what lies above: the camera rises, then coasts to a stop.
+            Loop.Tweens.Kill(HareketId);
+            Speed.Y -= input.Wheel * tekerlekHizi;
+        }
+
+        if (Speed != Vector2.Zero)
+        {
+            Loop.Tweens.Kill(HareketId);
+            Position -= Speed * dt;
+        }
+    }
+
+    private IEnumerator<Wait> SurukleZamanlayici()
+    {
+        yield return delay;
+        zamanlayici = null;
+        if (Loop.Input.Held && basili) surukleniyor = true;
+    }
+
+    /// <summary>Keeps the view inside the bounds, x at 0.</summary>
+    public void Sinirla()
+    {
+        if (record) return;
+        float size = m_camera.OrthographicSize;
+        float alt = sinirAlt + size, ust = sinirUst - size;
+        var p = Position;
+        p.X = 0;
+        // A mine shorter than the view stays at the top.
+        p.Y = MathF.Min(ust, MathF.Max(alt, p.Y));
+        Position = p;
+    }
+
+    /// <summary>Sets the world y range of the mine (the sky down to below the deepest shaft or barrier).</summary>
+    public void SinirlariAyarla(float ust, float alt)
+    {
+        sinirUst = ust;
+        sinirAlt = alt;
+    }
+
+    /// <summary>The up camera button of the main screen.</summary>
+    public void Yukari()
+    {
+        if (yukariHedefi != null) HedefeGit(yukariHedefi.Position.Y);
+    }
+
+    /// <summary>The down camera button of the main screen.</summary>
+    public void Asagi()
+    {
+        if (asagiHedefi != null) HedefeGit(asagiHedefi.Position.Y);
+    }
+
+    /// <summary>Moves the camera's height to <paramref name="hedefY"/> over 0.5 s (the bounds still hold).</summary>
+    public void HedefeGit(float hedefY, float sure = HareketSuresi)
+    {
+        Speed = Vector2.Zero;
+        var tweens = Loop.Tweens;
+        tweens.Kill(HareketId);
+        float baslangic = Position.Y;
+        tweens.Value(baslangic, hedefY, sure, y => Position = new Vector2(Position.X, y))
+            .SetId(HareketId).SetTarget(this).SetEase(Ease.OutQuad);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Damar.Game;
+
+namespace Damar.Tests.Game;
+
+public class AraclarTests
+{
+    private static readonly string[] Suffixes = { "K", "M", "B", "T" };
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999.4, "999")]
+    [InlineData(999.5, "1000")]
+    [InlineData(998.5, "998")]
+    [InlineData(-0.4, "0")]
+    [InlineData(-2500, "-2500")]
+    [InlineData(1000, "1K")]
+    [InlineData(1234, "1.23K")]
+    [InlineData(9995, "9.99K")] // 9.995 is stored a little below 9.995
+    [InlineData(9999, "10K")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(123456, "123K")]
+    [InlineData(999999, "1000K")]
+    [InlineData(5000000, "5M")]
+    [InlineData(1.5e12, "1.5T")]
+    [InlineData(999e12, "999T")]
+    [InlineData(1e15, "1aa")]
+    [InlineData(2.5e18, "2.5ab")]
+    [InlineData(1e300, "1dr")]
+    [InlineData(double.MaxValue, "180dt")]
+    public void NakitiDonustur_ShortensAmounts(double nakit, string expected)
+    {
+        Assert.Equal(expected, Araclar.NakitiDonustur(nakit, Suffixes));
+    }
+
+    [Fact]
+    public void NakitiDonustur_GivesAShortTextForEveryFiniteAmount_AndTheSameTextInEveryCulture()
+    {
+        var old = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
+            Assert.Equal("1.23K", Araclar.NakitiDonustur(1234, Suffixes));
+            for (double v = 1; v < double.MaxValue / 10; v *= 7.3)
+            {
+                string s = Araclar.NakitiDonustur(v, Suffixes);
+                Assert.True(s.Length <= 7, $"{v:R} gave '{s}'");
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = old;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "0s", "0s")]
+    [InlineData(45, "45s", "45s")]
+    [InlineData(120, "2m", "2d")]
+    [InlineData(125, "2m5s", "2d5s")]
+    [InlineData(3600, "1h", "1s")]
+    [InlineData(3725, "1h2m", "1s2d")]
+    [InlineData(86399, "23h59m", "23s59d")]
+    [InlineData(86400, "1d", "1g")]
+    [InlineData(90000, "1d1h", "1g1s")]
+    [InlineData(-5, "0s", "0s")]
+    public void ZamaniDonustur_ShortensDurations_InBothSuffixSets(int saniye, string other, string turkish)
+    {
+        Assert.Equal(other, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiDiger));
+        Assert.Equal(turkish, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiTukce));
+    }
+
+    [Fact]
+    public void CevrimDisiSureyiAl_CountsWholeSecondsToNow_AndReadsBackInAnyCulture()
+    {
+        var then = new DateTime(2026, 3, 14, 10, 0, 0);
+        Assert.Equal(0, Araclar.CevrimDisiSureyiAl("", then));
+        Assert.Equal(0, Araclar.CevrimDisiSureyiAl("not a time", then));
+
+        var old = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("ar-SA"); // another calendar and digits
+            string text = Araclar.ZamanMetni(then);
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            Assert.Equal(125, Araclar.CevrimDisiSureyiAl(text, then.AddSeconds(125)));
+            Assert.Equal(-60, Araclar.CevrimDisiSureyiAl(text, then.AddSeconds(-60)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = old;
+        }
+    }
+
+    [Fact]
+    public void CevrimDisiSureyiAl_ReadsAnOlderTextOfTheDeviceCulture()
+    {
+        var then = new DateTime(2026, 3, 14, 10, 0, 0);
+        string old = then.ToString(CultureInfo.CurrentCulture);
+        Assert.Equal(30, Araclar.CevrimDisiSureyiAl(old, then.AddSeconds(30)));
+    }
+}
+
+public class NakitTests
+{
+    [Theory]
+    [InlineData(10, 5, 15)]
+    [InlineData(10, -25, -15)]
+    [InlineData(double.MaxValue, double.MaxValue, double.MaxValue)]
+    [InlineData(-double.MaxValue, -double.MaxValue, -double.MaxValue)]
+    [InlineData(10, double.NaN, 10)]
+    [InlineData(10, double.PositiveInfinity, double.MaxValue)]
+    public void Topla_KeepsEveryBalanceFinite(double bakiye, double deger, double expected)
+    {
+        Assert.Equal(expected, Nakit.Topla(bakiye, deger));
+    }
+
+    [Fact]
+    public void AContinentThatIsNone_AddsNothingAndReadsZero()
+    {
+        var n = new Nakit(5);
+        n.SetNakit(100, (Kita)7);
+        Assert.Equal((5.0, 5.0, 5.0), (n.baslangicNakdi, n.buzNakdi, n.colNakdi));
+        Assert.Equal(0, n.GetNakit((Kita)(-1)));
+    }
+}

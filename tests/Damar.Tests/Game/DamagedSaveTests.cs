@@ -1,0 +1,97 @@
+using Damar.Engine.Storage;
+using Damar.Game;
+
+namespace Damar.Tests.Game;
+
+/// <summary>Saves that do not read: the game never crashes, starts new, keeps the text and says where.</summary>
+[Collection("Scene")]
+public class DamagedSaveTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-damaged-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    public static TheoryData<string> Unreadable => new()
+    {
+        "{\"superNakit\":12,\"maden\":[{\"engelIndex\":5", // cut off in the middle of a save
+        "\u0000\u0000\u0000garbage\u00ff",
+        "",
+        "null",
+        "[]",
+        "{\"superNakit\":1e30}",
+        "{\"superNakit\":\"lots\"}",
+        "{\"nakit\":{\"baslangicNakdi\":1e400}}",
+        "{\"nakit\":{\"baslangicNakdi\":NaN}}",
+        "{\"maden\":{\"engelIndex\":5}}",
+        "{\"maden\":[" + new string('[', 5000) + "]}",
+        "{\"hedefMaden\":1,\"hedefMaden\":2,\"maden\":[1,2,3]}",
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void UnreadableSave_StartsANewGame_KeepsTheTextAsADatedFile_AndTellsThePlayer(string text)
+    {
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName, text);
+        var f = GameSceneFixture.Create(store, dataDir: folder);
+
+        Assert.Single(f.Gm.data.maden!);
+        Assert.Equal(1000, f.Gm.NakitAl());
+        string copy = Database.ornek!.okunamayanKayitYedegi;
+        Assert.StartsWith(folder, copy);
+        Assert.Equal(text, File.ReadAllText(copy));
+        Assert.Equal(Bildirimler.KayitOkunamadi, f.Scene.Bildirim.sonBildirim);
+        Assert.Contains(copy, f.Scene.Bildirim.bildirimText.Text);
+
+        // Play goes on and saves; the kept copy is never written over, not even by a second bad start.
+        f.StepSeconds(1);
+        Assert.True(f.Gm.Kaydet());
+        store.SetString(GameScene.DataName, "broken again");
+        var g = f.YenidenBaslat(quit: false);
+        Assert.Equal(text, File.ReadAllText(copy));
+        Assert.NotEqual(copy, Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+        Assert.True(g.Gm.Kaydet());
+    }
+
+    [Fact]
+    public void WithoutADataFolder_TheUnreadableTextIsKeptUnderADatedKey()
+    {
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName, "{oops");
+        var f = GameSceneFixture.Create(store);
+        string key = Database.ornek!.okunamayanKayitYedegi;
+        Assert.StartsWith(GameScene.DataName + ".unreadable.", key);
+        Assert.Equal("{oops", store.GetString(key));
+        f.Gm.Kaydet();
+        Assert.Equal("{oops", store.GetString(key));
+    }
+
+    [Theory]
+    [InlineData("{\"superNakit\":2147483647,\"maden\":[{}]}")]
+    [InlineData("{\"superNakit\":-2147483648,\"maden\":[{}]}")]
+    [InlineData("{\"nakit\":{\"baslangicNakdi\":1.7976931348623157E+308,\"buzNakdi\":-1.7976931348623157E+308},\"maden\":[{}]}")]
+    [InlineData("{\"cevrimdisi\":\"9999-12-31 23:59:59\",\"maden\":[{\"cevrimdisi\":\"0001-01-01 00:00:00\",\"engelIndex\":-40}]}")]
+    [InlineData("{\"maden\":[{\"profil\":[null],\"madenKuyusu\":null}],\"ogeListesi\":[null,{\"id\":null}],\"nakit\":null,\"koleksiyon\":{\"unlocedSkins\":[null]}}")]
+    public void ExtremeButReadableSave_Loads_PlaysAndSavesAgain(string text)
+    {
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName, text);
+        var f = GameSceneFixture.Create(store, dataDir: folder);
+        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        f.Gm.SetSuperNakit(int.MaxValue);
+        f.Gm.nakit.SetNakit(double.MaxValue);
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(100);
+        f.Loop.Resume();
+        f.StepSeconds(1);
+        Assert.True(f.Gm.Kaydet(), Database.ornek.yazmaHatasi);
+        var g = f.YenidenBaslat();
+        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder).Length > 0);
+        _ = g;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Damar.Engine;
+using Damar.Engine.Audio;
+using Damar.Engine.Core;
+using Damar.Engine.Localization;
+using Damar.Engine.Services;
+using Damar.Engine.Storage;
+using Damar.Engine.Ui;
+using Damar.Game;
+
+namespace Damar.Tests.Game;
+
+/// <summary>
+/// One game scene on in-memory services: a memory store, a manual clock, a seeded random and a
+/// recording sound player, stepped at 0.02 s a frame. <see cref="YenidenBaslat"/> starts a new
+/// run of the program on the same store, as a second launch would.
+/// </summary>
+public sealed class GameSceneFixture
+{
+    public const float Adim = 0.02f;
+
+    public MemoryStore Store { get; }
+    public ManualClock Clock { get; }
+    public RecordingSoundPlayer Sound { get; }
+    public ReminderList Reminders { get; }
+    public Platform Platform { get; }
+    public GameLoop Loop { get; }
+    public GameContent Content { get; }
+
+    public GameScene Scene => (GameScene)Loop.Scenes.Current!;
+    public GameManager Gm => Scene.GameManager;
+    public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
+
+    private GameSceneFixture(MemoryStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
+    {
+        Store = store;
+        Clock = clock;
+        Content = content;
+        Sound = new RecordingSoundPlayer();
+        Reminders = new ReminderList();
+        Platform = new Platform
+        {
+            Store = store,
+            Clock = clock,
+            Random = new SeededRandom(1234),
+            Sound = Sound,
+            Urls = new RecordingUrlOpener(),
+            Localizer = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), language),
+            Reminders = Reminders,
+            DataDirectory = dataDir,
+        };
+        Loop = new GameLoop(Platform);
+        YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
+        Loop.Scenes.LoadNow(loadingScreen ? YukleniyorSahnesi.SceneName : GameScene.SceneName);
+    }
+
+    /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
+    public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
+        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "")
+    {
+        ResetStatics();
+        var content = TestContent.Create();
+        ayarla?.Invoke(content.ayarlar);
+        return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave, dataDir);
+    }
+
+    /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
+    public GameSceneFixture YenidenBaslat(double seconds = 0, bool quit = true)
+    {
+        if (quit) Loop.Quit();
+        Clock.AdvanceSeconds(seconds);
+        ResetStatics();
+        return new GameSceneFixture(Store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi, Platform.DataDirectory);
+    }
+
+    /// <summary>Forgets everything a run keeps in static fields, as a new process would.</summary>
+    public static void ResetStatics()
+    {
+        Database.ornek = null;
+        GameManager.ornek = null;
+        ArayuzYoneticisi.ornek = null;
+        Onaylama.ornek = null;
+        Bildirim.ornek = null;
+        Ses.ornek = null;
+        Araclar.ornek = null;
+        RewardManager.ornek = null;
+        PanelData.ornek = null;
+        GDPRManager.reklamServisiBaslatildi = false;
+    }
+
+    public void Step(int frames = 1) => Loop.Step(frames, Adim);
+
+    public void StepSeconds(float seconds) => Loop.Step((int)MathF.Ceiling(seconds / Adim - 1e-4f), Adim);
+
+    /// <summary>A click at a canvas point through the real input path: press on one frame, release on the next.</summary>
+    public void Click(Vector2 p)
+    {
+        Loop.Input.SetPointer(p, true);
+        Step();
+        Loop.Input.SetPointer(p, false);
+        Step();
+    }
+
+    /// <summary>Clicks the centre of a shown control.</summary>
+    public void Click(UiNode node)
+    {
+        Assert.True(node.IsShown, $"'{node.Name}' is not on screen");
+        var (min, size) = node.CanvasRect;
+        Click(min + size * 0.5f);
+    }
+
+    public void Back()
+    {
+        Loop.Input.PressBack();
+        Step();
+    }
+
+    /// <summary>The record as it stands in the store now.</summary>
+    public Database.Data StoredRecord() =>
+        Damar.Engine.Serialization.JsonRecord.Deserialize<Database.Data>(Store.GetString(GameScene.DataName));
+
+    /// <summary>Quits (which saves) and returns the stored text.</summary>
+    public string StoredRecordTextAfterQuit()
+    {
+        Loop.Quit();
+        return Store.GetString(GameScene.DataName);
+    }
+
+    public sealed class RecordingUrlOpener : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+}
+
+/// <summary>Content for scene tests: fifteen mines on three continents and small, round numbers.</summary>
+public static class TestContent
+{
+    public static GameContent Create()
+    {
+        var c = new GameContent();
+        var a = c.ayarlar;
+        for (int i = 0; i < 15; i++)
+            a.maden.Add(new Ayarlar.Maden { cevher = (Cevher)i, kita = (Kita)(i / 5) });
+        a.konfigurasyon.startedNakit = 1000;
+        a.madenKuyusu.bariyerKilitAcmaAdimi = 5;
+        a.madenKuyusu.maxKatman = 30;
+        var satir = new FactorConfig { factor = { new FactorConfig.Cost(0, 1000, 2) } };
+        a.gameConfig.madenIlkFiyatCarpani = satir;
+        a.gameConfig.madenIlkGelirCarpani = satir;
+        Damar.Tests.Production.UretimIcerigi.Ayarla(a);
+        return c;
+    }
+}

@@ -1,0 +1,190 @@
+using Damar.Engine.Storage;
+using Damar.Game;
+
+namespace Damar.Tests.Game;
+
+[Collection("Scene")]
+public class LifecycleTests
+{
+    [Fact]
+    public void FirstLaunch_AsksTermsThenConsent_HoldingTheGameBackAt553_5_ThenShowsIt()
+    {
+        var f = GameSceneFixture.Create(loadingScreen: true);
+        f.StepSeconds(1);
+        var y = ((YukleniyorSahnesi)f.Loop.Scenes.Current!).Yukleniyor;
+        Assert.True(y.termsPanel.IsShown);
+        Assert.Equal(553.5f, y.progressBar.Size.X, 3);
+        Assert.IsType<YukleniyorSahnesi>(f.Loop.Scenes.Current);
+
+        f.Click(y.kosullarButonu);
+        f.Click(y.gizlilikButonu);
+        var urls = (GameSceneFixture.RecordingUrlOpener)f.Platform.Urls;
+        Assert.Equal(new[] { Baglantilar.KullanimKosullari, Baglantilar.GizlilikPolitikasi }, urls.Opened);
+        Assert.EndsWith("/terms-and-conditions", urls.Opened[0]);
+        Assert.EndsWith("/privacy-policy", urls.Opened[1]);
+
+        f.Click(y.kabulButonu);
+        Assert.Equal(1, f.Store.GetInt(Yukleniyor.TermsAnahtari));
+        Assert.False(y.termsPanel.IsShown);
+        Assert.NotNull(y.gdpr);
+        f.StepSeconds(1);
+        Assert.IsType<YukleniyorSahnesi>(f.Loop.Scenes.Current);
+
+        f.Click(y.gdpr!.ret);
+        Assert.Equal(2, f.Store.GetInt(GDPRManager.Anahtar));
+        Assert.True(GDPRManager.reklamServisiBaslatildi);
+        f.Step(2);
+        Assert.IsType<GameScene>(f.Loop.Scenes.Current);
+        Assert.Equal("1K", f.Arayuz.anaEkran.nakit.Text);
+    }
+
+    [Fact]
+    public void LaterLaunch_GoesStraightThroughTheLoadingScreen()
+    {
+        var store = new MemoryStore();
+        store.SetInt(Yukleniyor.TermsAnahtari, 1);
+        store.SetInt(GDPRManager.Anahtar, 1);
+        var f = GameSceneFixture.Create(store, loadingScreen: true);
+        f.Step(3);
+        Assert.IsType<GameScene>(f.Loop.Scenes.Current);
+        Assert.True(GDPRManager.reklamServisiBaslatildi);
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(0.5f, 307.5f)]
+    [InlineData(0.9f, 553.5f)]
+    [InlineData(1f, 615f)]
+    public void ProgressBar_FollowsTheLoad_Within20And615(float progress, float width)
+    {
+        Assert.Equal(Math.Max(width, 20f), Yukleniyor.BarGenisligiAl(progress), 3);
+    }
+
+    [Fact]
+    public void PauseSavesAndResumeAfter100Seconds_LowersThePendingBarriersTimers()
+    {
+        var f = GameSceneFixture.Create();
+        var m = f.Gm.MevcutMaden;
+        m.engelIndex = 10; // the second barrier is pending
+        f.Gm.MevcutMadeniYaz(m);
+        Assert.Equal(1, f.Gm.BekleyenEngelIndex());
+
+        int flushes = f.Store.FlushCount;
+        f.Loop.Pause();
+        Assert.Equal(flushes + 1, f.Store.FlushCount);
+        Assert.Equal(Araclar.ZamanMetni(f.Clock.Now), f.StoredRecord().maden![0].cevrimdisi);
+
+        f.Clock.AdvanceSeconds(100);
+        Assert.Equal(100, Araclar.CevrimDisiSureyiAl(f.Gm.MevcutMaden.cevrimdisi));
+        f.Loop.Resume();
+
+        var running = new Engeller.Ogeler { surec = true, kalan = 250, coolDownActive = true, kalanCoolDown = 60, resetCooldown = 30 };
+        var lowered = GameManager.CevrimdisiAzalt(running, 100);
+        Assert.Equal((150, 0, 0), (lowered.kalan, lowered.kalanCoolDown, lowered.resetCooldown));
+        // Timers that are not running stay as they are.
+        var idle = new Engeller.Ogeler { surec = false, kalan = 250, coolDownActive = false, kalanCoolDown = 60 };
+        Assert.Equal((250, 60), (GameManager.CevrimdisiAzalt(idle, 100).kalan, GameManager.CevrimdisiAzalt(idle, 100).kalanCoolDown));
+        Assert.Equal(running, GameManager.CevrimdisiAzalt(running, -5));
+    }
+
+    [Fact]
+    public void ResumeBeforePlayHasStarted_DoesNothing()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.oyunBaslatildi = false;
+        int flushes = f.Store.FlushCount;
+        f.Gm.OnApplicationPause(false);
+        f.Gm.OnApplicationPause(true);
+        Assert.Equal(flushes, f.Store.FlushCount);
+    }
+
+    [Fact]
+    public void Autosave_WritesEvery30SecondsOfPlay_ButNotWhilePaused()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.nakit.SetNakit(5);
+        Assert.False(f.Store.HasKey(GameScene.DataName));
+        f.StepSeconds(29.9f);
+        Assert.False(f.Store.HasKey(GameScene.DataName));
+        f.StepSeconds(0.2f);
+        Assert.Equal(1005, f.StoredRecord().nakit.baslangicNakdi);
+        int flushes = f.Store.FlushCount;
+
+        f.Loop.Pause();
+        f.StepSeconds(90);
+        Assert.Equal(flushes + 1, f.Store.FlushCount); // the pause's own save only
+        f.Loop.Resume();
+        f.Gm.nakit.SetNakit(5);
+        f.StepSeconds(30.1f);
+        Assert.Equal(1010, f.StoredRecord().nakit.baslangicNakdi);
+    }
+
+    [Fact]
+    public void AFailingDisk_IsToldOnce_AndTheNextSaveTriesAgain()
+    {
+        var f = GameSceneFixture.Create();
+        f.Store.FailFlush = true;
+        Assert.False(f.Gm.Kaydet());
+        Assert.Equal(Bildirimler.KayitYazilamadi, f.Scene.Bildirim.sonBildirim);
+        f.Scene.Bildirim.sonBildirim = null;
+        Assert.False(f.Gm.Kaydet());
+        Assert.Null(f.Scene.Bildirim.sonBildirim);
+
+        f.Store.FailFlush = false;
+        f.Gm.nakit.SetNakit(1);
+        Assert.True(f.Gm.Kaydet());
+        Assert.Equal(1001, f.StoredRecord().nakit.baslangicNakdi);
+    }
+
+    [Fact]
+    public void SceneReload_SavesFirst_ThenTheNewControllerStartsFromThatRecord()
+    {
+        var f = GameSceneFixture.Create();
+        var eski = f.Scene;
+        f.Gm.nakit.SetNakit(500);
+        f.Gm.SetSuperNakit(3);
+        var ikinci = new Database.Maden();
+        ikinci.Baslat();
+        f.Gm.data.maden!.Add(ikinci);
+        // Moving to another mine: save, set the current mine, reload.
+        f.Gm.Kaydet();
+        var d = Database.ornek!.data;
+        d.hedefMaden = 1;
+        Database.ornek.data = d;
+        f.Gm.StartRoutine(f.Gm.Yukle());
+        f.Sound.Clear();
+        f.Step(5);
+        Assert.NotSame(eski, f.Scene);
+        Assert.Equal(Cevher.Altin, f.Gm.GetMaden);
+        Assert.Equal(1500, f.Gm.NakitAl());
+        Assert.Equal(3, f.Gm.GetSuperNakit);
+        Assert.False(f.Scene.YukleniyorKatmani.Visible);
+        Assert.Same(f.Gm, GameManager.ornek);
+    }
+
+    [Fact]
+    public void PrestigeFlag_IsClearedAtTheNextStart_WithItsCelebration()
+    {
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName, "{\"prestijYapildi\":true,\"maden\":[{\"resetCount\":1}]}");
+        var f = GameSceneFixture.Create(store);
+        Assert.False(f.Gm.data.prestijYapildi);
+        Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Purchase_Gold)));
+        Assert.True(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
+        f.StepSeconds(2.3f);
+        Assert.False(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
+        Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Genel_AnimationClose)));
+    }
+
+    [Fact]
+    public void GameStarts_AreCounted_OncePerRun()
+    {
+        var f = GameSceneFixture.Create();
+        Assert.Equal(1, f.Store.GetInt(PanelData.Anahtar));
+        f.Gm.StartRoutine(f.Gm.Yukle());
+        f.Step(5);
+        Assert.Equal(1, f.Store.GetInt(PanelData.Anahtar));
+        var g = f.YenidenBaslat();
+        Assert.Equal(2, g.Store.GetInt(PanelData.Anahtar));
+    }
+}

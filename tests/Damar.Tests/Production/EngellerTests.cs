@@ -1,0 +1,215 @@
+using Damar.Engine.Storage;
+using Damar.Game;
+using Damar.Tests.World;
+
+namespace Damar.Tests.Production;
+
+[Collection("Scene")]
+public class EngellerTests
+{
+    private sealed class Sahip : IEngelSahibi
+    {
+        public double Nakit = 1000;
+        public int Altin = 100;
+        public bool OnayVer = true;
+        public int Acilis;
+        public readonly List<string> Sesler = new();
+        public readonly List<(string Anahtar, int Miktar)> Onaylar = new();
+        public int AltinUyarisi;
+        public double NakitAl() => Nakit;
+        public void NakitEkle(double deger) => Nakit += deger;
+        public int GetSuperNakit => Altin;
+        public void SetSuperNakit(int deger) => Altin += deger;
+        public void Onayla(string metinAnahtari, int miktar, Action onay)
+        {
+            Onaylar.Add((metinAnahtari, miktar));
+            if (OnayVer) onay();
+        }
+        public void AltinYetmedi() => AltinUyarisi++;
+        public void SesCal(string ses) => Sesler.Add(ses);
+        public void EngeliAc() => Acilis++;
+        public IKeyValueStore Depo { get; } = new MemoryStore();
+    }
+
+    private static Engeller.Ogeler Kayit(int sure = 3600, int indirimli = 900, int altin = 40, double fiyat = 500) => new()
+    {
+        kilitli = true,
+        sure = sure,
+        kalan = sure,
+        indirimli = indirimli,
+        superNakitFiyati = altin,
+        nakitFiyati = fiyat,
+    };
+
+    private static (SceneRunner Run, Engeller Engel, Sahip Sahip) Kur(Engeller.Ogeler kayit)
+    {
+        Engeller? engel = null;
+        var run = new SceneRunner(s => engel = s.World.Add(new Engeller()));
+        var sahip = new Sahip();
+        engel!.ogeler = kayit;
+        engel.Baslat(sahip);
+        run.Frames(1);
+        return (run, engel, sahip);
+    }
+
+    [Fact]
+    public void Paying_cash_starts_the_countdown_which_falls_a_second_at_a_time_and_then_waits_for_the_tap_that_opens_the_way()
+    {
+        var (run, engel, sahip) = Kur(Kayit(sure: 5));
+        Assert.True(engel.kilitAcmaDuzeni.IsShown);
+        Assert.Equal("5s", engel.sureText.Text);
+
+        engel.unlockButton.Tikla();
+        Assert.Equal(500, sahip.Nakit);
+        Assert.True(engel.ogeler.surec);
+        Assert.True(engel.islemDuzeni.IsShown);
+        Assert.Contains("Genel_EngelAcma", sahip.Sesler);
+
+        run.Seconds(2.0);
+        Assert.Equal(3, engel.ogeler.kalan);
+        // a tap during the countdown does nothing
+        engel.EngeliAc();
+        Assert.Equal(0, sahip.Acilis);
+
+        run.Seconds(3.1);
+        Assert.Equal(0, engel.ogeler.kalan);
+        Assert.True(engel.aciklama.IsShown);
+        Assert.True(engel.unlockButton.IsShown && engel.unlockButton.Interactable);
+        engel.unlockButton.Tikla();
+        Assert.Equal(1, sahip.Acilis);
+        Assert.True(engel.ogeler.acik);
+        Assert.Equal(new[] { "Genel_EngelAcma", "Genel_Explosion", "Genel_YoneticiAlim" }, sahip.Sesler);
+    }
+
+    [Fact]
+    public void A_reward_takes_900_of_3600_seconds_and_the_gold_price_falls_from_40_to_30_and_the_fourth_in_a_window_locks_the_button_for_half_an_hour()
+    {
+        var (run, engel, sahip) = Kur(Kayit());
+        engel.EngeliAc();
+        run.Frames(1);
+        Assert.Equal("40", engel.superNakitFiyatiText.Text);
+        Assert.Equal("-15m", engel.indirimliSureText.Text);
+
+        engel.reklamButonu.Tikla();
+        Assert.Equal(2700, engel.ogeler.kalan);
+        Assert.Equal("30", engel.superNakitFiyatiText.Text);
+        Assert.Equal(1, engel.IzlenenReklamSayisi);
+        Assert.Equal(Engeller.PencereSuresi, engel.ogeler.resetCooldown);
+
+        run.Seconds(100);
+        engel.reklamButonu.Tikla();
+        run.Seconds(100);
+        engel.reklamButonu.Tikla();
+        run.Seconds(100);
+        Assert.True(engel.ogeler.kalan > 0);
+        engel.reklamButonu.Tikla();
+
+        // the fourth finished the countdown and locked the reward button
+        Assert.Equal(0, engel.ogeler.kalan);
+        Assert.True(engel.unlockButton.IsShown);
+        Assert.True(engel.ogeler.coolDownActive);
+        Assert.Equal(Engeller.UzunBekleme, engel.ogeler.kalanCoolDown);
+        Assert.False(engel.reklamButonu.Interactable);
+        run.Seconds(1799.5);
+        Assert.False(engel.reklamButonu.Interactable);
+        run.Seconds(1);
+        Assert.True(engel.reklamButonu.Interactable);
+        Assert.Equal(0, engel.IzlenenReklamSayisi);
+    }
+
+    [Fact]
+    public void The_reward_count_goes_back_to_zero_when_240_seconds_pass_without_another()
+    {
+        var (run, engel, _) = Kur(Kayit(sure: 100000));
+        engel.EngeliAc();
+        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tikla();
+        run.Seconds(239.5);
+        Assert.Equal(2, engel.IzlenenReklamSayisi);
+        run.Seconds(1);
+        Assert.Equal(0, engel.IzlenenReklamSayisi);
+        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tikla();
+        Assert.False(engel.ogeler.coolDownActive);
+    }
+
+    [Fact]
+    public void Gold_opens_at_the_share_of_time_left_after_confirmation_and_a_short_purse_shows_the_notice()
+    {
+        var (run, engel, sahip) = Kur(Kayit());
+        engel.EngeliAc();
+        run.Seconds(900);
+        Assert.Equal(2700, engel.ogeler.kalan);
+        sahip.Altin = 29;
+        engel.superNakitButonu.Tikla();
+        Assert.Equal(1, sahip.AltinUyarisi);
+        Assert.Empty(sahip.Onaylar);
+
+        sahip.Altin = 35;
+        sahip.OnayVer = false;
+        engel.superNakitButonu.Tikla();
+        Assert.Equal(("Onaylama/EngelAciklama", 30), sahip.Onaylar.Single());
+        Assert.Equal(35, sahip.Altin);
+        Assert.True(engel.ogeler.kalan > 0);
+
+        sahip.OnayVer = true;
+        engel.superNakitButonu.Tikla();
+        Assert.Equal(5, sahip.Altin);
+        Assert.Equal(0, engel.ogeler.kalan);
+        run.Seconds(3);
+        Assert.Equal(0, engel.ogeler.kalan);
+        Assert.True(engel.unlockButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(true, false, 1000, 600, 400)]
+    [InlineData(true, false, 300, 600, 0)]     // never below 0
+    [InlineData(false, false, 1000, 600, 1000)] // not paid for: nothing runs
+    [InlineData(true, true, 1000, 600, 1000)]   // already open
+    public void Time_away_comes_off_a_running_countdown_only(bool surec, bool acik, int kalan, int uzakta, int sonra)
+    {
+        var e = Kayit(sure: 3600);
+        e.surec = surec;
+        e.acik = acik;
+        e.kalan = kalan;
+        e.coolDownActive = true;
+        e.kalanCoolDown = 500;
+        e.resetCooldown = 100;
+        var r = Engeller.CevrimdisiAzalt(e, uzakta);
+        Assert.Equal(sonra, r.kalan);
+        Assert.Equal(0, r.kalanCoolDown);
+        Assert.Equal(0, r.resetCooldown);
+    }
+
+    [Fact]
+    public void A_barrier_loaded_with_a_paid_countdown_carries_on_from_where_it_was()
+    {
+        var e = Kayit(sure: 3600);
+        e.surec = true;
+        e.kalan = 400;
+        var (run, engel, _) = Kur(e);
+        Assert.True(engel.islemDuzeni.IsShown);
+        Assert.False(engel.unlockButton.IsShown);
+        Assert.Equal("6m40s", engel.islemSuresiText.Text);
+        run.Seconds(10);
+        Assert.Equal(390, engel.ogeler.kalan);
+    }
+
+    [Fact]
+    public void A_closed_barrier_ignores_presses_during_a_drag()
+    {
+        var (_, engel, sahip) = Kur(Kayit());
+        CameraController.surukleniyor = true;
+        try
+        {
+            engel.unlockButton.Tikla();
+            engel.EngeliAc();
+        }
+        finally
+        {
+            CameraController.surukleniyor = false;
+        }
+        Assert.False(engel.ogeler.surec);
+        Assert.Equal(1000, sahip.Nakit);
+    }
+}

@@ -1,0 +1,194 @@
+using Damar.Game;
+using Damar.Tests.Game;
+
+namespace Damar.Tests.Production;
+
+/// <summary>The production chain in a whole game scene: loading from the record, buying shafts, the block and the barriers.</summary>
+[Collection("Scene")]
+public class UretimZinciriTests
+{
+    private static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null) =>
+        GameSceneFixture.Create(ayarla: a => { UretimIcerigi.Ayarla(a); ayarla?.Invoke(a); });
+
+    private static void KuyuSatinAl(GameSceneFixture f, int kac = 1)
+    {
+        for (int i = 0; i < kac; i++)
+        {
+            f.Gm.nakit.SetNakit(1e12, f.Gm.kita);
+            f.Gm.MadenKuyusuKilidiniNakitleAc();
+            if (f.Gm.madenKuyulari.Count % 5 == 0 && f.Gm.madenKuyulari.Count < 30)
+            {
+                // clear the barrier that closes the way: pay, finish with gold, open
+                var e = f.Gm.engeller[f.Gm.madenKuyulari.Count / 5 - 1];
+                e.EngeliAc();
+                e.KilidiAc();
+                e.EngeliAc();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_new_mine_offers_the_first_shaft_where_it_goes_for_the_layer_0_price_and_buying_it_starts_the_column()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Assert.Empty(gm.madenKuyulari);
+        Assert.True(gm.bariyer.IsShown);
+        Assert.Equal(gm.ilkKuyuYeri, gm.bariyer.Position);
+        Assert.Equal("100", gm.nakitleMadenAcmaFiyati.Text);
+        Assert.True(gm.nakitleMadenAc.Interactable);
+        // no idle income yet: no gold offer
+        Assert.False(gm.superNakitleMadenAc.IsShown);
+
+        double once = gm.NakitAl();
+        gm.nakitleMadenAc.Tikla();
+        var kuyu = Assert.Single(gm.madenKuyulari);
+        Assert.Equal(gm.ilkKuyuYeri, kuyu.Position);
+        Assert.Equal(once - 100, gm.NakitAl());
+        Assert.Equal(1, kuyu.ogeler.seviye);
+        Assert.Equal(0, kuyu.ogeler.katman);
+        Assert.Equal(0, kuyu.ogeler.nakit);
+        Assert.Equal("1", Assert.Single(f.Scene.Asansor.tahtalar).Descendants<Damar.Engine.Scene.WorldText>().Single().Text);
+        Assert.Equal(kuyu.Position.Y - 1.51f, gm.bariyer.Position.Y, 4);
+        Assert.Equal("200", gm.nakitleMadenAcmaFiyati.Text);
+        Assert.Single(gm.MevcutMaden.madenKuyusu!);
+        Assert.Contains(f.Sound.Calls, c => c.Clip == "Genel_Explosion");
+        Assert.Single(gm.toprakPartikulPool, p => p.IsShown);
+    }
+
+    [Fact]
+    public void The_cash_button_is_pressable_only_while_the_price_is_covered_and_does_nothing_short()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        gm.nakit.SetNakit(-gm.NakitAl() + 99, gm.kita);
+        Assert.False(gm.nakitleMadenAc.Interactable);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        Assert.Empty(gm.madenKuyulari);
+        gm.nakit.SetNakit(1, gm.kita);
+        Assert.True(gm.nakitleMadenAc.Interactable);
+    }
+
+    [Fact]
+    public void Buying_the_fifth_shaft_hides_the_block_behind_a_fresh_barrier_and_opening_it_brings_the_block_back_below_shaft_five()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        KuyuSatinAl(f, 4);
+        gm.nakit.SetNakit(1e12, gm.kita);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        Assert.Equal(5, gm.madenKuyulari.Count);
+        Assert.False(gm.bariyer.IsShown);
+        var engel = gm.engeller[0];
+        Assert.True(engel.icerik.IsShown);
+        Assert.True(engel.ogeler.kilitli);
+        Assert.Equal(3600, engel.ogeler.kalan);
+        Assert.Equal(gm.madenKuyulari[4].Position.Y - 1.51f, engel.Position.Y, 4);
+
+        engel.EngeliAc();
+        Assert.True(engel.ogeler.surec);
+        gm.SetSuperNakit(100);
+        engel.EngeliSuperNakitleAc();
+        f.Scene.Onaylama.OnaylamayiUygula();
+        Assert.Equal(60, gm.superNakit);
+        Assert.Equal(0, engel.ogeler.kalan);
+        engel.EngeliAc();
+        Assert.Equal(10, gm.MevcutMaden.engelIndex);
+        Assert.False(engel.IsShown);
+        Assert.True(gm.bariyer.IsShown);
+        Assert.Equal(gm.madenKuyulari[4].Position.Y - 1.51f, gm.bariyer.Position.Y, 4);
+    }
+
+    [Fact]
+    public void Buying_the_shaft_that_reaches_the_last_layer_hides_the_block_for_good()
+    {
+        var f = Yeni(a => a.madenKuyusu.maxKatman = 7);
+        var gm = f.Gm;
+        KuyuSatinAl(f, 7);
+        Assert.Equal(7, gm.madenKuyulari.Count);
+        Assert.False(gm.bariyer.IsShown);
+        gm.nakit.SetNakit(1e12, gm.kita);
+        Assert.False(gm.bariyer.IsShown);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        Assert.Equal(7, gm.madenKuyulari.Count);
+        f = f.YenidenBaslat();
+        Assert.Equal(7, f.Gm.madenKuyulari.Count);
+        Assert.False(f.Gm.bariyer.IsShown);
+    }
+
+    [Fact]
+    public void A_reload_takes_only_layer_and_level_from_the_record_and_starts_every_container_empty()
+    {
+        var f = Yeni();
+        KuyuSatinAl(f, 2);
+        var kuyu = f.Gm.madenKuyulari[1];
+        kuyu.ogeler.nakit = 5000;
+        kuyu.ogeler.madenciKapasitesi = 123456;
+        kuyu.ogeler.seviye = 3;
+        f.Scene.Asansor.ogeler.nakit = 77;
+        f = f.YenidenBaslat();
+
+        var yeniden = f.Gm.madenKuyulari[1];
+        Assert.Equal(2, f.Gm.madenKuyulari.Count);
+        Assert.Equal(3, yeniden.ogeler.seviye);
+        Assert.Equal(1, yeniden.ogeler.katman);
+        Assert.Equal(0, yeniden.ogeler.nakit);
+        Assert.NotEqual(123456, yeniden.ogeler.madenciKapasitesi);
+        // the elevator's record comes back unchanged, its store with it
+        Assert.Equal(77, f.Scene.Asansor.ogeler.nakit);
+        Assert.Equal(2, f.Scene.Asansor.tahtalar.Count);
+    }
+
+    [Fact]
+    public void Ten_minutes_away_during_a_countdown_of_1000_seconds_resume_it_at_400()
+    {
+        var f = Yeni();
+        KuyuSatinAl(f, 4);
+        f.Gm.nakit.SetNakit(1e12, f.Gm.kita);
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var engel = f.Gm.engeller[0];
+        engel.EngeliAc();
+        engel.ogeler.kalan = 1000;
+        f = f.YenidenBaslat(600);
+        var yeniden = f.Gm.engeller[0];
+        Assert.True(yeniden.ogeler.surec);
+        Assert.Equal(400, yeniden.ogeler.kalan);
+        Assert.True(yeniden.islemDuzeni.IsShown);
+    }
+
+    [Fact]
+    public void A_press_on_the_block_during_a_drag_buys_nothing()
+    {
+        var f = Yeni();
+        CameraController.surukleniyor = true;
+        try
+        {
+            f.Gm.MadenKuyusuKilidiniNakitleAc();
+        }
+        finally
+        {
+            CameraController.surukleniyor = false;
+        }
+        Assert.Empty(f.Gm.madenKuyulari);
+    }
+
+    [Fact]
+    public void Ore_becomes_cash_through_the_whole_chain()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        gm.nakitleMadenAc.Tikla();
+        double once = gm.NakitAl();
+        var kuyu = gm.madenKuyulari[0];
+        kuyu.atamaButonu.Tikla();
+        f.StepSeconds(8);
+        Assert.True(kuyu.ogeler.nakit > 0);
+        f.Scene.Asansor.atamaButonu.Tikla();
+        f.StepSeconds(10);
+        Assert.True(f.Scene.Asansor.ogeler.nakit > 0);
+        f.Scene.Depo.atamaButonu.Tikla();
+        f.StepSeconds(15);
+        Assert.True(gm.NakitAl() > once);
+        Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3, gm.NakitAl(), 6);
+    }
+}
