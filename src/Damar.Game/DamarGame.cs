@@ -23,6 +23,7 @@ public static class DamarGame
             platform.Localizer.SetLanguage(chosen);
         YukleniyorSahnesi.SahneleriKaydet(loop, content, autosaveSeconds);
         loop.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
+        loop.Scenes.Register(GalleryScene.SceneName, () => new GalleryScene());
         return YukleniyorSahnesi.SceneName;
     }
 }

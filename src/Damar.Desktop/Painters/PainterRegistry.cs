@@ -21,10 +21,19 @@ public sealed class PainterRegistry
 
         r.Sprites["sky"] = new SkyPainter();
         r.Sprites["ground"] = new GroundPainter();
-        r.Sprites["rock"] = new RockPainter();
+        r.Sprites["boulders"] = new BoulderPainter();
         r.Sprites["coin"] = new CoinSpritePainter();
         r.Sprites["digger"] = new DiggerPainter();
         r.Sprites["block"] = new BlockPainter();
+
+        // The mine.
+        r.Sprites["surface"] = new SurfacePainter();
+        r.Sprites["rock"] = new RockPainter();
+        r.Sprites["shaft_room"] = new ShaftRoomPainter();
+        r.Sprites["ore_face"] = new OreFacePainter();
+        r.Sprites["crate"] = new CratePainter();
+        r.Sprites["ore_pile"] = new OrePilePainter();
+        r.Sprites["miner"] = new MinerPainter();
 
         r.Icons["coin"] = new Icons.Coin();
         r.Icons["gold"] = new Icons.GoldBar();

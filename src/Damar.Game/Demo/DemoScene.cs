@@ -47,6 +47,7 @@ public sealed class DemoScene : SceneBase
 
     public Button DigButton { get; private set; } = null!;
     public Button LanguageButton { get; private set; } = null!;
+    public Button GalleryButton { get; private set; } = null!;
     public Toggle MusicToggle { get; private set; } = null!;
     public Slider VolumeSlider { get; private set; } = null!;
     public int Clicks => clicks;
@@ -62,7 +63,7 @@ public sealed class DemoScene : SceneBase
     {
         World.Add(new Sprite("sky") { Position = new Vector2(0, 2.6f), Size = new Vector2(6.6f, 6.4f), Tint = new Rgba(247, 196, 140), Accent = new Rgba(120, 86, 96), SortingOrder = -100 });
         World.Add(new Sprite("ground") { Position = new Vector2(0, GroundY - 2.6f), Size = new Vector2(6.6f, 5.2f), Tint = new Rgba(128, 84, 56), Accent = new Rgba(96, 152, 72), SortingOrder = -50 });
-        World.Add(new Sprite("rock") { Position = new Vector2(1.75f, GroundY + 0.25f), Size = new Vector2(1.1f, 0.6f), Tint = new Rgba(112, 100, 96), Accent = new Rgba(250, 200, 70), SortingOrder = -10 });
+        World.Add(new Sprite("boulders") { Position = new Vector2(1.75f, GroundY + 0.25f), Size = new Vector2(1.1f, 0.6f), Tint = new Rgba(112, 100, 96), Accent = new Rgba(250, 200, 70), SortingOrder = -10 });
 
         digger = World.Add(new Sprite("digger") { Position = new Vector2(WalkLeft, GroundY + 0.42f), Size = new Vector2(0.75f, 0.85f), Tint = new Rgba(240, 170, 60), Accent = new Rgba(70, 110, 160), Clip = "walk" });
         coin = World.Add(new Sprite("coin") { Position = CoinHome, Size = new Vector2(0.5f, 0.5f), Tint = new Rgba(255, 204, 64), SortingOrder = 10 });
@@ -78,6 +79,10 @@ public sealed class DemoScene : SceneBase
         LanguageButton = Canvas.Add(new Button(name: "Language") { Position = new Vector2(636, 300), Size = new Vector2(104, 60), Color = new Rgba(86, 128, 168), Radius = 30 });
         languageCode = LanguageButton.Add(new Label("Code") { Size = new Vector2(90, 50), FontSize = 30, Color = Rgba.White, Outline = new Rgba(30, 50, 80) });
         LanguageButton.Clicked = SwitchLanguage;
+
+        // The look gallery of the mine, until the game scene draws the real one.
+        GalleryButton = Canvas.Add(new Button("star", "Gallery") { Position = new Vector2(84, 300), Size = new Vector2(84, 60), Color = new Rgba(176, 120, 52), Radius = 30 });
+        GalleryButton.Clicked = () => Loop.Scenes.LoadAsync(GalleryScene.SceneName);
 
         var panel = Canvas.Add(new Panel("Controls") { Position = new Vector2(360, 1066), Size = new Vector2(660, 370), Color = new Rgba(92, 58, 42), Radius = 40, Border = new Rgba(232, 170, 92), BorderWidth = 6 });
         clicksLabel = panel.Add(new Label("Clicks") { Position = new Vector2(0, -136), Size = new Vector2(560, 60), FontSize = 50, Color = Rgba.White, Outline = new Rgba(60, 30, 18) });

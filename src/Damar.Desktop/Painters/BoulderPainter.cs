@@ -3,7 +3,7 @@ using Damar.Engine.Scene;
 namespace Damar.Desktop;
 
 /// <summary>A heap of boulders in <c>Tint</c> with ore nuggets in <c>Accent</c> that glint now and then.</summary>
-public sealed class RockPainter : ISpritePainter
+public sealed class BoulderPainter : ISpritePainter
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
