@@ -267,6 +267,8 @@ public sealed class CameraController : Node
         var tweens = Loop.Tweens;
         tweens.Kill(HareketId);
         float baslangic = Position.Y;
+        // Aim inside the bounds, so the move does not pull against them at its end.
+        if (!record) hedefY = SinirliY(hedefY);
         tweens.Value(baslangic, hedefY, sure, y => Position = new Vector2(Position.X, y))
             .SetId(HareketId).SetTarget(this).SetEase(Ease.OutQuad);
     }
