@@ -24,7 +24,7 @@ public static class FigureKit
     // The outline in figure units, set by Begin.
     private static float o = 0.03f;
 
-    // Where the hands ended up in the last Draw (in body space), for props held by both hands.
+    // Where the front hand ended up in the last Draw, in figure units, for props it holds.
     public static float FrontHandX, FrontHandY;
 
     /// <summary>Moves the origin to the feet at (<paramref name="x"/>, <paramref name="feetY"/>) and scales to <paramref name="height"/>.</summary>
@@ -83,8 +83,9 @@ public static class FigureKit
         // The front arm and its tool.
         float armAngle = p.ArmFront;
         Arm(0.07f, -0.27f, armAngle, Shirt, a, out float hx, out float hy, drawHand: false);
-        FrontHandX = hx;
-        FrontHandY = hy;
+        float lr = p.Lean * (MathF.PI / 180f);
+        FrontHandX = hx * MathF.Cos(lr) - hy * MathF.Sin(lr) + p.ShakeX;
+        FrontHandY = hx * MathF.Sin(lr) + hy * MathF.Cos(lr) + hipY + p.ShakeY;
         if (tool != Tool.None) DrawTool(tool, hx, hy, toolAngle, a, load);
         MineKit.Disc(hx, hy, 0.072f, Palette.Skin, a, o);
         Rlgl.PopMatrix();
@@ -133,7 +134,7 @@ public static class FigureKit
         // Shirt, then the overalls over its lower part with a bib.
         MineKit.Box(-w * 0.5f, top, w, 0.4f + swell, 0.12f, Shirt, a, o);
         MineKit.Box(-w * 0.5f - 0.005f, -0.17f, w + 0.01f, 0.22f, 0.09f, outfit, a, o);
-        Kit.Round(-0.1f, -0.3f, 0.2f, 0.16f, 0.04f, outfit, a);
+        MineKit.Round(-0.1f, -0.3f, 0.2f, 0.16f, 0.04f, outfit, a);
         Kit.Line(-0.1f, -0.3f, -0.14f, top + 0.02f, 0.035f, outfit, a);
         Kit.Line(0.1f, -0.3f, 0.14f, top + 0.02f, 0.035f, outfit, a);
         var button = rarity >= 3 ? Trim : Palette.GoldLight;
@@ -144,8 +145,8 @@ public static class FigureKit
             // Tool belt with a buckle and a pocket.
             var belt = rarity >= 3 ? Palette.GoldDark : new Rgba(96, 62, 40);
             Kit.Rect(-w * 0.5f, -0.12f, w, 0.045f, belt, a);
-            Kit.Round(-0.03f, -0.128f, 0.06f, 0.06f, 0.01f, rarity >= 3 ? Trim : Palette.Steel, a);
-            Kit.Round(-0.16f, -0.07f, 0.08f, 0.07f, 0.015f, Kit.Darker(outfit, 0.8f), a);
+            MineKit.Round(-0.03f, -0.128f, 0.06f, 0.06f, 0.01f, rarity >= 3 ? Trim : Palette.Steel, a);
+            MineKit.Round(-0.16f, -0.07f, 0.08f, 0.07f, 0.015f, Kit.Darker(outfit, 0.8f), a);
         }
         if (rarity >= 2)
         {
@@ -156,7 +157,9 @@ public static class FigureKit
         if (rarity >= 3)
         {
             // Gold piping along the bib.
-            Kit.RoundLines(-0.1f, -0.3f, 0.2f, 0.16f, 0.04f, 0.018f, Trim, a);
+            Kit.Line(-0.1f, -0.3f, 0.1f, -0.3f, 0.018f, Trim, a);
+            Kit.Line(-0.1f, -0.3f, -0.1f, -0.15f, 0.018f, Trim, a);
+            Kit.Line(0.1f, -0.3f, 0.1f, -0.15f, 0.018f, Trim, a);
         }
     }
 
@@ -184,12 +187,11 @@ public static class FigureKit
         // Helmet: dome, brim and lamp.
         var helmet = rarity switch { 3 => Palette.Gold, 2 => HelmetWhite, _ => Helmet };
         float dy = hy - 0.04f;
-        Kit.Circle(hx, dy, r + 0.025f + o, MineKit.Ink, a);
+        Raylib.DrawCircleSector(new System.Numerics.Vector2(hx, dy), r + 0.025f + o, 180f, 360f, 18, Kit.C(MineKit.Ink, a));
         Raylib.DrawCircleSector(new System.Numerics.Vector2(hx, dy), r + 0.025f, 180f, 360f, 18, Kit.C(helmet, a));
-        Kit.Round(hx - 0.1f, dy - r * 0.95f, 0.1f, 0.05f, 0.025f, Kit.Lighter(helmet, 0.5f), a * 0.8f);
+        MineKit.Round(hx - 0.1f, dy - r * 0.95f, 0.1f, 0.05f, 0.025f, Kit.Lighter(helmet, 0.5f), a * 0.8f);
         if (rarity >= 3) Kit.Rect(hx - r - 0.02f, dy - 0.05f, (r + 0.02f) * 2f, 0.025f, Palette.GoldDark, a);
         MineKit.Box(hx - r - 0.06f, dy - 0.02f, r * 2f + 0.13f, 0.05f, 0.025f, Kit.Darker(helmet, 0.85f), a, o);
-        // The part of the head under the dome that the sector's top cut shows.
         if (lamp)
         {
             float lx = hx + r * 0.78f, ly = dy - r * 0.55f;

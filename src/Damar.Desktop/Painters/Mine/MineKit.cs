@@ -27,6 +27,22 @@ public static class MineKit
     public static readonly Rgba Brown = new(150, 100, 62);
     public static readonly Rgba Orange = new(246, 150, 48);
 
+    // Rounded rectangles smaller than one unit come out square from the graphics library, and
+    // sprites are drawn in world units: draw them a hundred times bigger under a shrinking scale.
+    private const float Up = 100f;
+
+    /// <summary>A rounded rectangle of any size (see <see cref="Kit.Round"/>).</summary>
+    public static void Round(float x, float y, float w, float h, float radius, Rgba c, float alpha = 1f)
+    {
+        if (w <= 0 || h <= 0) return;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(1f / Up, 1f / Up, 1);
+        Kit.Round(x * Up, y * Up, w * Up, h * Up, radius * Up, c, alpha);
+        Rlgl.PopMatrix();
+    }
+
+    public static void Pill(float x, float y, float w, float h, Rgba c, float alpha = 1f) => Round(x, y, w, h, Math.Min(w, h) * 0.5f, c, alpha);
+
     /// <summary>The colour of the shaded lower half of a shape in <paramref name="c"/>.</summary>
     public static Rgba Shade(Rgba c) => Kit.Darker(c, 0.8f);
 
@@ -34,8 +50,8 @@ public static class MineKit
     public static void Box(float x, float y, float w, float h, float r, Rgba c, float a, float line = Line)
     {
         if (w <= 0 || h <= 0) return;
-        if (line > 0) Kit.Round(x - line, y - line, w + line * 2, h + line * 2, r + line, Ink, a);
-        Kit.Round(x, y, w, h, r, c, a);
+        if (line > 0) MineKit.Round(x - line, y - line, w + line * 2, h + line * 2, r + line, Ink, a);
+        MineKit.Round(x, y, w, h, r, c, a);
         ShadeBox(x, y, w, h, r, c, a);
     }
 
@@ -47,14 +63,14 @@ public static class MineKit
         r = MathF.Min(r, MathF.Min(w, h) * 0.5f);
         if (r <= hh * 0.5f)
         {
-            Kit.Round(x, y + hh, w, hh, r, s, a);
+            MineKit.Round(x, y + hh, w, hh, r, s, a);
             Kit.Rect(x, y + hh, w, r, s, a);
         }
         else
         {
             // Corners too round for a half: an inset panel that stays inside them.
             float inset = r * 0.3f;
-            Kit.Round(x + inset, y + hh, w - inset * 2, hh - inset, r - inset, s, a);
+            MineKit.Round(x + inset, y + hh, w - inset * 2, hh - inset, r - inset, s, a);
         }
     }
 
@@ -62,8 +78,8 @@ public static class MineKit
     public static void Flat(float x, float y, float w, float h, float r, Rgba c, float a, float line = Line)
     {
         if (w <= 0 || h <= 0) return;
-        if (line > 0) Kit.Round(x - line, y - line, w + line * 2, h + line * 2, r + line, Ink, a);
-        Kit.Round(x, y, w, h, r, c, a);
+        if (line > 0) MineKit.Round(x - line, y - line, w + line * 2, h + line * 2, r + line, Ink, a);
+        MineKit.Round(x, y, w, h, r, c, a);
     }
 
     /// <summary>A disc with its outline and shaded lower half.</summary>
@@ -122,6 +138,14 @@ public static class MineKit
         Kit.Triangle(new Vector2(cx + r, cy), new Vector2(cx, cy - r * 0.22f), new Vector2(cx, cy + r * 0.22f), c, a);
         Kit.Triangle(new Vector2(cx, cy - r), new Vector2(cx - r * 0.22f, cy), new Vector2(cx + r * 0.22f, cy), c, a);
         Kit.Triangle(new Vector2(cx, cy + r), new Vector2(cx - r * 0.22f, cy), new Vector2(cx + r * 0.22f, cy), c, a);
+    }
+
+    /// <summary>The round wall plaque a manager's place hangs on, so it reads as a slot, not loose furniture.</summary>
+    public static void Plaque(float cx, float cy, float r, float a)
+    {
+        Kit.Circle(cx, cy, r + Line, Ink, a * 0.8f);
+        Kit.Circle(cx, cy, r, new Rgba(98, 70, 52), a * 0.85f);
+        Kit.Ring(cx, cy, r * 0.86f, r * 0.94f, new Rgba(200, 150, 90), a * 0.8f);
     }
 
     /// <summary>A soft round glow: a few discs of falling strength.</summary>

@@ -51,10 +51,9 @@ public sealed class MinerPainter : ISpritePainter
             }
             else
             {
-                // Tool over the shoulder.
-                pose.ArmFront = 96f;
-                toolAngle = -100f + MathF.Cos(MineKit.Phase(t, WalkCycle) * MathF.Tau * 2f) * 3f;
-                if (tool == Tool.Drill) toolAngle = -95f;
+                // Tool carried upright in front, its head over the helmet.
+                pose.ArmFront = 55f;
+                toolAngle = 165f + MathF.Cos(MineKit.Phase(t, WalkCycle) * MathF.Tau * 2f) * 3f;
             }
             if (bouncy) pose.LookY = -0.5f;
         }

@@ -24,8 +24,8 @@ public sealed class ShaftRoomPainter : ISpritePainter
 
         // The hollow: a rounded dark cut, deeper at the top.
         float hx = x0 + 0.06f, hw = w - 0.12f, hy = top + 0.06f, hh = Floor - hy + 0.05f;
-        Kit.Round(hx - 0.03f, hy - 0.03f, hw + 0.06f, hh + 0.06f, 0.14f, MineKit.Ink, a);
-        Kit.Round(hx, hy, hw, hh, 0.12f, Hollow, a);
+        MineKit.Round(hx - 0.03f, hy - 0.03f, hw + 0.06f, hh + 0.06f, 0.14f, MineKit.Ink, a);
+        MineKit.Round(hx, hy, hw, hh, 0.12f, Hollow, a);
         Kit.GradientV(hx + 0.06f, hy, hw - 0.12f, hh * 0.5f, HollowDeep, Hollow, a);
         // Faint stones in the back wall.
         for (int i = 0; i < 10; i++)

@@ -72,10 +72,10 @@ public sealed class SurfacePainter : ISpritePainter
     {
         var white = new Rgba(255, 250, 242);
         var under = new Rgba(226, 220, 226);
-        Kit.Pill(cx - size * 0.5f, cy - size * 0.04f, size, size * 0.22f, under, a * 0.9f);
+        MineKit.Pill(cx - size * 0.5f, cy - size * 0.04f, size, size * 0.22f, under, a * 0.9f);
         Kit.Circle(cx - size * 0.18f, cy - size * 0.05f, size * 0.16f, white, a);
         Kit.Circle(cx + size * 0.08f, cy - size * 0.1f, size * 0.2f, white, a);
         Kit.Circle(cx + size * 0.3f, cy - size * 0.02f, size * 0.12f, white, a);
-        Kit.Pill(cx - size * 0.45f, cy - size * 0.06f, size * 0.9f, size * 0.14f, white, a);
+        MineKit.Pill(cx - size * 0.45f, cy - size * 0.06f, size * 0.9f, size * 0.14f, white, a);
     }
 }

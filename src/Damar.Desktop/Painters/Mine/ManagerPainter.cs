@@ -1,0 +1,43 @@
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+
+namespace Damar.Desktop;
+
+/// <summary>
+/// A seated manager in a suit with a tie in <c>Accent</c> (the grade colour); <c>Variant</c>
+/// 0..3 picks the avatar (helmet, cap, hair, bowler). Breathes and glances about.
+/// </summary>
+public sealed class ManagerPainter : ISpritePainter
+{
+    private static readonly Rgba[] Suits = { new(64, 80, 110), new(96, 64, 52), new(60, 96, 80), new(84, 64, 104) };
+    private static readonly Rgba Leather = new(150, 70, 52);
+
+    public void Paint(Sprite s, in SpritePaint p)
+    {
+        float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = p.Time;
+        int avatar = Math.Clamp(s.Variant, 0, 3);
+        float bottom = h * 0.5f;
+        MineKit.Plaque(0, -h * 0.02f, w * 0.52f, a);
+        // The chair behind.
+        MineKit.Box(-w * 0.42f, -h * 0.15f, w * 0.2f, h * 0.5f, 0.04f, Leather, a);
+        MineKit.Stroke(-w * 0.2f, bottom - 0.12f, -w * 0.26f, bottom - 0.01f, 0.03f, MineKit.WoodDark, a);
+        MineKit.Stroke(w * 0.2f, bottom - 0.12f, w * 0.26f, bottom - 0.01f, 0.03f, MineKit.WoodDark, a);
+
+        var pose = FigurePose.Standing;
+        pose.Seated = true;
+        pose.Breath = 0.5f + 0.5f * MathF.Sin(t * 2.2f + avatar);
+        pose.ArmFront = 55f;
+        pose.ArmBack = 45f;
+        pose.LookX = MathF.Sin(t * 0.7f + avatar) > 0.5f ? -1f : 0.5f;
+        pose.Blink = MineKit.Phase(t + avatar * 0.9f, 3.3f) > 0.96f ? 1f : 0f;
+        float scale = h / 1.05f;
+        FigureKit.Begin(0, bottom - 0.12f, scale);
+        FigureKit.Draw(pose, Suits[avatar], avatar == 3 ? 3 : 1, Tool.None, 0, a, helmetLamp: avatar == 0);
+        // The tie, over the bib.
+        float hip = -0.27f;
+        MineKit.Tri(new(0.01f, hip - 0.33f), new(0.06f, hip - 0.33f), new(0.035f, hip - 0.16f), p.Accent, a, FigureKit.O);
+        FigureKit.End();
+        // The seat in front of the thighs.
+        MineKit.Box(-w * 0.3f, bottom - 0.14f, w * 0.62f, 0.05f, 0.02f, Leather, a);
+    }
+}
