@@ -290,6 +290,7 @@ public sealed partial class GameManager : IEngelSahibi
         var a = asansor.ogeler;
         double t = Model.ToplamPerformansiAl(1, KuyuAyari.madenKuyusuOffset * sayi, a.hareketHizi, a.yuklemeHizi, a.yuk, 1);
         asansor.KabloyuGuncelle(sayi - 1, KuyuAyari.madenKuyusuOffset, t);
+        depoBinasi.IpucunuGuncelle();
 
         ses.Oynat(AudioIDs.Genel_Explosion);
         if (IsShown) StartRoutine(CameraPozisyonunuAyarla());
