@@ -89,7 +89,8 @@ public sealed partial class GameScene
 
         var nakitle = blok.Add(new DunyaButonu("nakitleMadenAc", "action_button", new Vector2(1.5f, 0.42f), 40, yaziVar: true) { Position = new(-0.35f, -0.2f) });
         nakitle.gorunum.Variant = 0;
-        nakitle.Add(new Sprite("coin") { Position = new(-0.52f, 0), Size = new(0.22f, 0.22f), SortingOrder = 41 });
+        // A price mark stands still (a coin left to run turns about its axis).
+        nakitle.Add(new Sprite("coin") { Position = new(-0.52f, 0), Size = new(0.22f, 0.22f), SortingOrder = 41, ClipSpeed = 0f });
         nakitle.yazi!.Color = Rgba.White;
         nakitle.yazi.Outline = new Rgba(20, 60, 20, 200);
         nakitle.yazi.Height = 0.2f;

@@ -150,7 +150,7 @@ public sealed class MadenPenceresiTests : IDisposable
         store.Flush();
 
         int adim = KuyuAyari.bariyerKilitAcmaAdimi;
-        var betik = new StringBuilder().AppendLine("pace 2").AppendLine("wait 1");
+        var betik = new StringBuilder().AppendLine("pace 4").AppendLine("wait 1");
         for (int n = 0; n < adim; n++)
         {
             betik.AppendLine($"click {Nokta(BlokNakitButonu(n), AltKamera(KuyuY(n)))}");
