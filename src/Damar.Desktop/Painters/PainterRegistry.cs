@@ -69,6 +69,11 @@ public sealed class PainterRegistry
         r.Icons["star"] = new Icons.StarIcon();
         r.Icons["lock"] = new Icons.Lock();
         r.Icons["check"] = new Icons.Check();
+        r.Icons["arrow_left"] = new PanelIcons.SideArrow(right: false);
+        r.Icons["arrow_right"] = new PanelIcons.SideArrow(right: true);
+        r.Icons["helmet"] = new PanelIcons.Helmet();
+        r.Icons["crate"] = new PanelIcons.Crate();
+        r.Icons["boot"] = new PanelIcons.Boot();
         return r;
     }
 

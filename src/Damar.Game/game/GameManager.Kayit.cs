@@ -18,6 +18,7 @@ public sealed partial class GameManager
         data.nakit.baslangicNakdi = nakit.baslangicNakdi;
         data.nakit.buzNakdi = nakit.buzNakdi;
         data.nakit.colNakdi = nakit.colNakdi;
+        UcanNakdiEkle(data.nakit);
         data.superNakit = superNakit;
         YetenekleriTopla();
         ListeleriTopla();
@@ -30,6 +31,9 @@ public sealed partial class GameManager
         MadeniTopla(ref m);
         data.maden[data.hedefMaden] = m;
     }
+
+    /// <summary>Cash collected and still flying to the display is saved as credited.</summary>
+    partial void UcanNakdiEkle(Nakit kayit);
 
     /// <summary><c>data.yetenek</c> takes the skill tree's seven fields.</summary>
     partial void YetenekleriTopla();

@@ -128,6 +128,7 @@ public sealed partial class GameScene : SceneBase
         });
 
         UretimiKur();
+        YukseltmeleriKur();
         YoneticileriKur();
         GuclendiricileriKur();
         DunyayiKur();
@@ -144,6 +145,9 @@ public sealed partial class GameScene : SceneBase
 
     /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
     partial void UretimiKur();
+
+    /// <summary>The upgrade panels, the collect panel and the coin burst.</summary>
+    partial void YukseltmeleriKur();
 
     partial void YoneticileriKur();
 

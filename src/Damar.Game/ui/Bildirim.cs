@@ -33,7 +33,7 @@ public sealed class Bildirim : UiNode
     public Bildirim(Vector2 yer) : base("Bildirim")
     {
         this.yer = yer;
-        Size = new Vector2(640, 96);
+        Size = new Vector2(660, 124);
         Position = yer;
         banner = Add(new Image("", "Banner")
         {

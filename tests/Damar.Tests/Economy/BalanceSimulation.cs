@@ -15,7 +15,7 @@ internal sealed class BalanceSimulation
 {
     /// <summary>Distances of the scene: a miner's walk to the ore face, a carrier's walk to the truck.</summary>
     public const float ShaftMesafe = 3.3f;
-    public const float DepoMesafe = 3.0f;
+    public const float DepoMesafe = 2.45f;
     /// <summary>The permanent income multiplier that every credit of the warehouse carries.</summary>
     public const double SonsuzGuclendirici = 2;
 

@@ -120,19 +120,29 @@ public class LevelTableTests
     {
         var m = RealContent.NewModel();
         var costs = m.GetCostValues(3, Model.Version.Cost);
-        m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
-        m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 10, costs);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        Walk(m, costs, 200); // warm-up: the tables, the JIT
+        // A real allocation shows in every round; the runtime's own tier-up work may land in one.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int total = Walk(m, costs, 100);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(total > 0);
+        }
+        Assert.Equal(0, fewest);
+    }
+
+    private static int Walk(Model m, double[] costs, int times)
+    {
         int total = 0;
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < times; i++)
         {
             total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Asansor, 10, []);
             total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.Depo, 0, []);
             total += m.MaxYukseltmeSeviyesiniAl(1e300, 1, Position.MadenKuyusu, 25, costs);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
-        Assert.True(total > 0);
+        return total;
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public class ShellTests
     private static Panel StandIn(GameSceneFixture f, P name)
     {
         var p = f.Arayuz.Add(new Panel(name.ToString()) { Size = new Vector2(400, 400), Position = new Vector2(360, 640), Visible = false });
+        // The stand-in takes the place of a panel the scene already has.
+        f.Arayuz.panel.paneller.RemoveAll(x => x.panel == name);
         f.Arayuz.panel.paneller.Add((name, p));
         return p;
     }
@@ -86,7 +88,9 @@ public class ShellTests
         t.Visible = true;
         g.Gm.AyarlarPaneliniAc();
         g.Sound.Clear();
-        Assert.True(g.Gm.PanelleriKapat());
+        // Collecting hides the collect panel too, so no general panel is left.
+        Assert.False(g.Gm.PanelleriKapat());
+        Assert.False(t.IsShown);
         Assert.False(g.Scene.SelectLanguage.pencere.IsShown);
         Assert.Equal(0, Count(g, AudioIDs.Popup_Close));
     }

@@ -1,0 +1,384 @@
+using Konum = Damar.Game.Position;
+using Damar.Engine.Scene;
+
+namespace Damar.Game;
+
+/// <summary>
+/// Building upgrades: filling the upgrade panel of the warehouse, the elevator or a shaft, buying
+/// the levels it offers, choosing the step, the upgrade indicators after every change of cash,
+/// stepping from panel to panel around the mine and moving the camera to the building.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>The offer of the open panel, as it was last shown: what its button buys.</summary>
+    private YukseltmeHesabi acikTeklif;
+
+    private Action<MadenKuyusu>? kuyuPaneliAc;
+
+    private static readonly double[] BosTablo = [];
+
+    // ---- filling the panels ----
+
+    public void DepoOgeleriEkrani(bool active)
+    {
+        depoOgeleriEkrani = true;
+        var d = depoBinasi;
+        var g = d.depoGuclendirmesi;
+        int seviye = d.ogeler.seviye;
+        var h = Teklif(Konum.Depo, seviye, depoYukseltmeBasamagi, g.yukseltmeBedeli, BosTablo);
+        var onizleme = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, d.Mesafe, seviye, h.adim, MadenCarpani());
+        double canli = d.SetToplamTasima();
+        DestekVeFiyat(Konum.Depo, seviye, h);
+        arayuzYoneticisi.DepoOgeleriEkrani(canli, g, d.ogeler, onizleme, ayarlar.depo.maxSeviye);
+        arayuzYoneticisi.SetStars(d.GetStarLevel(), Konum.Depo);
+        arayuzYoneticisi.SetPanelInformation(Konum.Depo);
+        if (active) arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.Depo);
+    }
+
+    public void AsansorOgeleriEkrani(bool active)
+    {
+        asansorOgeleriEkrani = true;
+        var a = asansor;
+        var g = a.asansorGuclendirmesi;
+        int seviye = a.ogeler.seviye;
+        var h = Teklif(Konum.Asansor, seviye, asansorYukseltmeBasamagi, g.yukseltmeBedeli, BosTablo);
+        var onizleme = model.AsansorOgeleriniAl(g, AsansorMesafesi(), seviye, h.adim, MadenCarpani());
+        double canli = a.SetToplamTasima();
+        DestekVeFiyat(Konum.Asansor, seviye, h);
+        arayuzYoneticisi.AsansorOgeleriEkrani(canli, g, a.ogeler, onizleme, ayarlar.asansor.maxSeviye);
+        arayuzYoneticisi.SetStars(a.GetStarLevel(), Konum.Asansor);
+        arayuzYoneticisi.SetPanelInformation(Konum.Asansor);
+        if (active) arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.Asansor);
+    }
+
+    public void MadenKuyusuOgeleriEkrani(MadenKuyusu madenKuyusu, bool active)
+    {
+        madenKuyusuOgeleriEkrani = true;
+        if (!ReferenceEquals(hedefMadenKuyusu, madenKuyusu))
+        {
+            hedefMadenKuyusu = madenKuyusu;
+            CameraKonumunuAyarla(madenKuyusu);
+        }
+        else if (active) CameraKonumunuAyarla(madenKuyusu);
+        var k = madenKuyusu;
+        var g = k.madenKuyusuGuclendirmesi;
+        int seviye = k.ogeler.seviye;
+        var h = Teklif(Konum.MadenKuyusu, seviye, madenKuyusuYukseltmeBasamagi, g.yukseltmeBedeli, k.costList);
+        var onizleme = KuyuOnizlemesi(k, h.adim);
+        double canli = k.SetToplamCikarma();
+        DestekVeFiyat(Konum.MadenKuyusu, seviye, h);
+        arayuzYoneticisi.MadenKuyusuOgeleriEkrani(canli, g, k.ogeler, onizleme, ayarlar.madenKuyusu.maxSeviye);
+        arayuzYoneticisi.SetStars(k.GetStarLevel(), Konum.MadenKuyusu);
+        arayuzYoneticisi.SetPanelInformation(Konum.MadenKuyusu);
+        if (active) arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.MadenKuyusu);
+    }
+
+    private YukseltmeHesabi Teklif(Position position, int seviye, int basamak, float yukseltmeBedeli, double[] costs)
+    {
+        acikTeklif = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
+        hedefYukseltmeAdimi = acikTeklif.adim;
+        return acikTeklif;
+    }
+
+    /// <summary>The support-level texts and bars and the price button of a panel.</summary>
+    private void DestekVeFiyat(Position position, int seviye, in YukseltmeHesabi h)
+    {
+        int sonraki = model.BirSonrakiDestekSeviyesiniAl(seviye, position);
+        int son = model.SonDestekSeviyesiniAl(seviye, position);
+        arayuzYoneticisi.SonrakiDestekSeviyesiSeviyeBonusSuperNakitText(seviye, sonraki, h.superNakitBonusu, position);
+        arayuzYoneticisi.LevelSlideDisplay(seviye, sonraki, son, h.adim, position);
+        arayuzYoneticisi.YukseltmeFiyatSeviyeButonEkrani(Araclar.NakitiDonustur(h.gosterilenFiyat), h.adim, h.alinabilir, seviye, position,
+            YukseltmeHesabi.MaxSeviye(ayarlar, position));
+    }
+
+    private float AsansorMesafesi() => ayarlar.madenKuyusu.madenKuyusuOffset * madenKuyulari.Count;
+
+    private MadenKuyusu.Ogeler KuyuOnizlemesi(MadenKuyusu k, int adim)
+    {
+        var g = k.madenKuyusuGuclendirmesi;
+        return model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
+            k.Mesafe, k.ogeler.katman, k.ogeler.seviye, adim, MadenCarpani(), k.kapasiteList);
+    }
+
+    // ---- buying ----
+
+    /// <summary>Buys the levels the open warehouse panel offers.</summary>
+    public void DepoyuYukselt()
+    {
+        if (!depoOgeleriEkrani) return;
+        var d = depoBinasi;
+        var g = d.depoGuclendirmesi;
+        if (!Satinal(Konum.Depo, d.ogeler.seviye, g.yukseltmeBedeli, BosTablo)) return;
+        var eski = d.ogeler;
+        var yeni = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, d.Mesafe, eski.seviye, acikTeklif.adim, MadenCarpani());
+        d.Yukselt(yeni);
+        nakit.SetNakit(-acikTeklif.fiyat, kita);
+        DepoOgeleriEkrani(false);
+        bool guclu = g.yuklemeHizi > 1f || g.yukGenisletme > 1f || g.yurumeHizi > 1f;
+        arayuzYoneticisi.DepoYukseltmeEfekti(guclu, g, eski, d.ogeler, d.GetToplamTasima());
+        YukseltmeBitti();
+    }
+
+    /// <summary>Buys the levels the open elevator panel offers.</summary>
+    public void AsansoruYukselt()
+    {
+        if (!asansorOgeleriEkrani) return;
+        var a = asansor;
+        var g = a.asansorGuclendirmesi;
+        if (!Satinal(Konum.Asansor, a.ogeler.seviye, g.yukseltmeBedeli, BosTablo)) return;
+        var eski = a.ogeler;
+        var yeni = model.AsansorOgeleriniAl(g, AsansorMesafesi(), eski.seviye, acikTeklif.adim, MadenCarpani());
+        a.Yukselt(yeni);
+        nakit.SetNakit(-acikTeklif.fiyat, kita);
+        AsansorOgeleriEkrani(false);
+        arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
+        YukseltmeBitti();
+        foreach (var k in madenKuyulari) k.Doldur(0);
+    }
+
+    /// <summary>Buys the levels the open shaft panel offers.</summary>
+    public void MadenKuyusunuYukselt()
+    {
+        var k = hedefMadenKuyusu;
+        if (!madenKuyusuOgeleriEkrani || k == null) return;
+        var g = k.madenKuyusuGuclendirmesi;
+        if (!Satinal(Konum.MadenKuyusu, k.ogeler.seviye, g.yukseltmeBedeli, k.costList)) return;
+        var eski = k.ogeler;
+        var yeni = KuyuOnizlemesi(k, acikTeklif.adim);
+        k.Yukselt(yeni);
+        nakit.SetNakit(-acikTeklif.fiyat, kita);
+        MadenKuyusuOgeleriEkrani(k, false);
+        arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
+        YukseltmeBitti();
+        KuyuYukseltildi(k);
+    }
+
+    /// <summary>The tutorial hears of a shaft's new level.</summary>
+    partial void KuyuYukseltildi(MadenKuyusu kuyu);
+
+    /// <summary>
+    /// Prices the offer again from the live numbers (the panel may have been filled before the cash
+    /// changed) and, when the cash covers it and a level is left, grants the support gold.
+    /// </summary>
+    private bool Satinal(Position position, int seviye, float yukseltmeBedeli, double[] costs)
+    {
+        int basamak = position switch
+        {
+            Konum.Depo => depoYukseltmeBasamagi,
+            Konum.Asansor => asansorYukseltmeBasamagi,
+            _ => madenKuyusuYukseltmeBasamagi,
+        };
+        // A fixed step buys what the panel showed; "max" follows the cash as it is now.
+        var h = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
+        acikTeklif = h;
+        hedefYukseltmeAdimi = h.adim;
+        if (!h.alinabilir || h.adim <= 0) return false;
+        if (h.superNakitBonusu > 0)
+        {
+            SetSuperNakit(h.superNakitBonusu);
+            ses.Oynat(AudioIDs.Genel_Bonus);
+            SuperNakitBonusuGoster(h.superNakitBonusu);
+        }
+        return true;
+    }
+
+    /// <summary>The gold bonus animation shows the amount.</summary>
+    partial void SuperNakitBonusuGoster(int miktar);
+
+    private void YukseltmeBitti()
+    {
+        BosNakdiGuncelle();
+        ses.Oynat(AudioIDs.Genel_Upgrade);
+    }
+
+    // ---- steps ----
+
+    public void DepoYukseltmeBasamaginiAyarla(int basamak)
+    {
+        ses.Oynat(AudioIDs.Genel_Basamak);
+        depoYukseltmeBasamagi = basamak;
+        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, Konum.Depo);
+        DepoOgeleriEkrani(false);
+    }
+
+    public void AsansorYukseltmeBasamaginiAyarla(int basamak)
+    {
+        ses.Oynat(AudioIDs.Genel_Basamak);
+        asansorYukseltmeBasamagi = basamak;
+        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, Konum.Asansor);
+        AsansorOgeleriEkrani(false);
+    }
+
+    public void MadenKuyusuYukseltmeBasamaginiAyarla(int basamak)
+    {
+        ses.Oynat(AudioIDs.Genel_Basamak);
+        madenKuyusuYukseltmeBasamagi = basamak;
+        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, Konum.MadenKuyusu);
+        if (hedefMadenKuyusu != null) MadenKuyusuOgeleriEkrani(hedefMadenKuyusu, false);
+    }
+
+    // ---- indicators (part of the cash action) ----
+
+    partial void CheckUpdateDepo()
+    {
+        if (depoBinasi == null) return;
+        var d = depoBinasi;
+        d.Yukseltilebilir(model.MaxYukseltmeSeviyesiniAl(NakitAl(), d.ogeler.seviye, Konum.Depo, d.depoGuclendirmesi.yukseltmeBedeli, BosTablo));
+        if (depoOgeleriEkrani) DepoOgeleriEkrani(false);
+    }
+
+    partial void CheckUpdateAsansor()
+    {
+        if (asansor == null) return;
+        var a = asansor;
+        a.Yukseltilebilir(model.MaxYukseltmeSeviyesiniAl(NakitAl(), a.ogeler.seviye, Konum.Asansor, a.asansorGuclendirmesi.yukseltmeBedeli, BosTablo));
+        if (asansorOgeleriEkrani) AsansorOgeleriEkrani(false);
+    }
+
+    partial void CheckUpdateMadenKuyusu()
+    {
+        double n = NakitAl();
+        foreach (var k in madenKuyulari)
+        {
+            KuyuyuBagla(k);
+            k.Yukseltilebilir(model.MaxYukseltmeSeviyesiniAl(n, k.ogeler.seviye, Konum.MadenKuyusu, k.madenKuyusuGuclendirmesi.yukseltmeBedeli, k.costList));
+        }
+        if (madenKuyusuOgeleriEkrani && hedefMadenKuyusu != null) MadenKuyusuOgeleriEkrani(hedefMadenKuyusu, false);
+    }
+
+    /// <summary>A shaft's level button opens its upgrade panel (shafts come and go with the pool).</summary>
+    private void KuyuyuBagla(MadenKuyusu k) => k.seviyePaneliAc ??= kuyuPaneliAc ??= KuyuPaneliniAc;
+
+    private void KuyuPaneliniAc(MadenKuyusu k)
+    {
+        if (CameraController.surukleniyor) return;
+        if (depoOgeleriEkrani || asansorOgeleriEkrani || (madenKuyusuOgeleriEkrani && !ReferenceEquals(hedefMadenKuyusu, k)))
+            YukseltmePaneliniKapat(sessiz: true);
+        MadenKuyusuOgeleriEkrani(k, true);
+    }
+
+    /// <summary>The level buttons of the elevator and the warehouse open their panels.</summary>
+    public void YukseltmeButonlariniBagla()
+    {
+        if (asansor != null) asansor.seviyePaneliAc = _ =>
+        {
+            if (CameraController.surukleniyor) return;
+            if (depoOgeleriEkrani || madenKuyusuOgeleriEkrani) YukseltmePaneliniKapat(sessiz: true);
+            AsansorOgeleriEkrani(true);
+        };
+        if (depoBinasi != null) depoBinasi.seviyePaneliAc = _ =>
+        {
+            if (CameraController.surukleniyor) return;
+            if (asansorOgeleriEkrani || madenKuyusuOgeleriEkrani) YukseltmePaneliniKapat(sessiz: true);
+            DepoOgeleriEkrani(true);
+        };
+        foreach (var k in madenKuyulari) KuyuyuBagla(k);
+    }
+
+    // ---- closing ----
+
+    public void DepoPaneliniKapat()
+    {
+        depoOgeleriEkrani = false;
+        arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.Depo);
+    }
+
+    public void AsansorPaneliniKapat()
+    {
+        asansorOgeleriEkrani = false;
+        arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.Asansor);
+    }
+
+    public void MadenKuyusuPaneliniKapat()
+    {
+        madenKuyusuOgeleriEkrani = false;
+        hedefMadenKuyusu = null;
+        arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.MadenKuyusu);
+    }
+
+    /// <summary>Closes whichever upgrade panel is open; silently when switching to another.</summary>
+    private void YukseltmePaneliniKapat(bool sessiz)
+    {
+        bool once = butunPanelleriKapat;
+        if (sessiz) butunPanelleriKapat = true;
+        if (depoOgeleriEkrani) DepoPaneliniKapat();
+        if (asansorOgeleriEkrani) AsansorPaneliniKapat();
+        if (madenKuyusuOgeleriEkrani) MadenKuyusuPaneliniKapat();
+        butunPanelleriKapat = once;
+    }
+
+    /// <summary>The upgrade panels are part of the general panels the back key and the sweep close.</summary>
+    private void YukseltmePanelleriniKapat()
+    {
+        if (depoOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Depo)) DepoPaneliniKapat();
+        if (asansorOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Asansor)) AsansorPaneliniKapat();
+        if (madenKuyusuOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.MadenKuyusu)) MadenKuyusuPaneliniKapat();
+    }
+
+    /// <summary>The end of the sweep that closes everything: the upgrade panels (the inventory, shop, booster and daily panels join here).</summary>
+    partial void TumPanelleriKapatSon() => YukseltmePanelleriniKapat();
+
+    /// <summary>The general panels the back key closes: the upgrade panels (the manager, booster, inventory and visitor panels join here).</summary>
+    partial void GenelPanelleriKapat() => YukseltmePanelleriniKapat();
+
+    // ---- stepping around the ring ----
+
+    /// <summary>Steps to the panel of the next building to the right (<paramref name="sag"/>) or to the left.</summary>
+    public void PanelGecisi(bool sag)
+    {
+        PanelHalkasi.Yer nereden;
+        if (depoOgeleriEkrani) nereden = new PanelHalkasi.Yer(Konum.Depo, -1);
+        else if (asansorOgeleriEkrani) nereden = new PanelHalkasi.Yer(Konum.Asansor, -1);
+        else if (madenKuyusuOgeleriEkrani && hedefMadenKuyusu != null) nereden = new PanelHalkasi.Yer(Konum.MadenKuyusu, madenKuyulari.IndexOf(hedefMadenKuyusu));
+        else return;
+
+        int n = madenKuyulari.Count;
+        var nereye = PanelHalkasi.Sonraki(nereden, n, sag);
+        butunPanelleriKapat = true;
+        YukseltmePaneliniKapat(sessiz: true);
+        Node hedef;
+        switch (nereye.position)
+        {
+            case Konum.Depo:
+                DepoOgeleriEkrani(true);
+                hedef = depoBinasi;
+                break;
+            case Konum.Asansor:
+                AsansorOgeleriEkrani(true);
+                hedef = asansor;
+                break;
+            default:
+                var k = madenKuyulari[nereye.kuyu];
+                MadenKuyusuOgeleriEkrani(k, true);
+                hedef = k;
+                break;
+        }
+        butunPanelleriKapat = false;
+        CameraKonumunuAyarla(hedef);
+        ses.Oynat(PanelHalkasi.SagaSes(nereden, n, sag) ? AudioIDs.Popup_Right : AudioIDs.Popup_Left);
+    }
+
+    // ---- recomputing after an outfit change ----
+
+    public void UpdateBuildsProperties()
+    {
+        float f = MadenCarpani();
+        // Each building takes its new numbers as an upgrade does, so what lies in its container stays.
+        foreach (var k in madenKuyulari) k.Yukselt(KuyuOnizlemesi(k, 0));
+        var d = depoBinasi;
+        var dg = d.depoGuclendirmesi;
+        var yeniDepo = model.DepoOgeleriniAl(dg.yukseltmeBedeli, dg.yuklemeHizi, dg.yurumeHizi, dg.yukGenisletme, d.Mesafe, d.ogeler.seviye, 0, f);
+        d.Yukselt(yeniDepo);
+        var yeniAsansor = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, AsansorMesafesi(), asansor.ogeler.seviye, 0, f);
+        asansor.Yukselt(yeniAsansor);
+    }
+
+    // ---- camera ----
+
+    /// <summary>The camera's height tweens to the building's over half a second.</summary>
+    public void CameraKonumunuAyarla(Node hedef)
+    {
+        if (kamera == null || !kamera.IsShown) return;
+        kamera.HedefeGit(hedef.WorldPosition.Y);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Damar.Engine.Tweening;
+
+namespace Damar.Game;
+
+/// <summary>The collect panel's displays: the offline amount and time, the multiplier buttons, the count-up once multiplied.</summary>
+public sealed partial class ArayuzYoneticisi
+{
+    public const string AfterNakitId = "AfterNakit";
+
+    public ToplamaPaneli? toplamaPaneli;
+
+    public void CevrimdisiNakitEkrani(double cevrimdisiNakit)
+    {
+        if (toplamaPaneli != null) toplamaPaneli.nakit.Text = Araclar.NakitiDonustur(cevrimdisiNakit);
+    }
+
+    public void CevrimdisiSureEkrani(int cevrimdisiSure)
+    {
+        if (toplamaPaneli != null) toplamaPaneli.sure.Text = Araclar.ZamaniDonustur(cevrimdisiSure);
+    }
+
+    /// <summary>The gold button offers x(3 × factor) for <paramref name="bedel"/> gold; the double button x(2 × factor).</summary>
+    public void UcKatOdulBedelEkrani(int bedel, int factor)
+    {
+        var p = toplamaPaneli;
+        if (p == null) return;
+        string topla = Araclar.GetTranslationText("Toplama/Topla");
+        p.ucKatYazi.Text = "x" + (3 * factor).ToString(CultureInfo.InvariantCulture) + " " + topla;
+        p.ucKatFiyati.Text = bedel.ToString(CultureInfo.InvariantCulture);
+        p.ikiKatYazi.Text = "x" + (2 * factor).ToString(CultureInfo.InvariantCulture) + " " + topla;
+    }
+
+    /// <summary>What a full storage period holds at the rates in force now.</summary>
+    public void TamDepolamaEkrani(string metin)
+    {
+        if (toplamaPaneli == null) return;
+        Araclar.SetToken("Toplama/TamDepolamaToken", metin);
+        toplamaPaneli.tamDepolama.RefreshText();
+    }
+
+    /// <summary>Multiplied: the claim button replaces the others and the amount counts up from the earnings to their multiple.</summary>
+    public void DoubleIdleCashRewardedDisplay(double cevrimdisiNakit, int faktor)
+    {
+        var p = toplamaPaneli;
+        if (p == null) return;
+        p.al.Visible = true;
+        p.ikiKat.Visible = false;
+        p.topla.Visible = false;
+        // Tripling is bought once: its button goes once it is paid.
+        p.ucKat.Visible = faktor < 3;
+        p.al.Position = new Vector2(p.ucKat.Visible ? -145 : 0, faktor < 3 ? 185 : 240);
+        p.al.Size.X = p.ucKat.Visible ? 270 : 420;
+        p.nakit.Visible = false;
+        p.katlama.Visible = true;
+        p.onceki.Text = Araclar.NakitiDonustur(cevrimdisiNakit);
+        var tweens = Loop.Tweens;
+        tweens.Complete(AfterNakitId);
+        p.yonetici.Param = (int)(GameManager.ornek?.GetKita ?? Kita.Baslangic);
+        var sonraki = p.sonraki;
+        sonraki.Scale = Vector2.One;
+        double hedef = cevrimdisiNakit * faktor;
+        tweens.Punch(new Vector2(0.15f, 0.15f), 0.5f, 8, 0.6f, o => sonraki.Scale = Vector2.One + o).SetId(AfterNakitId);
+        tweens.Value(0f, 1f, 2f, t => sonraki.Text = Araclar.NakitiDonustur(cevrimdisiNakit + (hedef - cevrimdisiNakit) * t))
+            .SetId(AfterNakitId)
+            .OnComplete(() => sonraki.Text = Araclar.NakitiDonustur(hedef));
+    }
+
+    /// <summary>Back to the first look: collect, double and triple offered, no claim button.</summary>
+    public void DoubleIdleCashRefreshDisplay()
+    {
+        if (Onaylama.ornek != null) Onaylama.ornek.control = true;
+        var p = toplamaPaneli;
+        if (p == null) return;
+        Loop.Tweens.Complete(AfterNakitId);
+        p.al.Visible = false;
+        p.ikiKat.Visible = true;
+        p.ucKat.Visible = true;
+        p.topla.Visible = true;
+        p.nakit.Visible = true;
+        p.katlama.Visible = false;
+    }
+}

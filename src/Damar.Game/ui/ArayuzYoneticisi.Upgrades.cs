@@ -1,0 +1,274 @@
+using Konum = Damar.Game.Position;
+using System.Globalization;
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Tweening;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>The upgrade panels' displays: statistics and what a step adds, support levels, price, steps, stars, count-ups.</summary>
+public sealed partial class ArayuzYoneticisi
+{
+    public YukseltmePaneli? depoPaneli;
+    public YukseltmePaneli? asansorPaneli;
+    public YukseltmePaneli? madenKuyusuPaneli;
+
+    /// <summary>The rarity colours of the outfit frame, common first.</summary>
+    public static readonly Rgba[] NadirlikRenkleri = [new(150, 140, 130), new(70, 140, 220), new(170, 90, 210), new(240, 170, 40)];
+
+    /// <summary>The worn outfit of a building kind's workers; the starting outfit until the collection tells.</summary>
+    public Func<Position, (string ad, Nadirlik nadirlik)> giyilenKiyafet = static _ => ("Kart/Baslangic", Nadirlik.Siradan);
+
+    public YukseltmePaneli? YukseltmePaneliniAl(Position position) => position switch
+    {
+        Konum.Depo => depoPaneli,
+        Konum.Asansor => asansorPaneli,
+        Konum.MadenKuyusu => madenKuyusuPaneli,
+        _ => null,
+    };
+
+    // ---- steps ----
+
+    /// <summary>The selection marker moves under the button of the chosen step (the fourth for "max").</summary>
+    public void YukseltmeAdimiEkrani(int adim, Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p == null) return;
+        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, _ => 3 };
+        var t = p.ozellikler.yukseltmeTutamaci;
+        p.adimButonlari[i].Add(t);
+        t.Position = Vector2.Zero;
+        t.SetAsFirstSibling();
+    }
+
+    // ---- support level ----
+
+    public void SonrakiDestekSeviyesiSeviyeBonusSuperNakitText(int seviye, int sonrakiDestekSeviyesi, int deger, Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p != null) SetDestekSeviyeBonus(p.bilgi, seviye, sonrakiDestekSeviyesi, deger);
+    }
+
+    public static void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
+    {
+        bool yok = sonrakiDestekSeviyesi == int.MaxValue;
+        Araclar.SetToken("Token/SonrakiDestekToken", yok ? "" : Sayi(sonrakiDestekSeviyesi));
+        Araclar.SetToken("Yukseltme/SeviyeToken", Sayi(seviye));
+        b.birSonrakiDestekSeviyesiText.Key = yok ? "Panel/Yukseltme/BoostMax" : "Token/SonrakiDestek";
+        b.seviye.RefreshText();
+        b.superNakitBonusu.Visible = deger != 0;
+        b.superNakitBonusuText.Text = "+" + Sayi(deger);
+    }
+
+    public void LevelSlideDisplay(int mevcut, int sonraki, int son, int adim, Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p == null) return;
+        var (ic, dis) = SetLevelSlideDisplay(mevcut, sonraki, son, adim, p.sliderSize);
+        p.bilgi.seviyeKaydiragiIci.Size.X = ic;
+        p.bilgi.seviyeKaydiragiDisi.Size.X = dis;
+    }
+
+    /// <summary>
+    /// The widths of the support-level bars: the inner one up to the level after the step, the outer
+    /// one up to the level now, both as parts of the way from the last support level to the next (at
+    /// least 36 so the rounded ends show); full without a next support level.
+    /// </summary>
+    public static (float ic, float dis) SetLevelSlideDisplay(int mevcut, int sonraki, int son, int adim, float genislik)
+    {
+        if (sonraki == int.MaxValue || sonraki <= son) return (genislik, genislik);
+        float aralik = sonraki - son;
+        float ic = Math.Clamp((mevcut + adim - son) / aralik * genislik, 36f, genislik);
+        float dis = Math.Clamp((mevcut - son) / aralik * genislik, 36f, genislik);
+        return (ic, dis);
+    }
+
+    // ---- price and button ----
+
+    public void YukseltmeFiyatSeviyeButonEkrani(string fiyat, int seviye, bool yukseltme, int mevcutSeviye, Position position, int maxSeviye)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p != null) SetFiyatSeviyeButon(p.ozellikler, fiyat, seviye, yukseltme, mevcutSeviye >= maxSeviye);
+    }
+
+    public static void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
+    {
+        o.fiyatKutusu.Visible = !azami;
+        o.yukseltmeFiyati.Text = fiyat;
+        Araclar.SetToken("Token/YukseltSeviyeToken", azami ? "" : Sayi(seviye));
+        o.yukseltmeSeviyesiText.Key = azami ? "Panel/Yukseltme/Azami" : "Token/YukseltSeviye";
+        o.yukseltmeSeviyesiText.Position = azami ? Vector2.Zero : new Vector2(0, -26);
+        o.yukseltmeButonu.Interactable = yukseltme;
+        o.yukseltmeButonu.Color = yukseltme ? Gorunum.Yesil : Gorunum.Gri;
+    }
+
+    // ---- statistics ----
+
+    public void DepoOgeleriEkrani(double canliToplam, Depo.DepoGuclendirmesi g, Depo.Ogeler mevcut, Depo.Ogeler onizleme, int maxSeviye)
+    {
+        var p = depoPaneli;
+        if (p == null) return;
+        var s = p.satirlar;
+        Deger(s[0], canliToplam, "/s", canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
+        Deger(s[1], mevcut.tasiyici, "", false, onizleme.tasiyici - mevcut.tasiyici);
+        Deger(s[2], Carp(mevcut.tasiyiciBasinaYuk, g.yukGenisletme), "", g.yukGenisletme > 1f, onizleme.tasiyiciBasinaYuk - mevcut.tasiyiciBasinaYuk);
+        Deger(s[3], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), "/s", g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
+        Yurume(s[4], mevcut.yurumeHizi, onizleme.yurumeHizi, g.yurumeHizi);
+        SetBonusTextsActive(Konum.Depo, mevcut.seviye < maxSeviye);
+    }
+
+    public void AsansorOgeleriEkrani(double canliToplam, Asansor.AsansorGuclendirmesi g, Asansor.Ogeler mevcut, Asansor.Ogeler onizleme, int maxSeviye)
+    {
+        var p = asansorPaneli;
+        if (p == null) return;
+        var s = p.satirlar;
+        Deger(s[0], canliToplam, "/s", canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
+        Deger(s[1], Carp(mevcut.yuk, g.yukGenisletme), "", g.yukGenisletme > 1f, onizleme.yuk - mevcut.yuk);
+        Deger(s[2], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), "/s", g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
+        // Movement speed is a plain number; what a step adds is shown to two decimals.
+        double hiz = Carp(mevcut.hareketHizi, g.hareketHizi);
+        s[3].deger.Text = Duz(hiz);
+        s[3].deger.Color = g.hareketHizi > 1f ? Gorunum.Yesil : Gorunum.Murekkep;
+        s[3].bonus.Text = "+" + Duz(Math.Round(onizleme.hareketHizi - mevcut.hareketHizi, 2, MidpointRounding.ToEven));
+        SetBonusTextsActive(Konum.Asansor, mevcut.seviye < maxSeviye);
+    }
+
+    public void MadenKuyusuOgeleriEkrani(double canliToplam, MadenKuyusu.MadenKuyusuGuclendirmesi g, MadenKuyusu.Ogeler mevcut, MadenKuyusu.Ogeler onizleme, int maxSeviye)
+    {
+        var p = madenKuyusuPaneli;
+        if (p == null) return;
+        Araclar.SetToken("Yukseltme/MadenKatman", Sayi(mevcut.katman + 1));
+        p.baslik.RefreshText();
+        var s = p.satirlar;
+        // The shaft's total bonus is measured from the live total, boosts and all.
+        Deger(s[0], canliToplam, "/s", canliToplam > mevcut.toplamCikarma + 1e-9, onizleme.toplamCikarma - canliToplam);
+        Deger(s[1], mevcut.madenciler, "", false, onizleme.madenciler - mevcut.madenciler);
+        Deger(s[2], mevcut.madenciKapasitesi, "", false, onizleme.madenciKapasitesi - mevcut.madenciKapasitesi);
+        Deger(s[3], Carp(mevcut.madencilikHizi, g.madencilikHizi), "/s", g.madencilikHizi > 1f, onizleme.madencilikHizi - mevcut.madencilikHizi);
+        Yurume(s[4], mevcut.yurumeHizi, onizleme.yurumeHizi, g.yurumeHizi);
+        SetBonusTextsActive(Konum.MadenKuyusu, mevcut.seviye < maxSeviye);
+    }
+
+    private static double Carp(double deger, float carpan) => carpan > 1f ? deger * carpan : deger;
+
+    /// <summary>A value in short form, in green while a boost raises it, and what the step adds.</summary>
+    private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
+    {
+        s.deger.Text = Araclar.NakitiDonustur(deger) + sonEk;
+        s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;
+        s.bonus.Text = "+" + Araclar.NakitiDonustur(Math.Max(artis, 0));
+    }
+
+    private static void Yurume(YukseltmePaneli.Satir s, float mevcut, float onizleme, float guclendirme)
+    {
+        s.deger.Text = Duz(GetYurumeHiziGosterimi(mevcut, guclendirme));
+        s.deger.Color = guclendirme > 1f ? Gorunum.Yesil : Gorunum.Murekkep;
+        float fark = onizleme - mevcut;
+        s.bonus.Text = "+" + Duz(fark >= 0.125f - 1e-4f ? Math.Round(fark * 8, 2, MidpointRounding.ToEven) : 0);
+    }
+
+    /// <summary>
+    /// A walking speed as a grade: 0.7 is grade 2 and every 0.125 more a grade higher (0.825 is 3,
+    /// 0.95 is 4, 1.075 is 5, and on); a speed off that ladder shows 2. Times the walking boost above 1.
+    /// </summary>
+    public static double GetYurumeHiziGosterimi(float hiz, float guclendirme = 1f)
+    {
+        double k = (hiz - 0.7) / 0.125;
+        double adim = Math.Round(k);
+        double derece = adim >= 0 && Math.Abs(k - adim) < 1e-3 ? adim + 2 : 2;
+        return guclendirme > 1f ? derece * guclendirme : derece;
+    }
+
+    /// <summary>Only the first <paramref name="value"/> stars show.</summary>
+    public void SetStars(int value, Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p == null) return;
+        for (int i = 0; i < p.stars.Count; i++) p.stars[i].Visible = i < value;
+    }
+
+    /// <summary>What a step adds shows below the top level only.</summary>
+    public void SetBonusTextsActive(Position position, bool value)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p == null) return;
+        foreach (var s in p.satirlar) s.bonus.Visible = value;
+    }
+
+    /// <summary>The card slot shows the outfit the building's workers wear, framed in its rarity's colour.</summary>
+    public void SetPanelInformation(Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p == null) return;
+        var (ad, nadirlik) = giyilenKiyafet(position);
+        p.bilgi.information.Color = NadirlikRenkleri[Math.Clamp((int)nadirlik, 0, NadirlikRenkleri.Length - 1)];
+        p.bilgi.cardName.Key = ad;
+    }
+
+    // ---- value effects after buying ----
+
+    public void DepoYukseltmeEfekti(bool guclu, Depo.DepoGuclendirmesi g, Depo.Ogeler eski, Depo.Ogeler yeni, double canliToplam)
+    {
+        var p = depoPaneli;
+        if (p == null) return;
+        var s = p.satirlar;
+        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, "/s");
+        YukseltmeEfekti(s[1], eski.tasiyici, yeni.tasiyici, false, "");
+        YukseltmeEfekti(s[3], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, "/s");
+        YukseltmeEfekti(s[2], Carp(eski.tasiyiciBasinaYuk, g.yukGenisletme), Carp(yeni.tasiyiciBasinaYuk, g.yukGenisletme), g.yukGenisletme > 1f, "");
+        Vurgula(s[4], g.yurumeHizi > 1f);
+    }
+
+    public void AsansorYukseltmeEfekti(bool guclu, Asansor.AsansorGuclendirmesi g, Asansor.Ogeler eski, Asansor.Ogeler yeni, double canliToplam)
+    {
+        var p = asansorPaneli;
+        if (p == null) return;
+        var s = p.satirlar;
+        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, "/s");
+        YukseltmeEfekti(s[2], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, "/s");
+        YukseltmeEfekti(s[1], Carp(eski.yuk, g.yukGenisletme), Carp(yeni.yuk, g.yukGenisletme), g.yukGenisletme > 1f, "");
+        Vurgula(s[3], g.hareketHizi > 1f);
+    }
+
+    public void MadenKuyusuYukseltmeEfekti(bool guclu, MadenKuyusu.MadenKuyusuGuclendirmesi g, MadenKuyusu.Ogeler eski, MadenKuyusu.Ogeler yeni, double canliToplam)
+    {
+        var p = madenKuyusuPaneli;
+        if (p == null) return;
+        var s = p.satirlar;
+        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamCikarma - eski.toplamCikarma), canliToplam, guclu, "/s");
+        YukseltmeEfekti(s[1], eski.madenciler, yeni.madenciler, guclu, "");
+        YukseltmeEfekti(s[3], Carp(eski.madencilikHizi, g.madencilikHizi), Carp(yeni.madencilikHizi, g.madencilikHizi), g.madencilikHizi > 1f, "/s");
+        YukseltmeEfekti(s[2], eski.madenciKapasitesi, yeni.madenciKapasitesi, false, "");
+        Vurgula(s[4], g.yurumeHizi > 1f);
+    }
+
+    /// <summary>Seconds a value counts up after an upgrade.</summary>
+    public const float SayimSuresi = 0.6f;
+
+    /// <summary>A value counts up from its old to its new amount, with a punch of its text.</summary>
+    private void YukseltmeEfekti(YukseltmePaneli.Satir s, double eski, double yeni, bool vurgu, string sonEk)
+    {
+        var l = s.deger;
+        var tweens = Loop.Tweens;
+        tweens.Kill(l, complete: false);
+        l.Scale = Vector2.One;
+        l.Color = vurgu ? Gorunum.Yesil : Gorunum.Murekkep;
+        if (eski == yeni) return;
+        tweens.Value(0f, 1f, SayimSuresi, t => l.Text = Araclar.NakitiDonustur(eski + (yeni - eski) * t) + sonEk)
+            .SetId(l).SetEase(Ease.OutQuad)
+            .OnComplete(() => l.Text = Araclar.NakitiDonustur(yeni) + sonEk);
+        tweens.Punch(new Vector2(0.18f, 0.18f), 0.4f, 6, 0.5f, o => l.Scale = Vector2.One + o).SetId(l);
+    }
+
+    private void Vurgula(YukseltmePaneli.Satir s, bool vurgu)
+    {
+        var l = s.deger;
+        Loop.Tweens.Punch(new Vector2(0.12f, 0.12f), 0.3f, 5, 0.5f, o => l.Scale = Vector2.One + o).SetId(l);
+        if (vurgu) l.Color = Gorunum.Yesil;
+    }
+
+    private static string Sayi(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static string Duz(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+}

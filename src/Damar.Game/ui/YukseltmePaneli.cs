@@ -1,0 +1,175 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The upgrade panel of one building kind, drawn in the game's style: a window with the building's
+/// name, its level and stars, the worn outfit, the bar to the next support level with the gold it
+/// grants, a list of statistics (the value, and in green what the chosen step adds), the step
+/// selector (x1, x10, x50, max), the upgrade button with the level count and the price, and the
+/// arrows that step to the neighbouring building.
+/// </summary>
+public sealed class YukseltmePaneli
+{
+    public const float SliderSize = 355f;
+    public const int YildizSayisi = 5;
+
+    /// <summary>One statistic: its icon, name, value and what the step adds.</summary>
+    public sealed class Satir
+    {
+        public required Image ikon;
+        public required Label ad;
+        public required Label deger;
+        public required Label bonus;
+    }
+
+    public readonly Position position;
+    public readonly Panel pencere;
+    public readonly Label baslik;
+    public readonly ArayuzYoneticisi.Bilgi bilgi;
+    public readonly ArayuzYoneticisi.Ozellikler ozellikler;
+    public readonly List<Image> stars = new();
+    public readonly Satir[] satirlar;
+    public readonly Button[] adimButonlari = new Button[4];
+    public readonly Button solOk;
+    public readonly Button sagOk;
+
+    /// <summary>Width of the full progress bar.</summary>
+    public float sliderSize = SliderSize;
+
+    public static readonly int[] Adimlar = [1, 10, 50, 0];
+
+    /// <param name="satirAnahtarlari">The translation keys of the statistics' names, top first, with their icons.</param>
+    public YukseltmePaneli(Position position, string baslikAnahtari, (string anahtar, string ikon)[] satirAnahtarlari,
+        Action kapat, Action<int> adimSec, Action yukselt, Action<bool> gecis)
+    {
+        this.position = position;
+        var boyut = new Vector2(660, 900);
+        pencere = Gorunum.Pencere(baslikAnahtari, boyut, kapat);
+        pencere.Name = "YukseltmePaneli_" + position;
+        pencere.Position = new Vector2(360, 700);
+        pencere.BlocksInput = true;
+        pencere.Visible = false;
+        baslik = pencere.Find<Label>("Baslik")!;
+
+        // ---- head: outfit card, level, stars ----
+        var kart = pencere.Add(new Image("", "information") { Size = new Vector2(130, 150), Position = new Vector2(-230, -300), Color = Gorunum.Gri, Radius = 16f, Border = Gorunum.PanelKenar, BorderWidth = 4f });
+        var kartResmi = kart.Add(new Image("helmet", "cardSlot") { Size = new Vector2(100, 100), Position = new Vector2(0, -14) });
+        var kartAdi = kart.Add(Gorunum.Yazi("", 20f));
+        kartAdi.Name = "cardName";
+        kartAdi.Size = new Vector2(120, 28);
+        kartAdi.Position = new Vector2(0, 56);
+
+        var seviye = pencere.Add(Gorunum.Yazi("Yukseltme/Seviye", 46f, Gorunum.Murekkep, kontur: false));
+        seviye.Name = "seviye";
+        seviye.Size = new Vector2(420, 60);
+        seviye.Position = new Vector2(70, -306);
+        for (int i = 0; i < YildizSayisi; i++)
+        {
+            var y = pencere.Add(new Image("star", "star" + i) { Size = new Vector2(38, 38), Position = new Vector2(-30 + 46 * i, -258) });
+            stars.Add(y);
+        }
+
+        // ---- support level bar ----
+        var ray = pencere.Add(new Image("", "seviyeKaydiragi") { Size = new Vector2(SliderSize + 8, 40), Position = new Vector2(-40, -215), Color = new Rgba(70, 50, 38), Shape = Shape.Pill });
+        var ic = ray.Add(new Image("", "seviyeKaydiragiIci") { Size = new Vector2(SliderSize, 32), Pivot = new Vector2(0, 0.5f), Position = new Vector2(-SliderSize * 0.5f, 0), Color = new Rgba(150, 220, 110), Shape = Shape.Pill });
+        var dis = ray.Add(new Image("", "seviyeKaydiragiDisi") { Size = new Vector2(SliderSize, 32), Pivot = new Vector2(0, 0.5f), Position = new Vector2(-SliderSize * 0.5f, 0), Color = Gorunum.Yesil, Shape = Shape.Pill });
+        var sonraki = ray.Add(Gorunum.Yazi("Token/SonrakiDestek", 24f));
+        sonraki.Name = "birSonrakiDestekSeviyesiText";
+        sonraki.Size = new Vector2(SliderSize - 20, 32);
+        var bonus = pencere.Add(new Image("", "superNakitBonusu") { Size = new Vector2(130, 52), Position = new Vector2(220, -215), Color = new Rgba(24, 16, 12, 230), Border = Gorunum.Altin, BorderWidth = 3f, Shape = Shape.Pill });
+        bonus.Add(new Image("gold", "altin") { Size = new Vector2(40, 40), Position = new Vector2(-36, 0) });
+        var bonusText = bonus.Add(Gorunum.Yazi("", 28f, Gorunum.Altin));
+        bonusText.Name = "superNakitBonusuText";
+        bonusText.Size = new Vector2(70, 40);
+        bonusText.Position = new Vector2(20, 0);
+
+        bilgi = new ArayuzYoneticisi.Bilgi
+        {
+            seviye = seviye,
+            birSonrakiDestekSeviyesiText = sonraki,
+            seviyeKaydiragiIci = ic,
+            seviyeKaydiragiDisi = dis,
+            superNakitBonusu = bonus,
+            superNakitBonusuText = bonusText,
+            information = kart,
+            cardSlot = kartResmi,
+            cardName = kartAdi,
+        };
+
+        // ---- statistics ----
+        satirlar = new Satir[satirAnahtarlari.Length];
+        for (int i = 0; i < satirlar.Length; i++)
+        {
+            float y = -130 + i * 76;
+            var kutu = pencere.Add(new Image("", "satir" + i) { Size = new Vector2(590, 66), Position = new Vector2(0, y), Color = i % 2 == 0 ? new Rgba(232, 212, 176) : new Rgba(240, 222, 190), Radius = 12f });
+            var ikon = kutu.Add(new Image(satirAnahtarlari[i].ikon, "ikon") { Size = new Vector2(46, 46), Position = new Vector2(-262, 0) });
+            var ad = kutu.Add(Gorunum.Yazi(satirAnahtarlari[i].anahtar, 26f, Gorunum.Murekkep, kontur: false));
+            ad.Name = "ad";
+            ad.Align = TextAlign.Left;
+            ad.Size = new Vector2(250, 40);
+            ad.Position = new Vector2(-100, 0);
+            var deger = kutu.Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
+            deger.Name = "deger";
+            deger.Align = TextAlign.Right;
+            deger.Size = new Vector2(170, 44);
+            deger.Position = new Vector2(110, 0);
+            var artis = kutu.Add(Gorunum.Yazi("", 26f, Gorunum.Yesil));
+            artis.Name = "bonus";
+            artis.Align = TextAlign.Left;
+            artis.Size = new Vector2(100, 40);
+            artis.Position = new Vector2(250, 0);
+            satirlar[i] = new Satir { ikon = ikon, ad = ad, deger = deger, bonus = artis };
+        }
+
+        // ---- step selector ----
+        var adimlar = pencere.Add(new UiNode("yukseltmeAdimlari") { Size = new Vector2(560, 80), Position = new Vector2(0, 250) });
+        var tutamac = new Image("", "yukseltmeTutamaci") { Size = new Vector2(132, 78), Color = Rgba.Transparent, Border = Gorunum.Altin, BorderWidth = 6f, Radius = 18f };
+        string[] adimAnahtarlari = ["Yukseltme/x1", "Yukseltme/x10", "Yukseltme/x50", "Yukseltme/Max"];
+        for (int i = 0; i < 4; i++)
+        {
+            int adim = Adimlar[i];
+            var b = adimlar.Add(Gorunum.Dugme(adimAnahtarlari[i], new Vector2(124, 70), Gorunum.Mavi, () => adimSec(adim), yaziBoyutu: 30f));
+            b.Name = "adim" + (adim == 0 ? "Max" : adim.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            b.Position = new Vector2(-210 + 140 * i, 0);
+            adimButonlari[i] = b;
+        }
+        adimButonlari[0].Add(tutamac);
+        tutamac.SetAsFirstSibling();
+
+        // ---- upgrade button ----
+        var yukseltButonu = pencere.Add(Gorunum.Dugme("", new Vector2(420, 120), Gorunum.Yesil, yukselt));
+        yukseltButonu.Name = "yukseltmeButonu";
+        yukseltButonu.Position = new Vector2(0, 370);
+        var seviyeSayisi = yukseltButonu.Add(Gorunum.Yazi("Token/YukseltSeviye", 30f));
+        seviyeSayisi.Name = "yukseltmeSeviyesiText";
+        seviyeSayisi.Size = new Vector2(390, 40);
+        seviyeSayisi.Position = new Vector2(0, -26);
+        var fiyatKutusu = yukseltButonu.Add(new UiNode("fiyatKutusu") { Size = new Vector2(390, 50), Position = new Vector2(0, 22) });
+        fiyatKutusu.Add(new Image("coin", "coin") { Size = new Vector2(42, 42), Position = new Vector2(-110, 0) });
+        var fiyat = fiyatKutusu.Add(Gorunum.Yazi("", 40f));
+        fiyat.Name = "yukseltmeFiyati";
+        fiyat.Size = new Vector2(260, 50);
+        fiyat.Position = new Vector2(30, 0);
+
+        ozellikler = new ArayuzYoneticisi.Ozellikler
+        {
+            yukseltmeFiyati = fiyat,
+            fiyatKutusu = fiyatKutusu,
+            yukseltmeSeviyesiText = seviyeSayisi,
+            yukseltmeButonu = yukseltButonu,
+            yukseltmeAdimlari = adimlar,
+            yukseltmeTutamaci = tutamac,
+        };
+
+        // ---- stepping to the neighbours ----
+        solOk = pencere.Add(Gorunum.Dugme("", new Vector2(74, 110), Gorunum.Seritt, () => gecis(false), "arrow_left"));
+        solOk.Name = "solOk";
+        solOk.Position = new Vector2(-boyut.X * 0.5f + 6, 370);
+        sagOk = pencere.Add(Gorunum.Dugme("", new Vector2(74, 110), Gorunum.Seritt, () => gecis(true), "arrow_right"));
+        sagOk.Name = "sagOk";
+        sagOk.Position = new Vector2(boyut.X * 0.5f - 6, 370);
+    }
+}

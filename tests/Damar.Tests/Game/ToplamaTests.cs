@@ -1,0 +1,193 @@
+using Damar.Game;
+using Damar.Tests.Production;
+using P = Damar.Game.ArayuzYoneticisi.Paneller;
+
+namespace Damar.Tests.Game;
+
+/// <summary>Idle income, offline earnings with the collect panel, and the coin burst, in a whole game scene.</summary>
+[Collection("Scene")]
+public class ToplamaTests
+{
+    private static GameSceneFixture Yeni() => GameSceneFixture.Create(ayarla: a =>
+    {
+        UretimIcerigi.Ayarla(a);
+        a.konfigurasyon.bosNakitOrani = 50;
+        a.konfigurasyon.minStorageZamani = 60;
+        a.konfigurasyon.maxStorageZamani = 7200;
+        a.guclendirici.etki = 2;
+        a.goldBedelleri.goldIleUceKatla = 20;
+    });
+
+    /// <summary>A shaft, and managers on it, the elevator and the warehouse: the mine earns idle income.</summary>
+    private static void Yonetilen(GameSceneFixture f)
+    {
+        var gm = f.Gm;
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.madenKuyulari[0].profil = new Profil();
+        gm.asansor.profil = new Profil();
+        gm.depoBinasi.profil = new Profil();
+        gm.BosNakdiGuncelle();
+    }
+
+    /// <summary>Steps frames until every coin has arrived.</summary>
+    private static void CoinlerUlassin(GameSceneFixture f)
+    {
+        for (int i = 0; i < 1000 && f.Scene.NakitTopla.Bekleyen > 0; i++) f.Step();
+        Assert.Equal(0, f.Scene.NakitTopla.Bekleyen);
+    }
+
+    [Fact]
+    public void Idle_income_needs_managers_on_the_elevator_and_the_warehouse_and_counts_the_slowest_link()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.madenKuyulari[0].profil = new Profil();
+        gm.asansor.profil = new Profil();
+        gm.BosNakdiGuncelle();
+        Assert.Equal(0, gm.bosNakit);
+        Assert.False(f.Arayuz.anaEkran.bosNakit.IsShown);
+
+        gm.depoBinasi.profil = new Profil();
+        gm.BosNakdiGuncelle();
+        double t = Math.Min(gm.madenKuyulari[0].ogeler.toplamCikarma, Math.Min(gm.asansor.ogeler.toplamTasima, gm.depoBinasi.ogeler.toplamTasima));
+        Assert.Equal(Math.Round(t / 100 * 50, MidpointRounding.ToEven), gm.bosNakit);
+        Assert.True(gm.bosNakit > 0);
+        Assert.True(f.Arayuz.anaEkran.bosNakit.IsShown);
+        Assert.True(gm.superNakitleMadenAc.IsShown);
+    }
+
+    [Fact]
+    public void Back_from_an_hour_away_the_collect_panel_offers_the_earnings_and_doubling_then_collecting_pays_twice()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        double idle = gm.bosNakit;
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+
+        var panel = f.Scene.ToplamaPaneli;
+        Assert.True(panel.pencere.IsShown);
+        double beklenen = idle * 3600 * 4;
+        Assert.Equal(beklenen, gm.toplanacakCevrimdisiNakit);
+        Assert.Equal(Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
+        Assert.Equal("1h", panel.sure.Text);
+        Assert.Equal("x3 Collect", panel.ucKatYazi.Text);
+        Assert.Equal("20", panel.ucKatFiyati.Text);
+
+        double once = gm.NakitAl();
+        f.Click(panel.ikiKat);
+        Assert.Equal(2, gm.cevrimdisiNakitFaktoru);
+        Assert.True(panel.al.IsShown);
+        Assert.False(panel.ikiKat.IsShown);
+        Assert.Equal(1, f.Sound.CountOf("Kullanildi_Katlama"));
+        f.StepSeconds(2.1f);
+        Assert.Equal(Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
+
+        f.Click(panel.al);
+        Assert.False(panel.pencere.IsShown);
+        Assert.Equal(1, gm.cevrimdisiNakitFaktoru);
+        Assert.Equal(0, gm.toplanacakCevrimdisiNakit);
+        CoinlerUlassin(f);
+        double pay = Math.Round(beklenen * 2 / 10, MidpointRounding.ToEven);
+        Assert.Equal(once + pay * 10, gm.NakitAl(), 6);
+        Assert.True(panel.ikiKat.Visible && !panel.al.Visible);
+    }
+
+    [Fact]
+    public void A_short_absence_pays_nothing_and_a_long_one_pays_as_the_storage_limit()
+    {
+        var f = Yeni();
+        Yonetilen(f);
+        double idle = f.Gm.bosNakit;
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(59);
+        f.Loop.Resume();
+        Assert.False(f.Scene.ToplamaPaneli.pencere.IsShown);
+        Assert.Equal(59, f.Gm.SonCevrimdisiZamaniAl());
+
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(50_000);
+        f.Loop.Resume();
+        Assert.Equal(7200, f.Gm.SonCevrimdisiZamaniAl());
+        Assert.Equal(idle * 7200 * 4, f.Gm.toplanacakCevrimdisiNakit);
+    }
+
+    [Fact]
+    public void Tripling_asks_for_gold_through_the_dialog_and_is_bought_once()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(600);
+        f.Loop.Resume();
+        var panel = f.Scene.ToplamaPaneli;
+        double bekleyen = gm.toplanacakCevrimdisiNakit;
+
+        f.Click(panel.ucKat);                           // no gold yet
+        Assert.False(f.Scene.Onaylama.isActive);
+        Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
+
+        gm.SetSuperNakit(50);
+        f.Click(panel.ucKat);
+        Assert.True(f.Scene.Onaylama.isActive);
+        Assert.False(f.Scene.Onaylama.control);
+        f.Scene.Onaylama.OnaylamayiUygula();
+        Assert.Equal(30, gm.GetSuperNakit);
+        Assert.Equal(3, gm.cevrimdisiNakitFaktoru);
+        Assert.False(panel.ucKat.Visible);
+        gm.UcKatNakitOdulu();                           // a second payment would buy nothing
+        Assert.False(f.Scene.Onaylama.isActive);
+        Assert.Equal(30, gm.GetSuperNakit);
+
+        double once = gm.NakitAl();
+        f.Back();                                       // the back key over the collect panel asks to leave
+        f.Back();
+        gm.BosNakitTopla();
+        CoinlerUlassin(f);
+        Assert.Equal(once + Math.Round(bekleyen * 3 / 10, MidpointRounding.ToEven) * 10, gm.NakitAl(), 6);
+        Assert.True(f.Scene.Onaylama.control);
+    }
+
+    [Fact]
+    public void Ten_coins_collecting_1005_credit_1000_and_a_second_burst_in_flight_credits_in_full()
+    {
+        var f = Yeni();
+        var coins = f.Scene.NakitTopla;
+        Assert.Equal(10, coins.ogeMiktari);
+        double once = f.Gm.NakitAl();
+        coins.Collect(1005);
+        f.Step(8);                                      // some coins in the air
+        coins.Collect(500);
+        Assert.Equal(1500, coins.Bekleyen + (f.Gm.NakitAl() - once), 6);
+        CoinlerUlassin(f);
+        Assert.Equal(once + 1000 + 500, f.Gm.NakitAl());
+    }
+
+    [Fact]
+    public void Cash_in_the_air_when_the_game_is_saved_is_kept_once()
+    {
+        var f = Yeni();
+        double once = f.Gm.NakitAl();
+        f.Scene.NakitTopla.Collect(1000);
+        for (int i = 0; i < 500 && f.Gm.NakitAl() == once; i++) f.Step();
+        Assert.True(f.Gm.NakitAl() > once);             // the first coins have landed, the rest fly
+        Assert.True(f.Scene.NakitTopla.Bekleyen > 0);
+        Assert.True(f.Scene.NakitTopla.Bekleyen < 1000);
+        f.Gm.Kaydet();
+        Assert.Equal(once + 1000, f.StoredRecord().nakit!.baslangicNakdi);
+        // The coins land after the save: the next save holds the same amount, not more.
+        CoinlerUlassin(f);
+        f.Gm.Kaydet();
+        Assert.Equal(once + 1000, f.StoredRecord().nakit!.baslangicNakdi);
+
+        // Leaving while coins fly (the scene is gone before they land) keeps what they carried.
+        f.Scene.NakitTopla.Collect(400);
+        f.Step(5);
+        var g = f.YenidenBaslat();
+        Assert.Equal(once + 1400, g.Gm.NakitAl());
+    }
+}

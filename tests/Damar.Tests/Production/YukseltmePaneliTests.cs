@@ -1,0 +1,164 @@
+using Damar.Engine.Ui;
+using Damar.Game;
+using Damar.Tests.Game;
+using P = Damar.Game.ArayuzYoneticisi.Paneller;
+
+namespace Damar.Tests.Production;
+
+/// <summary>The upgrade panels in a whole game scene, driven through the real input path.</summary>
+[Collection("Scene")]
+public class YukseltmePaneliTests
+{
+    private static GameSceneFixture Yeni(double nakit = 1e6)
+    {
+        var f = GameSceneFixture.Create(ayarla: a =>
+        {
+            UretimIcerigi.Ayarla(a);
+            a.madenKuyusu.birSonrakiDestekSeviyesi = [new() { seviye = 10, superNakit = 2 }, new() { seviye = 25, superNakit = 5 }];
+        });
+        f.Gm.nakit.SetNakit(nakit - f.Gm.NakitAl(), f.Gm.kita);
+        return f;
+    }
+
+    private static MadenKuyusu KuyuAc(GameSceneFixture f)
+    {
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        return f.Gm.madenKuyulari[^1];
+    }
+
+    [Fact]
+    public void A_shaft_panel_opens_from_its_level_button_buys_a_level_for_the_shown_price_and_closes_with_the_back_key()
+    {
+        var f = Yeni();
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var p = f.Scene.MadenKuyusuPaneli;
+        Assert.True(p.pencere.IsShown);
+        Assert.Same(kuyu, f.Gm.hedefMadenKuyusu);
+        Assert.Equal(1, f.Gm.hedefYukseltmeAdimi);
+
+        double fiyat = kuyu.costList[1];
+        Assert.Equal(Araclar.NakitiDonustur(fiyat), p.ozellikler.yukseltmeFiyati.Text);
+        double once = f.Gm.NakitAl();
+        f.Sound.Clear();
+        f.Click(p.ozellikler.yukseltmeButonu);
+        Assert.Equal(2, kuyu.ogeler.seviye);
+        Assert.Equal(once - fiyat, f.Gm.NakitAl());
+        Assert.Equal(1, f.Sound.CountOf("Genel_Upgrade"));
+        // The panel now offers the next level.
+        Assert.Equal(Araclar.NakitiDonustur(kuyu.costList[2]), p.ozellikler.yukseltmeFiyati.Text);
+
+        f.Back();
+        Assert.False(p.pencere.IsShown);
+        Assert.False(f.Gm.madenKuyusuOgeleriEkrani);
+        Assert.Null(f.Gm.hedefMadenKuyusu);
+        Assert.Equal(1, f.Sound.CountOf("Popup_Close"));
+    }
+
+    [Fact]
+    public void Step_max_without_cash_still_prices_one_level_and_the_button_stays_off()
+    {
+        var f = Yeni();
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var p = f.Scene.MadenKuyusuPaneli;
+        f.Gm.nakit.SetNakit(-f.Gm.NakitAl(), f.Gm.kita);
+        f.Click(p.adimButonlari[3]);
+        Assert.Equal(0, f.Gm.madenKuyusuYukseltmeBasamagi);
+        Assert.Same(p.adimButonlari[3], p.ozellikler.yukseltmeTutamaci.Parent);
+        Assert.Equal(1, f.Gm.hedefYukseltmeAdimi);
+        Assert.Equal(Araclar.NakitiDonustur(kuyu.costList[1]), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.False(p.ozellikler.yukseltmeButonu.Interactable);
+        f.Gm.MadenKuyusunuYukselt();
+        Assert.Equal(1, kuyu.ogeler.seviye);
+    }
+
+    [Fact]
+    public void Ten_levels_past_two_support_levels_grant_both_golds_and_the_indicator_follows_the_cash()
+    {
+        var f = Yeni(1e12);
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        f.Gm.MadenKuyusuYukseltmeBasamaginiAyarla(10);
+        f.Gm.MadenKuyusunuYukselt();                 // 1 -> 11: passes 10
+        Assert.Equal(2, f.Gm.GetSuperNakit);
+        f.Gm.MadenKuyusuYukseltmeBasamaginiAyarla(50);
+        f.Gm.MadenKuyusunuYukselt();                 // 11 -> 61: passes 25
+        Assert.Equal(61, kuyu.ogeler.seviye);
+        Assert.Equal(7, f.Gm.GetSuperNakit);
+        Assert.True(kuyu.seviyeOklari[3].Visible);
+        f.Gm.nakit.SetNakit(-f.Gm.NakitAl(), f.Gm.kita);
+        Assert.False(kuyu.seviyeOklari[0].Visible);
+    }
+
+    [Fact]
+    public void The_arrows_step_around_the_ring_with_their_sounds()
+    {
+        var f = Yeni(1e12);
+        KuyuAc(f);
+        KuyuAc(f);
+        var gm = f.Gm;
+        var kuyular = gm.madenKuyulari;
+        kuyular[1].seviyeButonu.Tikla();
+        f.Sound.Clear();
+        f.Click(f.Scene.MadenKuyusuPaneli.sagOk);     // the last shaft: on to the elevator
+        Assert.True(f.Arayuz.PaneliAcikMi(P.Asansor));
+        Assert.False(f.Arayuz.PaneliAcikMi(P.MadenKuyusu));
+        Assert.True(gm.asansorOgeleriEkrani && !gm.madenKuyusuOgeleriEkrani);
+        f.Click(f.Scene.AsansorPaneli.sagOk);         // round to the warehouse
+        Assert.True(gm.depoOgeleriEkrani);
+        f.Click(f.Scene.DepoPaneli.sagOk);            // and on to the first shaft
+        Assert.Same(kuyular[0], gm.hedefMadenKuyusu);
+        f.Click(f.Scene.MadenKuyusuPaneli.solOk);     // the first shaft's left arrow: the warehouse
+        Assert.True(gm.depoOgeleriEkrani && !gm.madenKuyusuOgeleriEkrani);
+        Assert.Equal(3, f.Sound.CountOf("Popup_Right"));
+        Assert.Equal(1, f.Sound.CountOf("Popup_Left"));
+        // Switching is silent otherwise: no open or close sounds of the panels.
+        Assert.Equal(0, f.Sound.CountOf("Popup_Close") + f.Sound.CountOf("Popup_Genel"));
+    }
+
+    [Fact]
+    public void Support_texts_bars_and_top_level()
+    {
+        var f = Yeni(1e12);
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var p = f.Scene.MadenKuyusuPaneli;
+        // Level 1 of the way to 10, step 1: outer bar at its minimum, inner a little further.
+        Assert.Equal(36f, p.bilgi.seviyeKaydiragiDisi.Size.X);
+        Assert.Equal(2f / 10 * YukseltmePaneli.SliderSize, p.bilgi.seviyeKaydiragiIci.Size.X, 3);
+        Assert.False(p.bilgi.superNakitBonusu.Visible);
+        f.Gm.MadenKuyusuYukseltmeBasamaginiAyarla(10);
+        Assert.True(p.bilgi.superNakitBonusu.Visible);
+        Assert.Equal("+2", p.bilgi.superNakitBonusuText.Text);
+
+        kuyu.ogeler.seviye = 799;
+        f.Gm.nakit.SetNakit(1e60, f.Gm.kita);
+        f.Gm.MadenKuyusuYukseltmeBasamaginiAyarla(50);
+        Assert.Equal(1, f.Gm.hedefYukseltmeAdimi);
+        f.Gm.MadenKuyusunuYukselt();
+        Assert.Equal(800, kuyu.ogeler.seviye);
+        Assert.Equal(0, f.Gm.hedefYukseltmeAdimi);
+        Assert.False(p.ozellikler.fiyatKutusu.Visible);
+        Assert.False(p.ozellikler.yukseltmeButonu.Interactable);
+        Assert.All(p.satirlar, s => Assert.False(s.bonus.Visible));
+        Assert.Equal(YukseltmePaneli.SliderSize, p.bilgi.seviyeKaydiragiDisi.Size.X);
+        double nakit = f.Gm.NakitAl();
+        f.Gm.MadenKuyusunuYukselt();
+        Assert.Equal(nakit, f.Gm.NakitAl());
+    }
+
+    [Theory]
+    [InlineData(0.7f, 1f, 2)]
+    [InlineData(0.825f, 1f, 3)]
+    [InlineData(0.95f, 1f, 4)]
+    [InlineData(1.075f, 1f, 5)]
+    [InlineData(1.2f, 1f, 6)]      // beyond the fifth grade the ladder goes on
+    [InlineData(0.9f, 1f, 2)]      // off the ladder
+    [InlineData(0.825f, 2f, 6)]    // times the walking boost
+    [InlineData(0.825f, 0.5f, 3)]  // a boost of 1 or less counts for nothing
+    public void Walking_speed_shows_as_a_grade(float hiz, float guclendirme, double derece)
+    {
+        Assert.Equal(derece, ArayuzYoneticisi.GetYurumeHiziGosterimi(hiz, guclendirme), 6);
+    }
+}
