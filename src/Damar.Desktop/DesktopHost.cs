@@ -181,7 +181,7 @@ public static class DesktopHost
                 string? shot = script?.Finished == false ? script.PlayFrame(loop.Input) : null;
                 if (script == null || script.Finished) ReadMouse();
 
-                float dt = options.Automated ? InputScript.FrameTime : Raylib.GetFrameTime();
+                float dt = options.Automated ? script?.FrameStep ?? InputScript.FrameTime : Raylib.GetFrameTime();
                 if (!loop.IsPaused) loop.Tick(dt);
                 sound?.Update();
 

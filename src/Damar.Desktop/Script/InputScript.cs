@@ -7,7 +7,9 @@ namespace Damar.Desktop;
 /// <summary>
 /// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
-/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>;
+/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>,
+/// <c>pace N</c> (from here on each frame moves the game N frames' time on, for long scripted plays
+/// on a slow display; waits stay in game seconds);
 /// <c>#</c> starts a comment (at the start of a line, or after a space).
 /// Coordinates are canvas pixels (720 x 1280). Every pointer change goes through
 /// <see cref="InputState.SetPointer"/>, as the mouse does, so hit-testing is the real one.
@@ -18,8 +20,9 @@ public sealed class InputScript
     public const float DefaultDragSeconds = 0.3f;
     public const float LongestWait = 3600f;
     public const int LongestScriptFrames = 24 * 3600 * 60;
+    public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Shot }
+    private enum ActionKind : byte { Pointer, Wheel, Back, Shot, Pace }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
 
@@ -35,6 +38,9 @@ public sealed class InputScript
 
     /// <summary>Frames the script lasts: one after its last step, so the last input is seen and drawn.</summary>
     public int TotalFrames { get; private set; }
+
+    /// <summary>Game seconds the frame being played moves time on.</summary>
+    public float FrameStep { get; private set; } = FrameTime;
 
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
@@ -99,6 +105,9 @@ public sealed class InputScript
                 case ActionKind.Shot:
                     shot = a.Path;
                     break;
+                case ActionKind.Pace:
+                    FrameStep = FrameTime * a.Amount;
+                    break;
             }
         }
         input.SetPointer(pointer, down);
@@ -111,6 +120,7 @@ public sealed class InputScript
     {
         public int Frame;
         private bool down;
+        private float step = FrameTime;
         private Vector2 at = new(CanvasCentreX, CanvasCentreY);
 
         public bool Step(string[] w)
@@ -123,7 +133,16 @@ public sealed class InputScript
                     Args(w, 1);
                     float sec = Number(w[1]);
                     if (sec < 0 || sec > LongestWait) throw new FormatException($"wait needs seconds from 0 to {LongestWait}");
-                    Frame += (int)MathF.Round(sec / FrameTime);
+                    Frame += (int)MathF.Round(sec / step);
+                    return true;
+                }
+                case "pace":
+                {
+                    Args(w, 1);
+                    float n = Number(w[1]);
+                    if (n != MathF.Floor(n) || n < 1 || n > FastestPace) throw new FormatException($"pace needs a whole number from 1 to {FastestPace}");
+                    step = FrameTime * n;
+                    s.actions.Add(new FrameAction(Frame, ActionKind.Pace, default, false, n, null));
                     return true;
                 }
                 case "click":
@@ -153,7 +172,7 @@ public sealed class InputScript
                     var to = Point(w, 3);
                     float sec = w.Length == 6 ? Number(w[5]) : DefaultDragSeconds;
                     if (sec < 0 || sec > LongestWait) throw new FormatException($"drag needs seconds from 0 to {LongestWait}");
-                    int n = Math.Max(1, (int)MathF.Round(sec / FrameTime));
+                    int n = Math.Max(1, (int)MathF.Round(sec / step));
                     Pointer(from, true);
                     for (int k = 1; k <= n; k++) Pointer(Vector2.Lerp(from, to, k / (float)n), true);
                     Pointer(to, false);

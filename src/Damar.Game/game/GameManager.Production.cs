@@ -290,6 +290,7 @@ public sealed partial class GameManager : IEngelSahibi
         var a = asansor.ogeler;
         double t = Model.ToplamPerformansiAl(1, KuyuAyari.madenKuyusuOffset * sayi, a.hareketHizi, a.yuklemeHizi, a.yuk, 1);
         asansor.KabloyuGuncelle(sayi - 1, KuyuAyari.madenKuyusuOffset, t);
+        depoBinasi.IpucunuGuncelle();
 
         ses.Oynat(AudioIDs.Genel_Explosion);
         if (IsShown) StartRoutine(CameraPozisyonunuAyarla());
@@ -319,7 +320,13 @@ public sealed partial class GameManager : IEngelSahibi
         if (toprakPartikulPool.Count > 0) toprakPartikulPool[0].Oynat(yer);
     }
 
-    /// <summary>The camera reaches from the sky down to below the deepest shaft, block or barrier.</summary>
+    /// <summary>Sky kept in view over the headframe and the warehouse's level button.</summary>
+    public const float KameraUstSiniri = 3.3f;
+
+    /// <summary>From a shaft's (or block's, barrier's) centre to the lowest rock the camera shows under it.</summary>
+    public const float KameraAltPayi = 1.0f;
+
+    /// <summary>The camera reaches from the sky down to just below the deepest shaft, block or barrier.</summary>
     private void KameraSinirlariniAyarla()
     {
         if (kamera == null) return;
@@ -328,7 +335,7 @@ public sealed partial class GameManager : IEngelSahibi
         if (bariyer.Visible) alt = MathF.Min(alt, bariyer.Position.Y);
         int k = MevcutMaden.engelIndex / Adim - 1;
         if (Sayi == MevcutMaden.engelIndex && k >= 0 && k < engeller.Length && engeller[k].Visible) alt = MathF.Min(alt, engeller[k].Position.Y);
-        kamera.SinirlariAyarla(3.6f, alt - 1.2f);
+        kamera.SinirlariAyarla(KameraUstSiniri, alt - KameraAltPayi);
     }
 
     // ---- barriers ----

@@ -6,6 +6,12 @@ namespace Damar.Game;
 
 public sealed partial class GameScene
 {
+    /// <summary>Height of the main screen's top bar with its edge line, in canvas pixels.</summary>
+    public const float UstBarYuksekligi = 196f;
+
+    /// <summary>Height of the main screen's bottom button row, in canvas pixels.</summary>
+    public const float AltBarYuksekligi = 130f;
+
     /// <summary>The main screen's top bar: settings, the cash of the continent with its title, the idle income, the gold.</summary>
     private ArayuzYoneticisi.AnaEkran AnaEkraniKur(UiNode kok)
     {
@@ -73,7 +79,7 @@ public sealed partial class GameScene
         superNakit.Size = new Vector2(90, 50);
         superNakit.Position = new Vector2(22, 0);
 
-        AltButonlar = kok.Add(new UiNode("AltButonlar") { Size = new Vector2(720, 130), Pivot = Vector2.Zero, Position = new Vector2(0, 1150) });
+        AltButonlar = kok.Add(new UiNode("AltButonlar") { Size = new Vector2(720, AltBarYuksekligi), Pivot = Vector2.Zero, Position = new Vector2(0, CanvasRoot.ReferenceHeight - AltBarYuksekligi) });
 
         return new ArayuzYoneticisi.AnaEkran
         {

@@ -10,6 +10,9 @@ public sealed partial class GameScene
 {
     public const int ToprakPatlamasiSayisi = 3;
 
+    /// <summary>Height of the sky and land sprite above the ground line.</summary>
+    public const float YeryuzuYuksekligi = 7.2f;
+
     public CameraController Kamera { get; private set; } = null!;
     public Asansor Asansor { get; private set; } = null!;
     public Depo Depo { get; private set; } = null!;
@@ -24,11 +27,18 @@ public sealed partial class GameScene
         var gm = GameManager;
         var ayar = content.ayarlar.madenKuyusu;
 
-        Kamera = World.Add(new CameraController(Camera));
-        Kamera.Position = new Vector2(0, 3.6f - Camera.OrthographicSize);
+        Kamera = World.Add(new CameraController(Camera)
+        {
+            // The main screen's top bar and bottom button row cover these parts of the view.
+            ustPayOrani = UstBarYuksekligi / CanvasRoot.ReferenceHeight,
+            altPayOrani = AltBarYuksekligi / CanvasRoot.ReferenceHeight,
+        });
+        Kamera.SinirlariAyarla(GameManager.KameraUstSiniri, gm.ilkKuyuYeri.Y - GameManager.KameraAltPayi);
+        Kamera.Position = new Vector2(0, Kamera.SinirliY(float.MaxValue));
         gm.kamera = Kamera;
 
-        Yeryuzu = World.Add(new Sprite("surface") { Position = new(0, 1.8f), Size = new(7f, 3.6f), SortingOrder = -100, Tint = MadenRenkleri.Gokyuzu, Accent = MadenRenkleri.Cimen });
+        // The sky reaches up to the highest view the camera allows (a new mine shows more of it).
+        Yeryuzu = World.Add(new Sprite("surface") { Position = new(0, YeryuzuYuksekligi * 0.5f), Size = new(7f, YeryuzuYuksekligi), SortingOrder = -100, Tint = MadenRenkleri.Gokyuzu, Accent = MadenRenkleri.Cimen });
         Kaya = World.Add(new Sprite("rock") { SortingOrder = -100, Tint = MadenRenkleri.Kaya });
         KayayiUzat(ayar.maxKatman, ayar.madenKuyusuOffset);
 
@@ -79,7 +89,8 @@ public sealed partial class GameScene
 
         var nakitle = blok.Add(new DunyaButonu("nakitleMadenAc", "action_button", new Vector2(1.5f, 0.42f), 40, yaziVar: true) { Position = new(-0.35f, -0.2f) });
         nakitle.gorunum.Variant = 0;
-        nakitle.Add(new Sprite("coin") { Position = new(-0.52f, 0), Size = new(0.22f, 0.22f), SortingOrder = 41 });
+        // A price mark stands still (a coin left to run turns about its axis).
+        nakitle.Add(new Sprite("coin") { Position = new(-0.52f, 0), Size = new(0.22f, 0.22f), SortingOrder = 41, ClipSpeed = 0f });
         nakitle.yazi!.Color = Rgba.White;
         nakitle.yazi.Outline = new Rgba(20, 60, 20, 200);
         nakitle.yazi.Height = 0.2f;

@@ -191,6 +191,7 @@ public partial class Asansor : Node
         tahtalar.Add(tahta);
 
         ogeler.toplamTasima = toplamTasima;
+        IpucunuGuncelle();
         if (!tasima && profil != null && IsShown)
         {
             tasima = true;

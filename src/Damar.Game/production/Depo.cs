@@ -186,7 +186,9 @@ public partial class Depo : Node
         }
     }
 
-    private void IpucunuGuncelle() => dokunmaIpucu.Visible = profil == null && atamaButonu.Interactable && tasiyiciListesi.Count > 0;
+    /// <summary>The hand over the warehouse: shown while its crew waits for a tap and a shaft can send ore up.</summary>
+    public void IpucunuGuncelle() =>
+        dokunmaIpucu.Visible = profil == null && atamaButonu.Interactable && tasiyiciListesi.Count > 0 && asansor != null && asansor.madenKuyulari.Count > 0;
 
     /// <summary>Credits an unloaded amount, raised by the production bonus and the booster multiplier.</summary>
     public void Nakit(double nakit)

@@ -65,10 +65,10 @@ public sealed class YukseltmePaneli
         var seviye = pencere.Add(Gorunum.Yazi("Yukseltme/Seviye", 46f, Gorunum.Murekkep, kontur: false));
         seviye.Name = "seviye";
         seviye.Size = new Vector2(420, 60);
-        seviye.Position = new Vector2(70, -340);
+        seviye.Position = new Vector2(70, -306);
         for (int i = 0; i < YildizSayisi; i++)
         {
-            var y = pencere.Add(new Image("star", "star" + i) { Size = new Vector2(44, 44), Position = new Vector2(-30 + 52 * i, -285) });
+            var y = pencere.Add(new Image("star", "star" + i) { Size = new Vector2(38, 38), Position = new Vector2(-30 + 46 * i, -258) });
             stars.Add(y);
         }
 

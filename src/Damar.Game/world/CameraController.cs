@@ -68,8 +68,17 @@ public sealed class CameraController : Node
 
     public Camera2D m_camera;
 
-    /// <summary>World y range the view must stay inside: the sky above the surface down to below the deepest shaft.</summary>
+    /// <summary>
+    /// World y range the player can see between the bars: the sky over the surface's buildings down to
+    /// just below the deepest shaft, block or barrier. A range shorter than the view is shown centred.
+    /// </summary>
     public float sinirUst = 3.6f, sinirAlt = -10f;
+
+    /// <summary>Parts of the view's height hidden behind the interface's top and bottom bars (0..1).</summary>
+    public float ustPayOrani, altPayOrani;
+
+    /// <summary>Rate of the glide to new bounds (per second): a bought shaft moves the view, it does not jump.</summary>
+    public float sinirYumusakligi = 8f;
 
     public float targetWidth = 640f;
     public float pixelsToUnits = 100f;
@@ -87,6 +96,9 @@ public sealed class CameraController : Node
 
     // The press being handled started on the mine (not on an interface control).
     private bool basili;
+    // The bounds moved while the mine was on screen: glide into them instead of jumping.
+    private bool yumusak;
+    private bool cizildi;
     private Routine? zamanlayici;
     private readonly Func<IEnumerator<Wait>> surukleZamanlayici;
 
@@ -118,8 +130,27 @@ public sealed class CameraController : Node
 
     protected override void LateUpdate(float dt)
     {
-        Sinirla();
+        if (yumusak && !basili) Yumusat(dt);
+        else
+        {
+            yumusak = false;
+            Sinirla();
+        }
+        cizildi = true;
         m_camera.Position = WorldPosition;
+    }
+
+    private void Yumusat(float dt)
+    {
+        float hedef = SinirliY(Position.Y);
+        float fark = hedef - Position.Y;
+        if (MathF.Abs(fark) < 0.002f || record)
+        {
+            yumusak = false;
+            Sinirla();
+            return;
+        }
+        Position = new Vector2(0, Position.Y + fark * (1f - MathF.Exp(-sinirYumusakligi * dt)));
     }
 
     /// <summary>Fits the view to 6.4 world units across on every screen shape.</summary>
@@ -191,20 +222,30 @@ public sealed class CameraController : Node
     public void Sinirla()
     {
         if (record) return;
-        float size = m_camera.OrthographicSize;
-        float alt = sinirAlt + size, ust = sinirUst - size;
-        var p = Position;
-        p.X = 0;
-        // A mine shorter than the view stays at the top.
-        p.Y = MathF.Min(ust, MathF.Max(alt, p.Y));
-        Position = p;
+        Position = new Vector2(0, SinirliY(Position.Y));
+    }
+
+    /// <summary>The camera height nearest to <paramref name="y"/> that keeps the bounds in the open part of the view.</summary>
+    public float SinirliY(float y)
+    {
+        float yukseklik = m_camera.OrthographicSize * 2f;
+        float ustPay = yukseklik * ustPayOrani, altPay = yukseklik * altPayOrani;
+        float acik = yukseklik - ustPay - altPay;
+        float yari = yukseklik * 0.5f;
+        // A mine shorter than the open part of the view sits in its middle and does not scroll.
+        if (sinirUst - sinirAlt <= acik) return (sinirUst + sinirAlt) * 0.5f + (ustPay - altPay) * 0.5f;
+        float enUst = sinirUst + ustPay - yari, enAlt = sinirAlt - altPay + yari;
+        return MathF.Min(enUst, MathF.Max(enAlt, y));
     }
 
     /// <summary>Sets the world y range of the mine (the sky down to below the deepest shaft or barrier).</summary>
     public void SinirlariAyarla(float ust, float alt)
     {
+        if (ust == sinirUst && alt == sinirAlt) return;
         sinirUst = ust;
         sinirAlt = alt;
+        // Before the first frame the view is placed at once; afterwards it glides.
+        yumusak = cizildi;
     }
 
     /// <summary>The up camera button of the main screen.</summary>
@@ -226,6 +267,8 @@ public sealed class CameraController : Node
         var tweens = Loop.Tweens;
         tweens.Kill(HareketId);
         float baslangic = Position.Y;
+        // Aim inside the bounds, so the move does not pull against them at its end.
+        if (!record) hedefY = SinirliY(hedefY);
         tweens.Value(baslangic, hedefY, sure, y => Position = new Vector2(Position.X, y))
             .SetId(HareketId).SetTarget(this).SetEase(Ease.OutQuad);
     }

@@ -26,10 +26,12 @@ public sealed class UpgradeWindowTests : IDisposable
     {
         string data = Path.Combine(folder, "data");
         string script = Path.Combine(folder, "earn.txt");
-        // Canvas points: terms, consent, the new-shaft button, then one trip of the shaft, the elevator and the warehouse.
+        // Canvas points: terms, consent, the new-shaft button, then one trip of the shaft, the elevator and the warehouse
+        // (a mine this short is shown whole, centred between the top bar and the bottom row). Four frames' time a
+        // frame keeps the run short on a slow display.
         File.WriteAllText(script,
-            "wait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 0.8\nclick 320 551\nwait 1\n" +
-            "click 450 528\nwait 14\nclick 96 320\nwait 12\nclick 602 309\nwait 12\n");
+            "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 0.8\nclick 320 887\nwait 1.5\n" +
+            "click 450 778\nwait 14\nclick 96 571\nwait 12\nclick 602 560\nwait 12\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
         var earned = Record(data);
@@ -42,7 +44,7 @@ public sealed class UpgradeWindowTests : IDisposable
         Assert.True(cash >= price, $"the mine earned {cash}, short of the upgrade's {price}");
 
         string shot = Path.Combine(folder, "panel.png");
-        File.WriteAllText(script, $"wait 0.5\nclick 309 486\nwait 0.8\nshot {shot}\nclick 360 1070\nwait 0.5\nkey Escape\nwait 0.5\n");
+        File.WriteAllText(script, $"pace 4\nwait 0.5\nclick 309 737\nwait 0.8\nshot {shot}\nclick 360 1070\nwait 0.5\nkey Escape\nwait 0.5\n");
         var second = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(second.ExitCode == 0, second.ToString());
         Assert.True(PngPicture.Read(shot).DistinctColours() > 50);

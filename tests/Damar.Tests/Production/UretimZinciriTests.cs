@@ -37,8 +37,10 @@ public class UretimZinciriTests
         Assert.Equal(gm.ilkKuyuYeri, gm.bariyer.Position);
         Assert.Equal("100", gm.nakitleMadenAcmaFiyati.Text);
         Assert.True(gm.nakitleMadenAc.Interactable);
-        // no idle income yet: no gold offer
+        // no idle income yet: no gold offer; nothing to tap on the surface before there is a shaft
         Assert.False(gm.superNakitleMadenAc.IsShown);
+        Assert.False(f.Scene.Asansor.dokunmaIpucu.IsShown);
+        Assert.False(f.Scene.Depo.dokunmaIpucu.IsShown);
 
         double once = gm.NakitAl();
         gm.nakitleMadenAc.Tikla();
@@ -54,6 +56,46 @@ public class UretimZinciriTests
         Assert.Single(gm.MevcutMaden.madenKuyusu!);
         Assert.Contains(f.Sound.Calls, c => c.Clip == "Genel_Explosion");
         Assert.Single(gm.toprakPartikulPool, p => p.IsShown);
+        Assert.True(f.Scene.Asansor.dokunmaIpucu.IsShown);
+        Assert.True(f.Scene.Depo.dokunmaIpucu.IsShown);
+    }
+
+    /// <summary>The world y range of the view left open between the main screen's top bar and bottom row.</summary>
+    private static (float Ust, float Alt) AcikAlan(GameSceneFixture f)
+    {
+        var k = f.Scene.Kamera;
+        float yukseklik = f.Scene.Camera.OrthographicSize * 2f;
+        float y = f.Scene.Camera.Position.Y;
+        return (y + yukseklik * (0.5f - k.ustPayOrani), y - yukseklik * (0.5f - k.altPayOrani));
+    }
+
+    [Fact]
+    public void The_first_view_holds_the_surface_buildings_and_the_block_between_the_bars_and_a_deep_mine_scrolls_to_just_below_its_last_shaft()
+    {
+        var f = Yeni();
+        f.StepSeconds(2f);
+        var (ust, alt) = AcikAlan(f);
+        // headframe top 1.9, the warehouse's level button up to 2.12; the block's lower edge at -1.75
+        Assert.InRange(2.2f, alt, ust);
+        Assert.InRange(f.Gm.bariyer.Position.Y - 0.65f, alt, ust);
+        // a short mine sits in the middle, with some sky over it and not much bare rock under it, and does not scroll
+        Assert.InRange(ust - 2.12f, 0.5f, 3f);
+        Assert.InRange(f.Gm.bariyer.Position.Y - 0.65f - alt, 0.3f, 2.5f);
+        float y = f.Scene.Camera.Position.Y;
+        f.Loop.Input.AddWheel(-3);
+        f.StepSeconds(2f);
+        Assert.Equal(y, f.Scene.Camera.Position.Y, 3);
+
+        KuyuSatinAl(f, 12);
+        f.Scene.Kamera.HedefeGit(-1000f);
+        f.StepSeconds(2f);
+        (ust, alt) = AcikAlan(f);
+        float blokAlti = f.Gm.bariyer.Position.Y - 0.65f;
+        Assert.InRange(blokAlti - alt, 0.2f, 0.6f);
+        f.Scene.Kamera.HedefeGit(1000f);
+        f.StepSeconds(2f);
+        (ust, _) = AcikAlan(f);
+        Assert.Equal(GameManager.KameraUstSiniri, ust, 2);
     }
 
     [Fact]

@@ -136,10 +136,28 @@ public class CameraControllerTests
         run.Frames(1);
         Assert.Equal(-60f + size, cam.Position.Y, 4);
 
-        // a mine shorter than the view stays at the top
+        // a mine shorter than the view sits in its middle; new bounds are glided into, not jumped to
         cam.SinirlariAyarla(3.6f, -2f);
         run.Frames(1);
-        Assert.Equal(3.6f - size, cam.Position.Y, 4);
+        Assert.True(cam.Position.Y < 0.8f - 1f);
+        run.Frames(120);
+        Assert.Equal(0.8f, cam.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(3.3f, -2.1f, 0.6f + (0.15f - 0.1f) * 5.69f)]   // short: centred in the open part between the bars
+    [InlineData(3.3f, -40f, 3.3f + 0.15f * 2 * 5.69f - 5.69f)] // deep: the top bound sits just under the top bar
+    public void The_bars_over_the_view_are_left_out_of_the_bounds(float ust, float alt, float beklenen)
+    {
+        var (run, cam) = Mine();
+        float size = run.Scene.Camera.OrthographicSize;
+        Assert.Equal(5.69f, size, 2);
+        cam.ustPayOrani = 0.15f;
+        cam.altPayOrani = 0.1f;
+        cam.SinirlariAyarla(ust, alt);
+        Assert.Equal(beklenen, cam.SinirliY(float.MaxValue), 1);
+        // the deep mine's bottom: the lowest bound sits just over the bottom bar
+        if (alt < -10f) Assert.Equal(alt - 0.1f * 2 * size + size, cam.SinirliY(float.MinValue), 3);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Damar.Tests.Economy;
 
 namespace Damar.Tests.World;
 
+// The reckoning reads the game's clock, which scene tests replace, so it runs with them, not beside them.
+[Collection("Scene")]
 public class DunyaHaritasiTests
 {
     [Fact]
@@ -17,7 +19,7 @@ public class DunyaHaritasiTests
         var other = new Database.Maden
         {
             bosNakit = 10,
-            cevrimdisi = Araclar.ZamanMetni(DateTime.Now.AddSeconds(-away)),
+            cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi().AddSeconds(-away)),
             kalanReklamGuclendirmesi = 0,
             guclendiriciOgeleri = [new GuclendiriciOgesi { id = "x2", kalanGuclendirici = away / 2 }],
         };
