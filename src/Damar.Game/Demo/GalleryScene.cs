@@ -63,7 +63,7 @@ public sealed class GalleryScene : SceneBase
 
     private void BuildSurface()
     {
-        var surface = Put(S("surface", 0, 1.8f, 7f, 3.6f, -100));
+        var surface = Put(S("surface", 0, 3.6f, 7f, 7.2f, -100));
         surface.Tint = Sky;
         surface.Accent = Grass;
         float depth = Spacing * Slots + 1f;

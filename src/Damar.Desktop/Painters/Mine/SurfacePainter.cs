@@ -5,7 +5,8 @@ namespace Damar.Desktop;
 
 /// <summary>
 /// The sky and the land above the mine: a sky in <c>Tint</c>, a low sun, slow clouds, two rows of
-/// far hills and a strip of grass in <c>Accent</c> whose foot is the sprite's bottom edge.
+/// far hills and a strip of grass in <c>Accent</c> whose foot is the sprite's bottom edge. Sun and
+/// clouds keep within 3 units of the ground, where the view always sees them.
 /// </summary>
 public sealed class SurfacePainter : ISpritePainter
 {
@@ -17,8 +18,9 @@ public sealed class SurfacePainter : ISpritePainter
         var sky = p.Tint;
         Kit.GradientV(x0, y0, w, h, Kit.Darker(sky, 0.82f), Kit.Lighter(sky, 0.45f), a);
 
-        // Sun with a glow, high on the right.
-        float sx = w * 0.26f, sy = y0 + h * 0.2f;
+        // Sun with a glow on the right, low enough to be seen whenever the surface is: once the
+        // mine scrolls only the lowest few units of the sky show.
+        float sx = w * 0.26f, sy = y1 - 2.55f;
         for (int i = 4; i >= 1; i--) MineKit.Circle(sx, sy, 0.18f + i * 0.1f, Palette.GoldLight, a * 0.08f);
         MineKit.Circle(sx, sy, 0.2f, new(255, 246, 210), a);
 
@@ -28,7 +30,7 @@ public sealed class SurfacePainter : ISpritePainter
             float speed = 0.04f + MineKit.Hash(i, 11) * 0.05f;
             float span = w + 1.6f;
             float cx = x0 - 0.8f + MineKit.Phase(MineKit.Hash(i, 12) + p.Time * speed / span, 1f) * span;
-            float cy = y0 + 0.35f + MineKit.Hash(i, 13) * h * 0.35f;
+            float cy = y1 - 1.7f - MineKit.Hash(i, 13) * 1.2f;
             Cloud(cx, cy, 0.55f + MineKit.Hash(i, 14) * 0.4f, a);
         }
 
@@ -48,10 +50,10 @@ public sealed class SurfacePainter : ISpritePainter
             float cx = x0 + w * ((i + 0.5f) / 5f);
             float r = 0.7f + MineKit.Hash(i, 22) * 0.35f;
             MineKit.Ellipse(cx, line + r * 0.45f, r * 1.4f, r * 0.6f, near, a);
-            // A few round trees on the near hills.
-            if (i % 2 == 1)
+            // Two round trees on the near hills, clear of the ore heap by the headframe (x −2 … −0.9).
+            if (i == 2 || i == 3)
             {
-                float tx = cx + (MineKit.Hash(i, 23) - 0.5f) * 0.6f, ty = line - r * 0.12f;
+                float tx = i == 2 ? -0.35f : 0.6f, ty = line - 0.08f;
                 Kit.Rect(tx - 0.025f, ty - 0.05f, 0.05f, 0.16f, new(110, 74, 50), a);
                 MineKit.Disc(tx, ty - 0.12f, 0.13f, Kit.Darker(grass, 0.85f), a);
             }
