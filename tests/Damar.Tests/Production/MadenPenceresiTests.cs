@@ -30,6 +30,7 @@ public sealed class MadenPenceresiTests : IDisposable
 
     public void Dispose()
     {
+        if (Environment.GetEnvironmentVariable("DAMAR_KEEP_TEST_FILES") == "1") return;
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }
