@@ -72,8 +72,10 @@ public partial class Asansor : Node
     public readonly Sprite collectDown;
     public readonly WorldText nakitText;
     public readonly WorldText kabinText;
-    public readonly Sprite[] seviyeAtlamaOklari = new Sprite[4];
+    public readonly Sprite[] seviyeAtlamaOklari;
     public readonly Sprite dokunmaIpucu;
+    public readonly SeviyeGostergesi seviyeGostergesi;
+    public readonly YoneticiYeri yoneticiYeri;
 
     private float kabloUst;
     private float kuyuUst;
@@ -104,15 +106,16 @@ public partial class Asansor : Node
         nakitText = Add(new WorldText("nakitText") { Position = new(-1.45f, 0.62f), Height = 0.2f, SortingOrder = 60, Text = "0" });
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
-        seviyeButonu = Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = new(-1.45f, 1.45f) });
-        for (int i = 0; i < seviyeAtlamaOklari.Length; i++)
-            seviyeAtlamaOklari[i] = Add(new Sprite("upgrade_arrow") { Position = new(-1.1f + 0.15f * i, 1.45f), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
-        yoneticiNull = Add(new Sprite("manager_seat") { Position = new(-0.3f, 1.45f), Size = new(0.42f, 0.42f), SortingOrder = -20 });
-        hedefYonetici = Add(new Sprite("manager") { Position = new(-0.3f, 1.45f), Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
-        boostAura = Add(new Sprite("boost_aura") { Position = new(-0.3f, 1.45f), Size = new(1f, 1f), SortingOrder = -21, Visible = false });
-        yoneticiButonu = Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = new(-0.3f, 1.45f) });
-        yetenekButonu = Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = new(0.2f, 1.45f), Visible = false });
-        zamanlayiciText = Add(new WorldText("zamanlayiciText") { Position = new(0.2f, 1.2f), Height = 0.16f, SortingOrder = 60 });
+        seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.45f), -1.1f);
+        seviyeButonu = seviyeGostergesi.buton;
+        seviyeAtlamaOklari = seviyeGostergesi.oklar;
+        yoneticiYeri = new YoneticiYeri(this, new(-0.3f, 1.45f), new(0.2f, 1.45f), new(0.2f, 1.2f));
+        yoneticiNull = yoneticiYeri.koltuk;
+        hedefYonetici = yoneticiYeri.yonetici;
+        boostAura = yoneticiYeri.aura;
+        yoneticiButonu = yoneticiYeri.buton;
+        yetenekButonu = yoneticiYeri.yetenekButonu;
+        zamanlayiciText = yoneticiYeri.zamanlayici;
         dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(-2.0f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
 
         KoluYerlestir();
@@ -166,8 +169,7 @@ public partial class Asansor : Node
         IpucunuGuncelle();
     }
 
-    private void SeviyeYazisi() =>
-        seviyeButonu.yazi!.Text = ogeler.seviye == MaxEtiketSeviyesi ? Sabitler.max : ogeler.seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void SeviyeYazisi() => seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
 
     /// <summary>The assistant outfit: the operator's look and the cabin's.</summary>
     public void KiyafetiDegistir(Nadirlik nadirlik)
@@ -374,9 +376,9 @@ public partial class Asansor : Node
     {
         var g = asansorGuclendirmesi;
         double d = mesafeAl();
-        double h = g.hareketHizi > 1f ? ogeler.hareketHizi * g.hareketHizi : ogeler.hareketHizi;
-        double l = g.yuklemeHizi > 1f ? ogeler.yuklemeHizi * g.yuklemeHizi : ogeler.yuklemeHizi;
-        double y = g.yukGenisletme > 1f ? ogeler.yuk * g.yukGenisletme : ogeler.yuk;
+        double h = BinaHesabi.Guclu(ogeler.hareketHizi, g.hareketHizi);
+        double l = BinaHesabi.Guclu(ogeler.yuklemeHizi, g.yuklemeHizi);
+        double y = BinaHesabi.Guclu(ogeler.yuk, g.yukGenisletme);
         return Model.ToplamPerformansiAl(1, d, h, l, y, 1);
     }
 
@@ -399,36 +401,15 @@ public partial class Asansor : Node
         SeviyeYazisi();
     }
 
-    public void Yukseltilebilir(int seviye)
-    {
-        seviyeAtlamaOklari[0].Visible = seviye > 0;
-        seviyeAtlamaOklari[1].Visible = seviye > 0;
-        seviyeAtlamaOklari[2].Visible = seviye > 9;
-        seviyeAtlamaOklari[3].Visible = seviye >= 50;
-    }
+    public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel()
-    {
-        int yildiz = 1, sonraki = 2;
-        if (profil != null && profil.deneyim == Deneyim.Executive)
-        {
-            yildiz = 2;
-            sonraki = 3;
-        }
-        if (ogeler.seviye >= 1200) yildiz = sonraki;
-        if (ogeler.seviye >= 2400) yildiz = sonraki + 1;
-        if (aktifKartNadirligi() == Nadirlik.Efsanevi) yildiz++;
-        starLevel = yildiz;
-        return yildiz;
-    }
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKartNadirligi());
 
     // ---- manager side ----
 
     public void YoneticiAta()
     {
-        SetHedefYonetici(true);
-        SetYoneticiNull(false);
-        yetenekButonu.Visible = true;
+        yoneticiYeri.Otur();
         IpucunuGuncelle();
         if (!tasima && madenKuyulari.Count > 0 && IsShown)
         {
@@ -439,14 +420,10 @@ public partial class Asansor : Node
 
     public void YoneticiAtamasiniKaldir()
     {
-        boostAura.Visible = false;
         // The running trip ends normally and makes the button pressable again.
         if (tasima) atamaButonu.Interactable = false;
         AsansorGuclendirmesiniYenile();
-        zamanlayiciText.Text = "";
-        SetGuclendirmeButonu(false);
-        SetYoneticiNull(true);
-        SetHedefYonetici(false);
+        yoneticiYeri.Kalk();
         profil = null;
         IpucunuGuncelle();
     }
@@ -482,11 +459,7 @@ public partial class Asansor : Node
     public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
     public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
 
-    public void SetBoostAura(bool value, Deneyim deneyim)
-    {
-        boostAura.Visible = value;
-        boostAura.Accent = MadenRenkleri.Aura(deneyim);
-    }
+    public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
 }

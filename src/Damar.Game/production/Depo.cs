@@ -65,8 +65,10 @@ public partial class Depo : Node
     public readonly Sprite yoneticiNull;
     public readonly Sprite hedefYonetici;
     public readonly WorldText zamanlayiciText;
-    public readonly Sprite[] seviyeAtlamaOklari = new Sprite[4];
+    public readonly Sprite[] seviyeAtlamaOklari;
     public readonly Sprite dokunmaIpucu;
+    public readonly SeviyeGostergesi seviyeGostergesi;
+    public readonly YoneticiYeri yoneticiYeri;
 
     /// <summary>The shared floating cash texts and the node they rest under.</summary>
     public readonly Node yaziHavuzuDugumu;
@@ -82,15 +84,16 @@ public partial class Depo : Node
         depoGrubu = Add(new Node("depoGrubu"));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
-        seviyeButonu = Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = new(1.6f, 1.95f) });
-        for (int i = 0; i < seviyeAtlamaOklari.Length; i++)
-            seviyeAtlamaOklari[i] = Add(new Sprite("upgrade_arrow") { Position = new(1.95f + 0.15f * i, 1.95f), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
-        yoneticiNull = Add(new Sprite("manager_seat") { Position = new(2.85f, 2.0f), Size = new(0.42f, 0.42f), SortingOrder = -20 });
-        hedefYonetici = Add(new Sprite("manager") { Position = new(2.85f, 2.0f), Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
-        boostAura = Add(new Sprite("boost_aura") { Position = new(2.85f, 2.0f), Size = new(1f, 1f), SortingOrder = -21, Visible = false });
-        yoneticiButonu = Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = new(2.85f, 2.0f) });
-        yetenekButonu = Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = new(2.85f, 2.45f), Visible = false });
-        zamanlayiciText = Add(new WorldText("zamanlayiciText") { Position = new(2.85f, 2.7f), Height = 0.16f, SortingOrder = 60 });
+        seviyeGostergesi = new SeviyeGostergesi(this, new(1.6f, 1.95f), 1.95f);
+        seviyeButonu = seviyeGostergesi.buton;
+        seviyeAtlamaOklari = seviyeGostergesi.oklar;
+        yoneticiYeri = new YoneticiYeri(this, new(2.85f, 2.0f), new(2.85f, 2.45f), new(2.85f, 2.7f));
+        yoneticiNull = yoneticiYeri.koltuk;
+        hedefYonetici = yoneticiYeri.yonetici;
+        boostAura = yoneticiYeri.aura;
+        yoneticiButonu = yoneticiYeri.buton;
+        yetenekButonu = yoneticiYeri.yetenekButonu;
+        zamanlayiciText = yoneticiYeri.zamanlayici;
         dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(2.5f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
 
         yaziHavuzuDugumu = Add(new Node("ObjectPooling"));
@@ -132,8 +135,7 @@ public partial class Depo : Node
         IpucunuGuncelle();
     }
 
-    private void SeviyeYazisi() =>
-        seviyeButonu.yazi!.Text = ogeler.seviye == MaxEtiketSeviyesi ? Sabitler.max : ogeler.seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void SeviyeYazisi() => seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
 
     /// <summary>Grows the carrier list to <paramref name="tasiyicilar"/>; never shrinks it.</summary>
     public void TasiyiciyiAyarla(int tasiyicilar)
@@ -212,9 +214,9 @@ public partial class Depo : Node
     public double GetToplamTasima()
     {
         var g = depoGuclendirmesi;
-        double w = g.yurumeHizi > 1f ? ogeler.yurumeHizi * g.yurumeHizi : ogeler.yurumeHizi;
-        double l = g.yuklemeHizi > 1f ? ogeler.yuklemeHizi * g.yuklemeHizi : ogeler.yuklemeHizi;
-        double c = g.yukGenisletme > 1f ? ogeler.tasiyiciBasinaYuk * g.yukGenisletme : ogeler.tasiyiciBasinaYuk;
+        double w = BinaHesabi.Guclu(ogeler.yurumeHizi, g.yurumeHizi);
+        double l = BinaHesabi.Guclu(ogeler.yuklemeHizi, g.yuklemeHizi);
+        double c = BinaHesabi.Guclu(ogeler.tasiyiciBasinaYuk, g.yukGenisletme);
         return Model.ToplamPerformansiAl(2, Mesafe, w, l, c, ogeler.tasiyici);
     }
 
@@ -236,48 +238,23 @@ public partial class Depo : Node
         SeviyeYazisi();
     }
 
-    public void Yukseltilebilir(int seviye)
-    {
-        seviyeAtlamaOklari[0].Visible = seviye > 0;
-        seviyeAtlamaOklari[1].Visible = seviye > 0;
-        seviyeAtlamaOklari[2].Visible = seviye > 9;
-        seviyeAtlamaOklari[3].Visible = seviye >= 50;
-    }
+    public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel()
-    {
-        int yildiz = 1, sonraki = 2;
-        if (profil != null && profil.deneyim == Deneyim.Executive)
-        {
-            yildiz = 2;
-            sonraki = 3;
-        }
-        if (ogeler.seviye >= 1200) yildiz = sonraki;
-        if (ogeler.seviye >= 2400) yildiz = sonraki + 1;
-        if (aktifKartNadirligi() == Nadirlik.Efsanevi) yildiz++;
-        starLevel = yildiz;
-        return yildiz;
-    }
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKartNadirligi());
 
     // ---- manager side ----
 
     public void YoneticiAta()
     {
-        SetHedefYonetici(true);
-        SetYoneticiNull(false);
-        yetenekButonu.Visible = true;
+        yoneticiYeri.Otur();
         IpucunuGuncelle();
         if (IsShown) StartRoutine(tasimaBaslat());
     }
 
     public void YoneticiAtamasiniKaldir()
     {
-        boostAura.Visible = false;
         DepoGuclendirmesiniYenile();
-        zamanlayiciText.Text = "";
-        SetGuclendirmeButonu(false);
-        SetYoneticiNull(true);
-        SetHedefYonetici(false);
+        yoneticiYeri.Kalk();
         profil = null;
         IpucunuGuncelle();
     }
@@ -313,11 +290,7 @@ public partial class Depo : Node
     public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
     public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
 
-    public void SetBoostAura(bool value, Deneyim deneyim)
-    {
-        boostAura.Visible = value;
-        boostAura.Accent = MadenRenkleri.Aura(deneyim);
-    }
+    public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
 }

@@ -71,8 +71,10 @@ public partial class MadenKuyusu : Node
     public readonly Sprite yoneticiNull;
     public readonly Sprite hedefYonetici;
     public readonly WorldText zamanlayiciText;
-    public readonly Sprite[] seviyeOklari = new Sprite[4];
+    public readonly Sprite[] seviyeOklari;
     public readonly Sprite dokunmaIpucu;
+    public readonly SeviyeGostergesi seviyeGostergesi;
+    public readonly YoneticiYeri yoneticiYeri;
 
     private Gecis sayac;
     private Gecis yigin;
@@ -93,15 +95,16 @@ public partial class MadenKuyusu : Node
         madenKuyusuGrubu = Add(new Node("madenKuyusuGrubu"));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(4.75f, 1.3f), 0) { Position = new(0.825f, 0) });
-        seviyeButonu = Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = new(-0.45f, 0.38f) });
-        for (int i = 0; i < seviyeOklari.Length; i++)
-            seviyeOklari[i] = Add(new Sprite("upgrade_arrow") { Position = new(-0.1f + 0.15f * i, 0.38f), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
-        yoneticiNull = Add(new Sprite("manager_seat") { Position = new(0.3f, 0.3f), Size = new(0.42f, 0.42f), SortingOrder = -20 });
-        hedefYonetici = Add(new Sprite("manager") { Position = new(0.3f, 0.3f), Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
-        boostAura = Add(new Sprite("boost_aura") { Position = new(0.3f, 0.3f), Size = new(1f, 1f), SortingOrder = -21, Visible = false });
-        yoneticiButonu = Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = new(0.3f, 0.3f) });
-        yetenekButonu = Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = new(0.8f, 0.38f), Visible = false });
-        zamanlayiciText = Add(new WorldText("zamanlayiciText") { Position = new(0.8f, 0.12f), Height = 0.16f, SortingOrder = 60 });
+        seviyeGostergesi = new SeviyeGostergesi(this, new(-0.45f, 0.38f), -0.1f);
+        seviyeButonu = seviyeGostergesi.buton;
+        seviyeOklari = seviyeGostergesi.oklar;
+        yoneticiYeri = new YoneticiYeri(this, new(0.3f, 0.3f), new(0.8f, 0.38f), new(0.8f, 0.12f));
+        yoneticiNull = yoneticiYeri.koltuk;
+        hedefYonetici = yoneticiYeri.yonetici;
+        boostAura = yoneticiYeri.aura;
+        yoneticiButonu = yoneticiYeri.buton;
+        yetenekButonu = yoneticiYeri.yetenekButonu;
+        zamanlayiciText = yoneticiYeri.zamanlayici;
         dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(1.2f, 0.15f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
 
         ekipBaslat = MadenciligeBasla;
@@ -156,7 +159,7 @@ public partial class MadenKuyusu : Node
 
     private void SeviyeYazisi()
     {
-        seviyeButonu.yazi!.Text = ogeler.seviye == MaxEtiketSeviyesi ? Sabitler.max : SeviyeMetni(ogeler.seviye);
+        seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
         oda.Variant = Asama(ogeler.seviye, OdaAsamalari);
         kasa.Variant = Asama(ogeler.seviye, KasaAsamalari);
         int k = ogeler.katman;
@@ -174,14 +177,6 @@ public partial class MadenKuyusu : Node
         foreach (int e in esikler)
             if (seviye >= e) n++;
         return n;
-    }
-
-    private static readonly string[] seviyeMetinleri = new string[MaxEtiketSeviyesi + 1];
-
-    internal static string SeviyeMetni(int seviye)
-    {
-        if (seviye < 0 || seviye > MaxEtiketSeviyesi) return seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return seviyeMetinleri[seviye] ??= seviye.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // ---- crew ----
@@ -317,8 +312,8 @@ public partial class MadenKuyusu : Node
     {
         var g = madenKuyusuGuclendirmesi;
         double c = ogeler.madenciKapasitesi;
-        double s = g.madencilikHizi > 1f ? ogeler.madencilikHizi * g.madencilikHizi : ogeler.madencilikHizi;
-        double w = g.yurumeHizi > 1f ? ogeler.yurumeHizi * g.yurumeHizi : ogeler.yurumeHizi;
+        double s = BinaHesabi.Guclu(ogeler.madencilikHizi, g.madencilikHizi);
+        double w = BinaHesabi.Guclu(ogeler.yurumeHizi, g.yurumeHizi);
         return Model.ToplamPerformansiAl(1, Mesafe, w, s, c, ogeler.madenciler);
     }
 
@@ -342,37 +337,16 @@ public partial class MadenKuyusu : Node
     }
 
     /// <summary>Shows the upgrade arrows for <paramref name="seviye"/> affordable levels.</summary>
-    public void Yukseltilebilir(int seviye)
-    {
-        seviyeOklari[0].Visible = seviye > 0;
-        seviyeOklari[1].Visible = seviye > 0;
-        seviyeOklari[2].Visible = seviye > 9;
-        seviyeOklari[3].Visible = seviye >= 50;
-    }
+    public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel()
-    {
-        int yildiz = 1, sonraki = 2;
-        if (profil != null && profil.deneyim == Deneyim.Executive)
-        {
-            yildiz = 2;
-            sonraki = 3;
-        }
-        if (ogeler.seviye >= 400) yildiz = sonraki;
-        if (ogeler.seviye >= 800) yildiz = sonraki + 1;
-        if (aktifKartNadirligi() == Nadirlik.Efsanevi) yildiz++;
-        starLevel = yildiz;
-        return yildiz;
-    }
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKartNadirligi());
 
     // ---- manager side ----
 
     /// <summary>A manager was put on this shaft (the profile is already set): the crew runs from now on.</summary>
     public void YoneticiAta()
     {
-        SetHedefYonetici(true);
-        SetYoneticiNull(false);
-        yetenekButonu.Visible = true;
+        yoneticiYeri.Otur();
         IpucunuGuncelle();
         if (IsShown) StartRoutine(ekipBaslat());
     }
@@ -380,12 +354,8 @@ public partial class MadenKuyusu : Node
     /// <summary>The manager leaves: miners finish their trip, walk to rest and go idle.</summary>
     public void YoneticiAtamasiniKaldir()
     {
-        boostAura.Visible = false;
         MadenKuyusuGuclendirmesiniYenile();
-        zamanlayiciText.Text = "";
-        SetGuclendirmeButonu(false);
-        SetYoneticiNull(true);
-        SetHedefYonetici(false);
+        yoneticiYeri.Kalk();
         profil = null;
         IpucunuGuncelle();
     }
@@ -429,11 +399,7 @@ public partial class MadenKuyusu : Node
     public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
     public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
 
-    public void SetBoostAura(bool value, Deneyim deneyim)
-    {
-        boostAura.Visible = value;
-        boostAura.Accent = MadenRenkleri.Aura(deneyim);
-    }
+    public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
 }

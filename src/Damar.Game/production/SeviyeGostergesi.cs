@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Numerics;
+using Damar.Engine.Scene;
+
+namespace Damar.Game;
+
+/// <summary>
+/// A building's level button and the four arrows beside it that tell how many levels the cash buys
+/// now. The shafts, the elevator and the warehouse each stand one of these in the mine.
+/// </summary>
+public sealed class SeviyeGostergesi
+{
+    /// <summary>The highest level any building labels; numbers up to it are formatted once.</summary>
+    private const int OnbellekSiniri = 2400;
+
+    private static readonly string[] metinler = new string[OnbellekSiniri + 1];
+
+    public readonly DunyaButonu buton;
+    public readonly Sprite[] oklar = new Sprite[4];
+
+    /// <summary>Adds the button at <paramref name="butonYeri"/> and its arrows from x = <paramref name="okX"/> on, 0.15 apart.</summary>
+    public SeviyeGostergesi(Node bina, Vector2 butonYeri, float okX)
+    {
+        buton = bina.Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = butonYeri });
+        for (int i = 0; i < oklar.Length; i++)
+            oklar[i] = bina.Add(new Sprite("upgrade_arrow") { Position = new(okX + 0.15f * i, butonYeri.Y), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
+    }
+
+    /// <summary>Arrows 1 and 2 for any affordable level, arrow 3 for ten or more, arrow 4 from fifty.</summary>
+    public void Yukseltilebilir(int seviye)
+    {
+        oklar[0].Visible = seviye > 0;
+        oklar[1].Visible = seviye > 0;
+        oklar[2].Visible = seviye > 9;
+        oklar[3].Visible = seviye >= 50;
+    }
+
+    /// <summary>The button's label: the level, or "Max" at the building's top level.</summary>
+    public void Yaz(int seviye, int maxEtiketSeviyesi) =>
+        buton.yazi!.Text = seviye == maxEtiketSeviyesi ? Sabitler.max : Metin(seviye);
+
+    /// <summary>A level as text, formatted once per level and reused after.</summary>
+    public static string Metin(int seviye)
+    {
+        if (seviye < 0 || seviye > OnbellekSiniri) return seviye.ToString(CultureInfo.InvariantCulture);
+        return metinler[seviye] ??= seviye.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Damar.Engine.Scene;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The manager's place at a building: the empty seat, the seated manager, the boost aura behind
+/// it, the tap area that opens the manager panel, the skill button and the skill's timer text.
+/// </summary>
+public sealed class YoneticiYeri
+{
+    public readonly Sprite koltuk;
+    public readonly Sprite yonetici;
+    public readonly Sprite aura;
+    public readonly DunyaButonu buton;
+    public readonly DunyaButonu yetenekButonu;
+    public readonly WorldText zamanlayici;
+
+    public YoneticiYeri(Node bina, Vector2 yer, Vector2 yetenekYeri, Vector2 zamanlayiciYeri)
+    {
+        koltuk = bina.Add(new Sprite("manager_seat") { Position = yer, Size = new(0.42f, 0.42f), SortingOrder = -20 });
+        yonetici = bina.Add(new Sprite("manager") { Position = yer, Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
+        aura = bina.Add(new Sprite("boost_aura") { Position = yer, Size = new(1f, 1f), SortingOrder = -21, Visible = false });
+        buton = bina.Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = yer });
+        yetenekButonu = bina.Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = yetenekYeri, Visible = false });
+        zamanlayici = bina.Add(new WorldText("zamanlayiciText") { Position = zamanlayiciYeri, Height = 0.16f, SortingOrder = 60 });
+    }
+
+    /// <summary>A manager sits down: the figure and the skill button show, the empty seat goes.</summary>
+    public void Otur()
+    {
+        yonetici.Visible = true;
+        koltuk.Visible = false;
+        yetenekButonu.Visible = true;
+    }
+
+    /// <summary>The manager leaves: the aura, the timer text and the skill button go, the empty seat shows again.</summary>
+    public void Kalk()
+    {
+        aura.Visible = false;
+        zamanlayici.Text = "";
+        yetenekButonu.Visible = false;
+        koltuk.Visible = true;
+        yonetici.Visible = false;
+    }
+
+    public void SetBoostAura(bool value, Deneyim deneyim)
+    {
+        aura.Visible = value;
+        aura.Accent = MadenRenkleri.Aura(deneyim);
+    }
+}
