@@ -25,14 +25,12 @@ public sealed partial class GameManager
         var d = depoBinasi;
         var g = d.depoGuclendirmesi;
         int seviye = d.ogeler.seviye;
-        var h = Teklif(Konum.Depo, seviye, depoYukseltmeBasamagi, g.yukseltmeBedeli, BosTablo);
-        var onizleme = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, d.Mesafe, seviye, h.adim, MadenCarpani());
+        var h = Teklif(Konum.Depo, seviye, g.yukseltmeBedeli, BosTablo);
+        var onizleme = DepoOnizlemesi(d, h.adim, MadenCarpani());
         double canli = d.SetToplamTasima();
         DestekVeFiyat(Konum.Depo, seviye, h);
         arayuzYoneticisi.DepoOgeleriEkrani(canli, g, d.ogeler, onizleme, ayarlar.depo.maxSeviye);
-        arayuzYoneticisi.SetStars(d.GetStarLevel(), Konum.Depo);
-        arayuzYoneticisi.SetPanelInformation(Konum.Depo);
-        if (active) arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.Depo);
+        PaneliTamamla(d.GetStarLevel(), Konum.Depo, ArayuzYoneticisi.Paneller.Depo, active);
     }
 
     public void AsansorOgeleriEkrani(bool active)
@@ -41,14 +39,12 @@ public sealed partial class GameManager
         var a = asansor;
         var g = a.asansorGuclendirmesi;
         int seviye = a.ogeler.seviye;
-        var h = Teklif(Konum.Asansor, seviye, asansorYukseltmeBasamagi, g.yukseltmeBedeli, BosTablo);
-        var onizleme = model.AsansorOgeleriniAl(g, AsansorMesafesi(), seviye, h.adim, MadenCarpani());
+        var h = Teklif(Konum.Asansor, seviye, g.yukseltmeBedeli, BosTablo);
+        var onizleme = AsansorOnizlemesi(a, h.adim, MadenCarpani());
         double canli = a.SetToplamTasima();
         DestekVeFiyat(Konum.Asansor, seviye, h);
         arayuzYoneticisi.AsansorOgeleriEkrani(canli, g, a.ogeler, onizleme, ayarlar.asansor.maxSeviye);
-        arayuzYoneticisi.SetStars(a.GetStarLevel(), Konum.Asansor);
-        arayuzYoneticisi.SetPanelInformation(Konum.Asansor);
-        if (active) arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.Asansor);
+        PaneliTamamla(a.GetStarLevel(), Konum.Asansor, ArayuzYoneticisi.Paneller.Asansor, active);
     }
 
     public void MadenKuyusuOgeleriEkrani(MadenKuyusu madenKuyusu, bool active)
@@ -63,21 +59,34 @@ public sealed partial class GameManager
         var k = madenKuyusu;
         var g = k.madenKuyusuGuclendirmesi;
         int seviye = k.ogeler.seviye;
-        var h = Teklif(Konum.MadenKuyusu, seviye, madenKuyusuYukseltmeBasamagi, g.yukseltmeBedeli, k.costList);
+        var h = Teklif(Konum.MadenKuyusu, seviye, g.yukseltmeBedeli, k.costList);
         var onizleme = KuyuOnizlemesi(k, h.adim);
         double canli = k.SetToplamCikarma();
         DestekVeFiyat(Konum.MadenKuyusu, seviye, h);
         arayuzYoneticisi.MadenKuyusuOgeleriEkrani(canli, g, k.ogeler, onizleme, ayarlar.madenKuyusu.maxSeviye);
-        arayuzYoneticisi.SetStars(k.GetStarLevel(), Konum.MadenKuyusu);
-        arayuzYoneticisi.SetPanelInformation(Konum.MadenKuyusu);
-        if (active) arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.MadenKuyusu);
+        PaneliTamamla(k.GetStarLevel(), Konum.MadenKuyusu, ArayuzYoneticisi.Paneller.MadenKuyusu, active);
     }
 
-    private YukseltmeHesabi Teklif(Position position, int seviye, int basamak, float yukseltmeBedeli, double[] costs)
+    /// <summary>Prices the chosen step of the kind's panel with the cash as it is now; the offer becomes what its button buys.</summary>
+    private YukseltmeHesabi Teklif(Position position, int seviye, float yukseltmeBedeli, double[] costs)
     {
+        int basamak = position switch
+        {
+            Konum.Depo => depoYukseltmeBasamagi,
+            Konum.Asansor => asansorYukseltmeBasamagi,
+            _ => madenKuyusuYukseltmeBasamagi,
+        };
         acikTeklif = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
         hedefYukseltmeAdimi = acikTeklif.adim;
         return acikTeklif;
+    }
+
+    /// <summary>The stars and the information line of a filled panel; the panel opens when asked.</summary>
+    private void PaneliTamamla(int yildiz, Position position, ArayuzYoneticisi.Paneller panel, bool active)
+    {
+        arayuzYoneticisi.SetStars(yildiz, position);
+        arayuzYoneticisi.SetPanelInformation(position);
+        if (active) arayuzYoneticisi.PaneliGoster(true, panel);
     }
 
     /// <summary>The support-level texts and bars and the price button of a panel.</summary>
@@ -92,6 +101,15 @@ public sealed partial class GameManager
     }
 
     private float AsansorMesafesi() => ayarlar.madenKuyusu.madenKuyusuOffset * madenKuyulari.Count;
+
+    private Depo.Ogeler DepoOnizlemesi(Depo d, int adim, float carpan)
+    {
+        var g = d.depoGuclendirmesi;
+        return model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, d.Mesafe, d.ogeler.seviye, adim, carpan);
+    }
+
+    private Asansor.Ogeler AsansorOnizlemesi(Asansor a, int adim, float carpan) =>
+        model.AsansorOgeleriniAl(a.asansorGuclendirmesi, AsansorMesafesi(), a.ogeler.seviye, adim, carpan);
 
     private MadenKuyusu.Ogeler KuyuOnizlemesi(MadenKuyusu k, int adim)
     {
@@ -110,12 +128,10 @@ public sealed partial class GameManager
         var g = d.depoGuclendirmesi;
         if (!Satinal(Konum.Depo, d.ogeler.seviye, g.yukseltmeBedeli, BosTablo)) return;
         var eski = d.ogeler;
-        var yeni = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, d.Mesafe, eski.seviye, acikTeklif.adim, MadenCarpani());
-        d.Yukselt(yeni);
+        d.Yukselt(DepoOnizlemesi(d, acikTeklif.adim, MadenCarpani()));
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         DepoOgeleriEkrani(false);
-        bool guclu = g.yuklemeHizi > 1f || g.yukGenisletme > 1f || g.yurumeHizi > 1f;
-        arayuzYoneticisi.DepoYukseltmeEfekti(guclu, g, eski, d.ogeler, d.GetToplamTasima());
+        arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
         YukseltmeBitti();
     }
 
@@ -127,8 +143,7 @@ public sealed partial class GameManager
         var g = a.asansorGuclendirmesi;
         if (!Satinal(Konum.Asansor, a.ogeler.seviye, g.yukseltmeBedeli, BosTablo)) return;
         var eski = a.ogeler;
-        var yeni = model.AsansorOgeleriniAl(g, AsansorMesafesi(), eski.seviye, acikTeklif.adim, MadenCarpani());
-        a.Yukselt(yeni);
+        a.Yukselt(AsansorOnizlemesi(a, acikTeklif.adim, MadenCarpani()));
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         AsansorOgeleriEkrani(false);
         arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
@@ -144,8 +159,7 @@ public sealed partial class GameManager
         var g = k.madenKuyusuGuclendirmesi;
         if (!Satinal(Konum.MadenKuyusu, k.ogeler.seviye, g.yukseltmeBedeli, k.costList)) return;
         var eski = k.ogeler;
-        var yeni = KuyuOnizlemesi(k, acikTeklif.adim);
-        k.Yukselt(yeni);
+        k.Yukselt(KuyuOnizlemesi(k, acikTeklif.adim));
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         MadenKuyusuOgeleriEkrani(k, false);
         arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
@@ -162,16 +176,8 @@ public sealed partial class GameManager
     /// </summary>
     private bool Satinal(Position position, int seviye, float yukseltmeBedeli, double[] costs)
     {
-        int basamak = position switch
-        {
-            Konum.Depo => depoYukseltmeBasamagi,
-            Konum.Asansor => asansorYukseltmeBasamagi,
-            _ => madenKuyusuYukseltmeBasamagi,
-        };
         // A fixed step buys what the panel showed; "max" follows the cash as it is now.
-        var h = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
-        acikTeklif = h;
-        hedefYukseltmeAdimi = h.adim;
+        var h = Teklif(position, seviye, yukseltmeBedeli, costs);
         if (!h.alinabilir || h.adim <= 0) return false;
         if (h.superNakitBonusu > 0)
         {
@@ -365,12 +371,8 @@ public sealed partial class GameManager
         float f = MadenCarpani();
         // Each building takes its new numbers as an upgrade does, so what lies in its container stays.
         foreach (var k in madenKuyulari) k.Yukselt(KuyuOnizlemesi(k, 0));
-        var d = depoBinasi;
-        var dg = d.depoGuclendirmesi;
-        var yeniDepo = model.DepoOgeleriniAl(dg.yukseltmeBedeli, dg.yuklemeHizi, dg.yurumeHizi, dg.yukGenisletme, d.Mesafe, d.ogeler.seviye, 0, f);
-        d.Yukselt(yeniDepo);
-        var yeniAsansor = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, AsansorMesafesi(), asansor.ogeler.seviye, 0, f);
-        asansor.Yukselt(yeniAsansor);
+        depoBinasi.Yukselt(DepoOnizlemesi(depoBinasi, 0, f));
+        asansor.Yukselt(AsansorOnizlemesi(asansor, 0, f));
     }
 
     // ---- camera ----
