@@ -150,7 +150,8 @@ public sealed partial class ArayuzYoneticisi
         SetBonusTextsActive(Konum.MadenKuyusu, mevcut.seviye < maxSeviye);
     }
 
-    private static double Carp(double deger, float carpan) => carpan > 1f ? deger * carpan : deger;
+    // Widened to double first, so a float speed is multiplied at double precision here.
+    private static double Carp(double deger, float carpan) => BinaHesabi.Guclu(deger, carpan);
 
     /// <summary>A value in short form, in green while a boost raises it, and what the step adds.</summary>
     private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
