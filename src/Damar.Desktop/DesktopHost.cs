@@ -88,7 +88,7 @@ public static class DesktopHost
         // Fonts and sounds go before the window does (the finally above), while their context lives.
         using var fonts = FontSet.Load(Warn);
         using var sound = RaylibSoundPlayer.TryStart(Warn);
-        var renderer = new Renderer(fonts, PainterRegistry.CreateDefault());
+        using var renderer = new Renderer(fonts, PainterRegistry.CreateDefault());
 
         var platform = new Platform
         {
