@@ -88,7 +88,7 @@ public static class DesktopHost
         // Fonts and sounds go before the window does (the finally above), while their context lives.
         using var fonts = FontSet.Load(Warn);
         using var sound = RaylibSoundPlayer.TryStart(Warn);
-        var renderer = new Renderer(fonts, PainterRegistry.CreateDefault());
+        using var renderer = new Renderer(fonts, PainterRegistry.CreateDefault());
 
         var platform = new Platform
         {
@@ -211,14 +211,25 @@ public static class DesktopHost
         }
 
         private long allocatedBefore;
+        private long ticksBefore;
 
-        /// <summary>With --debug: what the last 300 frames allocated, which in steady play should be nothing.</summary>
+        /// <summary>
+        /// With --debug: what the last 300 frames allocated, which in steady play should be nothing,
+        /// and how long they took on the wall clock (the average frame time and the rate it makes).
+        /// </summary>
         private void ReportAllocations(int frame)
         {
             if (frame % 300 != 0) return;
             long now = GC.GetAllocatedBytesForCurrentThread();
-            if (frame > 300) Console.Error.WriteLine($"damar: frames {frame - 300}-{frame}: {now - allocatedBefore} bytes allocated");
+            long ticks = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (frame > 300)
+            {
+                double ms = (ticks - ticksBefore) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / 300;
+                Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"damar: frames {frame - 300}-{frame}: {now - allocatedBefore} bytes allocated, {ms:0.00} ms a frame ({1000 / ms:0.0} fps)"));
+            }
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            ticksBefore = System.Diagnostics.Stopwatch.GetTimestamp();
         }
 
         private void AskQuit(PosixSignalContext context)

@@ -11,7 +11,7 @@ namespace Damar.Desktop;
 /// Draws a scene: the world through its camera, then the canvas over it, both inside the 9:16
 /// viewport. Everything it keeps between frames is reused, so a steady frame allocates nothing.
 /// </summary>
-public sealed class Renderer
+public sealed class Renderer : IDisposable
 {
     private readonly FontSet fonts;
     private readonly PainterRegistry painters;
@@ -33,6 +33,9 @@ public sealed class Renderer
 
     private float time, dt;
 
+    // Still pictures of the looks that keep one.
+    private readonly LookCache looks = new();
+
     public Renderer(FontSet fonts, PainterRegistry painters)
     {
         this.fonts = fonts;
@@ -40,6 +43,12 @@ public sealed class Renderer
     }
 
     public Viewport View { get; private set; }
+
+    /// <summary>How many still pictures of looks are kept (textures).</summary>
+    public int CachedLooks => looks.Count;
+
+    /// <summary>Lets go of the kept pictures; call it while the window is still open.</summary>
+    public void Dispose() => looks.Dispose();
 
     /// <summary>Draws one frame of <paramref name="scene"/> (or only the bars when there is none).</summary>
     public void Draw(SceneBase? scene, int windowWidth, int windowHeight, float time, float dt)
@@ -49,13 +58,33 @@ public sealed class Renderer
         View = Viewport.Fit(windowWidth, windowHeight);
         // Mirrored sprites (FlipX) turn every shape's winding around: draw both faces.
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(Kit.C(Palette.Bars));
-        if (scene == null) return;
-
         var vp = View;
+        looks.BeginFrame();
+        itemCount = 0;
+        if (scene != null)
+        {
+            // The world's sprites first: a still picture that is missing is drawn into its
+            // texture before anything goes on the screen.
+            CollectWorld(scene);
+            PrepareLooks(scene, vp, windowWidth, windowHeight);
+        }
+        if (scene == null || scene.ClearColor.A < 255)
+        {
+            Raylib.ClearBackground(Kit.C(Palette.Bars));
+            if (scene == null) return;
+            Kit.Rect(vp.X, vp.Y, vp.Width, vp.Height, scene.ClearColor);
+        }
+        else
+        {
+            // Clearing to the scene's colour costs next to nothing; a rectangle over the whole
+            // picture is one more layer of fill, which a software renderer pays for in full.
+            // Only the bars beside the picture (often none) are filled.
+            Raylib.ClearBackground(Kit.C(scene.ClearColor));
+            FillBars(vp, windowWidth, windowHeight);
+        }
+
         clipCount = 0;
         PushClip(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
-        Kit.Rect(vp.X, vp.Y, vp.Width, vp.Height, scene.ClearColor);
 
         DrawWorld(scene, vp);
 
@@ -69,15 +98,64 @@ public sealed class Renderer
         PopClip();
     }
 
+    private static void FillBars(in Viewport vp, int windowWidth, int windowHeight)
+    {
+        float right = vp.X + vp.Width, bottom = vp.Y + vp.Height;
+        Kit.Rect(0, 0, vp.X, windowHeight, Palette.Bars);
+        Kit.Rect(right, 0, windowWidth - right, windowHeight, Palette.Bars);
+        Kit.Rect(vp.X, 0, vp.Width, vp.Y, Palette.Bars);
+        Kit.Rect(vp.X, bottom, vp.Width, windowHeight - bottom, Palette.Bars);
+    }
+
     // ---------------- world ----------------
 
-    private void DrawWorld(SceneBase scene, in Viewport vp)
+    private void CollectWorld(SceneBase scene)
     {
         itemCount = 0;
         treeIndex = 0;
         Collect(scene.World);
         if (itemCount > 1) Array.Sort(keys, items, 0, itemCount);
+    }
 
+    /// <summary>
+    /// Window pixels per unit of a sprite whose look keeps a still picture, or 0 when it is drawn
+    /// shape by shape this frame (no such look, turned, stretched unevenly, or out of sight).
+    /// </summary>
+    private float CachedScale(Node n, in Viewport vp, float ppu, Vector2 view, int windowWidth, int windowHeight, out ICachedLook look)
+    {
+        look = null!;
+        if (n is not Sprite s || painters.SpriteFor(s.Look) is not ICachedLook c) return 0;
+        if (n.WorldRotation != 0) return 0;
+        var scale = n.WorldScale;
+        if (scale.X != scale.Y && scale.X != -scale.Y) return 0;
+        float k = ppu * MathF.Abs(scale.Y);
+        if (!(k > 0)) return 0;
+        var margin = c.Margin(s);
+        float hw = (s.Size.X * 0.5f + margin.X) * k + 1, hh = (s.Size.Y * 0.5f + margin.Y) * k + 1;
+        float x = vp.X + view.X * vp.Scale, y = vp.Y + view.Y * vp.Scale;
+        if (x + hw < 0 || x - hw > windowWidth || y + hh < 0 || y - hh > windowHeight) return -1;
+        look = c;
+        return k;
+    }
+
+    private int windowW, windowH;
+
+    private void PrepareLooks(SceneBase scene, in Viewport vp, int windowWidth, int windowHeight)
+    {
+        windowW = windowWidth;
+        windowH = windowHeight;
+        var cam = scene.Camera;
+        float ppu = cam.PixelsPerUnit * vp.Scale;
+        for (int i = 0; i < itemCount; i++)
+        {
+            var n = items[i];
+            float k = CachedScale(n, vp, ppu, cam.WorldToView(n.WorldPosition), windowWidth, windowHeight, out var look);
+            if (k > 0) looks.Prepare(look, (Sprite)n, k, time);
+        }
+    }
+
+    private void DrawWorld(SceneBase scene, in Viewport vp)
+    {
         var cam = scene.Camera;
         float ppu = cam.PixelsPerUnit * vp.Scale;
         for (int i = 0; i < itemCount; i++)
@@ -86,8 +164,20 @@ public sealed class Renderer
             items[i] = null!;
             var view = cam.WorldToView(n.WorldPosition);
             var scale = n.WorldScale;
+            float x = vp.X + view.X * vp.Scale, y = vp.Y + view.Y * vp.Scale;
+            float cached = CachedScale(n, vp, ppu, view, windowW, windowH, out var look);
+            if (cached < 0) continue; // a kept picture wholly out of the window
+            if (cached > 0 && looks.TryGetSize(look, (Sprite)n, cached, out float qw, out float qh))
+            {
+                // The picture's corner on a whole pixel: each window pixel is then the mean of
+                // two by two of its texels, as sharp as the shapes were.
+                float left = x - qw * 0.5f, top = y - qh * 0.5f;
+                x += MathF.Round(left) - left;
+                y += MathF.Round(top) - top;
+            }
+            else cached = 0;
             Rlgl.PushMatrix();
-            Rlgl.Translatef(vp.X + view.X * vp.Scale, vp.Y + view.Y * vp.Scale, 0);
+            Rlgl.Translatef(x, y, 0);
             float rot = n.WorldRotation;
             if (rot != 0) Rlgl.Rotatef(-rot, 0, 0, 1);
             if (n is Sprite s)
@@ -95,7 +185,8 @@ public sealed class Renderer
                 Rlgl.Scalef(ppu * scale.X * (s.FlipX ? -1 : 1), ppu * scale.Y, 1);
                 float pixel = 1f / MathF.Max(1e-4f, ppu * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
                 var paint = new SpritePaint(s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Tint.A / 255f, time, pixel);
-                painters.SpriteFor(s.Look).Paint(s, paint);
+                if (cached > 0 && looks.Draw(look, s, cached, paint.Alpha)) look.PaintLive(s, paint);
+                else painters.SpriteFor(s.Look).Paint(s, paint);
             }
             else if (n is WorldText t)
             {

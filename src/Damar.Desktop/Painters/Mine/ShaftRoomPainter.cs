@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace Damar.Desktop;
 /// 0.42 below the centre. <c>Variant</c> 0..7 is the room's stage (lamps, rails, iron, then gold
 /// as it grows); <c>Param</c> 0..2 the vein richness, shown as ore specks in <c>Accent</c>.
 /// </summary>
-public sealed class ShaftRoomPainter : ISpritePainter
+public sealed class ShaftRoomPainter : ICachedLook
 {
     public const float Floor = 0.42f;
     private static readonly Rgba Hollow = new(74, 52, 44);
@@ -18,6 +19,47 @@ public sealed class ShaftRoomPainter : ISpritePainter
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        PaintStill(s, p);
+        PaintLive(s, p);
+    }
+
+    public Vector2 Margin(Sprite s) => new(0.02f, 0.02f);
+
+    /// <summary>The glints on the ore specks and the swaying lamps.</summary>
+    public void PaintLive(Sprite s, in SpritePaint p)
+    {
+        float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
+        int stage = Math.Clamp(s.Variant, 0, 7);
+        int rich = Math.Clamp((int)MathF.Round(s.Param), 0, 2);
+        float x0 = -w * 0.5f, top = -h * 0.5f;
+        float hx = x0 + 0.06f, hw = w - 0.12f, hy = top + 0.06f, hh = Floor - hy + 0.05f;
+        int specks = rich * 7;
+        for (int i = 0; i < specks; i++)
+        {
+            float cx = hx + 0.15f + MineKit.Hash(i, 120) * (hw - 0.3f);
+            float cy = hy + 0.12f + MineKit.Hash(i, 121) * (hh - 0.35f);
+            // A speck behind a post shows no glint.
+            if (BehindPost(cx, x0, w)) continue;
+            float r = 0.02f + MineKit.Hash(i, 122) * 0.025f;
+            float glint = MathF.Max(0, MathF.Sin(p.Time * 1.3f + i * 1.7f));
+            glint *= glint * glint * glint * glint;
+            MineKit.Glint(cx, cy, r * 2.5f, Rgba.White, a * glint);
+        }
+        bool gold = stage >= 7;
+        if (stage >= 1) HangingLamp(x0 + w * 0.5f, top + 0.14f, gold, p.Time, a);
+        if (stage >= 3) HangingLamp(x0 + w * 0.82f, top + 0.14f, gold, p.Time + 1.3f, a);
+        if (stage >= 5) HangingLamp(x0 + w * 0.2f, top + 0.14f, gold, p.Time + 2.1f, a);
+    }
+
+    private static bool BehindPost(float x, float x0, float w)
+    {
+        for (int i = 0; i < 4; i++)
+            if (MathF.Abs(x - (x0 + 0.2f + i * (w - 0.4f) / 3f)) < 0.08f) return true;
+        return false;
+    }
+
+    public void PaintStill(Sprite s, in SpritePaint p)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int stage = Math.Clamp(s.Variant, 0, 7);
         int rich = Math.Clamp((int)MathF.Round(s.Param), 0, 2);
@@ -46,9 +88,6 @@ public sealed class ShaftRoomPainter : ISpritePainter
             float r = 0.02f + MineKit.Hash(i, 122) * 0.025f;
             MineKit.Circle(cx, cy, r + 0.01f, Kit.Darker(p.Accent, 0.5f), a);
             MineKit.Circle(cx, cy, r, p.Accent, a);
-            float glint = MathF.Max(0, MathF.Sin(p.Time * 1.3f + i * 1.7f));
-            glint *= glint * glint * glint * glint;
-            MineKit.Glint(cx, cy, r * 2.5f, Rgba.White, a * glint);
         }
 
         var wood = stage >= 6 ? new Rgba(120, 124, 134) : MineKit.Wood;
@@ -90,9 +129,6 @@ public sealed class ShaftRoomPainter : ISpritePainter
         // Stage props.
         if (stage >= 4) Barrel(x0 + w * 0.58f, Floor, a);
         if (stage >= 7) Banner(x0 + w * 0.42f, top + 0.15f, a);
-        if (stage >= 1) HangingLamp(x0 + w * 0.5f, top + 0.14f, gold, p.Time, a);
-        if (stage >= 3) HangingLamp(x0 + w * 0.82f, top + 0.14f, gold, p.Time + 1.3f, a);
-        if (stage >= 5) HangingLamp(x0 + w * 0.2f, top + 0.14f, gold, p.Time + 2.1f, a);
     }
 
     private static void Rails(float x0, float w, float a)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -8,11 +9,34 @@ namespace Damar.Desktop;
 /// far hills and a strip of grass in <c>Accent</c> whose foot is the sprite's bottom edge. Sun and
 /// clouds keep within 3 units of the ground, where the view always sees them.
 /// </summary>
-public sealed class SurfacePainter : ISpritePainter
+public sealed class SurfacePainter : ICachedLook
 {
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        PaintStill(s, p);
+        PaintLive(s, p);
+    }
+
+    public Vector2 Margin(Sprite s) => new(0.2f, 0.1f);
+
+    /// <summary>The clouds: they drift above the hills, clear of everything else drawn here.</summary>
+    public void PaintLive(Sprite s, in SpritePaint p)
+    {
+        float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
+        float x0 = -w * 0.5f, y1 = h * 0.5f;
+        for (int i = 0; i < 4; i++)
+        {
+            float speed = 0.04f + MineKit.Hash(i, 11) * 0.05f;
+            float span = w + 1.6f;
+            float cx = x0 - 0.8f + MineKit.Phase(MineKit.Hash(i, 12) + p.Time * speed / span, 1f) * span;
+            float cy = y1 - 1.7f - MineKit.Hash(i, 13) * 1.2f;
+            Cloud(cx, cy, 0.55f + MineKit.Hash(i, 14) * 0.4f, a);
+        }
+    }
+
+    public void PaintStill(Sprite s, in SpritePaint p)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, y0 = -h * 0.5f, y1 = h * 0.5f;
         var sky = p.Tint;
@@ -23,16 +47,6 @@ public sealed class SurfacePainter : ISpritePainter
         float sx = w * 0.26f, sy = y1 - 2.55f;
         for (int i = 4; i >= 1; i--) MineKit.Circle(sx, sy, 0.18f + i * 0.1f, Palette.GoldLight, a * 0.08f);
         MineKit.Circle(sx, sy, 0.2f, new(255, 246, 210), a);
-
-        // Clouds drift slowly and wrap around.
-        for (int i = 0; i < 4; i++)
-        {
-            float speed = 0.04f + MineKit.Hash(i, 11) * 0.05f;
-            float span = w + 1.6f;
-            float cx = x0 - 0.8f + MineKit.Phase(MineKit.Hash(i, 12) + p.Time * speed / span, 1f) * span;
-            float cy = y1 - 1.7f - MineKit.Hash(i, 13) * 1.2f;
-            Cloud(cx, cy, 0.55f + MineKit.Hash(i, 14) * 0.4f, a);
-        }
 
         // Far hills, then nearer ones, sunk below the grass line.
         var grass = p.Accent;

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Raylib_cs;
+
+namespace Damar.Desktop;
+
+/// <summary>
+/// Still pictures of <see cref="ICachedLook"/> sprites, one texture per look, settings and size
+/// in window pixels. They are drawn at twice the size and shown halved with a bilinear filter, so
+/// their edges stay as smooth as the multisampled shapes around them. A new window size makes
+/// new pictures; textures are unloaded when they go out of use and when the renderer is disposed.
+/// </summary>
+public sealed class LookCache : IDisposable
+{
+    /// <summary>Texture pixels per window pixel.</summary>
+    private const int Super = 2;
+
+    /// <summary>Beyond this many pictures the cache starts again (a look that changes a lot).</summary>
+    private const int MaxEntries = 64;
+
+    private const int MaxTextureSide = 4096;
+
+    // OpenGL's blend factors and equation.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    private readonly record struct Key(ICachedLook Painter, int Variant, float Param, Rgba Tint, Rgba Accent, Vector2 Size, int PixelsPerUnit);
+
+    private sealed class Entry
+    {
+        public RenderTexture2D Target;
+        public int Width, Height; // texture pixels
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<Key, Entry> entries = new();
+    private readonly List<Key> stale = new();
+    private int frame;
+
+    public int Count => entries.Count;
+
+    /// <summary>Starts a frame: pictures unused for a while are let go.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if ((frame & 255) != 0) return;
+        foreach (var (key, e) in entries)
+            if (frame - e.LastUsed > 600) stale.Add(key);
+        foreach (var key in stale)
+        {
+            Raylib.UnloadRenderTexture(entries[key].Target);
+            entries.Remove(key);
+        }
+        stale.Clear();
+    }
+
+    private static Key KeyOf(ICachedLook painter, Sprite s, float pixelsPerUnit) =>
+        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * 16f));
+
+    /// <summary>
+    /// Makes sure the still picture of <paramref name="s"/> at <paramref name="pixelsPerUnit"/>
+    /// window pixels per unit exists. Call it outside any other drawing mode: it draws into a texture.
+    /// </summary>
+    public bool Prepare(ICachedLook painter, Sprite s, float pixelsPerUnit, float time)
+    {
+        var key = KeyOf(painter, s, pixelsPerUnit);
+        if (entries.TryGetValue(key, out var e))
+        {
+            e.LastUsed = frame;
+            return true;
+        }
+        var margin = painter.Margin(s);
+        float k = key.PixelsPerUnit / 16f * Super;
+        int w = (int)MathF.Ceiling((s.Size.X + margin.X * 2) * k / Super) * Super;
+        int h = (int)MathF.Ceiling((s.Size.Y + margin.Y * 2) * k / Super) * Super;
+        if (w <= 0 || h <= 0 || w > MaxTextureSide || h > MaxTextureSide) return false;
+        if (entries.Count >= MaxEntries) Clear();
+
+        var target = Raylib.LoadRenderTexture(w, h);
+        if (target.Id == 0) return false;
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colours land premultiplied by their alpha, so the picture composes like its shapes did.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(w * 0.5f, h * 0.5f, 0);
+        Rlgl.Scalef(k, k, 1);
+        painter.PaintStill(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / k));
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
+        return true;
+    }
+
+    /// <summary>The picture's size in window pixels (whole or half pixels).</summary>
+    public bool TryGetSize(ICachedLook painter, Sprite s, float pixelsPerUnit, out float width, out float height)
+    {
+        if (entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit), out var e))
+        {
+            width = e.Width / (float)Super;
+            height = e.Height / (float)Super;
+            return true;
+        }
+        width = height = 0;
+        return false;
+    }
+
+    /// <summary>
+    /// Draws the still picture centred on the origin of the current (sprite) space, whose unit is
+    /// <paramref name="pixelsPerUnit"/> window pixels. False when there is none.
+    /// </summary>
+    public bool Draw(ICachedLook painter, Sprite s, float pixelsPerUnit, float alpha)
+    {
+        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit), out var e)) return false;
+        e.LastUsed = frame;
+        float k = pixelsPerUnit * Super;
+        float qw = e.Width / k, qh = e.Height / k;
+        byte a = (byte)Math.Clamp(alpha * 255f + 0.5f, 0f, 255f);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(e.Target.Texture, new Rectangle(0, 0, e.Width, -e.Height), new Rectangle(-qw * 0.5f, -qh * 0.5f, qw, qh), Vector2.Zero, 0, new Color(a, a, a, a));
+        Raylib.EndBlendMode();
+        return true;
+    }
+
+    public void Clear()
+    {
+        foreach (var e in entries.Values) Raylib.UnloadRenderTexture(e.Target);
+        entries.Clear();
+    }
+
+    public void Dispose() => Clear();
+}
