@@ -64,7 +64,7 @@ public static class DesktopHost
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!options.Automated) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("damar: the window could not be opened (is there a display? try xvfb-run -a)");
@@ -179,6 +179,7 @@ public static class DesktopHost
                 }
 
                 string? shot = script?.Finished == false ? script.PlayFrame(loop.Input) : null;
+                if (script?.RequestedSize is { } size) Raylib.SetWindowSize(size.Width, size.Height);
                 if (script == null || script.Finished) ReadMouse();
 
                 float dt = options.Automated ? script?.FrameStep ?? InputScript.FrameTime : Raylib.GetFrameTime();

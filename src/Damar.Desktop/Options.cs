@@ -16,6 +16,7 @@ public sealed class Options
           --script FILE        play the input lines of FILE, save and exit
           --autosave SECONDS   save every SECONDS of play (default 30; 0 saves only on pause and quit)
           --scene NAME         start in the scene NAME (Gallery: every drawn look of the mine; Demo)
+          --size WxH           open the window W by H pixels (default 540x960)
           --debug              show full errors, the graphics library's log and allocations per frame
           --help               show this text
         """;
@@ -29,6 +30,10 @@ public sealed class Options
     /// <summary>A registered scene to start in instead of the game's first one.</summary>
     public string? Scene { get; private set; }
     public bool Debug { get; private set; }
+
+    /// <summary>The window's size in pixels at start.</summary>
+    public int Width { get; private set; } = DesktopHost.DefaultWidth;
+    public int Height { get; private set; } = DesktopHost.DefaultHeight;
 
     /// <summary>Seconds of play between two automatic saves.</summary>
     public float AutosaveSeconds { get; private set; } = 30f;
@@ -67,6 +72,18 @@ public sealed class Options
                 case "--scene":
                     o.Scene = Value(args, ref i);
                     break;
+                case "--size":
+                {
+                    string v = Value(args, ref i);
+                    int x = v.IndexOf('x');
+                    if (x < 0 || !int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w) ||
+                        !int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h) ||
+                        w < 160 || h < 160 || w > 8192 || h > 8192)
+                        throw new OptionsException($"--size needs WIDTHxHEIGHT in pixels, each from 160 to 8192, not '{v}'");
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                }
                 case "--autosave":
                 {
                     string v = Value(args, ref i);

@@ -22,7 +22,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Shot, Pace }
+    private enum ActionKind : byte { Pointer, Wheel, Back, Shot, Pace, Size }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
 
@@ -41,6 +41,9 @@ public sealed class InputScript
 
     /// <summary>Game seconds the frame being played moves time on.</summary>
     public float FrameStep { get; private set; } = FrameTime;
+
+    /// <summary>A window size in pixels the frame just played asks for (a <c>size</c> line); null when none.</summary>
+    public (int Width, int Height)? RequestedSize { get; private set; }
 
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
@@ -87,6 +90,7 @@ public sealed class InputScript
     public string? PlayFrame(InputState input)
     {
         string? shot = null;
+        RequestedSize = null;
         while (cursor < actions.Count && actions[cursor].Frame <= frame)
         {
             var a = actions[cursor++];
@@ -107,6 +111,9 @@ public sealed class InputScript
                     break;
                 case ActionKind.Pace:
                     FrameStep = FrameTime * a.Amount;
+                    break;
+                case ActionKind.Size:
+                    RequestedSize = ((int)a.Point.X, (int)a.Point.Y);
                     break;
             }
         }
@@ -143,6 +150,15 @@ public sealed class InputScript
                     if (n != MathF.Floor(n) || n < 1 || n > FastestPace) throw new FormatException($"pace needs a whole number from 1 to {FastestPace}");
                     step = FrameTime * n;
                     s.actions.Add(new FrameAction(Frame, ActionKind.Pace, default, false, n, null));
+                    return true;
+                }
+                case "size":
+                {
+                    Args(w, 2);
+                    float width = Number(w[1]), height = Number(w[2]);
+                    if (width != MathF.Floor(width) || height != MathF.Floor(height) || width < 160 || height < 160 || width > 8192 || height > 8192)
+                        throw new FormatException("size needs a width and a height in whole pixels from 160 to 8192");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Size, new Vector2(width, height), false, 0, null));
                     return true;
                 }
                 case "click":

@@ -128,11 +128,32 @@ public sealed class WindowTests : IDisposable
         return p;
     }
 
+    [XvfbFact]
+    public void The_window_draws_whole_pictures_at_every_size_it_is_given_while_the_game_runs()
+    {
+        string data = Path.Combine(folder, "data");
+        string script = Path.Combine(folder, "sizes.txt");
+        File.WriteAllText(script,
+            $"wait 0.5\nclick {AcceptTerms}\nwait 0.3\nclick {AcceptConsent}\nwait 0.5\n" +
+            $"size 900 600\nwait 0.3\nshot {Shot("wide")}\nsize 700 1000\nwait 0.3\nshot {Shot("tall")}\n" +
+            $"size 540 960\nwait 0.3\nshot {Shot("back")}\n");
+        var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var (name, w, h) in new[] { ("wide", 900, 600), ("tall", 700, 1000), ("back", 540, 960) })
+        {
+            var picture = PngPicture.Read(Shot(name));
+            Assert.Equal((w, h), (picture.Width, picture.Height));
+            Assert.True(picture.DistinctColours() > 50, $"{name} looks blank");
+        }
+    }
+
     [Theory]
     [InlineData("--frames", "zero")]
     [InlineData("--frames")]
     [InlineData("--autosave", "-1")]
     [InlineData("--autosave", "soon")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "100x100")]
     [InlineData("--no-such-option")]
     [InlineData("--script", "/nonexistent/damar-script.txt")]
     public void A_wrong_command_line_says_why_and_exits_with_2_before_opening_a_window(params string[] args)
@@ -150,5 +171,10 @@ public sealed class WindowTests : IDisposable
         var result = DesktopProgram.Run(false, "--script", script);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("bad.txt:2", result.Errors);
+
+        File.WriteAllText(script, "wait 1\nsize 720 1280\nsize 20 9000\n");
+        result = DesktopProgram.Run(false, "--script", script);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("bad.txt:3", result.Errors);
     }
 }
