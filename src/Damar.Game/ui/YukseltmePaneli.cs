@@ -56,11 +56,13 @@ public sealed class YukseltmePaneli
 
         // ---- head: outfit card, level, stars ----
         var kart = pencere.Add(new Image("", "information") { Size = new Vector2(130, 150), Position = new Vector2(-230, -300), Color = Gorunum.Gri, Radius = 16f, Border = Gorunum.PanelKenar, BorderWidth = 4f });
-        var kartResmi = kart.Add(new Image("helmet", "cardSlot") { Size = new Vector2(100, 100), Position = new Vector2(0, -14) });
+        var kartResmi = kart.Add(new Image("helmet", "cardSlot") { Size = new Vector2(96, 96), Position = new Vector2(0, -22) });
+        // A longer outfit name takes a second line instead of shrinking to an unreadable size.
         var kartAdi = kart.Add(Gorunum.Yazi("", 20f));
         kartAdi.Name = "cardName";
-        kartAdi.Size = new Vector2(120, 28);
-        kartAdi.Position = new Vector2(0, 56);
+        kartAdi.Wrap = true;
+        kartAdi.Size = new Vector2(118, 48);
+        kartAdi.Position = new Vector2(0, 46);
 
         var seviye = pencere.Add(Gorunum.Yazi("Yukseltme/Seviye", 46f, Gorunum.Murekkep, kontur: false));
         seviye.Name = "seviye";
@@ -73,13 +75,13 @@ public sealed class YukseltmePaneli
         }
 
         // ---- support level bar ----
-        var ray = pencere.Add(new Image("", "seviyeKaydiragi") { Size = new Vector2(SliderSize + 8, 40), Position = new Vector2(-40, -215), Color = new Rgba(70, 50, 38), Shape = Shape.Pill });
+        var ray = pencere.Add(new Image("", "seviyeKaydiragi") { Size = new Vector2(SliderSize + 8, 40), Position = new Vector2(-40, -203), Color = new Rgba(70, 50, 38), Shape = Shape.Pill });
         var ic = ray.Add(new Image("", "seviyeKaydiragiIci") { Size = new Vector2(SliderSize, 32), Pivot = new Vector2(0, 0.5f), Position = new Vector2(-SliderSize * 0.5f, 0), Color = new Rgba(150, 220, 110), Shape = Shape.Pill });
         var dis = ray.Add(new Image("", "seviyeKaydiragiDisi") { Size = new Vector2(SliderSize, 32), Pivot = new Vector2(0, 0.5f), Position = new Vector2(-SliderSize * 0.5f, 0), Color = Gorunum.Yesil, Shape = Shape.Pill });
         var sonraki = ray.Add(Gorunum.Yazi("Token/SonrakiDestek", 24f));
         sonraki.Name = "birSonrakiDestekSeviyesiText";
         sonraki.Size = new Vector2(SliderSize - 20, 32);
-        var bonus = pencere.Add(new Image("", "superNakitBonusu") { Size = new Vector2(130, 52), Position = new Vector2(220, -215), Color = new Rgba(24, 16, 12, 230), Border = Gorunum.Altin, BorderWidth = 3f, Shape = Shape.Pill });
+        var bonus = pencere.Add(new Image("", "superNakitBonusu") { Size = new Vector2(130, 52), Position = new Vector2(220, -203), Color = new Rgba(24, 16, 12, 230), Border = Gorunum.Altin, BorderWidth = 3f, Shape = Shape.Pill });
         bonus.Add(new Image("gold", "altin") { Size = new Vector2(40, 40), Position = new Vector2(-36, 0) });
         var bonusText = bonus.Add(Gorunum.Yazi("", 28f, Gorunum.Altin));
         bonusText.Name = "superNakitBonusuText";
