@@ -47,6 +47,7 @@ public sealed class SelectLanguage : UiNode
     public readonly Slider sound_Slider;
     public readonly Slider music_Slider;
 
+    private readonly Label hatirlaticiText;
     private bool baglandi;
 
     public SelectLanguage(Platform platform, Action kapat) : base("SelectLanguage")
@@ -80,6 +81,10 @@ public sealed class SelectLanguage : UiNode
 
         Satir("Ayarlar/Hatirlaticilar", y);
         slider = pencere.Add(new Toggle("switch", "Hatirlaticilar") { Size = new Vector2(150, 64), Position = new Vector2(190, y) });
+        // The same ON / OFF word as the battery saver, so both switches read alike.
+        hatirlaticiText = pencere.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
+        hatirlaticiText.Size = new Vector2(100, 50);
+        hatirlaticiText.Position = new Vector2(65, y);
         y += 110;
 
         var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 84), Gorunum.Mavi, () => CloseLanguagePanel(true)));
@@ -221,6 +226,7 @@ public sealed class SelectLanguage : UiNode
     {
         t.Param = t.IsOn ? 1f : 0f;
         t.Color = Gorunum.Yesil;
+        if (t == slider) hatirlaticiText.Key = t.IsOn ? "Guclendirici/Active" : "Guclendirici/Deactive";
     }
 
     /// <summary>True flips the language list; false hides it.</summary>
