@@ -124,7 +124,7 @@ public sealed class Renderer : IDisposable
     private float CachedScale(Node n, in Viewport vp, float ppu, Vector2 view, int windowWidth, int windowHeight, out ICachedLook look)
     {
         look = null!;
-        if (n is not Sprite s || painters.SpriteFor(s.Look) is not ICachedLook c) return 0;
+        if (n is not Sprite s || painters.SpriteFor(s.Look) is not ICachedLook c || !c.Keeps(s)) return 0;
         if (n.WorldRotation != 0) return 0;
         var scale = n.WorldScale;
         if (scale.X != scale.Y && scale.X != -scale.Y) return 0;
