@@ -89,20 +89,11 @@ public sealed class LookCache : IDisposable
 
         var target = Raylib.LoadRenderTexture(w, h);
         if (target.Id == 0) return false;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Colours land premultiplied by their alpha, so the picture composes like its shapes did.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.PushMatrix();
+        BeginPicture(target);
         Rlgl.Translatef(w * 0.5f, h * 0.5f, 0);
         Rlgl.Scalef(k, k, 1);
         painter.PaintStill(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / k));
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        EndPicture();
 
         entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
         return true;
@@ -170,23 +161,35 @@ public sealed class LookCache : IDisposable
         if (target.Id == 0) return false;
         float k = key.PixelsPerUnit / TileSteps;
         float top = -s.Size.Y * 0.5f + tile * TilePixels / k, bottom = top + rows / k;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.PushMatrix();
+        BeginPicture(target);
         Rlgl.Translatef(w * 0.5f, 0, 0);
         Rlgl.Scalef(k * Super, k * Super, 1);
         Rlgl.Translatef(0, -top, 0);
         painter.PaintRows(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / (k * Super)), top, bottom);
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        EndPicture();
 
         entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
         return true;
+    }
+
+    /// <summary>Starts drawing into an empty picture, in its pixels.</summary>
+    private static void BeginPicture(RenderTexture2D target)
+    {
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colours land premultiplied by their alpha, so the picture composes like its shapes did.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+    }
+
+    private static void EndPicture()
+    {
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
     }
 
     public bool HasTile(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile) =>
