@@ -38,7 +38,7 @@ public sealed class LookCache : IDisposable
     }
 
     private readonly Dictionary<Key, Entry> entries = new();
-    private readonly List<Key> stale = new();
+    private readonly List<Key> stale = new(MaxEntries); // never grows: the sweep allocates nothing
     private int frame;
 
     public int Count => entries.Count;
