@@ -11,6 +11,9 @@ namespace Damar.Desktop;
 /// </summary>
 public interface ICachedLook : ISpritePainter
 {
+    /// <summary>False when this sprite is better painted shape by shape (its moving parts lie under still ones).</summary>
+    bool Keeps(Sprite s) => true;
+
     /// <summary>How far beyond the sprite's box (each side, in its units) the still part reaches.</summary>
     Vector2 Margin(Sprite s);
 

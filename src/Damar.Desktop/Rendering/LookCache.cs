@@ -24,7 +24,11 @@ public sealed class LookCache : IDisposable
     // OpenGL's blend factors and equation.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private readonly record struct Key(ICachedLook Painter, int Variant, float Param, Rgba Tint, Rgba Accent, Vector2 Size, int PixelsPerUnit);
+    /// <summary>Window pixels of one slice of a tiled look (the last one may be shorter).</summary>
+    public const int TilePixels = 256;
+
+    // Tile is -1 for a whole picture, else the slice's index from the top.
+    private readonly record struct Key(ISpritePainter Painter, int Variant, float Param, Rgba Tint, Rgba Accent, Vector2 Size, int PixelsPerUnit, int Tile);
 
     private sealed class Entry
     {
@@ -34,7 +38,7 @@ public sealed class LookCache : IDisposable
     }
 
     private readonly Dictionary<Key, Entry> entries = new();
-    private readonly List<Key> stale = new();
+    private readonly List<Key> stale = new(MaxEntries); // never grows: the sweep allocates nothing
     private int frame;
 
     public int Count => entries.Count;
@@ -55,7 +59,14 @@ public sealed class LookCache : IDisposable
     }
 
     private static Key KeyOf(ICachedLook painter, Sprite s, float pixelsPerUnit) =>
-        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * 16f));
+        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * 16f), -1);
+
+    // Slices are laid edge to edge down a tall sprite, so their scale is kept much finer than a
+    // whole picture's: a hundred units down they still meet the shapes drawn over them.
+    private const float TileSteps = 4096f;
+
+    private static Key TileKey(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile) =>
+        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * TileSteps), tile);
 
     /// <summary>
     /// Makes sure the still picture of <paramref name="s"/> at <paramref name="pixelsPerUnit"/>
@@ -78,20 +89,11 @@ public sealed class LookCache : IDisposable
 
         var target = Raylib.LoadRenderTexture(w, h);
         if (target.Id == 0) return false;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Colours land premultiplied by their alpha, so the picture composes like its shapes did.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.PushMatrix();
+        BeginPicture(target);
         Rlgl.Translatef(w * 0.5f, h * 0.5f, 0);
         Rlgl.Scalef(k, k, 1);
         painter.PaintStill(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / k));
-        Rlgl.PopMatrix();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        EndPicture();
 
         entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
         return true;
@@ -123,6 +125,88 @@ public sealed class LookCache : IDisposable
         byte a = (byte)Math.Clamp(alpha * 255f + 0.5f, 0f, 255f);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(e.Target.Texture, new Rectangle(0, 0, e.Width, -e.Height), new Rectangle(-qw * 0.5f, -qh * 0.5f, qw, qh), Vector2.Zero, 0, new Color(a, a, a, a));
+        Raylib.EndBlendMode();
+        return true;
+    }
+
+    /// <summary>Window pixels of a tiled look at <paramref name="pixelsPerUnit"/>: width, height and slice count.</summary>
+    public static void TiledSize(Sprite s, float pixelsPerUnit, out int width, out int height, out int tiles)
+    {
+        float k = (int)MathF.Round(pixelsPerUnit * TileSteps) / TileSteps;
+        width = (int)MathF.Ceiling(s.Size.X * k);
+        height = (int)MathF.Ceiling(s.Size.Y * k);
+        tiles = (height + TilePixels - 1) / TilePixels;
+    }
+
+    /// <summary>
+    /// Makes sure slice <paramref name="tile"/> of a tiled look exists (outside any other drawing
+    /// mode). False when it cannot be kept: the look is then painted shape by shape.
+    /// </summary>
+    public bool PrepareTile(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile, float time)
+    {
+        var key = TileKey(painter, s, pixelsPerUnit, tile);
+        if (entries.TryGetValue(key, out var e))
+        {
+            e.LastUsed = frame;
+            return true;
+        }
+        TiledSize(s, pixelsPerUnit, out int width, out int height, out int tiles);
+        if (tile < 0 || tile >= tiles) return false;
+        int rows = Math.Min(TilePixels, height - tile * TilePixels);
+        int w = width * Super, h = rows * Super;
+        if (w <= 0 || h <= 0 || w > MaxTextureSide || h > MaxTextureSide) return false;
+        if (entries.Count >= MaxEntries) Clear();
+
+        var target = Raylib.LoadRenderTexture(w, h);
+        if (target.Id == 0) return false;
+        float k = key.PixelsPerUnit / TileSteps;
+        float top = -s.Size.Y * 0.5f + tile * TilePixels / k, bottom = top + rows / k;
+        BeginPicture(target);
+        Rlgl.Translatef(w * 0.5f, 0, 0);
+        Rlgl.Scalef(k * Super, k * Super, 1);
+        Rlgl.Translatef(0, -top, 0);
+        painter.PaintRows(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / (k * Super)), top, bottom);
+        EndPicture();
+
+        entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
+        return true;
+    }
+
+    /// <summary>Starts drawing into an empty picture, in its pixels.</summary>
+    private static void BeginPicture(RenderTexture2D target)
+    {
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colours land premultiplied by their alpha, so the picture composes like its shapes did.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+    }
+
+    private static void EndPicture()
+    {
+        Rlgl.PopMatrix();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    public bool HasTile(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile) =>
+        entries.ContainsKey(TileKey(painter, s, pixelsPerUnit, tile));
+
+    /// <summary>
+    /// Draws slice <paramref name="tile"/> with its top left corner at (<paramref name="left"/>,
+    /// <paramref name="top"/>) in window pixels, the sprite's own corner being there for slice 0.
+    /// </summary>
+    public bool DrawTile(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile, float left, float top, float alpha)
+    {
+        if (!entries.TryGetValue(TileKey(painter, s, pixelsPerUnit, tile), out var e)) return false;
+        e.LastUsed = frame;
+        byte a = (byte)Math.Clamp(alpha * 255f + 0.5f, 0f, 255f);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(e.Target.Texture, new Rectangle(0, 0, e.Width, -e.Height),
+            new Rectangle(left, top + tile * TilePixels, e.Width / (float)Super, e.Height / (float)Super), Vector2.Zero, 0, new Color(a, a, a, a));
         Raylib.EndBlendMode();
         return true;
     }

@@ -124,7 +124,7 @@ public sealed class Renderer : IDisposable
     private float CachedScale(Node n, in Viewport vp, float ppu, Vector2 view, int windowWidth, int windowHeight, out ICachedLook look)
     {
         look = null!;
-        if (n is not Sprite s || painters.SpriteFor(s.Look) is not ICachedLook c) return 0;
+        if (n is not Sprite s || painters.SpriteFor(s.Look) is not ICachedLook c || !c.Keeps(s)) return 0;
         if (n.WorldRotation != 0) return 0;
         var scale = n.WorldScale;
         if (scale.X != scale.Y && scale.X != -scale.Y) return 0;
@@ -138,6 +138,32 @@ public sealed class Renderer : IDisposable
         return k;
     }
 
+    /// <summary>
+    /// Where a sprite of a tiled look goes this frame: its scale, its corner in whole window pixels
+    /// and the slices the picture shows (none when first &gt; last). False when it is painted shape
+    /// by shape instead (not a tiled look, turned, mirrored or stretched).
+    /// </summary>
+    private bool TiledPlace(Node n, in Viewport vp, float ppu, Vector2 view, out ITiledLook look, out float k, out float left, out float top, out int first, out int last)
+    {
+        look = null!;
+        k = left = top = 0;
+        first = 0;
+        last = -1;
+        if (n is not Sprite s || s.FlipX || painters.SpriteFor(s.Look) is not ITiledLook t) return false;
+        var scale = n.WorldScale;
+        if (n.WorldRotation != 0 || scale.X != scale.Y || !(scale.Y > 0)) return false;
+        k = ppu * scale.Y;
+        LookCache.TiledSize(s, k, out int width, out _, out int tiles);
+        look = t;
+        float x = vp.X + view.X * vp.Scale, y = vp.Y + view.Y * vp.Scale;
+        left = MathF.Round(x - width * 0.5f);
+        top = MathF.Round(y - s.Size.Y * k * 0.5f);
+        if (left + width < vp.X || left > vp.X + vp.Width) return true;
+        first = Math.Max(0, (int)MathF.Floor((vp.Y - top) / LookCache.TilePixels));
+        last = Math.Min(tiles - 1, (int)MathF.Floor((vp.Y + vp.Height - top) / LookCache.TilePixels));
+        return true;
+    }
+
     private int windowW, windowH;
 
     private void PrepareLooks(SceneBase scene, in Viewport vp, int windowWidth, int windowHeight)
@@ -149,7 +175,13 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < itemCount; i++)
         {
             var n = items[i];
-            float k = CachedScale(n, vp, ppu, cam.WorldToView(n.WorldPosition), windowWidth, windowHeight, out var look);
+            var view = cam.WorldToView(n.WorldPosition);
+            if (TiledPlace(n, vp, ppu, view, out var tiled, out float tk, out _, out _, out int first, out int last))
+            {
+                for (int t = first; t <= last; t++) looks.PrepareTile(tiled, (Sprite)n, tk, t, time);
+                continue;
+            }
+            float k = CachedScale(n, vp, ppu, view, windowWidth, windowHeight, out var look);
             if (k > 0) looks.Prepare(look, (Sprite)n, k, time);
         }
     }
@@ -163,6 +195,9 @@ public sealed class Renderer : IDisposable
             var n = items[i];
             items[i] = null!;
             var view = cam.WorldToView(n.WorldPosition);
+            if (TiledPlace(n, vp, ppu, view, out var tiled, out float tk, out float tLeft, out float tTop, out int first, out int last)
+                && DrawTiles(tiled, (Sprite)n, tk, tLeft, tTop, first, last))
+                continue;
             var scale = n.WorldScale;
             float x = vp.X + view.X * vp.Scale, y = vp.Y + view.Y * vp.Scale;
             float cached = CachedScale(n, vp, ppu, view, windowW, windowH, out var look);
@@ -195,6 +230,16 @@ public sealed class Renderer : IDisposable
             }
             Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>Shows the slices of a tiled look; false (nothing drawn) when one of them is missing.</summary>
+    private bool DrawTiles(ITiledLook look, Sprite s, float k, float left, float top, int first, int last)
+    {
+        for (int t = first; t <= last; t++)
+            if (!looks.HasTile(look, s, k, t)) return false;
+        float alpha = s.Tint.A / 255f;
+        for (int t = first; t <= last; t++) looks.DrawTile(look, s, k, t, left, top, alpha);
+        return true;
     }
 
     private void Collect(Node n)

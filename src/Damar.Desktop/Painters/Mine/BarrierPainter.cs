@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -8,7 +9,7 @@ namespace Damar.Desktop;
 /// shadow), 1 closed, 2 being cleared (cracks, tools lying by), 3 ready to open (wide cracks with
 /// light shining through). Ore specks in <c>Accent</c>.
 /// </summary>
-public sealed class BarrierPainter : ISpritePainter
+public sealed class BarrierPainter : ICachedLook
 {
     private static readonly Rgba Stone = new(128, 112, 104);
     private static readonly Rgba Back = new(52, 38, 34);
@@ -17,6 +18,18 @@ public sealed class BarrierPainter : ISpritePainter
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        PaintStill(s, p);
+    }
+
+    // Ready to open, the light behind the wall breathes between the boulders: painted live.
+    public bool Keeps(Sprite s) => Math.Clamp(s.Variant, 0, 3) != 3;
+
+    public Vector2 Margin(Sprite s) => new(0.3f, 0.08f);
+
+    public void PaintLive(Sprite s, in SpritePaint p) { }
+
+    public void PaintStill(Sprite s, in SpritePaint p)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int state = Math.Clamp(s.Variant, 0, 3);
         float x0 = -w * 0.5f, top = -h * 0.5f, bottom = h * 0.5f;

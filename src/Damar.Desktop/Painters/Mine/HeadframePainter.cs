@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -7,7 +8,7 @@ namespace Damar.Desktop;
 /// The wooden winding tower over the elevator pit: two braced legs, a platform and the wheel at
 /// (0, 0.7) above the centre, which turns while <c>Param</c> is 1 (by <c>ClipTime</c>).
 /// </summary>
-public sealed class HeadframePainter : ISpritePainter
+public sealed class HeadframePainter : ICachedLook
 {
     public const float WheelY = -0.7f;
     public const float WheelRadius = 0.3f;
@@ -15,6 +16,21 @@ public sealed class HeadframePainter : ISpritePainter
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        PaintStill(s, p);
+        PaintLive(s, p);
+    }
+
+    public Vector2 Margin(Sprite s) => new(0.05f, 0.05f);
+
+    /// <summary>The wheel, turning while the cage runs.</summary>
+    public void PaintLive(Sprite s, in SpritePaint p)
+    {
+        float turn = s.Param > 0.5f ? s.ClipTime * 220f : 0f;
+        Wheel(0, WheelY, WheelRadius, turn, p.Alpha);
+    }
+
+    public void PaintStill(Sprite s, in SpritePaint p)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float bottom = h * 0.5f;
         var wood = MineKit.Wood;
@@ -46,8 +62,6 @@ public sealed class HeadframePainter : ISpritePainter
         // The wheel on its stand.
         MineKit.Stroke(-0.16f, headY, 0, WheelY, 0.05f, dark, a);
         MineKit.Stroke(0.16f, headY, 0, WheelY, 0.05f, dark, a);
-        float turn = s.Param > 0.5f ? s.ClipTime * 220f : 0f;
-        Wheel(0, WheelY, WheelRadius, turn, a);
     }
 
     private static void Wheel(float cx, float cy, float r, float deg, float a)

@@ -8,7 +8,7 @@ namespace Damar.Desktop;
 /// then wavy strata in shades of <c>Tint</c> that darken with depth, and embedded stones. Only
 /// the rows the window shows are drawn, however deep the mine goes.
 /// </summary>
-public sealed class RockPainter : ISpritePainter
+public sealed class RockPainter : ITiledLook
 {
     private const float Band = 0.75f;
     private const float StoneRow = 0.38f;
@@ -16,10 +16,23 @@ public sealed class RockPainter : ISpritePainter
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        float y0 = -s.Size.Y * 0.5f;
+        MineKit.VisibleRows(y0, y0 + s.Size.Y, out float from, out float to);
+        if (to <= from) return;
+        PaintRange(s, p, from, to);
+    }
+
+    public void PaintRows(Sprite s, in SpritePaint p, float top, float bottom)
+    {
+        // A stone or a wavy edge of the rows just outside reaches into the slice.
+        float y0 = -s.Size.Y * 0.5f;
+        PaintRange(s, p, MathF.Max(y0, top - 0.5f), MathF.Min(y0 + s.Size.Y, bottom + 0.5f));
+    }
+
+    private static void PaintRange(Sprite s, in SpritePaint p, float from, float to)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, y0 = -h * 0.5f;
-        MineKit.VisibleRows(y0, y0 + h, out float from, out float to);
-        if (to <= from) return;
 
         var rock = p.Tint;
         // Strata: bands of alternating shade, each a little darker with depth.

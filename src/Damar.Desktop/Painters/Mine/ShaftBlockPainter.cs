@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -7,13 +8,21 @@ namespace Damar.Desktop;
 /// The boarded-up rock where the next shaft can be dug: a shallow opening with planks nailed
 /// across, a lantern on a hook and a "dig here" post with a pick on its sign.
 /// </summary>
-public sealed class ShaftBlockPainter : ISpritePainter
+public sealed class ShaftBlockPainter : ICachedLook
 {
     private static readonly Rgba Hollow = new(60, 42, 36);
 
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        PaintStill(s, p);
+        PaintLive(s, p);
+    }
+
+    public Vector2 Margin(Sprite s) => new(0.05f, 0.05f);
+
+    public void PaintStill(Sprite s, in SpritePaint p)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, top = -h * 0.5f, floor = ShaftRoomPainter.Floor;
 
@@ -34,14 +43,9 @@ public sealed class ShaftBlockPainter : ISpritePainter
         // The floor, rough earth.
         MineKit.Box(x0, floor, w, h * 0.5f - floor - 0.01f, 0.03f, new(140, 100, 66), a);
 
-        // A lantern hanging on a hook at the left.
+        // The hook of the lantern at the left.
         float lx = x0 + 0.35f, ly = top + 0.3f;
         MineKit.Segment(lx, top + 0.1f, lx, ly - 0.06f, 0.015f, MineKit.Ink, a);
-        float flicker = 0.85f + 0.15f * MathF.Sin(p.Time * 9f) * MathF.Sin(p.Time * 5.3f);
-        MineKit.Glow(lx, ly, 0.35f, MineKit.Lamp, a * flicker);
-        MineKit.Box(lx - 0.05f, ly - 0.07f, 0.1f, 0.14f, 0.03f, MineKit.Lamp, a);
-        Kit.Rect(lx - 0.06f, ly - 0.08f, 0.12f, 0.03f, MineKit.Iron, a);
-        Kit.Rect(lx - 0.06f, ly + 0.06f, 0.12f, 0.025f, MineKit.Iron, a);
 
         // The "dig here" post at the right, a pick on its sign.
         float px = -x0 - 0.45f;
@@ -52,5 +56,17 @@ public sealed class ShaftBlockPainter : ISpritePainter
         // A shovel leaning on the post.
         MineKit.Stroke(px + 0.14f, floor - 0.5f, px + 0.24f, floor - 0.06f, 0.03f, MineKit.Wood, a);
         MineKit.Box(px + 0.17f, floor - 0.12f, 0.12f, 0.12f, 0.04f, MineKit.Steel, a);
+    }
+
+    /// <summary>The flickering lantern on its hook.</summary>
+    public void PaintLive(Sprite s, in SpritePaint p)
+    {
+        float a = p.Alpha;
+        float lx = -s.Size.X * 0.5f + 0.35f, ly = -s.Size.Y * 0.5f + 0.3f;
+        float flicker = 0.85f + 0.15f * MathF.Sin(p.Time * 9f) * MathF.Sin(p.Time * 5.3f);
+        MineKit.Glow(lx, ly, 0.35f, MineKit.Lamp, a * flicker);
+        MineKit.Box(lx - 0.05f, ly - 0.07f, 0.1f, 0.14f, 0.03f, MineKit.Lamp, a);
+        Kit.Rect(lx - 0.06f, ly - 0.08f, 0.12f, 0.03f, MineKit.Iron, a);
+        Kit.Rect(lx - 0.06f, ly + 0.06f, 0.12f, 0.025f, MineKit.Iron, a);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -7,7 +8,7 @@ namespace Damar.Desktop;
 /// The warehouse on the surface: a plank barn with a wide open door at the bottom left (centre
 /// at (−0.55, −0.45) from the middle), a shingled roof with a coin sign and a flag in <c>Accent</c>.
 /// </summary>
-public sealed class WarehousePainter : ISpritePainter
+public sealed class WarehousePainter : ICachedLook
 {
     private static readonly Rgba Barn = new(176, 84, 58);
     private static readonly Rgba Roof = new(92, 70, 70);
@@ -16,6 +17,22 @@ public sealed class WarehousePainter : ISpritePainter
     public void Paint(Sprite s, in SpritePaint p)
     {
         if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        PaintStill(s, p);
+        PaintLive(s, p);
+    }
+
+    public Vector2 Margin(Sprite s) => new(0.05f, 0.08f);
+
+    /// <summary>The flag on the ridge, waving; nothing is drawn over it.</summary>
+    public void PaintLive(Sprite s, in SpritePaint p)
+    {
+        float poleX = s.Size.X * 0.18f, poleTop = -s.Size.Y * 0.5f;
+        float wave = MathF.Sin(p.Time * 4f) * 0.025f;
+        MineKit.Tri(new(poleX + 0.01f, poleTop + 0.01f), new(poleX + 0.3f, poleTop + 0.07f + wave), new(poleX + 0.01f, poleTop + 0.15f), p.Accent, p.Alpha);
+    }
+
+    public void PaintStill(Sprite s, in SpritePaint p)
+    {
         float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         float x0 = -w * 0.5f, top = -h * 0.5f, bottom = h * 0.5f;
         float wallTop = top + h * 0.36f;
@@ -23,11 +40,9 @@ public sealed class WarehousePainter : ISpritePainter
 
         MineKit.Ellipse(0, bottom, w * 0.5f, 0.06f, Palette.Shadow, a * 0.3f);
 
-        // The flag on the ridge, waving.
-        float poleX = w * 0.18f, poleTop = top + 0.0f;
-        MineKit.Segment(poleX, poleTop, poleX, top + 0.3f, 0.025f, MineKit.Ink, a);
-        float wave = MathF.Sin(p.Time * 4f) * 0.025f;
-        MineKit.Tri(new(poleX + 0.01f, poleTop + 0.01f), new(poleX + 0.3f, poleTop + 0.07f + wave), new(poleX + 0.01f, poleTop + 0.15f), p.Accent, a);
+        // The flag's pole on the ridge.
+        float poleX = w * 0.18f;
+        MineKit.Segment(poleX, top, poleX, top + 0.3f, 0.025f, MineKit.Ink, a);
 
         // Walls of vertical planks.
         MineKit.Box(wx, wallTop, ww, bottom - wallTop, 0.03f, Barn, a);
