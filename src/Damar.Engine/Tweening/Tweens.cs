@@ -105,29 +105,7 @@ public sealed class Tweens
     public int KillTarget(object target, bool complete = false) => ForEach(null, target, complete);
 
     /// <summary>Stops every running tween; with <paramref name="complete"/> they first jump to their end. Returns how many.</summary>
-    public int KillAll(bool complete = false)
-    {
-        int ended = 0;
-        walking++;
-        try
-        {
-            int count = tweens.Count;
-            for (int i = 0; i < count; i++)
-            {
-                var tween = tweens[i];
-                if (!tween.IsActive)
-                    continue;
-                tween.Kill(complete);
-                ended++;
-            }
-        }
-        finally
-        {
-            walking--;
-            RemoveEnded();
-        }
-        return ended;
-    }
+    public int KillAll(bool complete = false) => ForEach(null, null, complete, all: true);
 
     /// <summary>True while a tween of this identifier runs.</summary>
     public bool IsTweening(object id)
@@ -148,10 +126,10 @@ public sealed class Tweens
         endedCount++;
     }
 
-    private int ForEach(object? id, object? target, bool complete)
+    private int ForEach(object? id, object? target, bool complete, bool all = false)
     {
         // A null key would match every tween that has none; nobody means that.
-        if (id is null && target is null)
+        if (!all && id is null && target is null)
             return 0;
         int ended = 0;
         walking++;
@@ -163,7 +141,7 @@ public sealed class Tweens
                 var tween = tweens[i];
                 if (!tween.IsActive)
                     continue;
-                bool match = id is not null ? Equals(tween.Id, id) : ReferenceEquals(tween.Target, target);
+                bool match = all || (id is not null ? Equals(tween.Id, id) : ReferenceEquals(tween.Target, target));
                 if (!match)
                     continue;
                 tween.Kill(complete);
