@@ -51,7 +51,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- loading ----
 
-    partial void MadenKuyusunuYukle()
+    private partial void MadenKuyusunuYukle()
     {
         madenKuyulari = new List<MadenKuyusu>();
         var m = MevcutMaden;
@@ -85,7 +85,7 @@ public sealed partial class GameManager : IEngelSahibi
         return kuyu;
     }
 
-    partial void AsansoruYukle()
+    private partial void AsansoruYukle()
     {
         var m = MevcutMaden;
         asansor.ogeler = Sayi > 0
@@ -97,7 +97,7 @@ public sealed partial class GameManager : IEngelSahibi
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
 
-    partial void DepoyuYukle()
+    private partial void DepoyuYukle()
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
@@ -109,7 +109,7 @@ public sealed partial class GameManager : IEngelSahibi
         depoBinasi.Baslat();
     }
 
-    partial void EngelleriYukle()
+    private partial void EngelleriYukle()
     {
         var m = MevcutMaden;
         if (m.engelIndex == 0)
@@ -146,7 +146,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- gathering ----
 
-    partial void MadeniTopla(ref Database.Maden m)
+    private partial void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
         m.depo = depoBinasi.ogeler;
@@ -159,13 +159,9 @@ public sealed partial class GameManager : IEngelSahibi
         int aktif = m.engelIndex / Adim - 1;
         if (Sayi == m.engelIndex && Sayi > 0 && Sayi < KuyuAyari.maxKatman && aktif >= 0 && aktif < engeller.Length)
             m.engel = engeller[aktif].ogeler;
-        MadeninGerisiniTopla(ref m);
     }
 
-    /// <summary>The managers, the reward boost's seconds and the tutorial flags go into the mine record.</summary>
-    partial void MadeninGerisiniTopla(ref Database.Maden m);
-
-    partial void BekleyenEngeliAzalt(int k, int s)
+    private partial void BekleyenEngeliAzalt(int k, int s)
     {
         if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
         engeller[k].Dongu(s);
@@ -211,13 +207,13 @@ public sealed partial class GameManager : IEngelSahibi
         if (goster) superNakitleMadenAcmaFiyati.Text = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    partial void YeniKuyuKilidiniKontrolEt()
+    private partial void YeniKuyuKilidiniKontrolEt()
     {
         if (bariyer == null || Sayi >= KuyuAyari.maxKatman) return;
         nakitleMadenAc.Interactable = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost) <= NakitAl();
     }
 
-    partial void EngelKilidiniKontrolEt()
+    private partial void EngelKilidiniKontrolEt()
     {
         if (engeller.Length == 0 || Sayi >= KuyuAyari.maxKatman || Sayi < Adim) return;
         int k = Sayi / Adim - 1;
@@ -294,7 +290,8 @@ public sealed partial class GameManager : IEngelSahibi
 
         ses.Oynat(AudioIDs.Genel_Explosion);
         if (IsShown) StartRoutine(CameraPozisyonunuAyarla());
-        KuyuAcildi(kuyu);
+        YoneticiKuyuAcildi(kuyu);
+        TutorialKuyuAcildi(kuyu);
         if (sayi > 2 && !data.supriseMadafaka)
         {
             data.supriseMadafaka = true;
@@ -302,8 +299,11 @@ public sealed partial class GameManager : IEngelSahibi
         }
     }
 
-    /// <summary>A new shaft opened: a running below-shafts income skill reaches it, the tutorial moves on, the rating prompt counts.</summary>
-    partial void KuyuAcildi(MadenKuyusu kuyu);
+    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
+    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu);
+
+    /// <summary>A new shaft opened: the tutorial moves on.</summary>
+    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu);
 
     /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
     private IEnumerator<Wait> CameraPozisyonunuAyarla()
