@@ -168,13 +168,18 @@ public sealed partial class Database
 
     /// <summary>
     /// Makes a record read from a text safe to load: null texts become empty, a null wallet three
-    /// zero balances, and null entries of lists are dropped.
+    /// zero balances, negative balances and gold 0, and null entries of lists are dropped.
     /// </summary>
     private static void Temizle(ref Data d)
     {
         d.lastSavedTime ??= "";
         d.cevrimdisi ??= "";
         d.nakit ??= new Nakit();
+        // No play can leave a balance below 0, so one in a save is damage; debt would lock every purchase.
+        d.nakit.baslangicNakdi = Math.Max(0, d.nakit.baslangicNakdi);
+        d.nakit.buzNakdi = Math.Max(0, d.nakit.buzNakdi);
+        d.nakit.colNakdi = Math.Max(0, d.nakit.colNakdi);
+        d.superNakit = Math.Max(0, d.superNakit);
         Bosluklar(d.ogeListesi);
         Bosluklar(d.guclendiriciOgeleri);
         Bosluklar(d.kartlar);

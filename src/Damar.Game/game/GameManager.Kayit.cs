@@ -30,6 +30,10 @@ public sealed partial class GameManager
         var m = data.maden[data.hedefMaden];
         m.bosNakit = Nakit.Topla(0, bosNakit);
         m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        // The save stamps a new time, so earnings still waiting would be lost unless they are kept.
+        bool bekliyor = toplanacakCevrimdisiNakit > 0;
+        m.bekleyenCevrimdisiNakit = bekliyor ? toplanacakCevrimdisiNakit : 0;
+        m.bekleyenCevrimdisiFaktoru = bekliyor ? cevrimdisiNakitFaktoru : 0;
         MadeniTopla(ref m);
         YoneticileriTopla(ref m);
         OdulGuclendiricisiniTopla(ref m);
