@@ -38,7 +38,7 @@ public sealed partial class GameManager
 
     // ---- idle income ----
 
-    partial void BosNakdiHesapla()
+    private partial void BosNakdiHesapla()
     {
         bosNakit = 0;
         if (asansor?.profil != null && depoBinasi?.profil != null)
@@ -59,7 +59,7 @@ public sealed partial class GameManager
     /// <summary>Offline seconds found at the last check.</summary>
     public int SonCevrimdisiZamaniAl() => sonCevrimdisiSure;
 
-    partial void CevrimdisiNakdiHesapla()
+    private partial void CevrimdisiNakdiHesapla()
     {
         cevrimdisiNakit = 0;
         var m = MevcutMaden;
@@ -208,10 +208,10 @@ public sealed partial class GameManager
         ses.Oynat(AudioIDs.Kullanildi_Katlama);
     }
 
-    partial void ToplamaPaneliniTopla() => BosNakitTopla();
+    private partial void ToplamaPaneliniTopla() => BosNakitTopla();
 
     /// <summary>Cash still flying to the display belongs to the continent it was collected on.</summary>
-    partial void UcanNakdiEkle(Nakit kayit)
+    private partial void UcanNakdiEkle(Nakit kayit)
     {
         double b = nakitTopla?.Bekleyen ?? 0;
         if (b == 0) return;

@@ -21,7 +21,9 @@ public sealed partial class GameManager
         UcanNakdiEkle(data.nakit);
         data.superNakit = superNakit;
         YetenekleriTopla();
-        ListeleriTopla();
+        KoleksiyonuTopla();
+        YoneticiKartlariniTopla();
+        EnvanteriTopla();
         data.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
         GuclendiricileriTopla();
         if (data.maden == null || data.hedefMaden < 0 || data.hedefMaden >= data.maden.Count) return;
@@ -29,26 +31,41 @@ public sealed partial class GameManager
         m.bosNakit = Nakit.Topla(0, bosNakit);
         m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
         MadeniTopla(ref m);
+        YoneticileriTopla(ref m);
+        OdulGuclendiricisiniTopla(ref m);
+        TutorialiTopla(ref m);
         data.maden[data.hedefMaden] = m;
     }
 
     /// <summary>Cash collected and still flying to the display is saved as credited.</summary>
-    partial void UcanNakdiEkle(Nakit kayit);
+    private partial void UcanNakdiEkle(Nakit kayit);
 
     /// <summary><c>data.yetenek</c> takes the skill tree's seven fields.</summary>
-    partial void YetenekleriTopla();
+    private partial void YetenekleriTopla();
 
-    /// <summary>The collection's, the manager cards' and the inventory's lists go into the record.</summary>
-    partial void ListeleriTopla();
+    /// <summary>The collection's cards go into the record.</summary>
+    private partial void KoleksiyonuTopla();
+
+    /// <summary>The super-manager cards go into the record.</summary>
+    private partial void YoneticiKartlariniTopla();
+
+    /// <summary>The inventory's entries go into the record.</summary>
+    private partial void EnvanteriTopla();
 
     /// <summary>Every mine record takes the one live booster list.</summary>
-    partial void GuclendiricileriTopla();
+    private partial void GuclendiricileriTopla();
 
-    /// <summary>
-    /// The current mine record takes the elevator's, the warehouse's, the shafts' and the pending
-    /// barrier's records, the managers, the reward boost's seconds and the tutorial flags.
-    /// </summary>
-    partial void MadeniTopla(ref Database.Maden m);
+    /// <summary>The current mine record takes the elevator's, the warehouse's, the shafts' and the pending barrier's records.</summary>
+    private partial void MadeniTopla(ref Database.Maden m);
+
+    /// <summary>The current mine record takes its managers.</summary>
+    private partial void YoneticileriTopla(ref Database.Maden m);
+
+    /// <summary>The current mine record takes the reward boost's seconds left.</summary>
+    private partial void OdulGuclendiricisiniTopla(ref Database.Maden m);
+
+    /// <summary>The current mine record takes the tutorial's flags.</summary>
+    private partial void TutorialiTopla(ref Database.Maden m);
 
     /// <summary>Gathers and writes the record; a save that does not reach the disk is told and tried again next time.</summary>
     public bool Kaydet()
@@ -113,7 +130,7 @@ public sealed partial class GameManager
     /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
     /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
     /// </summary>
-    partial void BekleyenEngeliAzalt(int k, int s);
+    private partial void BekleyenEngeliAzalt(int k, int s);
 
     /// <summary>A barrier's running timers lowered by <paramref name="s"/> seconds away (floor 0).</summary>
     public static Engeller.Ogeler CevrimdisiAzalt(Engeller.Ogeler e, int s)

@@ -19,13 +19,11 @@ public sealed partial class GameManager
     /// <summary>Idle cash per second including the boosters' idle-cash effect.</summary>
     public double BosNakitAl()
     {
-        double etki = 1;
-        BosNakitEtkisiAl(ref etki);
-        return bosNakit * etki;
+        return bosNakit * BosNakitEtkisi();
     }
 
-    /// <summary>The booster controller's idle-cash effect.</summary>
-    partial void BosNakitEtkisiAl(ref double etki);
+    /// <summary>The booster controller's idle-cash effect (1 when none).</summary>
+    private partial double BosNakitEtkisi();
 
     /// <summary>The value of an instant-cash item of that many seconds.</summary>
     public double AnindaNakitAl(int anindaNakitSuresi) => model.AnindaNakitAl(BosNakitAl(), anindaNakitSuresi);
@@ -44,21 +42,21 @@ public sealed partial class GameManager
     }
 
     /// <summary>Upgrade availability of every shaft and the open shaft upgrade panel.</summary>
-    partial void CheckUpdateMadenKuyusu();
+    private partial void CheckUpdateMadenKuyusu();
 
-    partial void CheckUpdateAsansor();
+    private partial void CheckUpdateAsansor();
 
-    partial void CheckUpdateDepo();
+    private partial void CheckUpdateDepo();
 
     /// <summary>The new-shaft unlock button.</summary>
-    partial void YeniKuyuKilidiniKontrolEt();
+    private partial void YeniKuyuKilidiniKontrolEt();
 
     /// <summary>The barrier unlock buttons.</summary>
-    partial void EngelKilidiniKontrolEt();
+    private partial void EngelKilidiniKontrolEt();
 
     /// <summary>The manager hire button.</summary>
-    partial void YoneticiAliminiKontrolEt();
+    private partial void YoneticiAliminiKontrolEt();
 
     /// <summary>The prestige button.</summary>
-    partial void SetPrestigeButtonActive();
+    private partial void SetPrestigeButtonActive();
 }

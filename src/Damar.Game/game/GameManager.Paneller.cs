@@ -6,19 +6,42 @@ public sealed partial class GameManager
     public void ButunPanelleriKapat()
     {
         butunPanelleriKapat = true;
-        TumPanelleriKapatIlk();
+        PanelleriSupur(PanelSupurmesi.TumIlk);
         onaylama.OnaylamaPaneliniKapat();
         arayuzYoneticisi.OyundanCik(false);
         AyarlarPaneliniKapat();
-        TumPanelleriKapatSon();
+        PanelleriSupur(PanelSupurmesi.TumSon);
         butunPanelleriKapat = false;
     }
 
-    /// <summary>The sweep before the confirmation: collection, prestige panel, world map, visitor, manager sale, overview, manager panel.</summary>
-    partial void TumPanelleriKapatIlk();
+    /// <summary>Every subsystem closes the panels it has in <paramref name="s"/>.</summary>
+    private void PanelleriSupur(PanelSupurmesi s)
+    {
+        KoleksiyonPanelleriniKapat(s);
+        DunyaPanelleriniKapat(s);
+        GuclendiriciPanelleriniKapat(s);
+        YoneticiPanelleriniKapat(s);
+        UretimPanelleriniKapat(s);
+        MagazaPanelleriniKapat(s);
+    }
 
-    /// <summary>The sweep after the settings: upgrade panels, inventory, shop, booster panel, daily reward.</summary>
-    partial void TumPanelleriKapatSon();
+    /// <summary>The collection's panels of the sweep.</summary>
+    private partial void KoleksiyonPanelleriniKapat(PanelSupurmesi s);
+
+    /// <summary>The world map's and the prestige's panels of the sweep.</summary>
+    private partial void DunyaPanelleriniKapat(PanelSupurmesi s);
+
+    /// <summary>The booster, inventory, skill tree and visitor panels of the sweep.</summary>
+    private partial void GuclendiriciPanelleriniKapat(PanelSupurmesi s);
+
+    /// <summary>The manager screens, the overview and the sale dialog of the sweep.</summary>
+    private partial void YoneticiPanelleriniKapat(PanelSupurmesi s);
+
+    /// <summary>The upgrade panels of the sweep.</summary>
+    private partial void UretimPanelleriniKapat(PanelSupurmesi s);
+
+    /// <summary>The shop's and the daily reward's panels of the sweep.</summary>
+    private partial void MagazaPanelleriniKapat(PanelSupurmesi s);
 
     /// <summary>Closes the top layer of panels (the back key); true while a general panel is still open.</summary>
     public bool PanelleriKapat()
@@ -26,7 +49,7 @@ public sealed partial class GameManager
         if (UfakPanelleriAl() > 0)
         {
             butunPanelleriKapat = true;
-            UfakPanelleriKapat();
+            PanelleriSupur(PanelSupurmesi.Ufak);
             onaylama.OnaylamaPaneliniKapat();
             butunPanelleriKapat = false;
             ses.Oynat(AudioIDs.Popup_Close);
@@ -35,7 +58,7 @@ public sealed partial class GameManager
         else if (arayuzYoneticisi.TamEkranPanelleriAl())
         {
             butunPanelleriKapat = true;
-            TamEkranPanelleriKapat();
+            PanelleriSupur(PanelSupurmesi.TamEkran);
             butunPanelleriKapat = false;
             ses.Oynat(AudioIDs.Popup_EnterMine);
         }
@@ -47,7 +70,7 @@ public sealed partial class GameManager
         else
         {
             butunPanelleriKapat = true;
-            GenelPanelleriKapat();
+            PanelleriSupur(PanelSupurmesi.Genel);
             AyarlarPaneliniKapat();
             butunPanelleriKapat = false;
             if (arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama)) ToplamaPaneliniTopla();
@@ -56,40 +79,31 @@ public sealed partial class GameManager
         return arayuzYoneticisi.GenelPanelleriAl() > 0;
     }
 
-    /// <summary>The daily reward panel, the manager sale confirmation and the prestige panel close.</summary>
-    partial void UfakPanelleriKapat();
-
-    /// <summary>The shop and the world map close.</summary>
-    partial void TamEkranPanelleriKapat();
-
-    /// <summary>The upgrade panels, the manager panel and overview, the booster panel, the inventory and the visitor's panel close.</summary>
-    partial void GenelPanelleriKapat();
-
     /// <summary>The back key over the collect panel collects the offline earnings.</summary>
-    partial void ToplamaPaneliniTopla();
+    private partial void ToplamaPaneliniTopla();
 
     /// <summary>Open small dialogs: the confirmation, and the manager, daily reward and world map dialogs.</summary>
     public int UfakPanelleriAl()
     {
-        int n = onaylama.isActive ? 1 : 0;
-        UfakPanelleriSay(ref n);
-        return n;
+        return (onaylama.isActive ? 1 : 0) + YoneticiUfakPanelleri() + MagazaUfakPanelleri() + DunyaUfakPanelleri();
     }
 
-    /// <summary>Counts the manager controller's, the daily reward's and the world map's open dialogs.</summary>
-    partial void UfakPanelleriSay(ref int n);
+    /// <summary>The manager controller's open dialogs.</summary>
+    private partial int YoneticiUfakPanelleri();
+
+    /// <summary>The daily reward's open dialogs.</summary>
+    private partial int MagazaUfakPanelleri();
+
+    /// <summary>The world map's open dialogs.</summary>
+    private partial int DunyaUfakPanelleri();
 
     public void CloseAllPopup() => PanelleriKapat();
 
     /// <summary>True while the mine camera is being dragged; panels do not open then.</summary>
-    public bool KameraSurukleniyor()
-    {
-        bool s = false;
-        KameraSuruklemeDurumu(ref s);
-        return s;
-    }
+    public bool KameraSurukleniyor() => KameraSuruklemeDurumu();
 
-    partial void KameraSuruklemeDurumu(ref bool surukleniyor);
+    /// <summary>Whether the mine camera is being dragged.</summary>
+    private partial bool KameraSuruklemeDurumu();
 
     public void AyarlarPaneliniAc()
     {

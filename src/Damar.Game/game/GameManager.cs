@@ -12,7 +12,9 @@ namespace Damar.Game;
 /// </summary>
 /// <remarks>
 /// Each subsystem adds its part of a load step, of the gathering and of the cash action in its own
-/// file (GameManager.Production.cs, ...) by implementing the partial hooks named after the step.
+/// folder (production/GameManager.Production.cs, managers/ManagersHooks.cs, ...) by implementing
+/// the partial hooks named after the step. Every hook carries an access modifier, so one left
+/// without a body fails the build instead of compiling to nothing.
 /// </remarks>
 public sealed partial class GameManager : Node
 {
@@ -132,7 +134,7 @@ public sealed partial class GameManager : Node
     }
 
     /// <summary>The surprise visitor's event starts (when the record enables it).</summary>
-    partial void SupriseMadafakaBaslat();
+    private partial void SupriseMadafakaBaslat();
 
     /// <summary>A record without a mine is a new game.</summary>
     private void IlkMadeniYukle()
@@ -152,7 +154,7 @@ public sealed partial class GameManager : Node
     }
 
     /// <summary>The skill tree takes the seven fields of <c>data.yetenek</c> and shows itself.</summary>
-    partial void YetenekYoneticisiniYukle();
+    private partial void YetenekYoneticisiniYukle();
 
     private void KoleksiyonuYukle()
     {
@@ -161,7 +163,7 @@ public sealed partial class GameManager : Node
     }
 
     /// <summary>The collection takes <c>data.koleksiyon.unlocedSkins</c> (that very list) and starts.</summary>
-    partial void KoleksiyonuBaslat();
+    private partial void KoleksiyonuBaslat();
 
     private void NakdiYukle()
     {
@@ -172,29 +174,33 @@ public sealed partial class GameManager : Node
     private void GuclendiricileriYukle()
     {
         GuclendiricileriBaslat();
+        MagazayiYukle();
         initialized = true;
     }
 
-    /// <summary>The reward boost, the mine records' booster lists, the booster controller and the shop load.</summary>
-    partial void GuclendiricileriBaslat();
+    /// <summary>The reward boost, the mine records' booster lists and the booster controller load.</summary>
+    private partial void GuclendiricileriBaslat();
+
+    /// <summary>The shop loads its reward track and tiles.</summary>
+    private partial void MagazayiYukle();
 
     /// <summary>One shaft per element of the current mine record's <c>madenKuyusu</c>, then the barrier marker.</summary>
-    partial void MadenKuyusunuYukle();
+    private partial void MadenKuyusunuYukle();
 
     /// <summary>The elevator takes the record's <c>asansor</c> (or level 1); every shaft fills its container display.</summary>
-    partial void AsansoruYukle();
+    private partial void AsansoruYukle();
 
     /// <summary>The warehouse takes the record's <c>depo</c> (or level 1).</summary>
-    partial void DepoyuYukle();
+    private partial void DepoyuYukle();
 
     /// <summary>The inventory takes <c>data.ogeListesi</c> (rebuilt from the mine records when absent) and starts.</summary>
-    partial void EnvanteriYukle();
+    private partial void EnvanteriYukle();
 
     /// <summary>The managers of the current mine and the super-manager cards load; assigned managers are bound again.</summary>
-    partial void YoneticieriYukle();
+    private partial void YoneticieriYukle();
 
     /// <summary>The barriers of the current mine are set up again, their timers lowered by the time away.</summary>
-    partial void EngelleriYukle();
+    private partial void EngelleriYukle();
 
     // ---- start of play ----
 
@@ -219,12 +225,12 @@ public sealed partial class GameManager : Node
     }
 
     /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
-    partial void BosNakdiHesapla();
+    private partial void BosNakdiHesapla();
 
     /// <summary>The offline earnings of the absence and their panel.</summary>
     public void CevrimdisiNakdiGuncelle() => CevrimdisiNakdiHesapla();
 
-    partial void CevrimdisiNakdiHesapla();
+    private partial void CevrimdisiNakdiHesapla();
 
     private void PrestijiYukle()
     {
@@ -235,10 +241,10 @@ public sealed partial class GameManager : Node
     }
 
     /// <summary>The tutorial manager takes the current mine record's flags and starts.</summary>
-    partial void TutorialYukle();
+    private partial void TutorialYukle();
 
     /// <summary>The prestige button opens the prestige panel of the current mine.</summary>
-    partial void PrestijButonunuBagla();
+    private partial void PrestijButonunuBagla();
 
     /// <summary>Tells the player when the save or the store file could not be read at start.</summary>
     private void KayitSorunlariniBildir()

@@ -11,7 +11,7 @@ namespace Damar.Game;
 /// a new one; only the save store <see cref="Database"/> lives on between them.
 /// </summary>
 /// <remarks>
-/// Each subsystem adds its objects in its own file (GameScene.Production.cs, ...) by implementing
+/// Each subsystem adds its objects in its own folder (production/GameScene.Production.cs, ...) by implementing
 /// the partial builder hook named after it; the hooks run after the shell is built and before the
 /// controller is wired, in the order listed in <see cref="Build"/>.
 /// </remarks>
@@ -144,24 +144,24 @@ public sealed partial class GameScene : SceneBase
     }
 
     /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
-    partial void UretimiKur();
+    private partial void UretimiKur();
 
     /// <summary>The upgrade panels, the collect panel and the coin burst.</summary>
-    partial void YukseltmeleriKur();
+    private partial void YukseltmeleriKur();
 
-    partial void YoneticileriKur();
+    private partial void YoneticileriKur();
 
     /// <summary>Boosters, inventory, skill tree, surprise visitor.</summary>
-    partial void GuclendiricileriKur();
+    private partial void GuclendiricileriKur();
 
     /// <summary>World map, prestige, scenery, cameras.</summary>
-    partial void DunyayiKur();
+    private partial void DunyayiKur();
 
-    partial void KoleksiyonuKur();
+    private partial void KoleksiyonuKur();
 
-    partial void MagazayiKur();
+    private partial void MagazayiKur();
 
-    partial void TutorialKur();
+    private partial void TutorialKur();
 
     protected override void Start()
     {

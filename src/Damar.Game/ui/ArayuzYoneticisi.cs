@@ -43,20 +43,20 @@ public sealed partial class ArayuzYoneticisi : UiNode
         KamerayiAsansoreGotur();
     }
 
-    /// <summary>The booster panel opens and closes with its animation instead of at once; sets <paramref name="animasyonlu"/> when it did.</summary>
-    partial void GuclendiriciPaneliAnimasyonu(bool value, ref bool animasyonlu);
+    /// <summary>The booster panel opens and closes with its animation instead of at once; true when it did.</summary>
+    private partial bool GuclendiriciPaneliAnimasyonu(bool value);
 
     /// <summary>The mine camera may be dragged (true) or not.</summary>
-    partial void KameraSuruklemesi(bool izin);
+    private partial void KameraSuruklemesi(bool izin);
 
     /// <summary>The mine camera moves to the elevator.</summary>
-    partial void KamerayiAsansoreGotur();
+    private partial void KamerayiAsansoreGotur();
 
     /// <summary>The shop header and the world map header show the balances.</summary>
-    partial void DigerNakitEkranlari(Nakit nakit, Kita kita);
+    private partial void DigerNakitEkranlari(Nakit nakit, Kita kita);
 
     /// <summary>The shop header shows the gold.</summary>
-    partial void MagazaSuperNakitEkrani(int superNakit);
+    private partial void MagazaSuperNakitEkrani(int superNakit);
 
     public void Birak()
     {
@@ -71,7 +71,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
         if (value != panel.kaplama.Visible && TamEkranPanelDegil(paneller)) panel.kaplama.Visible = value;
         // The booster panel plays its opening animation instead (with the boosters).
         bool animasyonlu = false;
-        if (paneller == Paneller.Guclendirici) GuclendiriciPaneliAnimasyonu(value, ref animasyonlu);
+        if (paneller == Paneller.Guclendirici) animasyonlu = GuclendiriciPaneliAnimasyonu(value);
         var p = PaneliAl(paneller);
         if (!animasyonlu && p != null) PaneliAcKapat(value, p);
         PopupSound(value, paneller);
@@ -220,7 +220,8 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     public void SuperNakitEkrani(int superNakit)
     {
-        anaEkran.superNakit.Text = superNakit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Shortened like cash (12.3K), so a large balance keeps the box's font size.
+        anaEkran.superNakit.Text = Araclar.NakitiDonustur(superNakit);
         MagazaSuperNakitEkrani(superNakit);
     }
 

@@ -274,7 +274,7 @@ public sealed partial class Onaylama
     }
 
     /// <summary>The mine camera may be dragged (true) or not.</summary>
-    partial void KameraSuruklemesi(bool izin);
+    private partial void KameraSuruklemesi(bool izin);
 
     // ---- animations ----
 
@@ -309,16 +309,13 @@ public sealed partial class Onaylama
     {
         var kita = GameManager.ornek?.model.KitayiAl(cevher) ?? Kita.Baslangic;
         prestigeAnimation.ogeIcon.Look = prestigeAnimation.managerIcons[Math.Clamp((int)kita, 0, prestigeAnimation.managerIcons.Length - 1)];
-        string once = "1", sonra = "1";
-        MadenCarpaniniAl(cevher, resetCount - 1, ref once);
-        MadenCarpaniniAl(cevher, resetCount, ref sonra);
-        prestigeAnimation.mevcut.Text = "x" + once;
-        prestigeAnimation.sonraki.Text = "x" + sonra;
+        prestigeAnimation.mevcut.Text = "x" + MadenCarpaniMetni(cevher, resetCount - 1);
+        prestigeAnimation.sonraki.Text = "x" + MadenCarpaniMetni(cevher, resetCount);
         Goster(prestigeAnimation.animationObject);
     }
 
     /// <summary>The text of a mine's income factor after <paramref name="resetCount"/> resets.</summary>
-    partial void MadenCarpaniniAl(Cevher cevher, int resetCount, ref string metin);
+    private partial string MadenCarpaniMetni(Cevher cevher, int resetCount);
 
     private void Goster(UiNode panel)
     {

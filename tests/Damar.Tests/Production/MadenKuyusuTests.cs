@@ -217,15 +217,7 @@ public class MadenKuyusuTests
         var kuyu = m.Kuyular[0];
         kuyu.ogeler.seviye = seviye;
         kuyu.profil = new Profil { deneyim = deneyim };
-        var eski = MadenKuyusu.aktifKartNadirligi;
-        MadenKuyusu.aktifKartNadirligi = () => nadirlik;
-        try
-        {
-            Assert.Equal(yildiz, kuyu.GetStarLevel());
-        }
-        finally
-        {
-            MadenKuyusu.aktifKartNadirligi = eski;
-        }
+        kuyu.aktifKartNadirligi = () => nadirlik;
+        Assert.Equal(yildiz, kuyu.GetStarLevel());
     }
 }

@@ -168,7 +168,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The tutorial hears of a shaft's new level.</summary>
-    partial void KuyuYukseltildi(MadenKuyusu kuyu);
+    private partial void KuyuYukseltildi(MadenKuyusu kuyu);
 
     /// <summary>
     /// Prices the offer again from the live numbers (the panel may have been filled before the cash
@@ -189,7 +189,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The gold bonus animation shows the amount.</summary>
-    partial void SuperNakitBonusuGoster(int miktar);
+    private partial void SuperNakitBonusuGoster(int miktar);
 
     private void YukseltmeBitti()
     {
@@ -225,7 +225,7 @@ public sealed partial class GameManager
 
     // ---- indicators (part of the cash action) ----
 
-    partial void CheckUpdateDepo()
+    private partial void CheckUpdateDepo()
     {
         if (depoBinasi == null) return;
         var d = depoBinasi;
@@ -233,7 +233,7 @@ public sealed partial class GameManager
         if (depoOgeleriEkrani) DepoOgeleriEkrani(false);
     }
 
-    partial void CheckUpdateAsansor()
+    private partial void CheckUpdateAsansor()
     {
         if (asansor == null) return;
         var a = asansor;
@@ -241,7 +241,7 @@ public sealed partial class GameManager
         if (asansorOgeleriEkrani) AsansorOgeleriEkrani(false);
     }
 
-    partial void CheckUpdateMadenKuyusu()
+    private partial void CheckUpdateMadenKuyusu()
     {
         double n = NakitAl();
         foreach (var k in madenKuyulari)
@@ -321,11 +321,11 @@ public sealed partial class GameManager
         if (madenKuyusuOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.MadenKuyusu)) MadenKuyusuPaneliniKapat();
     }
 
-    /// <summary>The end of the sweep that closes everything: the upgrade panels (the inventory, shop, booster and daily panels join here).</summary>
-    partial void TumPanelleriKapatSon() => YukseltmePanelleriniKapat();
-
-    /// <summary>The general panels the back key closes: the upgrade panels (the manager, booster, inventory and visitor panels join here).</summary>
-    partial void GenelPanelleriKapat() => YukseltmePanelleriniKapat();
+    /// <summary>The upgrade panels close at the end of the sweep that closes everything and with the general panels.</summary>
+    private partial void UretimPanelleriniKapat(PanelSupurmesi s)
+    {
+        if (s is PanelSupurmesi.TumSon or PanelSupurmesi.Genel) YukseltmePanelleriniKapat();
+    }
 
     // ---- stepping around the ring ----
 

@@ -40,6 +40,49 @@ public sealed partial class GameManager : IEngelSahibi
 
     public MadenKuyusu? GetHedefMadenKuyusu() => hedefMadenKuyusu;
 
+    // ---- what the buildings report, for whoever listens in this scene (the tutorial) ----
+
+    /// <summary>A shaft's crew was sent out by a tap.</summary>
+    public Action? madenciTiklandi;
+
+    /// <summary>The elevator was sent down by a tap.</summary>
+    public Action? asansorTiklandi;
+
+    /// <summary>The carriers were sent out by a tap.</summary>
+    public Action? depoTiklandi;
+
+    /// <summary>The rarity of the outfit worn by a crew; common until the collection tells.</summary>
+    public Func<KiyafetTipi, Nadirlik> kiyafetNadirligi = static _ => Nadirlik.Siradan;
+
+    // One delegate each, made once, handed to every building (shafts come and go with the pool).
+    private Action? madenciTiklandiBildir, asansorTiklandiBildir, depoTiklandiBildir, oklariYenile;
+    private Func<Nadirlik>? madenciNadirligi, asistanNadirligi, tasiyiciNadirligi;
+
+    private void BinayiBagla(MadenKuyusu k)
+    {
+        k.madenciTiklandi = madenciTiklandiBildir ??= () => madenciTiklandi?.Invoke();
+        k.aktifKartNadirligi = madenciNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Madenci);
+        k.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
+    }
+
+    private void BinalariBagla()
+    {
+        asansor.asansorTiklandi = asansorTiklandiBildir ??= () => asansorTiklandi?.Invoke();
+        asansor.aktifKartNadirligi = asistanNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Asistan);
+        asansor.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
+        depoBinasi.depoTiklandi = depoTiklandiBildir ??= () => depoTiklandi?.Invoke();
+        depoBinasi.aktifKartNadirligi = tasiyiciNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Tasiyici);
+        depoBinasi.yukseltmeOklariniYenile = oklariYenile;
+    }
+
+    /// <summary>The upgrade arrows of every building, after a change of their prices (a cost skill).</summary>
+    public void YukseltmeOklariniYenile()
+    {
+        CheckUpdateMadenKuyusu();
+        CheckUpdateAsansor();
+        CheckUpdateDepo();
+    }
+
     private Ayarlar.MadenKuyusu KuyuAyari => ayarlar.madenKuyusu;
     private int Adim => Math.Max(1, KuyuAyari.bariyerKilitAcmaAdimi);
     private int Sayi => madenKuyulari.Count;
@@ -51,7 +94,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- loading ----
 
-    partial void MadenKuyusunuYukle()
+    private partial void MadenKuyusunuYukle()
     {
         madenKuyulari = new List<MadenKuyusu>();
         var m = MevcutMaden;
@@ -73,19 +116,21 @@ public sealed partial class GameManager : IEngelSahibi
                 kuyu.Mesafe, katman, seviye, 0, f, kuyu.kapasiteList);
             kuyu.Baslat();
         }
+        if (kamera != null && Sayi > 0) kamera.asagiHedefi = madenKuyulari[Sayi - 1];
         BariyeriGuncelle();
     }
 
     private MadenKuyusu KuyuAl(Vector2 yer)
     {
         var kuyu = mineShaftPool.Get();
+        BinayiBagla(kuyu);
         mineShaftParent.Add(kuyu);
         kuyu.Position = yer;
         kuyu.Visible = true;
         return kuyu;
     }
 
-    partial void AsansoruYukle()
+    private partial void AsansoruYukle()
     {
         var m = MevcutMaden;
         asansor.ogeler = Sayi > 0
@@ -93,11 +138,13 @@ public sealed partial class GameManager : IEngelSahibi
             : model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
         asansor.MadenKuyulari = madenKuyulari;
         asansor.mesafeAl = () => GetMesafe();
+        BinalariBagla();
+        if (kamera != null) kamera.yukariHedefi = asansor;
         asansor.Baslat(KuyuAyari.madenKuyusuOffset);
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
 
-    partial void DepoyuYukle()
+    private partial void DepoyuYukle()
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
@@ -109,7 +156,7 @@ public sealed partial class GameManager : IEngelSahibi
         depoBinasi.Baslat();
     }
 
-    partial void EngelleriYukle()
+    private partial void EngelleriYukle()
     {
         var m = MevcutMaden;
         if (m.engelIndex == 0)
@@ -146,7 +193,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- gathering ----
 
-    partial void MadeniTopla(ref Database.Maden m)
+    private partial void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
         m.depo = depoBinasi.ogeler;
@@ -159,13 +206,9 @@ public sealed partial class GameManager : IEngelSahibi
         int aktif = m.engelIndex / Adim - 1;
         if (Sayi == m.engelIndex && Sayi > 0 && Sayi < KuyuAyari.maxKatman && aktif >= 0 && aktif < engeller.Length)
             m.engel = engeller[aktif].ogeler;
-        MadeninGerisiniTopla(ref m);
     }
 
-    /// <summary>The managers, the reward boost's seconds and the tutorial flags go into the mine record.</summary>
-    partial void MadeninGerisiniTopla(ref Database.Maden m);
-
-    partial void BekleyenEngeliAzalt(int k, int s)
+    private partial void BekleyenEngeliAzalt(int k, int s)
     {
         if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
         engeller[k].Dongu(s);
@@ -211,13 +254,13 @@ public sealed partial class GameManager : IEngelSahibi
         if (goster) superNakitleMadenAcmaFiyati.Text = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    partial void YeniKuyuKilidiniKontrolEt()
+    private partial void YeniKuyuKilidiniKontrolEt()
     {
         if (bariyer == null || Sayi >= KuyuAyari.maxKatman) return;
         nakitleMadenAc.Interactable = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost) <= NakitAl();
     }
 
-    partial void EngelKilidiniKontrolEt()
+    private partial void EngelKilidiniKontrolEt()
     {
         if (engeller.Length == 0 || Sayi >= KuyuAyari.maxKatman || Sayi < Adim) return;
         int k = Sayi / Adim - 1;
@@ -283,6 +326,7 @@ public sealed partial class GameManager : IEngelSahibi
             kuyu.Mesafe, katman, 0, 1, MadenCarpani(), kuyu.kapasiteList);
         kuyu.Baslat();
         kuyu.Doldur(0);
+        if (kamera != null) kamera.asagiHedefi = kuyu;
         var m = MevcutMaden;
         (m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>()).Add(kuyu.ogeler);
         MevcutMadeniYaz(m);
@@ -294,7 +338,8 @@ public sealed partial class GameManager : IEngelSahibi
 
         ses.Oynat(AudioIDs.Genel_Explosion);
         if (IsShown) StartRoutine(CameraPozisyonunuAyarla());
-        KuyuAcildi(kuyu);
+        YoneticiKuyuAcildi(kuyu);
+        TutorialKuyuAcildi(kuyu);
         if (sayi > 2 && !data.supriseMadafaka)
         {
             data.supriseMadafaka = true;
@@ -302,8 +347,11 @@ public sealed partial class GameManager : IEngelSahibi
         }
     }
 
-    /// <summary>A new shaft opened: a running below-shafts income skill reaches it, the tutorial moves on, the rating prompt counts.</summary>
-    partial void KuyuAcildi(MadenKuyusu kuyu);
+    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
+    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu);
+
+    /// <summary>A new shaft opened: the tutorial moves on.</summary>
+    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu);
 
     /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
     private IEnumerator<Wait> CameraPozisyonunuAyarla()

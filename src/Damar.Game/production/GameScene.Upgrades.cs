@@ -10,7 +10,7 @@ public sealed partial class GameScene
     public ToplamaPaneli ToplamaPaneli { get; private set; } = null!;
     public EsyaTopla NakitTopla { get; private set; } = null!;
 
-    partial void YukseltmeleriKur()
+    private partial void YukseltmeleriKur()
     {
         var gm = GameManager;
         var a = ArayuzYoneticisi;

@@ -2,7 +2,7 @@ namespace Damar.Game;
 
 public sealed partial class Onaylama
 {
-    partial void KameraSuruklemesi(bool izin)
+    private partial void KameraSuruklemesi(bool izin)
     {
         if (CameraController.ornek != null) CameraController.ornek.Suruklenebilir = izin;
     }

@@ -22,7 +22,7 @@ public sealed partial class GameScene
     public Button KameraYukari { get; private set; } = null!;
     public Button KameraAsagi { get; private set; } = null!;
 
-    partial void UretimiKur()
+    private partial void UretimiKur()
     {
         var gm = GameManager;
         var ayar = content.ayarlar.madenKuyusu;
