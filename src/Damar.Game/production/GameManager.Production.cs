@@ -399,5 +399,7 @@ public sealed partial class GameManager : IEngelSahibi
         if (Enum.TryParse<AudioIDs>(sesAdi, out var id)) ses.Oynat(id);
     }
 
+    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
+
     IKeyValueStore IEngelSahibi.Depo => depo;
 }
