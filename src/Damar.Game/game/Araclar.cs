@@ -21,7 +21,11 @@ public sealed class Araclar
     public List<string> nakitFormati = new() { "K", "M", "B", "T" };
 
     public static readonly string[] zamanFormatiDiger = { "d", "h", "m", "s" };
-    public static readonly string[] zamanFormatiTukce = { "g", "s", "d", "s" };
+    /// <summary>
+    /// Turkish units: "sa" (saat) and "sn" (saniye) rather than one "s" for both, and "dk" for
+    /// dakika, as Turkish clocks and timetables shorten them.
+    /// </summary>
+    public static readonly string[] zamanFormatiTukce = { "g", "sa", "dk", "sn" };
 
     /// <summary>The duration suffixes in use; null until chosen.</summary>
     public string[]? zamanFormati;
@@ -105,6 +109,24 @@ public sealed class Araclar
         if (i < suffixes.Count) return suffixes[i];
         int j = i - suffixes.Count;
         return string.Concat((char)('a' + j / 26 % 26), (char)('a' + j % 26));
+    }
+
+    /// <summary>
+    /// The short text of a statistic (a rate, a load, a speed): below 100 with up to two decimals, so
+    /// a step from 1.2 to 1.24 reads as such (1.24, 0.12, 99.99); from 100 on the short amount form.
+    /// </summary>
+    public static string DegeriDonustur(double deger) => DegeriDonustur(deger, ornek?.nakitFormati);
+
+    internal static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes)
+    {
+        if (double.IsNaN(deger)) return "0";
+        if (Math.Abs(deger) < 100)
+        {
+            double v = RoundExact(deger, 2);
+            // At 99.995 and up the rounding reaches 100, which the amount form writes the same way.
+            if (Math.Abs(v) < 100) return (v + 0.0).ToString("0.##", CultureInfo.InvariantCulture);
+        }
+        return NakitiDonustur(deger, suffixes);
     }
 
     /// <summary>Decimals of the short text for a value already divided down.</summary>

@@ -91,6 +91,43 @@ public sealed partial class GameScene
         };
     }
 
+    private readonly List<(int sira, Button dugme)> altButonlar = new();
+
+    /// <summary>
+    /// Adds a button to the main screen's bottom row: a round icon with its caption (a translation
+    /// key) under it. The row lays its buttons out evenly, left to right by <paramref name="sira"/>
+    /// (overview 10, boosters 20, inventory 30, world map 40, collection 50, shop 60), so each
+    /// subsystem adds its own without knowing the others.
+    /// </summary>
+    public Button AltButonEkle(string ad, string anahtar, string ikon, Rgba renk, Action tiklandi, int sira)
+    {
+        if (altButonlar.Count == 0)
+        {
+            AltButonlar.Add(new Image("", "AltBar")
+            {
+                Size = new Vector2(720, AltBarYuksekligi),
+                Pivot = Vector2.Zero,
+                Color = new Rgba(44, 30, 22, 235),
+                Shape = Shape.Rect,
+                BlocksInput = true,
+            });
+            AltButonlar.Add(new Image("", "AltKenar") { Size = new Vector2(720, 6), Pivot = Vector2.Zero, Color = Gorunum.Seritt, Shape = Shape.Rect });
+        }
+        var b = AltButonlar.Add(new Button("button", ad) { Size = new Vector2(104, 86), Color = renk, Radius = 22f });
+        b.Clicked = tiklandi;
+        b.Add(new Image(ikon, ad + "Ikonu") { Size = new Vector2(60, 60), Position = new Vector2(0, -2f) });
+        var yazi = b.Add(Gorunum.Yazi(anahtar, 22f));
+        yazi.Name = ad + "Yazisi";
+        yazi.Size = new Vector2(116, 28);
+        yazi.Position = new Vector2(0, 54f);
+        altButonlar.Add((sira, b));
+        altButonlar.Sort(static (x, y) => x.sira.CompareTo(y.sira));
+        float aralik = 720f / altButonlar.Count;
+        for (int i = 0; i < altButonlar.Count; i++)
+            altButonlar[i].dugme.Position = new Vector2(aralik * (i + 0.5f), 52f);
+        return b;
+    }
+
     /// <summary>The leave-the-game prompt.</summary>
     private UiNode CikisPaneliKur()
     {

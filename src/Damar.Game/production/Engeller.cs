@@ -50,7 +50,9 @@ public partial class Engeller : Node
         aciklama.Visible = false;
 
         kilitAcmaDuzeni = icerik.Add(new Node("kilitAcmaDuzeni"));
-        sureText = kilitAcmaDuzeni.Add(Yazi("sureText", new(-1.1f, 0.02f), 0.22f));
+        sureText = kilitAcmaDuzeni.Add(Yazi("sureText", new(-1.05f, 0.02f), 0.22f));
+        // A clock beside the duration, so "30m" never reads as metres.
+        kilitAcmaDuzeni.Add(new Sprite("clock") { Position = new(-1.6f, 0.02f), Size = new(0.26f, 0.26f), SortingOrder = 60 });
 
         unlockButton = icerik.Add(new DunyaButonu("unlockButton", "action_button", new Vector2(1.5f, 0.42f), 40, yaziVar: true) { Position = new(1.0f, -0.3f) });
         unlockButton.gorunum.Variant = 0;

@@ -40,6 +40,49 @@ public sealed partial class GameManager : IEngelSahibi
 
     public MadenKuyusu? GetHedefMadenKuyusu() => hedefMadenKuyusu;
 
+    // ---- what the buildings report, for whoever listens in this scene (the tutorial) ----
+
+    /// <summary>A shaft's crew was sent out by a tap.</summary>
+    public Action? madenciTiklandi;
+
+    /// <summary>The elevator was sent down by a tap.</summary>
+    public Action? asansorTiklandi;
+
+    /// <summary>The carriers were sent out by a tap.</summary>
+    public Action? depoTiklandi;
+
+    /// <summary>The rarity of the outfit worn by a crew; common until the collection tells.</summary>
+    public Func<KiyafetTipi, Nadirlik> kiyafetNadirligi = static _ => Nadirlik.Siradan;
+
+    // One delegate each, made once, handed to every building (shafts come and go with the pool).
+    private Action? madenciTiklandiBildir, asansorTiklandiBildir, depoTiklandiBildir, oklariYenile;
+    private Func<Nadirlik>? madenciNadirligi, asistanNadirligi, tasiyiciNadirligi;
+
+    private void BinayiBagla(MadenKuyusu k)
+    {
+        k.madenciTiklandi = madenciTiklandiBildir ??= () => madenciTiklandi?.Invoke();
+        k.aktifKartNadirligi = madenciNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Madenci);
+        k.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
+    }
+
+    private void BinalariBagla()
+    {
+        asansor.asansorTiklandi = asansorTiklandiBildir ??= () => asansorTiklandi?.Invoke();
+        asansor.aktifKartNadirligi = asistanNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Asistan);
+        asansor.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
+        depoBinasi.depoTiklandi = depoTiklandiBildir ??= () => depoTiklandi?.Invoke();
+        depoBinasi.aktifKartNadirligi = tasiyiciNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Tasiyici);
+        depoBinasi.yukseltmeOklariniYenile = oklariYenile;
+    }
+
+    /// <summary>The upgrade arrows of every building, after a change of their prices (a cost skill).</summary>
+    public void YukseltmeOklariniYenile()
+    {
+        CheckUpdateMadenKuyusu();
+        CheckUpdateAsansor();
+        CheckUpdateDepo();
+    }
+
     private Ayarlar.MadenKuyusu KuyuAyari => ayarlar.madenKuyusu;
     private int Adim => Math.Max(1, KuyuAyari.bariyerKilitAcmaAdimi);
     private int Sayi => madenKuyulari.Count;
@@ -73,12 +116,14 @@ public sealed partial class GameManager : IEngelSahibi
                 kuyu.Mesafe, katman, seviye, 0, f, kuyu.kapasiteList);
             kuyu.Baslat();
         }
+        if (kamera != null && Sayi > 0) kamera.asagiHedefi = madenKuyulari[Sayi - 1];
         BariyeriGuncelle();
     }
 
     private MadenKuyusu KuyuAl(Vector2 yer)
     {
         var kuyu = mineShaftPool.Get();
+        BinayiBagla(kuyu);
         mineShaftParent.Add(kuyu);
         kuyu.Position = yer;
         kuyu.Visible = true;
@@ -100,6 +145,8 @@ public sealed partial class GameManager : IEngelSahibi
         else asansor.ogeler = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
         asansor.MadenKuyulari = madenKuyulari;
         asansor.mesafeAl = () => GetMesafe();
+        BinalariBagla();
+        if (kamera != null) kamera.yukariHedefi = asansor;
         asansor.Baslat(KuyuAyari.madenKuyusuOffset);
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -287,6 +334,7 @@ public sealed partial class GameManager : IEngelSahibi
             kuyu.Mesafe, katman, 0, 1, MadenCarpani(), kuyu.kapasiteList);
         kuyu.Baslat();
         kuyu.Doldur(0);
+        if (kamera != null) kamera.asagiHedefi = kuyu;
         var m = MevcutMaden;
         (m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>()).Add(kuyu.ogeler);
         MevcutMadeniYaz(m);

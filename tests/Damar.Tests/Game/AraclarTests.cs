@@ -54,20 +54,35 @@ public class AraclarTests
     }
 
     [Theory]
-    [InlineData(0, "0s", "0s")]
-    [InlineData(45, "45s", "45s")]
-    [InlineData(120, "2m", "2d")]
-    [InlineData(125, "2m5s", "2d5s")]
-    [InlineData(3600, "1h", "1s")]
-    [InlineData(3725, "1h2m", "1s2d")]
-    [InlineData(86399, "23h59m", "23s59d")]
+    [InlineData(0, "0s", "0sn")]
+    [InlineData(45, "45s", "45sn")]
+    [InlineData(120, "2m", "2dk")]
+    [InlineData(125, "2m5s", "2dk5sn")]
+    [InlineData(3600, "1h", "1sa")]
+    [InlineData(3725, "1h2m", "1sa2dk")]
+    [InlineData(86399, "23h59m", "23sa59dk")]
     [InlineData(86400, "1d", "1g")]
-    [InlineData(90000, "1d1h", "1g1s")]
-    [InlineData(-5, "0s", "0s")]
+    [InlineData(90000, "1d1h", "1g1sa")]
+    [InlineData(-5, "0s", "0sn")]
     public void ZamaniDonustur_ShortensDurations_InBothSuffixSets(int saniye, string other, string turkish)
     {
         Assert.Equal(other, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiDiger));
         Assert.Equal(turkish, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiTukce));
+    }
+
+    [Theory]
+    [InlineData(0.123, "0.12")]
+    [InlineData(1.24, "1.24")]
+    [InlineData(1.2, "1.2")]
+    [InlineData(99.99, "99.99")]
+    [InlineData(99.996, "100")]
+    [InlineData(100, "100")]
+    [InlineData(1234, "1.23K")]
+    [InlineData(0.004, "0")]
+    [InlineData(-0.001, "0")]
+    public void DegeriDonustur_ShowsTwoDecimalsBelowAHundred_AndTheAmountFormAbove(double deger, string expected)
+    {
+        Assert.Equal(expected, Araclar.DegeriDonustur(deger, Suffixes));
     }
 
     [Fact]

@@ -187,4 +187,33 @@ public class LifecycleTests
         var g = f.YenidenBaslat();
         Assert.Equal(2, g.Store.GetInt(PanelData.Anahtar));
     }
+
+    [Fact]
+    public void A_reload_leaves_no_handler_or_single_instance_of_the_earlier_scene()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var eskiGm = f.Gm;
+        int eskiDinleyici = 0;
+        f.Gm.madenciTiklandi += () => eskiDinleyici++;
+        f.Gm.madenKuyulari[0].MadeciligeBasla();
+        Assert.Equal(1, eskiDinleyici);
+
+        f.Gm.Kaydet();
+        f.Gm.StartRoutine(f.Gm.Yukle());
+        f.Step(5);
+        Assert.NotSame(eskiGm, f.Gm);
+        Assert.Same(f.Gm, GameManager.ornek);
+        Assert.Same(f.Scene.ArayuzYoneticisi, ArayuzYoneticisi.ornek);
+        Assert.Same(f.Scene.Kamera, CameraController.ornek);
+        Assert.Same(f.Gm.asansor, f.Scene.Kamera.yukariHedefi);
+        Assert.Same(f.Gm.madenKuyulari[^1], f.Scene.Kamera.asagiHedefi);
+
+        int yeniDinleyici = 0;
+        f.Gm.madenciTiklandi += () => yeniDinleyici++;
+        f.Step(60);
+        f.Gm.madenKuyulari[0].MadeciligeBasla();
+        Assert.Equal(1, yeniDinleyici);
+        Assert.Equal(1, eskiDinleyici);
+    }
 }

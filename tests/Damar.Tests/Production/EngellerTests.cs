@@ -91,6 +91,17 @@ public class EngellerTests
     }
 
     [Fact]
+    public void A_ten_minute_countdown_ends_within_a_frame_of_ten_minutes_at_an_uneven_frame_step()
+    {
+        var (run, engel, _) = Kur(Kayit(sure: 600));
+        engel.unlockButton.Tikla();
+        const float dt = 0.021f;
+        double start = run.Loop.Time;
+        while (engel.ogeler.kalan > 0 && run.Loop.Time - start < 620) run.Loop.Tick(dt);
+        Assert.InRange(run.Loop.Time - start, 600 - dt, 600 + dt);
+    }
+
+    [Fact]
     public void A_reward_takes_900_of_3600_seconds_and_the_gold_price_falls_from_40_to_30_and_the_fourth_in_a_window_locks_the_button_for_half_an_hour()
     {
         var (run, engel, sahip) = Kur(Kayit());
