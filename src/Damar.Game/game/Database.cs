@@ -61,6 +61,17 @@ public sealed partial class Database
         return d;
     }
 
+    /// <summary>
+    /// The run ends: the store object and what a run keeps once (the start count, the advertising
+    /// service's start) are forgotten, so a later run on the same store reads everything afresh.
+    /// </summary>
+    public static void CalismayiBitir()
+    {
+        ornek = null;
+        PanelData.ornek = null;
+        GDPRManager.reklamServisiBaslatildi = false;
+    }
+
     /// <summary>True when this store object reads and writes <paramref name="store"/>.</summary>
     public bool AyniDepo(IKeyValueStore store) => ReferenceEquals(depo, store);
 

@@ -151,6 +151,14 @@ public sealed partial class GameManager : Node
         data.hedefMaden = Math.Clamp(data.hedefMaden, 0, son);
         maden = (Cevher)data.hedefMaden;
         kita = model.KitayiAl(maden);
+        // Every factor and prestige price is looked up by the reset count: keep it to the mine's table.
+        var m = MevcutMaden;
+        int reset = Math.Clamp(m.resetCount, 0, model.MaxResetAl(maden));
+        if (reset != m.resetCount)
+        {
+            m.resetCount = reset;
+            MevcutMadeniYaz(m);
+        }
     }
 
     /// <summary>The skill tree takes the seven fields of <c>data.yetenek</c> and shows itself.</summary>

@@ -43,10 +43,13 @@ public partial class Asansor : Node
     public Action<Asansor, bool>? yetenekBaslat;
 
     /// <summary>A trip was started by a tap.</summary>
-    public static Action? asansorTiklandi;
+    public Action? asansorTiklandi;
 
     /// <summary>The rarity of the worn assistant outfit; common until the collection tells.</summary>
-    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
+    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -158,8 +161,6 @@ public partial class Asansor : Node
         yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
         yetenekButonu.onClick = () => YoneticiYetenegi(false);
         atamaButonu.onClick = TasimayaBasla;
-
-        CameraController.yukariHedefi = this;
 
         asansorGuclendirmesi.Yenile();
         yetenekButonu.Visible = profil != null;
@@ -435,7 +436,7 @@ public partial class Asansor : Node
         {
             case Yetenek.YukseltmeBedeli:
                 asansorGuclendirmesi.yukseltmeBedeli = profil.etki;
-                MadenKuyusu.yukseltmeOklariniYenile?.Invoke();
+                yukseltmeOklariniYenile?.Invoke();
                 break;
             case Yetenek.YuklemeHizi:
                 asansorGuclendirmesi.yuklemeHizi = profil.etki;

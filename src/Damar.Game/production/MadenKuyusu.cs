@@ -47,10 +47,13 @@ public partial class MadenKuyusu : Node
     public Action<MadenKuyusu, bool>? yetenekBaslat;
 
     /// <summary>The crew was sent out by a tap.</summary>
-    public static Action? madenciTiklandi;
+    public Action? madenciTiklandi;
 
     /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
-    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
+    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -147,7 +150,6 @@ public partial class MadenKuyusu : Node
         atamaButonu.onClick = MadeciligeBasla;
 
         // The deepest shaft started last is where the main screen's down button jumps to.
-        CameraController.asagiHedefi = this;
 
         madenKuyusuGuclendirmesi.Yenile();
         yetenekButonu.Visible = profil != null;
@@ -378,9 +380,6 @@ public partial class MadenKuyusu : Node
                 break;
         }
     }
-
-    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
-    public static Action? yukseltmeOklariniYenile;
 
     public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
 

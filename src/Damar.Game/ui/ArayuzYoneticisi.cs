@@ -220,7 +220,8 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     public void SuperNakitEkrani(int superNakit)
     {
-        anaEkran.superNakit.Text = superNakit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Shortened like cash (12.3K), so a large balance keeps the box's font size.
+        anaEkran.superNakit.Text = Araclar.NakitiDonustur(superNakit);
         MagazaSuperNakitEkrani(superNakit);
     }
 

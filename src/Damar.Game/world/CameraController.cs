@@ -24,10 +24,10 @@ public sealed class CameraController : Node
     public static CameraController? ornek;
 
     /// <summary>Where the main screen's up button jumps to (the elevator at the top of the mine).</summary>
-    public static Node? yukariHedefi;
+    public Node? yukariHedefi;
 
     /// <summary>Where the main screen's down button jumps to (the deepest shaft).</summary>
-    public static Node? asagiHedefi;
+    public Node? asagiHedefi;
 
     private bool suruklenebilir = true;
 

@@ -92,20 +92,8 @@ public sealed class GameSceneFixture
         return new FileStore(Path.GetDirectoryName(fs.FilePath)!);
     }
 
-    /// <summary>Forgets everything a run keeps in static fields, as a new process would.</summary>
-    public static void ResetStatics()
-    {
-        Database.ornek = null;
-        GameManager.ornek = null;
-        ArayuzYoneticisi.ornek = null;
-        Onaylama.ornek = null;
-        Bildirim.ornek = null;
-        Ses.ornek = null;
-        Araclar.ornek = null;
-        RewardManager.ornek = null;
-        PanelData.ornek = null;
-        GDPRManager.reklamServisiBaslatildi = false;
-    }
+    /// <summary>The earlier run has ended, as when the program exits.</summary>
+    public static void ResetStatics() => Database.CalismayiBitir();
 
     public void Step(int frames = 1) => Loop.Step(frames, Adim);
 

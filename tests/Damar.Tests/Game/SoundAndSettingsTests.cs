@@ -133,7 +133,7 @@ public class SoundAndSettingsTests
         Assert.Equal("Turkish", f.Platform.Localizer.CurrentLanguage);
         Assert.Equal(new[] { false, true }, s.Languages.Take(2).Select(t => t.IsOn));
         Assert.Equal("Orman Nakdi", f.Arayuz.anaEkran.nakitBaslik.Text);
-        Assert.Equal("1s2d", Araclar.ZamaniDonustur(3725));
+        Assert.Equal("1sa2dk", Araclar.ZamaniDonustur(3725));
         Assert.Equal("SES AÇIK", f.Arayuz.ayarlarPaneli.sesText.Text);
 
         Assert.Equal("Turkish", SelectLanguage.KayitliDil(f.Store));
