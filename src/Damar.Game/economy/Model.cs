@@ -379,6 +379,9 @@ public partial class Model
         return row == null ? 0 : Math.Round(row.prestijFiyati[sifirla], MidpointRounding.ToEven);
     }
 
+    /// <summary>How many prestiges the mine allows.</summary>
+    public int MaxResetAl(Cevher cevher) => Math.Max(0, MadenSatiri(cevher)?.maxReset ?? 0);
+
     public int SifirlamadaSuperNakitBonusunuAl(Cevher cevher) => MadenSatiri(cevher)?.superNakitBonusu ?? 0;
 
     /// <summary>The income factor of a mine after <paramref name="sifirla"/> prestiges, times the collection's extra factor, to 1 decimal.</summary>

@@ -260,15 +260,15 @@ public sealed partial class ArayuzYoneticisi
         l.Color = vurgu ? Gorunum.Yesil : Gorunum.Murekkep;
         if (eski == yeni) return;
         tweens.Value(0f, 1f, SayimSuresi, t => l.Text = Araclar.DegeriDonustur(eski + (yeni - eski) * t) + sonEk)
-            .SetId(l).SetEase(Ease.OutQuad)
+            .SetId(l).SetTarget(l).SetEase(Ease.OutQuad)
             .OnComplete(() => l.Text = Araclar.DegeriDonustur(yeni) + sonEk);
-        tweens.Punch(new Vector2(0.18f, 0.18f), 0.4f, 6, 0.5f, o => l.Scale = Vector2.One + o).SetId(l);
+        tweens.Punch(new Vector2(0.18f, 0.18f), 0.4f, 6, 0.5f, o => l.Scale = Vector2.One + o).SetId(l).SetTarget(l);
     }
 
     private void Vurgula(YukseltmePaneli.Satir s, bool vurgu)
     {
         var l = s.deger;
-        Loop.Tweens.Punch(new Vector2(0.12f, 0.12f), 0.3f, 5, 0.5f, o => l.Scale = Vector2.One + o).SetId(l);
+        Loop.Tweens.Punch(new Vector2(0.12f, 0.12f), 0.3f, 5, 0.5f, o => l.Scale = Vector2.One + o).SetId(l).SetTarget(l);
         if (vurgu) l.Color = Gorunum.Yesil;
     }
 

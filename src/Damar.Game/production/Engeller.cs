@@ -122,6 +122,13 @@ public partial class Engeller : Node
             gorunum.Variant = 1;
         }
         if (ogeler.coolDownActive) adCoolDownRutini = StartRoutine(AdCoolDown());
+        // The counting window goes on where it was left; one whose time has passed (away, or in
+        // another mine) no longer counts, so the next single reward cannot lock the button.
+        if (ogeler.resetCooldown > 0)
+        {
+            if (resetCooldownRutini == null || !resetCooldownRutini.IsRunning) resetCooldownRutini = StartRoutine(ResetCooldown());
+        }
+        else if (!ogeler.coolDownActive) IzlenenReklamSayisi = 0;
     }
 
     /// <summary>Makes the unlock button pressable or not (the closed barrier's price against the cash).</summary>
@@ -228,17 +235,32 @@ public partial class Engeller : Node
         }
         gameManager.Onayla("Onaylama/EngelAciklama", bedel, () =>
         {
-            gameManager.SetSuperNakit(-bedel);
+            // The dialog may be answered after the countdown ran out or was shortened: only what
+            // is left then is paid for, and nothing once it is over.
+            if (gameManager == null || !ogeler.surec || ogeler.acik || ogeler.kalan <= 0) return;
+            int simdi = Math.Min(bedel, AltinBedeli());
+            if (gameManager.GetSuperNakit < simdi)
+            {
+                gameManager.AltinYetmedi();
+                return;
+            }
+            gameManager.SetSuperNakit(-simdi);
             StopAllRoutines();
             KilidiAc();
         });
     }
 
-    /// <summary>The reward button: the reward is granted at once and shortens the countdown.</summary>
+    /// <summary>The reward button: the reward gateway grants it at once (with its click) and it shortens the countdown.</summary>
     public void IslemSuresiniKisaltmakIcinReklamİzle()
     {
         if (CameraController.surukleniyor || gameManager == null) return;
-        gameManager.SesCal("Genel_Click1");
+        gameManager.OdulVer(kisaltmaOdulu ??= IslemSuresiniKisalt);
+    }
+
+    private Action? kisaltmaOdulu;
+
+    private void IslemSuresiniKisalt()
+    {
         IslemSuresiniAzalt();
         ReklamSayisiniSay();
     }

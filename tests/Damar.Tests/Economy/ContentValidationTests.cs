@@ -106,6 +106,11 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { GameContent.GameConfigFile, "\"engelFiyatCarpani\": [", "\"engelFiyatCarpani\": [1e999, ", "gameconfig.json: engelFiyatCarpani" },
         { GameContent.CardsFile, "\"cardProps\"", ", \"cardProps\"", "cards.json: is not valid" }, // not JSON at all
         { GameContent.NamesFile, "", "", "names.json: cannot be read" }, // the file is missing
+        // A field left out is refused by name, not read as 0: a new game without starting cash could never buy a shaft.
+        { GameContent.SettingsFile, ", \"startedNakit\": 100", "", "settings.json: konfigurasyon.startedNakit is missing" },
+        { GameContent.ItemsFile, "\"ogeCount\": 15, ", "", "items.json: goldlar[0].ogeCount is missing" },
+        // A field only some items need is required of those (the shipped chests, which show ogeIconUI, have no ogeIcon).
+        { GameContent.ItemsFile, ", \"guclendiriciEtkisi\": 2}", "}", "items.json: guclendiriciler[0].guclendiriciEtkisi is missing" },
     };
 
     [Theory]

@@ -180,6 +180,45 @@ public class YukseltmePaneliTests
         Assert.Equal(nakit, f.Gm.NakitAl());
     }
 
+    [Fact]
+    public void Before_the_first_shaft_the_elevator_and_the_warehouse_offer_no_level_so_the_shafts_cash_stays()
+    {
+        var f = Yeni(nakit: 1000);
+        var gm = f.Gm;
+        double fiyat = gm.model.MadenKuyusuNakitFiyatiniAl(0, Damar.Game.Model.Version.Cost);
+        Assert.Empty(gm.madenKuyulari);
+        Assert.All(gm.asansor.seviyeAtlamaOklari, o => Assert.False(o.Visible));
+        Assert.All(gm.depoBinasi.seviyeGostergesi.oklar, o => Assert.False(o.Visible));
+
+        // The panels still open and show what a level costs, but nothing buys it.
+        foreach (var (bina, panel, al) in new (DunyaButonu, YukseltmePaneli, Action)[]
+        {
+            (gm.asansor.seviyeButonu, f.Scene.AsansorPaneli, gm.AsansoruYukselt),
+            (gm.depoBinasi.seviyeButonu, f.Scene.DepoPaneli, gm.DepoyuYukselt),
+        })
+        {
+            bina.Tikla();
+            Assert.True(panel.pencere.IsShown);
+            Assert.False(panel.ozellikler.yukseltmeButonu.Interactable);
+            for (int i = 0; i < 3; i++) al();
+            f.Click(panel.ozellikler.yukseltmeButonu);
+            Assert.Equal(1000, gm.NakitAl());
+            f.Back();
+        }
+        Assert.Equal((1, 1), (gm.asansor.ogeler.seviye, gm.depoBinasi.ogeler.seviye));
+
+        // The first shaft is still affordable; once it stands, both buildings are for sale again.
+        Assert.True(fiyat <= gm.NakitAl());
+        gm.MadenKuyusuKilidiniNakitleAc();
+        Assert.Single(gm.madenKuyulari);
+        Assert.True(gm.asansor.seviyeAtlamaOklari[0].Visible);
+        Assert.True(gm.depoBinasi.seviyeGostergesi.oklar[0].Visible);
+        gm.asansor.seviyeButonu.Tikla();
+        Assert.True(f.Scene.AsansorPaneli.ozellikler.yukseltmeButonu.Interactable);
+        gm.AsansoruYukselt();
+        Assert.Equal(2, gm.asansor.ogeler.seviye);
+    }
+
     [Theory]
     [InlineData(0.7f, 1f, 2)]
     [InlineData(0.825f, 1f, 3)]
