@@ -86,6 +86,7 @@ public sealed class GameSceneFixture
         RewardManager.ornek = null;
         PanelData.ornek = null;
         GDPRManager.reklamServisiBaslatildi = false;
+        Yonetici.ornek = null;
     }
 
     public void Step(int frames = 1) => Loop.Step(frames, Adim);
