@@ -240,16 +240,19 @@ public partial class Asansor : Node
                 aktarimdanOncekiNakit = aktarimdanSonrakiNakit = kuyu.ogeler.nakit;
                 if (aktarimdanOncekiNakit == 0) continue;
 
-                asistan.Clip = "Collect";
-                kuyu.AnimasyonYarat(true);
                 double kapasite = Kapasite;
                 double miktar = aktarimdanOncekiNakit;
-                double alinan = toplamNakitTasima + miktar <= kapasite ? miktar : kapasite - toplamNakitTasima;
+                // What fits: never below 0, so a capacity that fell during the trip (a skill ending)
+                // takes nothing here rather than pouring cabin ore into the shaft.
+                double alinan = Math.Clamp(kapasite - toplamNakitTasima, 0, miktar);
+                if (alinan <= 0) break;
+                asistan.Clip = "Collect";
+                kuyu.AnimasyonYarat(true);
                 aktarmaSuresi = Sure(alinan, ogeler.yuklemeHizi * asansorGuclendirmesi.yuklemeHizi);
                 kuyu.SetNakit(-alinan, (float)aktarmaSuresi);
 
                 double eski = toplamNakitTasima;
-                toplamNakitTasima = Math.Min(eski + miktar, kapasite);
+                toplamNakitTasima = eski + alinan;
                 mevcutYuk = eski;
                 if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
@@ -257,7 +260,7 @@ public partial class Asansor : Node
 
                 yield return Wait.Seconds((float)aktarmaSuresi);
                 kuyu.AnimasyonYarat(false);
-                if (toplamNakitTasima == Kapasite) break;
+                if (toplamNakitTasima >= Kapasite) break;
             }
 
             hareketHizi = ogeler.hareketHizi * asansorGuclendirmesi.hareketHizi;
