@@ -222,11 +222,14 @@ public partial class Model
         return n;
     }
 
+    /// <summary>What each walking-speed support level adds to the speed.</summary>
+    public const float YurumeHiziAdimi = 0.125f;
+
     private static float Walk(List<int> levels, int seviye, float varsayilan)
     {
         float w = 0f;
         foreach (int s in levels)
-            if (seviye >= s) w += 0.125f;
+            if (seviye >= s) w += YurumeHiziAdimi;
         return w + varsayilan;
     }
 
