@@ -254,9 +254,11 @@ public sealed partial class GameManager : Node
     /// <summary>The prestige button opens the prestige panel of the current mine.</summary>
     private partial void PrestijButonunuBagla();
 
-    /// <summary>Tells the player when the save or the store file could not be read at start.</summary>
+    /// <summary>Tells the player when the save or the store file could not be read at start, or a write before play failed.</summary>
     private void KayitSorunlariniBildir()
     {
+        // A write before play (the loading screen's answers) that the disk refused.
+        YazmaSonucunuAl();
         var db = Database.ornek!;
         if (depo is FileStore fs && fs.DamagedCopyPath != null && !db.depoSorunuBildirildi)
         {

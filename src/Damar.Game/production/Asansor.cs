@@ -101,12 +101,12 @@ public partial class Asansor : Node
         kabin = hedefKabin.Add(new Kabin());
         asistan = hedefKabin.Add(new Sprite("operator") { Position = new(0.12f, 0.27f), Size = new(0.36f, 0.5f), SortingOrder = 31, Clip = "Idle", Accent = MadenRenkleri.Kiyafet(Nadirlik.Siradan) });
         cabinSprite = hedefKabin.Add(new Sprite("cabin") { Position = new(0, 0.45f), Size = new(0.8f, 0.9f), SortingOrder = 32, Tint = new Rgba(96, 104, 112), Accent = new Rgba(200, 150, 60) });
-        kabinText = hedefKabin.Add(new WorldText("kabinText") { Position = new(0, 1.05f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        kabinText = hedefKabin.Add(MiktarYazisi.Yap("kabinText", new(0, 1.05f), cevherRengi));
         collectUp = hedefKabin.Add(new Sprite("sparkle") { Position = new(0, 0.5f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
 
         yigin = Add(new Sprite("store_pile") { Position = new(-1.45f, 0.18f), Size = new(0.9f, 0.42f), SortingOrder = -30, Accent = cevherRengi });
         collectDown = Add(new Sprite("sparkle") { Position = new(-1.3f, 0.35f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(new WorldText("nakitText") { Position = new(-1.45f, 0.62f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.45f, 0.62f), cevherRengi));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
         seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.45f), -1.1f);

@@ -104,6 +104,7 @@ public sealed partial class GameScene
         nakitle.yazi.Height = 0.2f;
         nakitle.yazi.Position = new(0.12f, 0);
         nakitle.onClick = gm.MadenKuyusuKilidiniNakitleAc;
+        nakitle.Reddedildi = () => Geribildirim.Reddet(nakitle, Bildirimler.NotEnoughCash);
 
         var altinla = blok.Add(new DunyaButonu("superNakitleMadenAc", "action_button", new Vector2(1.2f, 0.42f), 40, yaziVar: true) { Position = new(1.3f, -0.2f), Visible = false });
         altinla.gorunum.Variant = 1;

@@ -91,7 +91,7 @@ public partial class MadenKuyusu : Node
         kasa = Add(new Sprite("crate") { Position = new(-1.22f, -0.2f), Size = new(0.62f, 0.44f), SortingOrder = -19, Clip = "Crate Null", Tint = new Rgba(150, 102, 58) });
         Cevher = kasa.Add(new Sprite("ore_pile") { Position = new(0, -0.017f), Size = new(0.52f, 0.3f), SortingOrder = -20, Accent = cevherRengi });
         collect = Add(new Sprite("sparkle") { Position = new(-1.22f, 0.1f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(new WorldText("nakitText") { Position = new(-1.22f, 0.2f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.22f, 0.2f), cevherRengi));
 
         yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(-0.95f, -0.12f) });
         alimNoktasi = Add(new Node("alimNoktasi") { Position = new(2.35f, -0.12f) });

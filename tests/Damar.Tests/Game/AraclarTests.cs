@@ -1,4 +1,5 @@
 using System.Globalization;
+using Damar.Engine.Services;
 using Damar.Game;
 
 namespace Damar.Tests.Game;
@@ -85,34 +86,43 @@ public class AraclarTests
         Assert.Equal(expected, Araclar.DegeriDonustur(deger, Suffixes));
     }
 
-    [Fact]
-    public void CevrimDisiSureyiAl_CountsWholeSecondsToNow_AndReadsBackInAnyCulture()
+    // Berlin's clocks go forward at 02:00 on 29 March 2026 and back at 03:00 on 25 October 2026.
+    [Theory]
+    [InlineData("2026-03-28 22:00:00+01:00", "2026-03-29T08:00:00Z", 11 * 3600)] // over the spring change: 12 h on the wall, 11 h really
+    [InlineData("2026-10-24 22:00:00+02:00", "2026-10-25T09:00:00Z", 13 * 3600)] // over the autumn change: 12 h on the wall, 13 h really
+    [InlineData("2026-03-28 22:00:00", "2026-03-29T08:00:00Z", 11 * 3600)]       // the older form without an offset is Berlin's local time
+    [InlineData("2026-10-24 22:00:00", "2026-10-25T09:00:00Z", 13 * 3600)]
+    [InlineData("2026-03-29 10:00:00+05:30", "2026-03-29T08:00:00Z", 3.5 * 3600)] // saved while in another zone
+    [InlineData("2026-03-29 10:00:00+02:00", "2026-03-29T07:00:00Z", 0)]          // the clock was set back: no time away
+    [InlineData("", "2026-03-29T08:00:00Z", 0)]
+    [InlineData("not a time", "2026-03-29T08:00:00Z", 0)]
+    public void CevrimDisiSureyiAl_CountsRealSecondsAcrossClockChanges(string stored, string nowUtc, double expected)
     {
-        var then = new DateTime(2026, 3, 14, 10, 0, 0);
-        Assert.Equal(0, Araclar.CevrimDisiSureyiAl("", then));
-        Assert.Equal(0, Araclar.CevrimDisiSureyiAl("not a time", then));
+        var now = DateTime.Parse(nowUtc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+        Assert.Equal((int)expected, Araclar.CevrimDisiSureyiAl(stored, now, TestPlatform.Berlin));
+    }
 
+    [Fact]
+    public void StoredTimesCarryTheirOffsetAndReadBackInAnyCulture()
+    {
+        var clock = new ManualClock(new DateTime(2026, 12, 24, 8, 51, 3), TestPlatform.Berlin);
         var old = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = new CultureInfo("ar-SA"); // another calendar and digits
-            string text = Araclar.ZamanMetni(then);
+            string text = Araclar.ZamanMetni(clock.Now);
+            Assert.Equal("2026-12-24 08:51:03+01:00", text);
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.Equal(125, Araclar.CevrimDisiSureyiAl(text, then.AddSeconds(125)));
-            Assert.Equal(-60, Araclar.CevrimDisiSureyiAl(text, then.AddSeconds(-60)));
+            Assert.Equal(125, Araclar.CevrimDisiSureyiAl(text, clock.UtcNow.AddSeconds(125), TestPlatform.Berlin));
+
+            // An older save wrote the device culture's own form of a local time.
+            string older = new DateTime(2026, 12, 24, 8, 51, 3).ToString(CultureInfo.CurrentCulture);
+            Assert.Equal(30, Araclar.CevrimDisiSureyiAl(older, clock.UtcNow.AddSeconds(30), TestPlatform.Berlin));
         }
         finally
         {
             CultureInfo.CurrentCulture = old;
         }
-    }
-
-    [Fact]
-    public void CevrimDisiSureyiAl_ReadsAnOlderTextOfTheDeviceCulture()
-    {
-        var then = new DateTime(2026, 3, 14, 10, 0, 0);
-        string old = then.ToString(CultureInfo.CurrentCulture);
-        Assert.Equal(30, Araclar.CevrimDisiSureyiAl(old, then.AddSeconds(30)));
     }
 }
 

@@ -56,6 +56,38 @@ public class YukseltmePaneliTests
     }
 
     [Fact]
+    public void A_tap_on_what_the_cash_does_not_cover_shakes_it_and_says_so_and_at_the_top_level_says_nothing()
+    {
+        var f = Yeni();
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var p = f.Scene.MadenKuyusuPaneli;
+        var dugme = p.ozellikler.yukseltmeButonu;
+        var yer = dugme.Position;
+        f.Gm.nakit.SetNakit(-f.Gm.NakitAl(), f.Gm.kita);
+        f.Sound.Clear();
+        f.Click(dugme);
+        Assert.Equal(1, kuyu.ogeler.seviye);
+        Assert.True(Bildirim.ornek!.Oynuyor);
+        Assert.Equal(Bildirimler.NotEnoughCash, Bildirim.ornek.sonBildirim);
+        Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
+        Assert.NotEqual(yer, dugme.Position);
+        f.StepSeconds(Geribildirim.SarsmaSuresi + 0.05f);
+        Assert.Equal(yer, dugme.Position);
+
+        // The new-shaft button in the mine answers the same way.
+        f.Gm.nakitleMadenAc.hedef.Clicked!.Invoke();
+        Assert.Equal(2, f.Sound.CountOf("Notification_Genel"));
+        Assert.Single(f.Gm.madenKuyulari);
+
+        // At the top level the greyed button is no shortage of cash.
+        kuyu.ogeler.seviye = YukseltmeHesabi.MaxSeviye(f.Content.ayarlar, Damar.Game.Position.MadenKuyusu);
+        f.Gm.MadenKuyusuOgeleriEkrani(kuyu, false);
+        f.Click(dugme);
+        Assert.Equal(2, f.Sound.CountOf("Notification_Genel"));
+    }
+
+    [Fact]
     public void Step_max_without_cash_still_prices_one_level_and_the_button_stays_off()
     {
         var f = Yeni();
