@@ -23,12 +23,12 @@ public sealed partial class GameManager
         }
         data.kartlar ??= new List<YoneticiKarti>();
         if (y == null) return;
-        BinalariBagla();
+        YoneticiBinalariniBagla();
         y.Yukle(m.profil, data.kartlar);
     }
 
     /// <summary>The buildings' manager seats open the manager screens; their skill buttons start the skill.</summary>
-    private void BinalariBagla()
+    private void YoneticiBinalariniBagla()
     {
         var y = yonetici;
         if (y == null) return;
