@@ -152,9 +152,16 @@ public sealed partial class GameManager : IEngelSahibi
     private partial void AsansoruYukle()
     {
         var m = MevcutMaden;
-        asansor.ogeler = Sayi > 0
-            ? m.asansor
-            : model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
+        if (Sayi > 0)
+        {
+            // As with the shafts, only the level (kept to the table) and what waits in the store are
+            // taken from the save; every other number is worked out again from the level.
+            int seviye = Math.Clamp(m.asansor.seviye, 1, Math.Max(1, ayarlar.asansor.maxSeviye));
+            var kayit = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, AsansorMesafesi(), seviye, 0, MadenCarpani());
+            kayit.nakit = double.IsFinite(m.asansor.nakit) && m.asansor.nakit > 0 ? m.asansor.nakit : 0;
+            asansor.ogeler = kayit;
+        }
+        else asansor.ogeler = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
         asansor.MadenKuyulari = madenKuyulari;
         asansor.mesafeAl = () => GetMesafe();
         BinalariBagla();
@@ -167,9 +174,10 @@ public sealed partial class GameManager : IEngelSahibi
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
-        depoBinasi.ogeler = Sayi > 0
-            ? m.depo
-            : model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, depoBinasi.Mesafe, 1, 0, MadenCarpani());
+        // Only the level is taken from the save, kept to the table: the carriers and every number
+        // come from it, so a damaged count can never build more carriers than the level has.
+        int seviye = Sayi > 0 ? Math.Clamp(m.depo.seviye, 1, Math.Max(1, ayarlar.depo.maxSeviye)) : 1;
+        depoBinasi.ogeler = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, depoBinasi.Mesafe, seviye, 0, MadenCarpani());
         depoBinasi.asansor = asansor;
         depoBinasi.nakitEkle = x => nakit.SetNakit(x, kita);
         depoBinasi.Baslat();
@@ -457,6 +465,8 @@ public sealed partial class GameManager : IEngelSahibi
     {
         if (Enum.TryParse<AudioIDs>(sesAdi, out var id)) ses.Oynat(id);
     }
+
+    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
 
     IKeyValueStore IEngelSahibi.Depo => depo;
 }

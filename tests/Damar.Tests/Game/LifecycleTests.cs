@@ -1,3 +1,4 @@
+using Damar.Engine.Services;
 using Damar.Engine.Storage;
 using Damar.Game;
 
@@ -85,6 +86,22 @@ public class LifecycleTests
         var idle = new Engeller.Ogeler { surec = false, kalan = 250, coolDownActive = false, kalanCoolDown = 60 };
         Assert.Equal((250, 60), (GameManager.CevrimdisiAzalt(idle, 100).kalan, GameManager.CevrimdisiAzalt(idle, 100).kalanCoolDown));
         Assert.Equal(running, GameManager.CevrimdisiAzalt(running, -5));
+    }
+
+    [Fact]
+    public void AnAbsenceOverTheSpringClockChange_CountsItsRealHoursAndASetBackClockCountsNone()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 28, 22, 0, 0), TestPlatform.Berlin);
+        var f = GameSceneFixture.Create(clock: clock);
+        f.Loop.Pause();
+        Assert.Equal("2026-03-28 22:00:00+01:00", f.StoredRecord().maden![0].cevrimdisi);
+
+        clock.Advance(TimeSpan.FromHours(11)); // the wall clock shows 10:00, twelve hours on
+        Assert.Equal("2026-03-29 10:00:00+02:00", Araclar.ZamanMetni(clock.Now));
+        Assert.Equal(11 * 3600, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+
+        clock.Advance(TimeSpan.FromHours(-12));
+        Assert.Equal(0, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
     }
 
     [Fact]
