@@ -18,6 +18,7 @@ public sealed class GameContent
     public const string ItemsFile = "items.json";
     public const string AudioFile = "audio.json";
     public const string DeneyimFile = "deneyim.json";
+    public const string BoostsFile = "boosts.json";
 
     public Ayarlar ayarlar = new();
     public KartConfigs kartConfigs = new();
@@ -25,6 +26,7 @@ public sealed class GameContent
     public ItemContainer itemContainer = new();
     public AudioConfig audioConfig = new();
     public List<DeneyimConfig> deneyimConfigs = new();
+    public GuclendirmeAyarlari guclendirme = new();
 
     /// <summary>The look of a manager grade.</summary>
     public DeneyimConfig GetDeneyimConfig(Deneyim deneyim)
@@ -58,6 +60,7 @@ public sealed class GameContent
             itemContainer = Read<ItemContainer>(contentDirectory, ItemsFile),
             audioConfig = Read<AudioConfig>(contentDirectory, AudioFile),
             deneyimConfigs = Read<List<DeneyimConfig>>(contentDirectory, DeneyimFile),
+            guclendirme = Read<GuclendirmeAyarlari>(contentDirectory, BoostsFile),
         };
         content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);
         var names = Read<NamePools>(contentDirectory, NamesFile);
