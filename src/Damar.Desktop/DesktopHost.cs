@@ -254,11 +254,17 @@ public static class DesktopHost
             }
             try
             {
+                // Waits for the save in flight; a write that failed there is made again here.
                 loop.Platform.Store.Flush();
             }
             catch (IOException e)
             {
                 Warn($"could not save: {e.Message}");
+                ok = false;
+            }
+            if (loop.Platform.SaveProblem is { } problem)
+            {
+                Warn($"could not save: {problem}");
                 ok = false;
             }
             return ok;

@@ -10,6 +10,12 @@ public abstract class Control : Image
     /// <summary>A control that is not interactable still takes presses (as a disabled button does) but ignores them.</summary>
     public bool Interactable = true;
 
+    /// <summary>
+    /// Raised when a press and its release both land on the control while it is not interactable
+    /// (a tap on what cannot be had now, so the game can say why).
+    /// </summary>
+    public Action? Refused;
+
     /// <summary>The pointer went down on this control and has not been released or cancelled.</summary>
     public bool IsPressed { get; private set; }
 

@@ -262,6 +262,20 @@ internal static partial class GameContentValidator
                     throw Fail(S, "superYoneticiYapilandirmasi.superYoneticiProfili", $"has no row for {skill} at card level {level}");
     }
 
+    /// <summary>The walking speeds of both crews start on the grade ladder, so each support step shows one grade more.</summary>
+    private static void WalkingGrades(Ayarlar a)
+    {
+        var m = a.yurumeHiziDerecesi;
+        Positive(S, "yurumeHiziDerecesi.hiz", m.hiz);
+        AtLeast(S, "yurumeHiziDerecesi.derece", m.derece, 1);
+        foreach (var (alan, hiz) in new[] { ("madenKuyusu.varsayilanYurumeHizi", a.madenKuyusu.varsayilanYurumeHizi), ("depo.varsayilanYurumeHizi", a.depo.varsayilanYurumeHizi) })
+        {
+            double adim = ((double)hiz - m.hiz) / Model.YurumeHiziAdimi;
+            if (adim < -1e-3 || Math.Abs(adim - Math.Round(adim)) > 1e-3)
+                throw Fail(S, alan, $"must be yurumeHiziDerecesi.hiz ({Num(m.hiz)}) or a whole number of steps of {Num(Model.YurumeHiziAdimi)} above it (is {Num(hiz)})");
+        }
+    }
+
     private static void Other(Ayarlar a)
     {
         Positive(S, "nakit.anindaNakitVarsayilan", a.nakit.anindaNakitVarsayilan);
@@ -275,6 +289,7 @@ internal static partial class GameContentValidator
         AtLeast(S, "konfigurasyon.maxStorageZamani", k.maxStorageZamani, k.minStorageZamani);
         AtLeast(S, "konfigurasyon.startedNakit", k.startedNakit, 0);
         AtLeast(S, "goldBedelleri.goldIleUceKatla", a.goldBedelleri.goldIleUceKatla, 0);
+        WalkingGrades(a);
     }
 
     // ----- gameconfig.json -----

@@ -222,11 +222,14 @@ public partial class Model
         return n;
     }
 
+    /// <summary>What each walking-speed support level adds to the speed.</summary>
+    public const float YurumeHiziAdimi = 0.125f;
+
     private static float Walk(List<int> levels, int seviye, float varsayilan)
     {
         float w = 0f;
         foreach (int s in levels)
-            if (seviye >= s) w += 0.125f;
+            if (seviye >= s) w += YurumeHiziAdimi;
         return w + varsayilan;
     }
 
@@ -378,6 +381,9 @@ public partial class Model
         var row = MadenSatiri(cevher);
         return row == null ? 0 : Math.Round(row.prestijFiyati[sifirla], MidpointRounding.ToEven);
     }
+
+    /// <summary>How many prestiges the mine allows.</summary>
+    public int MaxResetAl(Cevher cevher) => Math.Max(0, MadenSatiri(cevher)?.maxReset ?? 0);
 
     public int SifirlamadaSuperNakitBonusunuAl(Cevher cevher) => MadenSatiri(cevher)?.superNakitBonusu ?? 0;
 

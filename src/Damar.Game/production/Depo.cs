@@ -46,10 +46,13 @@ public partial class Depo : Node
     public Action<Depo, bool>? yetenekBaslat;
 
     /// <summary>The carriers were sent out by a tap.</summary>
-    public static Action? depoTiklandi;
+    public Action? depoTiklandi;
 
     /// <summary>The rarity of the worn carrier outfit; common until the collection tells.</summary>
-    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
+    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -266,7 +269,7 @@ public partial class Depo : Node
         {
             case Yetenek.YukseltmeBedeli:
                 depoGuclendirmesi.yukseltmeBedeli = profil.etki;
-                MadenKuyusu.yukseltmeOklariniYenile?.Invoke();
+                yukseltmeOklariniYenile?.Invoke();
                 break;
             case Yetenek.YurumeHizi:
                 depoGuclendirmesi.yurumeHizi = profil.etki;

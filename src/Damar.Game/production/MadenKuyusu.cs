@@ -47,10 +47,13 @@ public partial class MadenKuyusu : Node
     public Action<MadenKuyusu, bool>? yetenekBaslat;
 
     /// <summary>The crew was sent out by a tap.</summary>
-    public static Action? madenciTiklandi;
+    public Action? madenciTiklandi;
 
     /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
-    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+
+    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
+    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -88,7 +91,7 @@ public partial class MadenKuyusu : Node
         kasa = Add(new Sprite("crate") { Position = new(-1.22f, -0.2f), Size = new(0.62f, 0.44f), SortingOrder = -19, Clip = "Crate Null", Tint = new Rgba(150, 102, 58) });
         Cevher = kasa.Add(new Sprite("ore_pile") { Position = new(0, -0.017f), Size = new(0.52f, 0.3f), SortingOrder = -20, Accent = cevherRengi });
         collect = Add(new Sprite("sparkle") { Position = new(-1.22f, 0.1f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(new WorldText("nakitText") { Position = new(-1.22f, 0.2f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.22f, 0.2f), cevherRengi));
 
         yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(-0.95f, -0.12f) });
         alimNoktasi = Add(new Node("alimNoktasi") { Position = new(2.35f, -0.12f) });
@@ -147,7 +150,6 @@ public partial class MadenKuyusu : Node
         atamaButonu.onClick = MadeciligeBasla;
 
         // The deepest shaft started last is where the main screen's down button jumps to.
-        CameraController.asagiHedefi = this;
 
         madenKuyusuGuclendirmesi.Yenile();
         yetenekButonu.Visible = profil != null;
@@ -378,9 +380,6 @@ public partial class MadenKuyusu : Node
                 break;
         }
     }
-
-    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
-    public static Action? yukseltmeOklariniYenile;
 
     public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
 

@@ -52,7 +52,7 @@ public sealed class Madenci : Node
         float d = kuyu.alimNoktasi.Position.X - kuyu.yatirmaNoktasi.Position.X;
         alimNoktasi = p + new Vector2(d, 0);
         yatirmaNoktasi = alimNoktasi - new Vector2(d, 0);
-        KiyafetiDegistir(MadenKuyusu.aktifKartNadirligi());
+        KiyafetiDegistir(kuyu.aktifKartNadirligi());
         if (kuyu.profil == null) Animate(GetIdleAnimation(), 1f);
     }
 

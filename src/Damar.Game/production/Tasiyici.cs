@@ -65,7 +65,7 @@ public sealed class Tasiyici : Node
         this.depo = depo;
         alimNoktasi = new Vector2(depo.alimNoktasi.Position.X, Position.Y);
         yatirmaNoktasi = new Vector2(depo.yatirmaNoktasi.Position.X, Position.Y);
-        KiyafetiDegistir(Depo.aktifKartNadirligi());
+        KiyafetiDegistir(depo.aktifKartNadirligi());
     }
 
     /// <summary>Draws the carrier and its cart above the ones created before it.</summary>

@@ -19,7 +19,7 @@ public sealed partial class GameManager
 
     private partial int DunyaUfakPanelleri() => 0;
 
-    private partial bool KameraSuruklemeDurumu() => false;
+    private partial bool KameraSuruklemeDurumu() => CameraController.surukleniyor;
 }
 
 public sealed partial class ArayuzYoneticisi

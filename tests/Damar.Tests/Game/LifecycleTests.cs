@@ -1,3 +1,4 @@
+using Damar.Engine.Services;
 using Damar.Engine.Storage;
 using Damar.Game;
 
@@ -85,6 +86,22 @@ public class LifecycleTests
         var idle = new Engeller.Ogeler { surec = false, kalan = 250, coolDownActive = false, kalanCoolDown = 60 };
         Assert.Equal((250, 60), (GameManager.CevrimdisiAzalt(idle, 100).kalan, GameManager.CevrimdisiAzalt(idle, 100).kalanCoolDown));
         Assert.Equal(running, GameManager.CevrimdisiAzalt(running, -5));
+    }
+
+    [Fact]
+    public void AnAbsenceOverTheSpringClockChange_CountsItsRealHoursAndASetBackClockCountsNone()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 28, 22, 0, 0), TestPlatform.Berlin);
+        var f = GameSceneFixture.Create(clock: clock);
+        f.Loop.Pause();
+        Assert.Equal("2026-03-28 22:00:00+01:00", f.StoredRecord().maden![0].cevrimdisi);
+
+        clock.Advance(TimeSpan.FromHours(11)); // the wall clock shows 10:00, twelve hours on
+        Assert.Equal("2026-03-29 10:00:00+02:00", Araclar.ZamanMetni(clock.Now));
+        Assert.Equal(11 * 3600, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+
+        clock.Advance(TimeSpan.FromHours(-12));
+        Assert.Equal(0, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
     }
 
     [Fact]
@@ -186,5 +203,34 @@ public class LifecycleTests
         Assert.Equal(1, f.Store.GetInt(PanelData.Anahtar));
         var g = f.YenidenBaslat();
         Assert.Equal(2, g.Store.GetInt(PanelData.Anahtar));
+    }
+
+    [Fact]
+    public void A_reload_leaves_no_handler_or_single_instance_of_the_earlier_scene()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var eskiGm = f.Gm;
+        int eskiDinleyici = 0;
+        f.Gm.madenciTiklandi += () => eskiDinleyici++;
+        f.Gm.madenKuyulari[0].MadeciligeBasla();
+        Assert.Equal(1, eskiDinleyici);
+
+        f.Gm.Kaydet();
+        f.Gm.StartRoutine(f.Gm.Yukle());
+        f.Step(5);
+        Assert.NotSame(eskiGm, f.Gm);
+        Assert.Same(f.Gm, GameManager.ornek);
+        Assert.Same(f.Scene.ArayuzYoneticisi, ArayuzYoneticisi.ornek);
+        Assert.Same(f.Scene.Kamera, CameraController.ornek);
+        Assert.Same(f.Gm.asansor, f.Scene.Kamera.yukariHedefi);
+        Assert.Same(f.Gm.madenKuyulari[^1], f.Scene.Kamera.asagiHedefi);
+
+        int yeniDinleyici = 0;
+        f.Gm.madenciTiklandi += () => yeniDinleyici++;
+        f.Step(60);
+        f.Gm.madenKuyulari[0].MadeciligeBasla();
+        Assert.Equal(1, yeniDinleyici);
+        Assert.Equal(1, eskiDinleyici);
     }
 }
