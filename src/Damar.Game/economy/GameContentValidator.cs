@@ -30,6 +30,7 @@ internal static partial class GameContentValidator
         Audio(c.audioConfig);
         Deneyim(c.deneyimConfigs);
         Guclendirme(c.guclendirme, a);
+        Dunya(c.dunya);
     }
 
     private static ContentException Fail(string file, string field, string problem) => new(file, field, problem);
