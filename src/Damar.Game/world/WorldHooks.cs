@@ -29,5 +29,11 @@ public sealed partial class ArayuzYoneticisi
 
 public sealed partial class Onaylama
 {
-    private partial string MadenCarpaniMetni(Cevher cevher, int resetCount) => "1";
+    private partial string MadenCarpaniMetni(Cevher cevher, int resetCount)
+    {
+        var model = GameManager.ornek?.model;
+        if (model == null) return "1";
+        float f = model.MadenCarpaniniAl(cevher, Math.Clamp(resetCount, 0, model.MaxResetAl(cevher)));
+        return f.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+    }
 }
