@@ -29,6 +29,7 @@ internal static partial class GameContentValidator
         Items(c.itemContainer, c.cardContainer);
         Audio(c.audioConfig);
         Deneyim(c.deneyimConfigs);
+        Dunya(c.dunya);
     }
 
     private static ContentException Fail(string file, string field, string problem) => new(file, field, problem);
