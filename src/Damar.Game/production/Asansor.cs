@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// it is full, rides back up and unloads into the surface store the carriers take from. Without a
 /// manager it makes one trip per tap; with one it goes again at once.
 /// </summary>
-public partial class Asansor : Node
+public partial class Asansor : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 2400;
     public const float KabloAdimi = 1.51f;
@@ -389,10 +389,14 @@ public partial class Asansor : Node
     /// <summary>The column's length: the shaft spacing times the shafts (the controller's measure).</summary>
     public Func<double> mesafeAl = static () => 0;
 
+    /// <summary>The transport per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamTasima() => Model.ToplamPerformansiAl(1, mesafeAl(), ogeler.hareketHizi, ogeler.yuklemeHizi, ogeler.yuk, 1);
+
+    /// <summary>The record takes the unboosted transport; returns the live one.</summary>
     public double SetToplamTasima()
     {
-        ogeler.toplamTasima = GetToplamTasima();
-        return ogeler.toplamTasima;
+        ogeler.toplamTasima = TemelToplamTasima();
+        return GetToplamTasima();
     }
 
     public void Yukselt(Ogeler yeni)
@@ -402,6 +406,8 @@ public partial class Asansor : Node
         ogeler.yuklemeHizi = yeni.yuklemeHizi;
         ogeler.hareketHizi = yeni.hareketHizi;
         ogeler.toplamTasima = yeni.toplamTasima;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamTasima = TemelToplamTasima();
         SeviyeYazisi();
     }
 
@@ -413,7 +419,8 @@ public partial class Asansor : Node
 
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (!tasima && madenKuyulari.Count > 0 && IsShown)
         {
@@ -426,6 +433,8 @@ public partial class Asansor : Node
     {
         // The running trip ends normally and makes the button pressable again.
         if (tasima) atamaButonu.Interactable = false;
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         AsansorGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -466,4 +475,8 @@ public partial class Asansor : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.Asansor;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => AsansorGuclendirmesiniYenile();
 }
