@@ -431,6 +431,8 @@ public sealed class Renderer : IDisposable
         switch (ui)
         {
             case Button b: DrawButton(b, alpha, pressed: false); break;
+            // A toggle without a look of its own is a tap area over the pictures it holds.
+            case Toggle t when t.Look.Length == 0: DrawImage(t, alpha); break;
             case Toggle t: DrawToggle(t, alpha); break;
             case Slider s: DrawSlider(s, alpha); break;
             case FillBar f: DrawFillBar(f, alpha); break;

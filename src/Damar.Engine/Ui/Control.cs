@@ -85,6 +85,9 @@ public class Toggle : Control
 
     public Toggle(string look = "toggle", string name = "") : base(look, name) { }
 
+    /// <summary>The group this toggle shares with others (at most one of them on).</summary>
+    internal ToggleGroup? group;
+
     public bool IsOn
     {
         get => isOn;
@@ -92,6 +95,7 @@ public class Toggle : Control
         {
             if (isOn == value) return;
             isOn = value;
+            if (value) group?.NotifyOn(this);
             Changed?.Invoke(value);
         }
     }

@@ -200,6 +200,7 @@ public class YukseltmePaneliTests
             bina.Tikla();
             Assert.True(panel.pencere.IsShown);
             Assert.False(panel.ozellikler.yukseltmeButonu.Interactable);
+            Assert.Equal("Open a shaft first", panel.ozellikler.yukseltmeSeviyesiText.Text);
             for (int i = 0; i < 3; i++) al();
             f.Click(panel.ozellikler.yukseltmeButonu);
             Assert.Equal(1000, gm.NakitAl());
@@ -215,21 +216,41 @@ public class YukseltmePaneliTests
         Assert.True(gm.depoBinasi.seviyeGostergesi.oklar[0].Visible);
         gm.asansor.seviyeButonu.Tikla();
         Assert.True(f.Scene.AsansorPaneli.ozellikler.yukseltmeButonu.Interactable);
+        Assert.Equal("Upgrade x1", f.Scene.AsansorPaneli.ozellikler.yukseltmeSeviyesiText.Text);
         gm.AsansoruYukselt();
         Assert.Equal(2, gm.asansor.ogeler.seviye);
     }
 
     [Theory]
-    [InlineData(0.7f, 1f, 2)]
-    [InlineData(0.825f, 1f, 3)]
-    [InlineData(0.95f, 1f, 4)]
-    [InlineData(1.075f, 1f, 5)]
-    [InlineData(1.2f, 1f, 6)]      // beyond the fifth grade the ladder goes on
-    [InlineData(0.9f, 1f, 2)]      // off the ladder
-    [InlineData(0.825f, 2f, 6)]    // times the walking boost
-    [InlineData(0.825f, 0.5f, 3)]  // a boost of 1 or less counts for nothing
+    [InlineData(1.3f, 1f, 1)]      // the ladder's first speed is its first grade
+    [InlineData(1.425f, 1f, 2)]    // one support step up
+    [InlineData(2.175f, 1f, 8)]    // seven steps: the top of the shipped shaft speeds
+    [InlineData(1.35f, 1f, 1)]     // between steps: the nearest grade
+    [InlineData(0.9f, 1f, 1)]      // below the ladder: never under its first grade
+    [InlineData(1.425f, 2f, 4)]    // times the walking boost
+    [InlineData(1.425f, 0.5f, 2)]  // a boost of 1 or less counts for nothing
     public void Walking_speed_shows_as_a_grade(float hiz, float guclendirme, double derece)
     {
-        Assert.Equal(derece, ArayuzYoneticisi.GetYurumeHiziGosterimi(hiz, guclendirme), 6);
+        var merdiven = new Ayarlar.YurumeHiziDerecesi { hiz = 1.3f, derece = 1 };
+        Assert.Equal(derece, ArayuzYoneticisi.GetYurumeHiziGosterimi(hiz, guclendirme, merdiven), 6);
+    }
+
+    [Fact]
+    public void With_the_shipped_content_a_walking_speed_support_level_shows_one_grade_more()
+    {
+        var content = GameContent.LoadDefault();
+        var f = GameSceneFixture.Create(ayarla: a =>
+        {
+            a.madenKuyusu.varsayilanYurumeHizi = content.ayarlar.madenKuyusu.varsayilanYurumeHizi;
+            a.madenKuyusu.seviyedeYurumeHiziDestegi = [2, 3];
+            a.yurumeHiziDerecesi = content.ayarlar.yurumeHiziDerecesi;
+        });
+        f.Gm.nakit.SetNakit(1e9, f.Gm.kita);
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var satir = f.Scene.MadenKuyusuPaneli.satirlar[4];
+        Assert.Equal(("1", "+1"), (satir.deger.Text, satir.bonus.Text));
+        f.Gm.MadenKuyusunuYukselt();
+        Assert.Equal(("2", "+1"), (satir.deger.Text, satir.bonus.Text));
     }
 }
