@@ -59,11 +59,12 @@ public sealed class GameSceneFixture
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "")
+        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
         ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
+        icerik?.Invoke(content);
         return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave, dataDir);
     }
 
@@ -161,6 +162,12 @@ public static class TestContent
         a.gameConfig.madenIlkFiyatCarpani = satir;
         a.gameConfig.madenIlkGelirCarpani = satir;
         Damar.Tests.Production.UretimIcerigi.Ayarla(a);
+        // The item catalogue and the boosters' content as shipped: inventory entries must name real items.
+        c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
+        c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
         return c;
     }
+
+    private static T Oku<T>(string dosya) =>
+        System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", dosya)), GameContent.JsonOptions)!;
 }
