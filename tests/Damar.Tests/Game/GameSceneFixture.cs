@@ -151,7 +151,11 @@ public static class TestContent
 {
     public static GameContent Create()
     {
-        var c = new GameContent();
+        var c = new GameContent
+        {
+            cardContainer = Damar.Tests.Economy.RealContent.Content.cardContainer,
+            kartConfigs = Damar.Tests.Economy.RealContent.Content.kartConfigs,
+        };
         var a = c.ayarlar;
         for (int i = 0; i < 15; i++)
             a.maden.Add(new Ayarlar.Maden { cevher = (Cevher)i, kita = (Kita)(i / 5) });
