@@ -8,6 +8,7 @@ namespace Damar.Desktop;
 /// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
 /// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>,
+/// <c>measure</c> (frame statistics count from here, see --debug),
 /// <c>pace N</c> (from here on each frame moves the game N frames' time on, for long scripted plays
 /// on a slow display; waits stay in game seconds);
 /// <c>#</c> starts a comment (at the start of a line, or after a space).
@@ -22,7 +23,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Shot, Pace, Size }
+    private enum ActionKind : byte { Pointer, Wheel, Back, Shot, Pace, Size, Measure }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
 
@@ -44,6 +45,9 @@ public sealed class InputScript
 
     /// <summary>A window size in pixels the frame just played asks for (a <c>size</c> line); null when none.</summary>
     public (int Width, int Height)? RequestedSize { get; private set; }
+
+    /// <summary>The frame just played has a <c>measure</c> line: frame statistics start over from it.</summary>
+    public bool MeasureFromHere { get; private set; }
 
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
@@ -91,6 +95,7 @@ public sealed class InputScript
     {
         string? shot = null;
         RequestedSize = null;
+        MeasureFromHere = false;
         while (cursor < actions.Count && actions[cursor].Frame <= frame)
         {
             var a = actions[cursor++];
@@ -114,6 +119,9 @@ public sealed class InputScript
                     break;
                 case ActionKind.Size:
                     RequestedSize = ((int)a.Point.X, (int)a.Point.Y);
+                    break;
+                case ActionKind.Measure:
+                    MeasureFromHere = true;
                     break;
             }
         }
@@ -214,6 +222,10 @@ public sealed class InputScript
                     s.actions.Add(new FrameAction(Frame++, ActionKind.Shot, default, false, 0, path));
                     return true;
                 }
+                case "measure":
+                    Args(w, 0);
+                    s.actions.Add(new FrameAction(Frame, ActionKind.Measure, default, false, 0, null));
+                    return true;
                 case "quit":
                     Args(w, 0);
                     return false;
