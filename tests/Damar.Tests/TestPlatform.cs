@@ -13,6 +13,17 @@ public static class TestPlatform
 {
     public static readonly DateTime Start = new(2026, 3, 14, 10, 0, 0);
 
+    /// <summary>
+    /// A fixed zone with Central European rules (UTC+1, summer time from the last Sunday of March at
+    /// 02:00 to the last Sunday of October at 03:00), built here so no machine's zone data is needed.
+    /// </summary>
+    public static readonly TimeZoneInfo Berlin = TimeZoneInfo.CreateCustomTimeZone("Test/Berlin", TimeSpan.FromHours(1), "Berlin", "CET", "CEST",
+    [
+        TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday)),
+    ]);
+
     public static Platform Create(IKeyValueStore? store = null, Localizer? localizer = null) => new()
     {
         Store = store ?? new MemoryStore(),

@@ -57,6 +57,8 @@ public sealed class PainterRegistry
         r.Sprites["earth_burst"] = new EarthBurstPainter();
         r.Sprites["boost_aura"] = new BoostAuraPainter();
         r.Sprites["sparkle"] = new SparklePainter();
+        r.Sprites["clock"] = new ClockPainter();
+        r.Sprites["ore_icon"] = new OreIconPainter();
 
         r.Icons["coin"] = new Icons.Coin();
         r.Icons["gold"] = new Icons.GoldBar();
@@ -74,6 +76,7 @@ public sealed class PainterRegistry
         r.Icons["helmet"] = new PanelIcons.Helmet();
         r.Icons["crate"] = new PanelIcons.Crate();
         r.Icons["boot"] = new PanelIcons.Boot();
+        r.Icons["outfit_card"] = new OutfitCardIcon();
         return r;
     }
 

@@ -27,6 +27,12 @@ public sealed class Platform
     /// <summary>The folder saves live in; empty for an in-memory store.</summary>
     public string DataDirectory { get; init; } = "";
 
+    /// <summary>
+    /// Why the game's last save could not be handed to the store (a record it could not write);
+    /// null after one that was. The host exits with a failure when the save at quit leaves it set.
+    /// </summary>
+    public string? SaveProblem { get; set; }
+
     /// <summary>Frames per second the host aims for; the game may lower it to save battery.</summary>
     public int TargetFrameRate { get; set; } = 60;
 }

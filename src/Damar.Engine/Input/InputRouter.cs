@@ -11,6 +11,7 @@ namespace Damar.Engine.Input;
 internal sealed class InputRouter
 {
     private Control? captured;
+    private Control? refused;
     private ScrollView? scrollCandidate;
     private ScrollView? scrolling;
     private TapTarget? pressedTarget;
@@ -25,6 +26,7 @@ internal sealed class InputRouter
         if (input.Pressed)
         {
             captured = null;
+            refused = null;
             scrollCandidate = null;
             scrolling = null;
             pressedTarget = null;
@@ -38,6 +40,7 @@ internal sealed class InputRouter
                     captured = control;
                     control.Down(p);
                 }
+                else if (control?.Refused != null) refused = control;
                 scrollCandidate = scroll;
                 if (captured == null && scroll != null)
                 {
@@ -77,6 +80,11 @@ internal sealed class InputRouter
         {
             if (captured != null && captured.IsShown) captured.Up(p);
             else captured?.Cancel();
+            // Still not interactable and still under the pointer: a refused tap, not a drag that ended there.
+            if (refused != null && refused.IsShown && !refused.Interactable && refused.Contains(p) &&
+                Vector2.Distance(p, pressPoint) <= ScrollView.DragThreshold)
+                refused.Refused?.Invoke();
+            refused = null;
             scrolling?.EndDrag();
             if (pressedTarget != null && pressedTarget.IsShown && pressedTarget.Enabled && pressedTarget.Contains(scene.Camera.ViewToWorld(p)))
                 pressedTarget.Clicked?.Invoke();
@@ -90,7 +98,16 @@ internal sealed class InputRouter
             input.OverInterface = false;
         }
 
-        if (input.Wheel != 0)
+        // Arrow and page keys scroll the topmost list on screen, or else the view, as the wheel does.
+        float keyScroll = KeyScroll(input);
+        if (keyScroll != 0)
+        {
+            var list = TopScrollView(scene.Canvas);
+            if (list != null) list.ScrollBy(keyScroll);
+            else input.Wheel += keyScroll; // the camera takes it (the pointer may be anywhere)
+        }
+
+        if (input.Wheel != 0 && keyScroll == 0)
         {
             var hit = HitCanvas(scene.Canvas, p, out _, out var scroll);
             if (hit != null)
@@ -101,10 +118,34 @@ internal sealed class InputRouter
         }
     }
 
+    private static float KeyScroll(InputState input)
+    {
+        float steps = 0;
+        if (input.KeyPressed(Key.Up)) steps += 1;
+        if (input.KeyPressed(Key.Down)) steps -= 1;
+        if (input.KeyPressed(Key.PageUp)) steps += 5;
+        if (input.KeyPressed(Key.PageDown)) steps -= 5;
+        return steps;
+    }
+
+    /// <summary>The last drawn (so topmost) shown scroll view of the canvas, if any.</summary>
+    internal static ScrollView? TopScrollView(Node node)
+    {
+        if (!node.IsShown) return null;
+        var kids = node.ChildList;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var found = TopScrollView(kids[i]);
+            if (found != null) return found;
+        }
+        return node is ScrollView sv && (sv.Vertical || sv.Horizontal) ? sv : null;
+    }
+
     public void Reset()
     {
         captured?.Cancel();
         captured = null;
+        refused = null;
         scrolling = null;
         scrollCandidate = null;
         pressedTarget = null;

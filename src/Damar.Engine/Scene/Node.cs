@@ -13,6 +13,8 @@ public class Node
     private bool visible = true;
     private bool shown;
     internal SceneBase? scene;
+    // Running tweens whose target is this node, so hiding and destroying skip the tween list when none.
+    internal int ownedTweens;
 
     public Node(string name = "") => Name = name;
 
@@ -63,7 +65,7 @@ public class Node
     /// <summary>The node has become shown (made visible, attached, or its scene activated).</summary>
     protected virtual void OnShown() { }
 
-    /// <summary>The node has stopped being shown; its routines have been stopped.</summary>
+    /// <summary>The node has stopped being shown; its routines have been stopped and its tweens completed.</summary>
     protected virtual void OnHidden() { }
 
     /// <summary>Adds a child at the end (drawn last among its siblings) and returns it.</summary>
@@ -106,12 +108,18 @@ public class Node
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
 
-    /// <summary>Removes this node and stops its routines and tweens for good.</summary>
+    /// <summary>Removes this node and stops the routines and tweens of it and its subtree for good (a tween is killed where it stands, without its end).</summary>
     public void Destroy()
     {
         var loop = scene?.Loop;
+        if (loop != null) KillOwnedTweens(loop, complete: false);
         RemoveFromParent();
-        loop?.Tweens.KillTarget(this);
+    }
+
+    private void KillOwnedTweens(GameLoop loop, bool complete)
+    {
+        if (ownedTweens > 0) loop.Tweens.KillTarget(this, complete);
+        for (int i = 0; i < children.Count; i++) children[i].KillOwnedTweens(loop, complete);
     }
 
     public IEnumerable<T> Descendants<T>() where T : Node
@@ -209,7 +217,11 @@ public class Node
         }
         else
         {
-            scene?.Loop.Routines.StopOwnedBy(this);
+            var loop = scene?.Loop;
+            loop?.Routines.StopOwnedBy(this);
+            // A hidden node's tweens jump to their end, so it shows its final state when shown again
+            // (a punched scale back at rest, a counted-up text at its value).
+            if (ownedTweens > 0) loop?.Tweens.KillTarget(this, complete: true);
             for (int i = 0; i < children.Count; i++) children[i].RefreshShown();
             OnHidden();
         }

@@ -14,7 +14,8 @@ namespace Damar.Engine.Serialization;
 /// as nested objects; lists and arrays as arrays; enums as integers.
 /// </summary>
 /// <remarks>
-/// Writing: a null text is written as "" and a null list as []; members marked
+/// Writing: text is written as it is (UTF-8), escaping only what JSON requires
+/// (<see cref="PlainJsonEncoder"/>); a null text is written as "" and a null list as []; members marked
 /// <see cref="JsonReferenceAttribute"/> as <c>{"instanceID":0}</c>; members marked
 /// <see cref="JsonIgnoreAttribute"/> are left out (callbacks and other members that are not data).
 /// Reading: members are matched by exact name; a member missing from the text leaves its field at
@@ -116,6 +117,8 @@ public static class JsonRecord
             AllowTrailingCommas = false,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ShapeRecord } },
+            // Text as it is: a record that reads within the length limit can always be written again.
+            Encoder = PlainJsonEncoder.Instance,
         };
         result.Converters.Add(new FiniteSingleConverter());
         result.Converters.Add(new FiniteDoubleConverter());

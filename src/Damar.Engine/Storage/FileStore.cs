@@ -15,6 +15,11 @@ namespace Damar.Engine.Storage;
 /// synced where the system allows it. When any step fails the old file is untouched, the changes
 /// stay pending and the flush throws <see cref="IOException"/>.
 ///
+/// <see cref="FlushInBackground"/> takes a copy of the values (cheap: the texts are shared) and
+/// leaves the encoding, writing, flushing and renaming to one writer thread, which writes one copy
+/// at a time, always the newest: a copy that was overtaken before its turn is never written. The
+/// steps and their guarantees are those of <see cref="Flush"/>, which first waits for the writer.
+///
 /// A file that cannot be read at open is renamed to <c>&lt;name&gt;.damaged-yyyyMMdd-HHmmss</c> (never
 /// written over, never deleted). The store then starts from <c>&lt;name&gt;.bak</c> when that copy
 /// reads, since it loses only the last flush, and empty otherwise; <see cref="StartupProblem"/> says
@@ -33,6 +38,15 @@ public sealed class FileStore : IKeyValueStore
     private readonly string folder;
     private readonly bool blocked;
     private bool dirty;
+
+    // The background writer. Everything below is guarded by `gate`; `entries` and `dirty` belong to
+    // the thread that calls the store (the game's main thread) alone.
+    private readonly object gate = new();
+    private StoreEntries? queued;
+    private bool writerRunning;
+    private bool lastWriteFailed;
+    private string? outcome;
+    private volatile bool outcomeWaiting;
 
     /// <summary>Opens (or starts) the store file <paramref name="fileName"/> in <paramref name="folder"/>, creating the folder if needed.</summary>
     public FileStore(string folder, string fileName = DefaultFileName)
@@ -99,7 +113,24 @@ public sealed class FileStore : IKeyValueStore
     /// <summary>True when the store file was unreadable and the values came from the backup copy.</summary>
     public bool RestoredFromBackup { get; }
 
-    public bool HasPendingChanges => dirty;
+    /// <summary>True when a change has not yet reached the disk (still to write, being written, or its write failed).</summary>
+    public bool HasPendingChanges
+    {
+        get
+        {
+            lock (gate)
+                return dirty || lastWriteFailed || writerRunning;
+        }
+    }
+
+    public bool WriteInProgress
+    {
+        get
+        {
+            lock (gate)
+                return writerRunning;
+        }
+    }
 
     public bool HasKey(string key) => entries.HasKey(key);
 
@@ -119,12 +150,121 @@ public sealed class FileStore : IKeyValueStore
 
     public void Flush()
     {
+        WaitForWrites();
         if (blocked)
-            throw new IOException($"{FilePath} could not be read or moved aside at start; it is not written over.");
-        if (!dirty)
+            throw new IOException(BlockedMessage);
+        bool failedBefore;
+        lock (gate)
+            failedBefore = lastWriteFailed;
+        if (!dirty && !failedBefore)
             return;
 
-        byte[] bytes = entries.Encode();
+        Write(entries);
+        dirty = false;
+        lock (gate)
+            lastWriteFailed = false;
+    }
+
+    public void FlushInBackground()
+    {
+        if (blocked)
+        {
+            lock (gate)
+                Report(BlockedMessage);
+            return;
+        }
+        bool failedBefore;
+        lock (gate)
+            failedBefore = lastWriteFailed;
+        // After a failed write the same values are tried again, changed or not.
+        if (!dirty && !failedBefore)
+            return;
+        var copy = entries.Copy();
+        dirty = false;
+        lock (gate)
+        {
+            // A copy still waiting is older than this one and holds nothing this one lacks.
+            queued = copy;
+            if (writerRunning)
+                return;
+            writerRunning = true;
+        }
+        var thread = new Thread(WriteQueued) { IsBackground = true, Name = "Store writer" };
+        thread.Start();
+    }
+
+    public void WaitForWrites()
+    {
+        lock (gate)
+            while (writerRunning)
+                Monitor.Wait(gate);
+    }
+
+    public string? TakeWriteOutcome()
+    {
+        if (!outcomeWaiting)
+            return null;
+        lock (gate)
+        {
+            outcomeWaiting = false;
+            var o = outcome;
+            outcome = null;
+            return o;
+        }
+    }
+
+    private string BlockedMessage => $"{FilePath} could not be read or moved aside at start; it is not written over.";
+
+    /// <summary>The writer thread: writes the newest copy until none waits.</summary>
+    private void WriteQueued()
+    {
+        while (true)
+        {
+            StoreEntries? next;
+            lock (gate)
+            {
+                next = queued;
+                queued = null;
+                if (next is null)
+                {
+                    writerRunning = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+            }
+            string result = "";
+            try
+            {
+                Write(next);
+            }
+            catch (IOException e)
+            {
+                result = e.Message;
+            }
+            catch (Exception e)
+            {
+                // Nothing may escape a thread of its own; whatever it was, the save did not happen.
+                result = $"Could not write {FilePath}: {e.Message}";
+            }
+            lock (gate)
+            {
+                // Every copy holds all values, so one write that went through makes up for those that failed.
+                lastWriteFailed = result.Length > 0;
+                Report(result);
+            }
+        }
+    }
+
+    private void Report(string result)
+    {
+        outcome = result;
+        outcomeWaiting = true;
+    }
+
+    /// <summary>Puts <paramref name="values"/> on disk by the steps described on the class; throws <see cref="IOException"/>.</summary>
+    private void Write(StoreEntries values)
+    {
+        byte[] bytes = values.Encode();
         if (bytes.LongLength > MaxFileBytes)
             throw new IOException($"The store would take {bytes.LongLength} bytes, more than the {MaxFileBytes} it can read back; nothing was written.");
 
@@ -148,7 +288,6 @@ public sealed class FileStore : IKeyValueStore
                 throw;
             throw new IOException($"Could not write {FilePath}: {e.Message}", e);
         }
-        dirty = false;
         files.SyncFolder(folder);
     }
 

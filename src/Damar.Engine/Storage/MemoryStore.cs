@@ -2,7 +2,8 @@ namespace Damar.Engine.Storage;
 
 /// <summary>
 /// A key-value store held in memory, for tests. It counts its flushes and can be told to refuse
-/// them, so a test can check when the game saves and what it does when the disk fails.
+/// them, so a test can check when the game saves and what it does when the disk fails. A flush in
+/// the background is done at once, so its outcome is there as soon as it returns.
 /// </summary>
 public sealed class MemoryStore : IKeyValueStore
 {
@@ -41,5 +42,31 @@ public sealed class MemoryStore : IKeyValueStore
             throw new IOException("The store refused the write (test failure).");
         HasPendingChanges = false;
         FlushCount++;
+    }
+
+    private string? outcome;
+
+    public void FlushInBackground()
+    {
+        try
+        {
+            Flush();
+            outcome = "";
+        }
+        catch (IOException e)
+        {
+            outcome = e.Message;
+        }
+    }
+
+    public bool WriteInProgress => false;
+
+    public void WaitForWrites() { }
+
+    public string? TakeWriteOutcome()
+    {
+        var o = outcome;
+        outcome = null;
+        return o;
     }
 }

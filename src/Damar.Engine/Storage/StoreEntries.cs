@@ -1,5 +1,7 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
+using Damar.Engine.Serialization;
 
 namespace Damar.Engine.Storage;
 
@@ -8,17 +10,28 @@ namespace Damar.Engine.Storage;
 /// setting it with another kind replaces it, and reading it as another kind gives the default.
 /// </summary>
 /// <remarks>
-/// Stored form: one JSON object with three member objects, one per kind, each mapping keys to
-/// values, keys in ordinal order:
-/// <c>{"strings":{"k":"text"},"ints":{"n":3},"floats":{"x":0.5}}</c>. Floats are written so that
-/// they read back to the same value; a float that is not a finite number is written as the string
-/// "NaN", "Infinity" or "-Infinity". Members of the outer object other than these three are ignored
-/// when reading; anything else that does not fit (a value of the wrong kind, an integer out of range,
-/// a text that is not JSON) makes the whole text unreadable.
+/// Stored form: one JSON object with member objects, one per kind, each mapping keys to values,
+/// keys in ordinal order:
+/// <c>{"strings":{"k":"text"},"ints":{"n":3},"floats":{"x":0.5},"json":{"save":{"a":1}}}</c>.
+/// A text that is itself one JSON object or array (a save record) is kept under "json" as that
+/// very JSON, not as a string, so it is stored at its own size instead of with every quote
+/// escaped; it reads back as the same text, character for character. Texts are written as they
+/// are in UTF-8, escaping only what JSON requires. Floats are written so that they read back to
+/// the same value; a float that is not a finite number is written as the string "NaN", "Infinity"
+/// or "-Infinity". Members of the outer object other than these four are ignored when reading;
+/// anything else that does not fit (a value of the wrong kind, an integer out of range, a text
+/// that is not JSON or not UTF-8, a lone surrogate escape) makes the whole text unreadable.
 /// </remarks>
 internal sealed class StoreEntries
 {
-    private const string StringsName = "strings", IntsName = "ints", FloatsName = "floats";
+    private const string StringsName = "strings", IntsName = "ints", FloatsName = "floats", JsonName = "json";
+
+    /// <summary>How deep a text kept as JSON may nest (the save records' own limit).</summary>
+    private const int JsonValueMaxDepth = JsonRecord.MaxDepth;
+
+    private static readonly JsonWriterOptions writerOptions = new() { Indented = true, Encoder = PlainJsonEncoder.Instance };
+
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
 
@@ -54,23 +67,75 @@ internal sealed class StoreEntries
 
     private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
 
+    /// <summary>A copy of the values as they are now (the texts are shared: they never change).</summary>
+    public StoreEntries Copy()
+    {
+        var copy = new StoreEntries();
+        foreach (var (key, value) in values)
+            copy.values[key] = value;
+        return copy;
+    }
+
     public byte[] Encode()
     {
         var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var keys = values.Keys.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        // The texts that go under "json", as the UTF-8 bytes written there.
+        var json = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var key in keys)
+            if (values[key] is { Kind: StoreValueKind.String } v && AsJsonValue(v.Text!) is { } bytes)
+                json[key] = bytes;
+
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
         {
-            var keys = values.Keys.ToArray();
-            Array.Sort(keys, StringComparer.Ordinal);
             writer.WriteStartObject();
-            WriteKind(writer, keys, StringsName, StoreValueKind.String);
-            WriteKind(writer, keys, IntsName, StoreValueKind.Int);
-            WriteKind(writer, keys, FloatsName, StoreValueKind.Float);
+            WriteKind(writer, keys, StringsName, StoreValueKind.String, json);
+            WriteKind(writer, keys, IntsName, StoreValueKind.Int, json);
+            WriteKind(writer, keys, FloatsName, StoreValueKind.Float, json);
+            writer.WriteStartObject(JsonName);
+            foreach (var key in keys)
+                if (json.TryGetValue(key, out var bytes))
+                {
+                    writer.WritePropertyName(key);
+                    writer.WriteRawValue(bytes, skipInputValidation: true);
+                }
+            writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return buffer.WrittenSpan.ToArray();
     }
 
-    private void WriteKind(Utf8JsonWriter writer, string[] keys, string name, StoreValueKind kind)
+    /// <summary>
+    /// The UTF-8 bytes of <paramref name="text"/> when it is one whole JSON object or array that
+    /// reads back as exactly this text; null when it has to be stored as a string.
+    /// </summary>
+    private static byte[]? AsJsonValue(string text)
+    {
+        if (text.Length < 2 || !(text[0] == '{' && text[^1] == '}' || text[0] == '[' && text[^1] == ']'))
+            return null;
+        byte[] bytes;
+        try
+        {
+            bytes = strictUtf8.GetBytes(text);
+        }
+        catch (ArgumentException)
+        {
+            return null; // a lone surrogate: not UTF-8, so only a string escape can hold it
+        }
+        try
+        {
+            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = JsonValueMaxDepth });
+            while (reader.Read()) { }
+            return bytes;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private void WriteKind(Utf8JsonWriter writer, string[] keys, string name, StoreValueKind kind, Dictionary<string, byte[]> json)
     {
         writer.WriteStartObject(name);
         foreach (var key in keys)
@@ -81,7 +146,8 @@ internal sealed class StoreEntries
             switch (kind)
             {
                 case StoreValueKind.String:
-                    writer.WriteString(key, v.Text);
+                    if (!json.ContainsKey(key))
+                        writer.WriteString(key, v.Text);
                     break;
                 case StoreValueKind.Int:
                     writer.WriteNumber(key, v.Int);
@@ -103,7 +169,7 @@ internal sealed class StoreEntries
         var entries = new StoreEntries();
         try
         {
-            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = JsonValueMaxDepth + 2 });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("the text is not a JSON object");
@@ -114,6 +180,7 @@ internal sealed class StoreEntries
                     StringsName => StoreValueKind.String,
                     IntsName => StoreValueKind.Int,
                     FloatsName => StoreValueKind.Float,
+                    JsonName => StoreValueKind.String,
                     _ => (StoreValueKind?)null,
                 };
                 if (kind is null)
@@ -121,14 +188,26 @@ internal sealed class StoreEntries
                 if (group.Value.ValueKind != JsonValueKind.Object)
                     throw new InvalidDataException($"\"{group.Name}\" is not an object");
                 foreach (var entry in group.Value.EnumerateObject())
-                    entries.values[entry.Name] = ReadValue(kind.Value, group.Name, entry);
+                    entries.values[entry.Name] = group.Name == JsonName ? ReadJsonValue(entry) : ReadValue(kind.Value, group.Name, entry);
             }
         }
         catch (JsonException e)
         {
             throw new InvalidDataException("the text is not valid JSON: " + e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // A name or text that is not UTF-8, or a lone surrogate escape ("\ud800"): no text can hold it.
+            throw new InvalidDataException("the text holds a string that is not valid Unicode: " + e.Message, e);
+        }
         return entries;
+    }
+
+    private static StoreValue ReadJsonValue(JsonProperty entry)
+    {
+        if (entry.Value.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array))
+            throw new InvalidDataException($"\"{JsonName}\" entry \"{entry.Name}\" is not a JSON object or array");
+        return StoreValue.OfString(entry.Value.GetRawText());
     }
 
     private static StoreValue ReadValue(StoreValueKind kind, string group, JsonProperty entry)

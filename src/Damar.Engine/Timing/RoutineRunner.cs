@@ -5,10 +5,18 @@ namespace Damar.Engine.Timing;
 /// up to its first wait when it is started; routines started during a pass get their next step on
 /// the following frame.
 /// </summary>
+/// <remarks>
+/// A seconds wait yielded straight after another one ended counts from the time that one was due,
+/// not from the frame that noticed it: a routine that waits one second again and again keeps time
+/// at any frame step instead of losing the overshoot of every wait.
+/// </remarks>
 public sealed class RoutineRunner
 {
-    // A little slack so waits that add up exactly at a fixed step land on their frame.
+    // A little slack so waits that add up exactly at a fixed step land on their frame. Frame times
+    // are floats (0.02f is a shade under 0.02), so the game time of a long run drifts below the sum
+    // it stands for by up to a float's rounding of each step: the slack grows with the time.
     private const double Slack = 1e-5;
+    private const double RelativeSlack = 1e-7;
 
     private readonly List<Routine> running = new(256);
     private double time;
@@ -19,7 +27,7 @@ public sealed class RoutineRunner
     public Routine Start(object? owner, IEnumerator<Wait> body)
     {
         var r = new Routine(owner, body) { runner = this };
-        if (Advance(r)) running.Add(r);
+        if (Advance(r, time)) running.Add(r);
         return r;
     }
 
@@ -46,7 +54,10 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (r.body != null && Ready(r) && !Advance(r)) r.Stop();
+            if (r.body == null || !Ready(r)) continue;
+            // A wait that ended hands its due time on to the next seconds wait.
+            double from = r.current.kind == Wait.Kind.Seconds ? r.resumeAt : time;
+            if (!Advance(r, from)) r.Stop();
         }
 
         // Compact the stopped ones without reordering the rest.
@@ -65,7 +76,7 @@ public sealed class RoutineRunner
         return w.kind switch
         {
             Wait.Kind.Frame => true,
-            Wait.Kind.Seconds => time + Slack >= r.resumeAt,
+            Wait.Kind.Seconds => time + Slack + time * RelativeSlack >= r.resumeAt,
             Wait.Kind.Until => w.condition!(),
             Wait.Kind.While => !w.condition!(),
             Wait.Kind.Routine => !w.routine!.IsRunning,
@@ -73,8 +84,8 @@ public sealed class RoutineRunner
         };
     }
 
-    /// <summary>Runs the routine to its next wait; false when it has ended.</summary>
-    private bool Advance(Routine r)
+    /// <summary>Runs the routine to its next wait, a seconds wait counting from <paramref name="from"/>; false when it has ended.</summary>
+    private bool Advance(Routine r, double from)
     {
         var body = r.body;
         if (body == null) return false;
@@ -86,7 +97,7 @@ public sealed class RoutineRunner
             return false;
         }
         r.current = body.Current;
-        if (r.current.kind == Wait.Kind.Seconds) r.resumeAt = time + r.current.seconds;
+        if (r.current.kind == Wait.Kind.Seconds) r.resumeAt = from + r.current.seconds;
         return true;
     }
 }

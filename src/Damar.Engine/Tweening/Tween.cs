@@ -1,4 +1,5 @@
 using System.Numerics;
+using Damar.Engine.Scene;
 
 namespace Damar.Engine.Tweening;
 
@@ -105,9 +106,17 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>The object the tween animates, for <see cref="Tweens.KillTarget"/>.</summary>
+    /// <summary>
+    /// The object the tween animates, for <see cref="Tweens.KillTarget"/>. A scene node owns the tweens
+    /// that target it: hiding the node (or an ancestor) completes them, destroying it kills them.
+    /// </summary>
     public Tween SetTarget(object? target)
     {
+        if (IsActive)
+        {
+            if (Target is Node was) was.ownedTweens--;
+            if (target is Node now) now.ownedTweens++;
+        }
         Target = target;
         return this;
     }
@@ -238,6 +247,7 @@ public sealed class Tween
     private void End()
     {
         IsActive = false;
+        if (Target is Node node) node.ownedTweens--;
         owner.Ended();
     }
 

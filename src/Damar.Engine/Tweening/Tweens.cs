@@ -5,7 +5,8 @@ namespace Damar.Engine.Tweening;
 
 /// <summary>
 /// Runs tweens: <see cref="Update"/> once a frame advances every running tween by the frame time.
-/// Tweens know nothing of scene nodes; each drives a callback.
+/// Each tween drives a callback; one whose target is a scene node belongs to that node, as its
+/// routines do (see <see cref="Tween.SetTarget"/>).
 /// </summary>
 /// <remarks>
 /// Callbacks may start, complete and kill tweens, their own included: a tween started during an

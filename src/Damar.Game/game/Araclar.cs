@@ -12,7 +12,10 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Araclar
 {
-    /// <summary>The form of every stored local time: fixed and culture-independent.</summary>
+    /// <summary>The form of every stored time: fixed, culture-independent, with the offset from UTC (2026-12-24 08:51:03+01:00).</summary>
+    public const string SaklamaBicimi = "yyyy-MM-dd HH:mm:sszzz";
+
+    /// <summary>The older stored form: a local time without its offset, still read.</summary>
     public const string ZamanBicimi = "yyyy-MM-dd HH:mm:ss";
 
     public static Araclar? ornek;
@@ -21,7 +24,11 @@ public sealed class Araclar
     public List<string> nakitFormati = new() { "K", "M", "B", "T" };
 
     public static readonly string[] zamanFormatiDiger = { "d", "h", "m", "s" };
-    public static readonly string[] zamanFormatiTukce = { "g", "s", "d", "s" };
+    /// <summary>
+    /// Turkish units: "sa" (saat) and "sn" (saniye) rather than one "s" for both, and "dk" for
+    /// dakika, as Turkish clocks and timetables shorten them.
+    /// </summary>
+    public static readonly string[] zamanFormatiTukce = { "g", "sa", "dk", "sn" };
 
     /// <summary>The duration suffixes in use; null until chosen.</summary>
     public string[]? zamanFormati;
@@ -107,6 +114,24 @@ public sealed class Araclar
         return string.Concat((char)('a' + j / 26 % 26), (char)('a' + j % 26));
     }
 
+    /// <summary>
+    /// The short text of a statistic (a rate, a load, a speed): below 100 with up to two decimals, so
+    /// a step from 1.2 to 1.24 reads as such (1.24, 0.12, 99.99); from 100 on the short amount form.
+    /// </summary>
+    public static string DegeriDonustur(double deger) => DegeriDonustur(deger, ornek?.nakitFormati);
+
+    internal static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes)
+    {
+        if (double.IsNaN(deger)) return "0";
+        if (Math.Abs(deger) < 100)
+        {
+            double v = RoundExact(deger, 2);
+            // At 99.995 and up the rounding reaches 100, which the amount form writes the same way.
+            if (Math.Abs(v) < 100) return (v + 0.0).ToString("0.##", CultureInfo.InvariantCulture);
+        }
+        return NakitiDonustur(deger, suffixes);
+    }
+
     /// <summary>Decimals of the short text for a value already divided down.</summary>
     public static int GetDigit(double nakit)
     {
@@ -168,34 +193,55 @@ public sealed class Araclar
 
     // ---- stored times ----
 
-    /// <summary>The text a local time is stored as.</summary>
-    public static string ZamanMetni(DateTime zaman) => zaman.ToString(ZamanBicimi, CultureInfo.InvariantCulture);
+    /// <summary>The text a time is stored as: the local wall-clock time with its offset from UTC.</summary>
+    public static string ZamanMetni(DateTimeOffset zaman) => zaman.ToString(SaklamaBicimi, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Reads a stored time text back: the fixed form first, then the device culture's form (older
-    /// saves). False when neither reads it.
+    /// Reads a stored time text back as a UTC moment: the form with an offset first, then the older
+    /// forms without one (the fixed form, then the device culture's), which were local times of the
+    /// player's zone. False when none reads it.
     /// </summary>
-    public static bool ZamaniOku(string metin, out DateTime zaman)
+    public static bool ZamaniOku(string metin, out DateTime utc) => ZamaniOku(metin, Bolge(), out utc);
+
+    internal static bool ZamaniOku(string metin, TimeZoneInfo bolge, out DateTime utc)
     {
-        if (DateTime.TryParseExact(metin, ZamanBicimi, CultureInfo.InvariantCulture, DateTimeStyles.None, out zaman)) return true;
-        return DateTime.TryParse(metin, CultureInfo.CurrentCulture, DateTimeStyles.None, out zaman);
+        var inv = CultureInfo.InvariantCulture;
+        if (DateTimeOffset.TryParseExact(metin, SaklamaBicimi, inv, DateTimeStyles.None, out var damga))
+        {
+            utc = damga.UtcDateTime;
+            return true;
+        }
+        if (DateTime.TryParseExact(metin, ZamanBicimi, inv, DateTimeStyles.None, out var yerel)
+            || DateTime.TryParse(metin, CultureInfo.CurrentCulture, DateTimeStyles.None, out yerel))
+        {
+            yerel = DateTime.SpecifyKind(yerel, DateTimeKind.Unspecified);
+            // A local time in a spring-forward gap or a fall-back overlap counts at the zone's standard offset.
+            utc = DateTime.SpecifyKind(yerel - bolge.GetUtcOffset(yerel), DateTimeKind.Utc);
+            return true;
+        }
+        utc = default;
+        return false;
     }
 
     /// <summary>
-    /// Whole seconds from a stored time text to now: 0 for an empty or unreadable text, negative
-    /// when the clock was set back (callers clamp).
+    /// Whole seconds from a stored time text to now, in real (UTC) time: 0 for an empty or unreadable
+    /// text, and 0 when the clock was set back before the stored time.
     /// </summary>
-    public static int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, Simdi());
+    public static int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, SimdiUtc(), Bolge());
 
-    internal static int CevrimDisiSureyiAl(string? dateTime, DateTime simdi)
+    internal static int CevrimDisiSureyiAl(string? dateTime, DateTime simdiUtc, TimeZoneInfo bolge)
     {
-        if (string.IsNullOrEmpty(dateTime) || !ZamaniOku(dateTime, out var then)) return 0;
-        double s = Math.Round((simdi - then).TotalSeconds, MidpointRounding.ToEven);
-        return (int)Math.Clamp(s, int.MinValue, int.MaxValue);
+        if (string.IsNullOrEmpty(dateTime) || !ZamaniOku(dateTime, bolge, out var then)) return 0;
+        double s = Math.Round((simdiUtc - then).TotalSeconds, MidpointRounding.ToEven);
+        return (int)Math.Clamp(s, 0, int.MaxValue);
     }
 
-    /// <summary>The current local time of the game's clock (the system clock without a running game).</summary>
-    public static DateTime Simdi() => ornek?.saat?.Now ?? DateTime.Now;
+    /// <summary>The current local time of the game's clock with its offset (the system clock without a running game).</summary>
+    public static DateTimeOffset Simdi() => ornek?.saat?.Now ?? DateTimeOffset.Now;
+
+    private static DateTime SimdiUtc() => ornek?.saat?.UtcNow ?? DateTime.UtcNow;
+
+    private static TimeZoneInfo Bolge() => ornek?.saat?.Zone ?? TimeZoneInfo.Local;
 
     // ---- translations ----
 

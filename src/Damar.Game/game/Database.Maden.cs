@@ -45,6 +45,15 @@ public sealed partial class Database
 
         public TutorialManager.Ogeler tutorials;
 
+        /// <summary>
+        /// Offline earnings that were waiting in the collect panel at the last save, offered again at
+        /// the next start (0 in older saves: nothing waits).
+        /// </summary>
+        public double bekleyenCevrimdisiNakit;
+
+        /// <summary>The collect factor already chosen for them (doubled 2, tripled 3; 0 or 1 none).</summary>
+        public int bekleyenCevrimdisiFaktoru;
+
         public Maden()
         {
             cevrimdisi = "";
@@ -70,6 +79,8 @@ public sealed partial class Database
             tutorials = default;
             tutorials.isTimeToTutorial = true;
             tutorials.openMineShaft = true;
+            bekleyenCevrimdisiNakit = 0;
+            bekleyenCevrimdisiFaktoru = 0;
         }
     }
 }

@@ -61,6 +61,17 @@ public sealed partial class Database
         return d;
     }
 
+    /// <summary>
+    /// The run ends: the store object and what a run keeps once (the start count, the advertising
+    /// service's start) are forgotten, so a later run on the same store reads everything afresh.
+    /// </summary>
+    public static void CalismayiBitir()
+    {
+        ornek = null;
+        PanelData.ornek = null;
+        GDPRManager.reklamServisiBaslatildi = false;
+    }
+
     /// <summary>True when this store object reads and writes <paramref name="store"/>.</summary>
     public bool AyniDepo(IKeyValueStore store) => ReferenceEquals(depo, store);
 
@@ -68,25 +79,44 @@ public sealed partial class Database
     public Data GetData => data;
 
     /// <summary>
-    /// Makes <paramref name="yeni"/> the held record and writes it to disk. False when it did not
-    /// reach the disk (the reason is in <see cref="yazmaHatasi"/>); the next save tries again.
+    /// Makes <paramref name="yeni"/> the held record, turns it into its text here and hands the text
+    /// to the store, which writes it to disk in the background. False when the record could not be
+    /// written as text (the reason is in <see cref="yazmaHatasi"/>); how the disk took it comes
+    /// later from <see cref="YazmaSonucu"/>. A save that does not reach the disk is tried again by
+    /// the next one.
     /// </summary>
     public bool SaveData(Data yeni)
     {
         data = yeni;
+        string metin;
         try
         {
-            depo.SetString(dataName, JsonRecord.Serialize(yeni));
-            depo.Flush();
-            yazmaHatasi = "";
-            return true;
+            metin = JsonRecord.Serialize(yeni);
         }
-        catch (Exception e) when (e is JsonRecordException or IOException or UnauthorizedAccessException)
+        catch (JsonRecordException e)
         {
             yazmaHatasi = e.Message;
             return false;
         }
+        depo.SetString(dataName, metin);
+        depo.FlushInBackground();
+        return true;
     }
+
+    /// <summary>
+    /// How the writes finished since the last call went: null when none finished, true when the
+    /// last reached the disk, false when it did not (the reason is then in <see cref="yazmaHatasi"/>).
+    /// </summary>
+    public bool? YazmaSonucu()
+    {
+        string? sonuc = depo.TakeWriteOutcome();
+        if (sonuc == null) return null;
+        yazmaHatasi = sonuc;
+        return sonuc.Length == 0;
+    }
+
+    /// <summary>True while a save is still on its way to the disk.</summary>
+    public bool Yaziliyor => depo.WriteInProgress;
 
     private void Oku()
     {
@@ -149,13 +179,18 @@ public sealed partial class Database
 
     /// <summary>
     /// Makes a record read from a text safe to load: null texts become empty, a null wallet three
-    /// zero balances, and null entries of lists are dropped.
+    /// zero balances, negative balances and gold 0, and null entries of lists are dropped.
     /// </summary>
     private static void Temizle(ref Data d)
     {
         d.lastSavedTime ??= "";
         d.cevrimdisi ??= "";
         d.nakit ??= new Nakit();
+        // No play can leave a balance below 0, so one in a save is damage; debt would lock every purchase.
+        d.nakit.baslangicNakdi = Math.Max(0, d.nakit.baslangicNakdi);
+        d.nakit.buzNakdi = Math.Max(0, d.nakit.buzNakdi);
+        d.nakit.colNakdi = Math.Max(0, d.nakit.colNakdi);
+        d.superNakit = Math.Max(0, d.superNakit);
         Bosluklar(d.ogeListesi);
         Bosluklar(d.guclendiriciOgeleri);
         Bosluklar(d.kartlar);

@@ -41,7 +41,7 @@ public sealed class GDPRManager : UiNode
     {
         var depo = Loop.Platform.Store;
         depo.SetInt(Anahtar, kabulEdildi ? 1 : 2);
-        depo.Flush();
+        depo.FlushInBackground(); // a refused write is told by the game scene and tried again by the next save
         ReklamServisiniBaslat();
         if (yukleniyor != null) yukleniyor.RizaVerildi();
         else Destroy();

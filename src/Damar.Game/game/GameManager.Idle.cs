@@ -59,17 +59,26 @@ public sealed partial class GameManager
     /// <summary>Offline seconds found at the last check.</summary>
     public int SonCevrimdisiZamaniAl() => sonCevrimdisiSure;
 
+    /// <summary>The earnings left waiting at the last save have been taken back (once a scene).</summary>
+    private bool bekleyenGeriAlindi;
+
     private partial void CevrimdisiNakdiHesapla()
     {
         cevrimdisiNakit = 0;
         var m = MevcutMaden;
+        bool geriAlindi = !bekleyenGeriAlindi && BekleyeniGeriAl(m);
+        bekleyenGeriAlindi = true;
         var ayar = CevrimdisiAyari;
         int s = CevrimdisiKazanc.SureyiSinirla(Araclar.CevrimDisiSureyiAl(m.cevrimdisi), ayar.maxStorageZamani);
         sonCevrimdisiSure = s;
         var kayit = kayittakiGuclendirme;
         // The record's boosters count once, for the absence before this scene; a resume counts the live ones.
         kayittakiGuclendirme = null;
-        if (s == 0 || s < ayar.minStorageZamani) return;
+        if (s == 0 || s < ayar.minStorageZamani)
+        {
+            if (geriAlindi) BekleyeniGoster(s);
+            return;
+        }
 
         guclendiriciOgeleri = m.guclendiriciOgeleri;
         int r;
@@ -85,7 +94,11 @@ public sealed partial class GameManager
             liste = Guclendirmeler(guclendiriciOgeleri);
         }
         cevrimdisiNakit = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
-        if (cevrimdisiNakit <= 0) return;
+        if (cevrimdisiNakit <= 0)
+        {
+            if (geriAlindi) BekleyeniGoster(s);
+            return;
+        }
 
         var a = arayuzYoneticisi;
         if (a.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama) || toplanacakCevrimdisiNakit > 0)
@@ -105,6 +118,33 @@ public sealed partial class GameManager
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
         a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
+    }
+
+    /// <summary>
+    /// At the start of play: the earnings the record kept as waiting become the waiting earnings
+    /// again, with the factor already chosen for them. True when there were any. New earnings found
+    /// now pay them out first, as on a resume; without new ones they are offered as they stood.
+    /// </summary>
+    private bool BekleyeniGeriAl(Database.Maden m)
+    {
+        double t = m.bekleyenCevrimdisiNakit;
+        if (!(t > 0) || double.IsInfinity(t)) return false;
+        toplanacakCevrimdisiNakit = t;
+        cevrimdisiNakitFaktoru = Math.Clamp(m.bekleyenCevrimdisiFaktoru, 1, 3);
+        return true;
+    }
+
+    /// <summary>The collect panel offers the earnings taken back from the record, with their factor.</summary>
+    private void BekleyeniGoster(int s)
+    {
+        ButunPanelleriKapat();
+        var a = arayuzYoneticisi;
+        a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
+        a.CevrimdisiSureEkrani(s);
+        a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
+        a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
+        a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
+        if (cevrimdisiNakitFaktoru > 1) a.DoubleIdleCashRewardedDisplay(toplanacakCevrimdisiNakit, cevrimdisiNakitFaktoru);
     }
 
     /// <summary>True when the reward boost or at least one booster of the current mine lasted the whole absence.</summary>

@@ -30,6 +30,10 @@ public sealed partial class GameManager
         var m = data.maden[data.hedefMaden];
         m.bosNakit = Nakit.Topla(0, bosNakit);
         m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        // The save stamps a new time, so earnings still waiting would be lost unless they are kept.
+        bool bekliyor = toplanacakCevrimdisiNakit > 0;
+        m.bekleyenCevrimdisiNakit = bekliyor ? toplanacakCevrimdisiNakit : 0;
+        m.bekleyenCevrimdisiFaktoru = bekliyor ? cevrimdisiNakitFaktoru : 0;
         MadeniTopla(ref m);
         YoneticileriTopla(ref m);
         OdulGuclendiricisiniTopla(ref m);
@@ -67,29 +71,50 @@ public sealed partial class GameManager
     /// <summary>The current mine record takes the tutorial's flags.</summary>
     private partial void TutorialiTopla(ref Database.Maden m);
 
-    /// <summary>Gathers and writes the record; a save that does not reach the disk is told and tried again next time.</summary>
+    /// <summary>
+    /// Gathers the record and hands it to the save store, which writes it in the background. False
+    /// when it is already known not to reach the disk; a save that fails later is told the same
+    /// way, on the frame its write ends. Either is told once until a save succeeds again, and the
+    /// next save tries again.
+    /// </summary>
     public bool Kaydet()
     {
         if (!oyunBaslatildi) return false;
         SaveData();
         otomatikKayitSayaci = 0;
         var db = Database.ornek!;
-        bool yazildi = db.SaveData(data);
-        if (!yazildi && !kayitHatasiGosterildi)
-        {
-            // Once until a save succeeds again: a full disk would otherwise repeat the notice every 30 seconds.
-            kayitHatasiGosterildi = true;
-            bildirim.BildirimGoster(Bildirimler.KayitYazilamadi, db.yazmaHatasi);
-        }
-        if (yazildi) kayitHatasiGosterildi = false;
-        return yazildi;
+        bool verildi = db.SaveData(data);
+        Loop.Platform.SaveProblem = verildi ? null : db.yazmaHatasi;
+        if (!verildi) KayitYazilamadi(db.yazmaHatasi);
+        // A store that writes at once has its answer already.
+        return YazmaSonucunuAl() != false && verildi;
     }
 
     private bool kayitHatasiGosterildi;
 
+    /// <summary>Takes the outcome of the writes that ended since the last look and tells a failure.</summary>
+    private bool? YazmaSonucunuAl()
+    {
+        var db = Database.ornek;
+        bool? sonuc = db?.YazmaSonucu();
+        if (sonuc == true) kayitHatasiGosterildi = false;
+        else if (sonuc == false) KayitYazilamadi(db!.yazmaHatasi);
+        return sonuc;
+    }
+
+    private void KayitYazilamadi(string neden)
+    {
+        // Once until a save succeeds again: a full disk would otherwise repeat the notice every 30 seconds.
+        if (kayitHatasiGosterildi) return;
+        kayitHatasiGosterildi = true;
+        bildirim.BildirimGoster(Bildirimler.KayitYazilamadi, neden);
+    }
+
     protected override void Update(float dt)
     {
-        if (!oyunBaslatildi || Loop.IsPaused || otomatikKayitAraligi <= 0) return;
+        if (!oyunBaslatildi) return;
+        YazmaSonucunuAl();
+        if (Loop.IsPaused || otomatikKayitAraligi <= 0) return;
         otomatikKayitSayaci += dt;
         if (otomatikKayitSayaci >= otomatikKayitAraligi) Kaydet();
     }
@@ -149,6 +174,8 @@ public sealed partial class GameManager
     /// <summary>Reloads the game scene; the new controller starts from the record saved just before.</summary>
     public IEnumerator<Wait> Yukle()
     {
+        // The save just made goes to the disk before the scene goes.
+        while (Database.ornek?.Yaziliyor == true) yield return Wait.Frame;
         var yukleme = Loop.Scenes.LoadAsync(GameScene.SceneName);
         ses.Oynat(AudioIDs.Popup_EnterMine);
         yukleme.AllowActivation = false;

@@ -151,6 +151,14 @@ public sealed partial class GameManager : Node
         data.hedefMaden = Math.Clamp(data.hedefMaden, 0, son);
         maden = (Cevher)data.hedefMaden;
         kita = model.KitayiAl(maden);
+        // Every factor and prestige price is looked up by the reset count: keep it to the mine's table.
+        var m = MevcutMaden;
+        int reset = Math.Clamp(m.resetCount, 0, model.MaxResetAl(maden));
+        if (reset != m.resetCount)
+        {
+            m.resetCount = reset;
+            MevcutMadeniYaz(m);
+        }
     }
 
     /// <summary>The skill tree takes the seven fields of <c>data.yetenek</c> and shows itself.</summary>
@@ -158,7 +166,7 @@ public sealed partial class GameManager : Node
 
     private void KoleksiyonuYukle()
     {
-        if (data.koleksiyon.unlocedSkins == null || data.koleksiyon.unlocedSkins.Count <= 2) data.koleksiyon.Baslat();
+        data.koleksiyon.Onar();
         KoleksiyonuBaslat();
     }
 
@@ -246,9 +254,11 @@ public sealed partial class GameManager : Node
     /// <summary>The prestige button opens the prestige panel of the current mine.</summary>
     private partial void PrestijButonunuBagla();
 
-    /// <summary>Tells the player when the save or the store file could not be read at start.</summary>
+    /// <summary>Tells the player when the save or the store file could not be read at start, or a write before play failed.</summary>
     private void KayitSorunlariniBildir()
     {
+        // A write before play (the loading screen's answers) that the disk refused.
+        YazmaSonucunuAl();
         var db = Database.ornek!;
         if (depo is FileStore fs && fs.DamagedCopyPath != null && !db.depoSorunuBildirildi)
         {

@@ -119,7 +119,9 @@ public sealed class Yukleniyor : UiNode
     private void KosullariKabulEt()
     {
         TermsAccepted = true;
-        Platform.Store.Flush();
+        // A disk that refuses this does not stop the game: the game scene tells the player, and
+        // the answer goes to the disk with the next save.
+        Platform.Store.FlushInBackground();
         termsPanel.Visible = false;
         RizaAdimi();
     }

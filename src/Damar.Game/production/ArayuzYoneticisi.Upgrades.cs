@@ -92,6 +92,13 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) SetFiyatSeviyeButon(p.ozellikler, fiyat, seviye, yukseltme, mevcutSeviye >= maxSeviye);
     }
 
+    /// <summary>A building that cannot be upgraded before the mine has a shaft says so on its button.</summary>
+    public void KuyuGerekliEkrani(Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p != null) p.ozellikler.yukseltmeSeviyesiText.Key = "Panel/Yukseltme/KuyuGerekli";
+    }
+
     public static void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
     {
         o.fiyatKutusu.Visible = !azami;
@@ -128,9 +135,9 @@ public sealed partial class ArayuzYoneticisi
         Deger(s[2], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), "/s", g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
         // Movement speed is a plain number; what a step adds is shown to two decimals.
         double hiz = Carp(mevcut.hareketHizi, g.hareketHizi);
-        s[3].deger.Text = Duz(hiz);
+        s[3].deger.Text = Araclar.DegeriDonustur(hiz);
         s[3].deger.Color = g.hareketHizi > 1f ? Gorunum.Yesil : Gorunum.Murekkep;
-        s[3].bonus.Text = "+" + Duz(Math.Round(onizleme.hareketHizi - mevcut.hareketHizi, 2, MidpointRounding.ToEven));
+        s[3].bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(Math.Round(onizleme.hareketHizi - mevcut.hareketHizi, 2, MidpointRounding.ToEven), 0));
         SetBonusTextsActive(Konum.Asansor, mevcut.seviye < maxSeviye);
     }
 
@@ -153,31 +160,38 @@ public sealed partial class ArayuzYoneticisi
     // Widened to double first, so a float speed is multiplied at double precision here.
     private static double Carp(double deger, float carpan) => BinaHesabi.Guclu(deger, carpan);
 
-    /// <summary>A value in short form, in green while a boost raises it, and what the step adds.</summary>
+    /// <summary>
+    /// A value in short form (two decimals below 100, so a small step still shows), in green while a
+    /// boost raises it, and what the step adds.
+    /// </summary>
     private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
     {
-        s.deger.Text = Araclar.NakitiDonustur(deger) + sonEk;
+        s.deger.Text = Araclar.DegeriDonustur(deger) + sonEk;
         s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;
-        s.bonus.Text = "+" + Araclar.NakitiDonustur(Math.Max(artis, 0));
+        s.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(artis, 0));
     }
 
-    private static void Yurume(YukseltmePaneli.Satir s, float mevcut, float onizleme, float guclendirme)
+    /// <summary>The walking-speed grade ladder of the content.</summary>
+    public Ayarlar.YurumeHiziDerecesi yurumeHiziDerecesi = new();
+
+    private void Yurume(YukseltmePaneli.Satir s, float mevcut, float onizleme, float guclendirme)
     {
-        s.deger.Text = Duz(GetYurumeHiziGosterimi(mevcut, guclendirme));
+        s.deger.Text = Duz(GetYurumeHiziGosterimi(mevcut, guclendirme, yurumeHiziDerecesi));
         s.deger.Color = guclendirme > 1f ? Gorunum.Yesil : Gorunum.Murekkep;
-        float fark = onizleme - mevcut;
-        s.bonus.Text = "+" + Duz(fark >= 0.125f - 1e-4f ? Math.Round(fark * 8, 2, MidpointRounding.ToEven) : 0);
+        // A grade for every support step the preview climbs.
+        double fark = (onizleme - mevcut) / Model.YurumeHiziAdimi;
+        s.bonus.Text = "+" + Duz(fark >= 1 - 1e-3 ? Math.Round(fark, 2, MidpointRounding.ToEven) : 0);
     }
 
     /// <summary>
-    /// A walking speed as a grade: 0.7 is grade 2 and every 0.125 more a grade higher (0.825 is 3,
-    /// 0.95 is 4, 1.075 is 5, and on); a speed off that ladder shows 2. Times the walking boost above 1.
+    /// A walking speed as a grade on the content's ladder: its first speed is its first grade and each
+    /// support step of speed one grade more; a speed between steps shows the nearest grade, never below
+    /// the first. Times the walking boost above 1.
     /// </summary>
-    public static double GetYurumeHiziGosterimi(float hiz, float guclendirme = 1f)
+    public static double GetYurumeHiziGosterimi(float hiz, float guclendirme, Ayarlar.YurumeHiziDerecesi merdiven)
     {
-        double k = (hiz - 0.7) / 0.125;
-        double adim = Math.Round(k);
-        double derece = adim >= 0 && Math.Abs(k - adim) < 1e-3 ? adim + 2 : 2;
+        double adim = Math.Max(0, Math.Round((hiz - (double)merdiven.hiz) / Model.YurumeHiziAdimi, MidpointRounding.ToEven));
+        double derece = merdiven.derece + adim;
         return guclendirme > 1f ? derece * guclendirme : derece;
     }
 
@@ -256,16 +270,16 @@ public sealed partial class ArayuzYoneticisi
         l.Scale = Vector2.One;
         l.Color = vurgu ? Gorunum.Yesil : Gorunum.Murekkep;
         if (eski == yeni) return;
-        tweens.Value(0f, 1f, SayimSuresi, t => l.Text = Araclar.NakitiDonustur(eski + (yeni - eski) * t) + sonEk)
-            .SetId(l).SetEase(Ease.OutQuad)
-            .OnComplete(() => l.Text = Araclar.NakitiDonustur(yeni) + sonEk);
-        tweens.Punch(new Vector2(0.18f, 0.18f), 0.4f, 6, 0.5f, o => l.Scale = Vector2.One + o).SetId(l);
+        tweens.Value(0f, 1f, SayimSuresi, t => l.Text = Araclar.DegeriDonustur(eski + (yeni - eski) * t) + sonEk)
+            .SetId(l).SetTarget(l).SetEase(Ease.OutQuad)
+            .OnComplete(() => l.Text = Araclar.DegeriDonustur(yeni) + sonEk);
+        tweens.Punch(new Vector2(0.18f, 0.18f), 0.4f, 6, 0.5f, o => l.Scale = Vector2.One + o).SetId(l).SetTarget(l);
     }
 
     private void Vurgula(YukseltmePaneli.Satir s, bool vurgu)
     {
         var l = s.deger;
-        Loop.Tweens.Punch(new Vector2(0.12f, 0.12f), 0.3f, 5, 0.5f, o => l.Scale = Vector2.One + o).SetId(l);
+        Loop.Tweens.Punch(new Vector2(0.12f, 0.12f), 0.3f, 5, 0.5f, o => l.Scale = Vector2.One + o).SetId(l).SetTarget(l);
         if (vurgu) l.Color = Gorunum.Yesil;
     }
 

@@ -50,7 +50,9 @@ public partial class Engeller : Node
         aciklama.Visible = false;
 
         kilitAcmaDuzeni = icerik.Add(new Node("kilitAcmaDuzeni"));
-        sureText = kilitAcmaDuzeni.Add(Yazi("sureText", new(-1.1f, 0.02f), 0.22f));
+        sureText = kilitAcmaDuzeni.Add(Yazi("sureText", new(-1.05f, 0.02f), 0.22f));
+        // A clock beside the duration, so "30m" never reads as metres.
+        kilitAcmaDuzeni.Add(new Sprite("clock") { Position = new(-1.6f, 0.02f), Size = new(0.26f, 0.26f), SortingOrder = 60 });
 
         unlockButton = icerik.Add(new DunyaButonu("unlockButton", "action_button", new Vector2(1.5f, 0.42f), 40, yaziVar: true) { Position = new(1.0f, -0.3f) });
         unlockButton.gorunum.Variant = 0;
@@ -59,6 +61,10 @@ public partial class Engeller : Node
         unlockButton.yazi.Outline = new Rgba(20, 60, 20, 200);
         unlockButton.yazi.Position = new(0.12f, 0);
         unlockButton.onClick = EngeliAc;
+        unlockButton.Reddedildi = () =>
+        {
+            if (ogeler.kilitli && !ogeler.surec) Geribildirim.Reddet(unlockButton, Bildirimler.NotEnoughCash);
+        };
         unlockButton.Add(new Sprite("coin") { Position = new(-0.52f, 0), Size = new(0.22f, 0.22f), SortingOrder = 41, ClipSpeed = 0f });
         nakitFiyatText = unlockButton.yazi;
 
@@ -116,6 +122,13 @@ public partial class Engeller : Node
             gorunum.Variant = 1;
         }
         if (ogeler.coolDownActive) adCoolDownRutini = StartRoutine(AdCoolDown());
+        // The counting window goes on where it was left; one whose time has passed (away, or in
+        // another mine) no longer counts, so the next single reward cannot lock the button.
+        if (ogeler.resetCooldown > 0)
+        {
+            if (resetCooldownRutini == null || !resetCooldownRutini.IsRunning) resetCooldownRutini = StartRoutine(ResetCooldown());
+        }
+        else if (!ogeler.coolDownActive) IzlenenReklamSayisi = 0;
     }
 
     /// <summary>Makes the unlock button pressable or not (the closed barrier's price against the cash).</summary>
@@ -222,17 +235,32 @@ public partial class Engeller : Node
         }
         gameManager.Onayla("Onaylama/EngelAciklama", bedel, () =>
         {
-            gameManager.SetSuperNakit(-bedel);
+            // The dialog may be answered after the countdown ran out or was shortened: only what
+            // is left then is paid for, and nothing once it is over.
+            if (gameManager == null || !ogeler.surec || ogeler.acik || ogeler.kalan <= 0) return;
+            int simdi = Math.Min(bedel, AltinBedeli());
+            if (gameManager.GetSuperNakit < simdi)
+            {
+                gameManager.AltinYetmedi();
+                return;
+            }
+            gameManager.SetSuperNakit(-simdi);
             StopAllRoutines();
             KilidiAc();
         });
     }
 
-    /// <summary>The reward button: the reward is granted at once and shortens the countdown.</summary>
+    /// <summary>The reward button: the reward gateway grants it at once (with its click) and it shortens the countdown.</summary>
     public void IslemSuresiniKisaltmakIcinReklamİzle()
     {
         if (CameraController.surukleniyor || gameManager == null) return;
-        gameManager.SesCal("Genel_Click1");
+        gameManager.OdulVer(kisaltmaOdulu ??= IslemSuresiniKisalt);
+    }
+
+    private Action? kisaltmaOdulu;
+
+    private void IslemSuresiniKisalt()
+    {
         IslemSuresiniAzalt();
         ReklamSayisiniSay();
     }

@@ -40,6 +40,68 @@ public sealed partial class GameManager : IEngelSahibi
 
     public MadenKuyusu? GetHedefMadenKuyusu() => hedefMadenKuyusu;
 
+    // ---- what the buildings report, for whoever listens in this scene (the tutorial) ----
+
+    /// <summary>A shaft's crew was sent out by a tap.</summary>
+    public Action? madenciTiklandi;
+
+    /// <summary>The elevator was sent down by a tap.</summary>
+    public Action? asansorTiklandi;
+
+    /// <summary>The carriers were sent out by a tap.</summary>
+    public Action? depoTiklandi;
+
+    /// <summary>The outfit worn by a crew; the starting one until the collection tells.</summary>
+    public Func<KiyafetTipi, GiyilenKiyafet> giyilenKiyafet = static _ => GiyilenKiyafet.Baslangic;
+
+    // One delegate each, made once, handed to every building (shafts come and go with the pool).
+    private Action? madenciTiklandiBildir, asansorTiklandiBildir, depoTiklandiBildir, oklariYenile;
+    private Func<GiyilenKiyafet>? madenciKiyafeti, asistanKiyafeti, tasiyiciKiyafeti;
+
+    private void BinayiBagla(MadenKuyusu k)
+    {
+        k.madenciTiklandi = madenciTiklandiBildir ??= () => madenciTiklandi?.Invoke();
+        k.aktifKiyafet = madenciKiyafeti ??= () => giyilenKiyafet(KiyafetTipi.Madenci);
+        k.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
+    }
+
+    private void BinalariBagla()
+    {
+        asansor.asansorTiklandi = asansorTiklandiBildir ??= () => asansorTiklandi?.Invoke();
+        asansor.aktifKiyafet = asistanKiyafeti ??= () => giyilenKiyafet(KiyafetTipi.Asistan);
+        asansor.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
+        depoBinasi.depoTiklandi = depoTiklandiBildir ??= () => depoTiklandi?.Invoke();
+        depoBinasi.aktifKiyafet = tasiyiciKiyafeti ??= () => giyilenKiyafet(KiyafetTipi.Tasiyici);
+        depoBinasi.yukseltmeOklariniYenile = oklariYenile;
+    }
+
+    /// <summary>Dresses every worker of a crew in what it now wears.</summary>
+    public void KiyafetleriYenile(KiyafetTipi tip)
+    {
+        var k = giyilenKiyafet(tip);
+        switch (tip)
+        {
+            case KiyafetTipi.Madenci:
+                foreach (var kuyu in madenKuyulari)
+                    foreach (var m in kuyu.madenciListesi) m.KiyafetiDegistir(k);
+                break;
+            case KiyafetTipi.Asistan:
+                asansor.KiyafetiDegistir(k);
+                break;
+            default:
+                foreach (var t in depoBinasi.tasiyiciListesi) t.KiyafetiDegistir(k);
+                break;
+        }
+    }
+
+    /// <summary>The upgrade arrows of every building, after a change of their prices (a cost skill).</summary>
+    public void YukseltmeOklariniYenile()
+    {
+        CheckUpdateMadenKuyusu();
+        CheckUpdateAsansor();
+        CheckUpdateDepo();
+    }
+
     private Ayarlar.MadenKuyusu KuyuAyari => ayarlar.madenKuyusu;
     private int Adim => Math.Max(1, KuyuAyari.bariyerKilitAcmaAdimi);
     private int Sayi => madenKuyulari.Count;
@@ -73,12 +135,14 @@ public sealed partial class GameManager : IEngelSahibi
                 kuyu.Mesafe, katman, seviye, 0, f, kuyu.kapasiteList);
             kuyu.Baslat();
         }
+        if (kamera != null && Sayi > 0) kamera.asagiHedefi = madenKuyulari[Sayi - 1];
         BariyeriGuncelle();
     }
 
     private MadenKuyusu KuyuAl(Vector2 yer)
     {
         var kuyu = mineShaftPool.Get();
+        BinayiBagla(kuyu);
         mineShaftParent.Add(kuyu);
         kuyu.Position = yer;
         kuyu.Visible = true;
@@ -88,11 +152,20 @@ public sealed partial class GameManager : IEngelSahibi
     private partial void AsansoruYukle()
     {
         var m = MevcutMaden;
-        asansor.ogeler = Sayi > 0
-            ? m.asansor
-            : model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
+        if (Sayi > 0)
+        {
+            // As with the shafts, only the level (kept to the table) and what waits in the store are
+            // taken from the save; every other number is worked out again from the level.
+            int seviye = Math.Clamp(m.asansor.seviye, 1, Math.Max(1, ayarlar.asansor.maxSeviye));
+            var kayit = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, AsansorMesafesi(), seviye, 0, MadenCarpani());
+            kayit.nakit = double.IsFinite(m.asansor.nakit) && m.asansor.nakit > 0 ? m.asansor.nakit : 0;
+            asansor.ogeler = kayit;
+        }
+        else asansor.ogeler = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
         asansor.MadenKuyulari = madenKuyulari;
         asansor.mesafeAl = () => GetMesafe();
+        BinalariBagla();
+        if (kamera != null) kamera.yukariHedefi = asansor;
         asansor.Baslat(KuyuAyari.madenKuyusuOffset);
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -101,9 +174,10 @@ public sealed partial class GameManager : IEngelSahibi
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
-        depoBinasi.ogeler = Sayi > 0
-            ? m.depo
-            : model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, depoBinasi.Mesafe, 1, 0, MadenCarpani());
+        // Only the level is taken from the save, kept to the table: the carriers and every number
+        // come from it, so a damaged count can never build more carriers than the level has.
+        int seviye = Sayi > 0 ? Math.Clamp(m.depo.seviye, 1, Math.Max(1, ayarlar.depo.maxSeviye)) : 1;
+        depoBinasi.ogeler = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, depoBinasi.Mesafe, seviye, 0, MadenCarpani());
         depoBinasi.asansor = asansor;
         depoBinasi.nakitEkle = x => nakit.SetNakit(x, kita);
         depoBinasi.Baslat();
@@ -279,6 +353,7 @@ public sealed partial class GameManager : IEngelSahibi
             kuyu.Mesafe, katman, 0, 1, MadenCarpani(), kuyu.kapasiteList);
         kuyu.Baslat();
         kuyu.Doldur(0);
+        if (kamera != null) kamera.asagiHedefi = kuyu;
         var m = MevcutMaden;
         (m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>()).Add(kuyu.ogeler);
         MevcutMadeniYaz(m);
@@ -390,6 +465,8 @@ public sealed partial class GameManager : IEngelSahibi
     {
         if (Enum.TryParse<AudioIDs>(sesAdi, out var id)) ses.Oynat(id);
     }
+
+    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
 
     IKeyValueStore IEngelSahibi.Depo => depo;
 }

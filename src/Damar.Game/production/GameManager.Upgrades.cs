@@ -77,9 +77,16 @@ public sealed partial class GameManager
             _ => madenKuyusuYukseltmeBasamagi,
         };
         acikTeklif = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
+        if (KuyuBekliyor(position)) acikTeklif = acikTeklif.Kapali();
         hedefYukseltmeAdimi = acikTeklif.adim;
         return acikTeklif;
     }
+
+    /// <summary>
+    /// Until the mine has a shaft the elevator and the warehouse have nothing to carry: their levels
+    /// are not for sale, so a new game cannot spend the cash its first shaft needs on them.
+    /// </summary>
+    private bool KuyuBekliyor(Position position) => position != Konum.MadenKuyusu && madenKuyulari.Count == 0;
 
     /// <summary>The stars and the information line of a filled panel; the panel opens when asked.</summary>
     private void PaneliTamamla(int yildiz, Position position, ArayuzYoneticisi.Paneller panel, bool active)
@@ -98,6 +105,7 @@ public sealed partial class GameManager
         arayuzYoneticisi.LevelSlideDisplay(seviye, sonraki, son, h.adim, position);
         arayuzYoneticisi.YukseltmeFiyatSeviyeButonEkrani(Araclar.NakitiDonustur(h.gosterilenFiyat), h.adim, h.alinabilir, seviye, position,
             YukseltmeHesabi.MaxSeviye(ayarlar, position));
+        if (KuyuBekliyor(position)) arayuzYoneticisi.KuyuGerekliEkrani(position);
     }
 
     private float AsansorMesafesi() => ayarlar.madenKuyusu.madenKuyusuOffset * madenKuyulari.Count;
@@ -132,6 +140,7 @@ public sealed partial class GameManager
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         DepoOgeleriEkrani(false);
         arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
+        Geribildirim.Zipla(d.bina);
         YukseltmeBitti();
     }
 
@@ -147,6 +156,7 @@ public sealed partial class GameManager
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         AsansorOgeleriEkrani(false);
         arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
+        Geribildirim.Zipla(a.kuleSprite);
         YukseltmeBitti();
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -163,6 +173,7 @@ public sealed partial class GameManager
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         MadenKuyusuOgeleriEkrani(k, false);
         arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
+        Geribildirim.Zipla(k.oda, 0.035f);
         YukseltmeBitti();
         KuyuYukseltildi(k);
     }
@@ -229,7 +240,8 @@ public sealed partial class GameManager
     {
         if (depoBinasi == null) return;
         var d = depoBinasi;
-        d.Yukseltilebilir(model.MaxYukseltmeSeviyesiniAl(NakitAl(), d.ogeler.seviye, Konum.Depo, d.depoGuclendirmesi.yukseltmeBedeli, BosTablo));
+        d.Yukseltilebilir(KuyuBekliyor(Konum.Depo) ? 0
+            : model.MaxYukseltmeSeviyesiniAl(NakitAl(), d.ogeler.seviye, Konum.Depo, d.depoGuclendirmesi.yukseltmeBedeli, BosTablo));
         if (depoOgeleriEkrani) DepoOgeleriEkrani(false);
     }
 
@@ -237,7 +249,8 @@ public sealed partial class GameManager
     {
         if (asansor == null) return;
         var a = asansor;
-        a.Yukseltilebilir(model.MaxYukseltmeSeviyesiniAl(NakitAl(), a.ogeler.seviye, Konum.Asansor, a.asansorGuclendirmesi.yukseltmeBedeli, BosTablo));
+        a.Yukseltilebilir(KuyuBekliyor(Konum.Asansor) ? 0
+            : model.MaxYukseltmeSeviyesiniAl(NakitAl(), a.ogeler.seviye, Konum.Asansor, a.asansorGuclendirmesi.yukseltmeBedeli, BosTablo));
         if (asansorOgeleriEkrani) AsansorOgeleriEkrani(false);
     }
 

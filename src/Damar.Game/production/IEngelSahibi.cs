@@ -23,6 +23,9 @@ public interface IEngelSahibi
 
     void SesCal(string ses);
 
+    /// <summary>Grants a reward action through the game's one reward gateway.</summary>
+    void OdulVer(Action odul);
+
     /// <summary>The barrier is open: the way down is free.</summary>
     void EngeliAc();
 

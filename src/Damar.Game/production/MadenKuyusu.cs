@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// the shaft's container, and the container the elevator empties. Without a manager the crew makes
 /// one trip per tap; with one it works without stopping.
 /// </summary>
-public partial class MadenKuyusu : Node
+public partial class MadenKuyusu : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
@@ -47,10 +47,13 @@ public partial class MadenKuyusu : Node
     public Action<MadenKuyusu, bool>? yetenekBaslat;
 
     /// <summary>The crew was sent out by a tap.</summary>
-    public static Action? madenciTiklandi;
+    public Action? madenciTiklandi;
 
     /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
-    public static Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
+
+    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
+    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -88,7 +91,7 @@ public partial class MadenKuyusu : Node
         kasa = Add(new Sprite("crate") { Position = new(-1.22f, -0.2f), Size = new(0.62f, 0.44f), SortingOrder = -19, Clip = "Crate Null", Tint = new Rgba(150, 102, 58) });
         Cevher = kasa.Add(new Sprite("ore_pile") { Position = new(0, -0.017f), Size = new(0.52f, 0.3f), SortingOrder = -20, Accent = cevherRengi });
         collect = Add(new Sprite("sparkle") { Position = new(-1.22f, 0.1f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(new WorldText("nakitText") { Position = new(-1.22f, 0.2f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.22f, 0.2f), cevherRengi));
 
         yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(-0.95f, -0.12f) });
         alimNoktasi = Add(new Node("alimNoktasi") { Position = new(2.35f, -0.12f) });
@@ -147,7 +150,6 @@ public partial class MadenKuyusu : Node
         atamaButonu.onClick = MadeciligeBasla;
 
         // The deepest shaft started last is where the main screen's down button jumps to.
-        CameraController.asagiHedefi = this;
 
         madenKuyusuGuclendirmesi.Yenile();
         yetenekButonu.Visible = profil != null;
@@ -317,10 +319,15 @@ public partial class MadenKuyusu : Node
         return Model.ToplamPerformansiAl(1, Mesafe, w, s, c, ogeler.madenciler);
     }
 
+    /// <summary>The crew's extraction per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamCikarma() =>
+        Model.ToplamPerformansiAl(1, Mesafe, ogeler.yurumeHizi, ogeler.madencilikHizi, ogeler.madenciKapasitesi, ogeler.madenciler);
+
+    /// <summary>The record takes the unboosted extraction (a running skill must not raise idle income for good); returns the live one.</summary>
     public double SetToplamCikarma()
     {
-        ogeler.toplamCikarma = GetToplamCikarma();
-        return ogeler.toplamCikarma;
+        ogeler.toplamCikarma = TemelToplamCikarma();
+        return GetToplamCikarma();
     }
 
     /// <summary>Takes a new level record after an upgrade; running trips pick up the numbers at their next leg.</summary>
@@ -333,20 +340,23 @@ public partial class MadenKuyusu : Node
         ogeler.toplamCikarma = yeni.toplamCikarma;
         if (yeni.madenciler > madenciListesi.Count) MadencileriAyarla(yeni.madenciler);
         ogeler.madenciler = yeni.madenciler;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamCikarma = TemelToplamCikarma();
         SeviyeYazisi();
     }
 
     /// <summary>Shows the upgrade arrows for <paramref name="seviye"/> affordable levels.</summary>
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 
     /// <summary>A manager was put on this shaft (the profile is already set): the crew runs from now on.</summary>
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (IsShown) StartRoutine(ekipBaslat());
     }
@@ -354,6 +364,8 @@ public partial class MadenKuyusu : Node
     /// <summary>The manager leaves: miners finish their trip, walk to rest and go idle.</summary>
     public void YoneticiAtamasiniKaldir()
     {
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         MadenKuyusuGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -379,9 +391,6 @@ public partial class MadenKuyusu : Node
         }
     }
 
-    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
-    public static Action? yukseltmeOklariniYenile;
-
     public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
 
     public bool GetSkillActive() => madenKuyusuGuclendirmesi.yurumeHizi > 1f || madenKuyusuGuclendirmesi.madencilikHizi > 1f;
@@ -402,4 +411,8 @@ public partial class MadenKuyusu : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.MadenKuyusu;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => MadenKuyusuGuclendirmesiniYenile();
 }

@@ -36,6 +36,9 @@ public readonly struct YukseltmeHesabi
         this.alinabilir = alinabilir;
     }
 
+    /// <summary>The same offer, shown but not for sale.</summary>
+    public YukseltmeHesabi Kapali() => new(adim, fiyat, superNakitBonusu, azami, false);
+
     /// <summary>Steps 1, 10 and 50 are fixed choices; any other value buys as many levels as the cash allows.</summary>
     public static bool SabitBasamak(int basamak) => basamak is 1 or 10 or 50;
 

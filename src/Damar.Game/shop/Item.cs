@@ -12,24 +12,35 @@ public sealed class Item
     /// <summary>The definition's key, an <see cref="ItemIDs"/> name.</summary>
     public string name = "";
     public OgeTipi ogeTipi;
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Guclendirici, OgeTipi.AnindaNakit, OgeTipi.Gold)]
     public string ogeIcon = "";
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Sandik)]
     public string ogeIconUI = "";
+    [GerekliEger(nameof(ogeTipi), OgeTipi.AnindaNakit)]
     public string instantCashIcon2 = "";
+    [GerekliEger(nameof(ogeTipi), OgeTipi.AnindaNakit)]
     public string instantCashIcon3 = "";
     /// <summary>Gold items: the gold granted.</summary>
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Gold)]
     public int ogeCount;
     /// <summary>The price in gold in the shop.</summary>
     public int price;
     /// <summary>Boosters: seconds of one item; 0 or less never ends.</summary>
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Guclendirici)]
     public int guclendiriciSuresi;
     /// <summary>Boosters: the income multiplier.</summary>
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Guclendirici)]
     public int guclendiriciEtkisi;
     /// <summary>Instant cash: seconds of idle income paid.</summary>
+    [GerekliEger(nameof(ogeTipi), OgeTipi.AnindaNakit)]
     public int anindaNakitSuresi;
     /// <summary>Chests: the drop tables, in order.</summary>
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Sandik)]
     public Config[] configs = [];
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Sandik)]
     public Nadirlik nadirlik;
     /// <summary>Chests: the card copies the chest is meant to yield.</summary>
+    [GerekliEger(nameof(ogeTipi), OgeTipi.Sandik)]
     public int toplamCount;
 
     /// <summary>One drop table of a chest, chosen by a percentile roll within [oranMin, oranMax].</summary>

@@ -61,9 +61,9 @@ public sealed partial class ArayuzYoneticisi
         var sonraki = p.sonraki;
         sonraki.Scale = Vector2.One;
         double hedef = cevrimdisiNakit * faktor;
-        tweens.Punch(new Vector2(0.15f, 0.15f), 0.5f, 8, 0.6f, o => sonraki.Scale = Vector2.One + o).SetId(AfterNakitId);
+        tweens.Punch(new Vector2(0.15f, 0.15f), 0.5f, 8, 0.6f, o => sonraki.Scale = Vector2.One + o).SetId(AfterNakitId).SetTarget(sonraki);
         tweens.Value(0f, 1f, 2f, t => sonraki.Text = Araclar.NakitiDonustur(cevrimdisiNakit + (hedef - cevrimdisiNakit) * t))
-            .SetId(AfterNakitId)
+            .SetId(AfterNakitId).SetTarget(sonraki)
             .OnComplete(() => sonraki.Text = Araclar.NakitiDonustur(hedef));
     }
 

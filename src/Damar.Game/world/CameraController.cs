@@ -24,10 +24,10 @@ public sealed class CameraController : Node
     public static CameraController? ornek;
 
     /// <summary>Where the main screen's up button jumps to (the elevator at the top of the mine).</summary>
-    public static Node? yukariHedefi;
+    public Node? yukariHedefi;
 
     /// <summary>Where the main screen's down button jumps to (the deepest shaft).</summary>
-    public static Node? asagiHedefi;
+    public Node? asagiHedefi;
 
     private bool suruklenebilir = true;
 
@@ -124,6 +124,11 @@ public sealed class CameraController : Node
 
     protected override void Update(float dt)
     {
+        if (yukariBekliyor && yukariHedefi != null)
+        {
+            yukariBekliyor = false;
+            Yukari();
+        }
         if (!record) ScaleCamera();
         if (suruklenebilir) HandleMouseInput(dt);
     }
@@ -248,10 +253,15 @@ public sealed class CameraController : Node
         yumusak = cizildi;
     }
 
+    // The jump to the elevator was asked for before the elevator was placed (the interface starts
+    // first): it is made on the first frame that has a target.
+    private bool yukariBekliyor;
+
     /// <summary>The up camera button of the main screen.</summary>
     public void Yukari()
     {
         if (yukariHedefi != null) HedefeGit(yukariHedefi.Position.Y);
+        else yukariBekliyor = true;
     }
 
     /// <summary>The down camera button of the main screen.</summary>

@@ -73,6 +73,7 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { "a colour that is no colour", c => c.deneyimConfigs[0].glowColor = "gold", "deneyim.json: [0].glowColor", "must be a colour" },
         // Other settings.
         { "no shafts at all", c => c.ayarlar.madenKuyusu.maxKatman = 0, "settings.json: madenKuyusu.maxKatman", "at least 1" },
+        { "a walking speed off the grade ladder", c => c.ayarlar.depo.varsayilanYurumeHizi = 1.35f, "settings.json: depo.varsayilanYurumeHizi", "whole number of steps of 0.125" },
         { "an idle share above 100 %", c => c.ayarlar.konfigurasyon.bosNakitOrani = 101, "settings.json: konfigurasyon.bosNakitOrani", "at most 100" },
     };
 
@@ -106,6 +107,11 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { GameContent.GameConfigFile, "\"engelFiyatCarpani\": [", "\"engelFiyatCarpani\": [1e999, ", "gameconfig.json: engelFiyatCarpani" },
         { GameContent.CardsFile, "\"cardProps\"", ", \"cardProps\"", "cards.json: is not valid" }, // not JSON at all
         { GameContent.NamesFile, "", "", "names.json: cannot be read" }, // the file is missing
+        // A field left out is refused by name, not read as 0: a new game without starting cash could never buy a shaft.
+        { GameContent.SettingsFile, ", \"startedNakit\": 100", "", "settings.json: konfigurasyon.startedNakit is missing" },
+        { GameContent.ItemsFile, "\"ogeCount\": 15, ", "", "items.json: goldlar[0].ogeCount is missing" },
+        // A field only some items need is required of those (the shipped chests, which show ogeIconUI, have no ogeIcon).
+        { GameContent.ItemsFile, ", \"guclendiriciEtkisi\": 2}", "}", "items.json: guclendiriciler[0].guclendiriciEtkisi is missing" },
     };
 
     [Theory]

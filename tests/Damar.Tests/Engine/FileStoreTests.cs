@@ -119,16 +119,137 @@ public sealed class FileStoreTests : IDisposable
         Assert.NotNull(store.StartupProblem);
     }
 
-    private sealed class FailingFiles : StoreFiles
+    public static TheoryData<string, byte[]> NotWhole => new()
     {
-        public string? FailMoveOnto;
-        public string? FailMoveFrom;
+        // One flipped bit inside a stored text: 'ü' (C3 BC) becomes C3 3C, which is not UTF-8.
+        { "invalid UTF-8 in a text", Utf8("{\"strings\":{\"save\":\"G\u00fcm\"}}", 0xC3, 0x3C) },
+        { "invalid UTF-8 in a name", Utf8("{\"ints\":{\"\u00fcx\":1}}", 0xFF, 0xFE) },
+        { "invalid UTF-8 in a kept record", Utf8("{\"json\":{\"save\":{\"name\":\"\u00fc\"}}}", 0xC3, 0x28) },
+        { "a lone surrogate escape", Encoding.ASCII.GetBytes("{\"strings\":{\"save\":\"\\ud800\"}}") },
+        { "a lone surrogate escape in a name", Encoding.ASCII.GetBytes("{\"ints\":{\"\\udc00\":1}}") },
+        { "a kept record that is a number", Encoding.ASCII.GetBytes("{\"json\":{\"save\":12}}") },
+    };
 
-        public override void Move(string from, string to, bool overwrite)
+    /// <summary>The UTF-8 of <paramref name="text"/> with its 'ü' bytes replaced by <paramref name="a"/>, <paramref name="b"/>.</summary>
+    private static byte[] Utf8(string text, byte a, byte b)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        int i = Array.IndexOf(bytes, (byte)0xC3);
+        bytes[i] = a;
+        bytes[i + 1] = b;
+        return bytes;
+    }
+
+    [Theory]
+    [MemberData(nameof(NotWhole))]
+    public void A_file_that_does_not_read_whole_is_set_aside_like_any_damaged_file(string what, byte[] bytes)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(StorePath, bytes);
+        var store = new FileStore(folder);
+        Assert.True(store.DamagedCopyPath != null, what);
+        Assert.Equal(bytes, File.ReadAllBytes(store.DamagedCopyPath!));
+        Assert.False(store.HasKey("save"));
+        store.SetInt("level", 1);
+        store.Flush();
+        Assert.Equal(1, new FileStore(folder).GetInt("level"));
+        Assert.Equal(bytes, File.ReadAllBytes(store.DamagedCopyPath!));
+    }
+
+    [Fact]
+    public void A_record_is_kept_as_json_at_its_own_size_and_other_texts_as_strings_unescaped()
+    {
+        string record = "{\"name\":\"Gümüş \\\"ore\\\" 😀\",\"list\":[1,2.5,{\"a\":null}],\"  spaced \" : true}";
+        string[] texts = ["plain ğ <&> text", "{not json}", "[1,2] tail", "{\"a\":1}   ", "{\"lone\":\"\ud800\"}", "{\"s\":\"\\ud800\"}"];
+        var store = new FileStore(folder);
+        store.SetString("save", record);
+        for (int i = 0; i < texts.Length; i++)
+            store.SetString("t" + i, texts[i]);
+        store.Flush();
+
+        var reopened = new FileStore(folder);
+        Assert.Null(reopened.StartupProblem);
+        Assert.Equal(record, reopened.GetString("save"));
+        for (int i = 0; i < texts.Length - 2; i++)
+            Assert.Equal(texts[i], reopened.GetString("t" + i));
+        // A lone surrogate has no UTF-8 form: it comes back as the replacement letter, and the file still reads.
+        Assert.Equal("{\"lone\":\"\uFFFD\"}", reopened.GetString("t4"));
+        // An escape that reads as a lone surrogate is the record reader's business, not the store's.
+        Assert.Equal(texts[5], reopened.GetString("t5"));
+
+        string file = File.ReadAllText(StorePath);
+        Assert.Contains("\"save\": " + record, file);
+        Assert.Contains("\"plain ğ <&> text\"", file);
+        Assert.DoesNotContain("\\u", file.Replace("\\ud800", ""));
+    }
+
+    [Fact]
+    public void A_record_kept_as_a_string_by_an_older_store_still_reads()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StorePath, "{\"strings\":{\"save\":\"{\\u0022a\\u0022:\\u0022\\u011F\\u0022}\"},\"ints\":{},\"floats\":{}}");
+        var store = new FileStore(folder);
+        Assert.Equal("{\"a\":\"ğ\"}", store.GetString("save"));
+        store.SetInt("n", 1);
+        store.Flush();
+        Assert.Equal("{\"a\":\"ğ\"}", new FileStore(folder).GetString("save"));
+    }
+
+    [Fact]
+    public async Task Background_writes_go_one_at_a_time_the_newest_wins_and_a_flush_waits_for_them()
+    {
+        var files = new FailingFiles();
+        var store = new FileStore(folder, FileStore.DefaultFileName, files, () => DateTime.Now);
+        files.Hold.Reset();
+        store.SetInt("level", 1);
+        store.FlushInBackground();
+        Assert.True(files.Holding.Wait(TimeSpan.FromSeconds(10)), "the first write never started");
+        Assert.True(store.WriteInProgress);
+        // Two more saves while the first is on the disk: only the newest of them is written next.
+        store.SetInt("level", 2);
+        store.FlushInBackground();
+        store.SetInt("level", 3);
+        store.FlushInBackground();
+        Assert.Null(store.TakeWriteOutcome());
+
+        // What a quit does: it waits for the write in flight, then for the newest values.
+        var release = Task.Run(async () =>
         {
-            if (to == FailMoveOnto || from == FailMoveFrom)
-                throw new IOException("the disk refused the rename");
-            base.Move(from, to, overwrite);
-        }
+            await Task.Delay(200);
+            files.Hold.Set();
+        });
+        store.Flush();
+        Assert.False(store.WriteInProgress);
+        Assert.Equal(3, new FileStore(folder).GetInt("level"));
+        Assert.Equal(2, files.TempWrites);
+        Assert.Equal("", store.TakeWriteOutcome());
+        Assert.Null(store.TakeWriteOutcome());
+        await release;
+    }
+
+    [Fact]
+    public void A_failed_background_write_is_told_once_keeps_the_old_file_and_the_next_flush_tries_again()
+    {
+        var files = new FailingFiles();
+        var store = new FileStore(folder, FileStore.DefaultFileName, files, () => DateTime.Now);
+        store.SetInt("level", 1);
+        store.Flush();
+
+        files.FailMoveOnto = StorePath;
+        store.SetInt("level", 2);
+        store.FlushInBackground();
+        store.WaitForWrites();
+        Assert.Contains("refused", store.TakeWriteOutcome());
+        Assert.Null(store.TakeWriteOutcome());
+        Assert.True(store.HasPendingChanges);
+        Assert.Equal(1, new FileStore(folder).GetInt("level"));
+
+        // Nothing changed since, and still the next save writes it.
+        files.FailMoveOnto = null;
+        store.FlushInBackground();
+        store.WaitForWrites();
+        Assert.Equal("", store.TakeWriteOutcome());
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal(2, new FileStore(folder).GetInt("level"));
     }
 }

@@ -105,7 +105,7 @@ public class JsonRecordTests
         string text = JsonRecord.Serialize(Sample());
 
         Assert.Equal(
-            "{\"level\":3,\"cash\":1234.5,\"speed\":0.1,\"flag\":true,\"name\":\"G\\u00FCm\\u00FC\\u015F \\u0022ore\\u0022\"," +
+            "{\"level\":3,\"cash\":1234.5,\"speed\":0.1,\"flag\":true,\"name\":\"Gümüş \\\"ore\\\"\"," +
             "\"grade\":2,\"balances\":{\"first\":1000000000000000,\"second\":-0.25},\"shaft\":{\"seviye\":7,\"speed\":1.125}," +
             "\"entries\":[{\"id\":\"Booster_2x\",\"item\":{\"instanceID\":0},\"count\":2},{\"id\":\"Chest\",\"item\":{\"instanceID\":0},\"count\":1}]," +
             "\"absentList\":[],\"absentText\":\"\"}",

@@ -25,6 +25,47 @@ public class RoutineTests
         Assert.Equal(expectedFrame, resumedAt - startFrame);
     }
 
+    [Theory]
+    [InlineData(0.0167f)]
+    [InlineData(0.021f)]
+    [InlineData(0.1f)]
+    public void RepeatedSecondWaitsKeepTimeAtAnyFrameStep(float dt)
+    {
+        var node = new Node("n");
+        var (loop, _) = TestPlatform.Scene(s => s.World.Add(node));
+        double start = loop.Time, end = -1;
+        int steps = 0;
+        IEnumerator<Wait> Countdown()
+        {
+            var second = Wait.Seconds(1f);
+            for (int i = 0; i < 600; i++)
+            {
+                yield return second;
+                steps++;
+            }
+            end = loop.Time;
+        }
+        node.StartRoutine(Countdown());
+        int frames = 0;
+        while (end < 0 && frames++ < 700 / dt) loop.Tick(dt);
+        Assert.Equal(600, steps);
+        Assert.InRange(end - start, 600 - 1e-3, 600 + dt + 1e-3);
+
+        // A wait after a frame wait counts from that frame again: the overshoot is not carried on.
+        double resumed = -1, waitedFrom = -1;
+        IEnumerator<Wait> AfterAFrame()
+        {
+            yield return Wait.Seconds(0.05f);
+            yield return Wait.Frame;
+            waitedFrom = loop.Time;
+            yield return Wait.Seconds(0.05f);
+            resumed = loop.Time;
+        }
+        node.StartRoutine(AfterAFrame());
+        loop.Step(10, dt);
+        Assert.True(resumed - waitedFrom >= 0.05f - 1e-4, $"resumed {resumed - waitedFrom} s after its wait began");
+    }
+
     [Fact]
     public void RoutineRunsAtOnceToItsFirstWait()
     {

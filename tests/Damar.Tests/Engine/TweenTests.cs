@@ -1,4 +1,5 @@
 using System.Numerics;
+using Damar.Engine.Scene;
 using Damar.Engine.Tweening;
 
 namespace Damar.Tests.Engine;
@@ -32,6 +33,55 @@ public class TweenTests
         Assert.Equal((1, 1, 1), (endsA, endsB, endsOther));
         Assert.Equal(5f, other);
         Assert.Equal(0, tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void DestroyingANodeKillsTheTweensOfItsWholeSubtreeWhereTheyStand()
+    {
+        var parent = new Node("parent");
+        var child = parent.Add(new Node("child"));
+        var grandchild = child.Add(new Node("grandchild"));
+        var bystander = new Node("bystander");
+        var (loop, _) = TestPlatform.Scene(s => { s.World.Add(parent); s.World.Add(bystander); });
+        int ends = 0;
+        var moved = loop.Tweens.Vector(Vector2.Zero, Vector2.One, 1f, v => grandchild.Position = v).SetTarget(grandchild).OnComplete(() => ends++);
+        loop.Tweens.Value(1, 2, 1f, v => parent.Scale = new Vector2(v)).SetTarget(parent).OnComplete(() => ends++);
+        var other = loop.Tweens.Value(0, 1, 1f, v => bystander.Rotation = v).SetTarget(bystander);
+        loop.Step(10);
+
+        parent.Destroy();
+        var at = (grandchild.Position, parent.Scale);
+        loop.Step(60);
+        Assert.Equal(at, (grandchild.Position, parent.Scale));
+        Assert.Equal(0, ends);
+        Assert.False(moved.IsActive || moved.IsCompleted);
+        Assert.True(other.IsCompleted); // a node outside the subtree keeps its tweens
+        Assert.Equal(0, loop.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void HidingAnAncestorCompletesItsNodesTweensAndARetargetedTweenGoesWithItsNewNode()
+    {
+        var panel = new Node("panel");
+        var label = panel.Add(new Node("label"));
+        var elsewhere = new Node("elsewhere");
+        var (loop, _) = TestPlatform.Scene(s => { s.World.Add(panel); s.World.Add(elsewhere); });
+        int ends = 0;
+        loop.Tweens.Punch(new Vector2(0.2f, 0.2f), 0.5f, 6, 0.5f, o => label.Scale = Vector2.One + o).SetTarget(label).OnComplete(() => ends++);
+        var moved = loop.Tweens.Value(0, 1, 1f, v => elsewhere.Rotation = v).SetTarget(label).SetTarget(elsewhere);
+        loop.Step(5);
+        Assert.NotEqual(Vector2.One, label.Scale);
+
+        panel.Visible = false;
+        Assert.Equal((Vector2.One, 1), (label.Scale, ends)); // at rest, its end callback run once
+        Assert.True(moved.IsActive);
+
+        panel.Visible = true; // showing again does not bring it back
+        loop.Step(5);
+        Assert.Equal((Vector2.One, 1), (label.Scale, ends));
+        elsewhere.Visible = false;
+        Assert.True(moved.IsCompleted);
+        Assert.Equal(0, loop.Tweens.ActiveCount);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Damar.Engine.Services;
 using Damar.Game;
 
 namespace Damar.Tests.Game;
@@ -54,50 +55,74 @@ public class AraclarTests
     }
 
     [Theory]
-    [InlineData(0, "0s", "0s")]
-    [InlineData(45, "45s", "45s")]
-    [InlineData(120, "2m", "2d")]
-    [InlineData(125, "2m5s", "2d5s")]
-    [InlineData(3600, "1h", "1s")]
-    [InlineData(3725, "1h2m", "1s2d")]
-    [InlineData(86399, "23h59m", "23s59d")]
+    [InlineData(0, "0s", "0sn")]
+    [InlineData(45, "45s", "45sn")]
+    [InlineData(120, "2m", "2dk")]
+    [InlineData(125, "2m5s", "2dk5sn")]
+    [InlineData(3600, "1h", "1sa")]
+    [InlineData(3725, "1h2m", "1sa2dk")]
+    [InlineData(86399, "23h59m", "23sa59dk")]
     [InlineData(86400, "1d", "1g")]
-    [InlineData(90000, "1d1h", "1g1s")]
-    [InlineData(-5, "0s", "0s")]
+    [InlineData(90000, "1d1h", "1g1sa")]
+    [InlineData(-5, "0s", "0sn")]
     public void ZamaniDonustur_ShortensDurations_InBothSuffixSets(int saniye, string other, string turkish)
     {
         Assert.Equal(other, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiDiger));
         Assert.Equal(turkish, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiTukce));
     }
 
-    [Fact]
-    public void CevrimDisiSureyiAl_CountsWholeSecondsToNow_AndReadsBackInAnyCulture()
+    [Theory]
+    [InlineData(0.123, "0.12")]
+    [InlineData(1.24, "1.24")]
+    [InlineData(1.2, "1.2")]
+    [InlineData(99.99, "99.99")]
+    [InlineData(99.996, "100")]
+    [InlineData(100, "100")]
+    [InlineData(1234, "1.23K")]
+    [InlineData(0.004, "0")]
+    [InlineData(-0.001, "0")]
+    public void DegeriDonustur_ShowsTwoDecimalsBelowAHundred_AndTheAmountFormAbove(double deger, string expected)
     {
-        var then = new DateTime(2026, 3, 14, 10, 0, 0);
-        Assert.Equal(0, Araclar.CevrimDisiSureyiAl("", then));
-        Assert.Equal(0, Araclar.CevrimDisiSureyiAl("not a time", then));
+        Assert.Equal(expected, Araclar.DegeriDonustur(deger, Suffixes));
+    }
 
+    // Berlin's clocks go forward at 02:00 on 29 March 2026 and back at 03:00 on 25 October 2026.
+    [Theory]
+    [InlineData("2026-03-28 22:00:00+01:00", "2026-03-29T08:00:00Z", 11 * 3600)] // over the spring change: 12 h on the wall, 11 h really
+    [InlineData("2026-10-24 22:00:00+02:00", "2026-10-25T09:00:00Z", 13 * 3600)] // over the autumn change: 12 h on the wall, 13 h really
+    [InlineData("2026-03-28 22:00:00", "2026-03-29T08:00:00Z", 11 * 3600)]       // the older form without an offset is Berlin's local time
+    [InlineData("2026-10-24 22:00:00", "2026-10-25T09:00:00Z", 13 * 3600)]
+    [InlineData("2026-03-29 10:00:00+05:30", "2026-03-29T08:00:00Z", 3.5 * 3600)] // saved while in another zone
+    [InlineData("2026-03-29 10:00:00+02:00", "2026-03-29T07:00:00Z", 0)]          // the clock was set back: no time away
+    [InlineData("", "2026-03-29T08:00:00Z", 0)]
+    [InlineData("not a time", "2026-03-29T08:00:00Z", 0)]
+    public void CevrimDisiSureyiAl_CountsRealSecondsAcrossClockChanges(string stored, string nowUtc, double expected)
+    {
+        var now = DateTime.Parse(nowUtc, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+        Assert.Equal((int)expected, Araclar.CevrimDisiSureyiAl(stored, now, TestPlatform.Berlin));
+    }
+
+    [Fact]
+    public void StoredTimesCarryTheirOffsetAndReadBackInAnyCulture()
+    {
+        var clock = new ManualClock(new DateTime(2026, 12, 24, 8, 51, 3), TestPlatform.Berlin);
         var old = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = new CultureInfo("ar-SA"); // another calendar and digits
-            string text = Araclar.ZamanMetni(then);
+            string text = Araclar.ZamanMetni(clock.Now);
+            Assert.Equal("2026-12-24 08:51:03+01:00", text);
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.Equal(125, Araclar.CevrimDisiSureyiAl(text, then.AddSeconds(125)));
-            Assert.Equal(-60, Araclar.CevrimDisiSureyiAl(text, then.AddSeconds(-60)));
+            Assert.Equal(125, Araclar.CevrimDisiSureyiAl(text, clock.UtcNow.AddSeconds(125), TestPlatform.Berlin));
+
+            // An older save wrote the device culture's own form of a local time.
+            string older = new DateTime(2026, 12, 24, 8, 51, 3).ToString(CultureInfo.CurrentCulture);
+            Assert.Equal(30, Araclar.CevrimDisiSureyiAl(older, clock.UtcNow.AddSeconds(30), TestPlatform.Berlin));
         }
         finally
         {
             CultureInfo.CurrentCulture = old;
         }
-    }
-
-    [Fact]
-    public void CevrimDisiSureyiAl_ReadsAnOlderTextOfTheDeviceCulture()
-    {
-        var then = new DateTime(2026, 3, 14, 10, 0, 0);
-        string old = then.ToString(CultureInfo.CurrentCulture);
-        Assert.Equal(30, Araclar.CevrimDisiSureyiAl(old, then.AddSeconds(30)));
     }
 }
 

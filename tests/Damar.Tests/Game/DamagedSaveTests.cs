@@ -70,6 +70,20 @@ public class DamagedSaveTests : IDisposable
         Assert.Equal("{oops", store.GetString(key));
     }
 
+    [Fact]
+    public void NegativeBalancesInASave_AreReadAs0()
+    {
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName,
+            "{\"nakit\":{\"baslangicNakdi\":-500,\"buzNakdi\":-1E+300,\"colNakdi\":3},\"superNakit\":-7,\"maden\":[{}]}");
+        var f = GameSceneFixture.Create(store);
+        Assert.Equal((0.0, 0.0, 3.0), (f.Gm.nakit.baslangicNakdi, f.Gm.nakit.buzNakdi, f.Gm.nakit.colNakdi));
+        Assert.Equal(0, f.Gm.GetSuperNakit);
+        Assert.Equal(("0", "0"), (f.Arayuz.anaEkran.nakit.Text, f.Arayuz.anaEkran.superNakit.Text));
+        f.Gm.nakit.SetNakit(40);
+        Assert.Equal(40, f.Gm.NakitAl());
+    }
+
     [Theory]
     [InlineData("{\"superNakit\":2147483647,\"maden\":[{}]}")]
     [InlineData("{\"superNakit\":-2147483648,\"maden\":[{}]}")]

@@ -19,7 +19,10 @@ public sealed class GameSceneFixture
 {
     public const float Adim = 0.02f;
 
-    public MemoryStore Store { get; }
+    /// <summary>The store of the run: a memory store unless the test gave a file store (<see cref="OnDisk"/>).</summary>
+    public IKeyValueStore Depo { get; }
+
+    public MemoryStore Store => Depo as MemoryStore ?? throw new InvalidOperationException("this run keeps its store on disk");
     public ManualClock Clock { get; }
     public RecordingSoundPlayer Sound { get; }
     public ReminderList Reminders { get; }
@@ -31,9 +34,9 @@ public sealed class GameSceneFixture
     public GameManager Gm => Scene.GameManager;
     public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
 
-    private GameSceneFixture(MemoryStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
+    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
     {
-        Store = store;
+        Depo = store;
         Clock = clock;
         Content = content;
         Sound = new RecordingSoundPlayer();
@@ -56,12 +59,20 @@ public sealed class GameSceneFixture
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "")
+        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
         ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
+        icerik?.Invoke(content);
         return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave, dataDir);
+    }
+
+    /// <summary>A launch on the store file of <paramref name="dataDir"/>, as the desktop program opens it.</summary>
+    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null, FileStore? store = null)
+    {
+        ResetStatics();
+        return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
@@ -70,23 +81,20 @@ public sealed class GameSceneFixture
         if (quit) Loop.Quit();
         Clock.AdvanceSeconds(seconds);
         ResetStatics();
-        return new GameSceneFixture(Store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi, Platform.DataDirectory);
+        var store = Depo is FileStore fs ? Reopened(fs, quit) : Depo;
+        return new GameSceneFixture(store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi, Platform.DataDirectory);
     }
 
-    /// <summary>Forgets everything a run keeps in static fields, as a new process would.</summary>
-    public static void ResetStatics()
+    /// <summary>The end of a run (what the desktop program does at a quit, or only the writes that were on their way), then the next run's opening of the file.</summary>
+    private static FileStore Reopened(FileStore fs, bool quit)
     {
-        Database.ornek = null;
-        GameManager.ornek = null;
-        ArayuzYoneticisi.ornek = null;
-        Onaylama.ornek = null;
-        Bildirim.ornek = null;
-        Ses.ornek = null;
-        Araclar.ornek = null;
-        RewardManager.ornek = null;
-        PanelData.ornek = null;
-        GDPRManager.reklamServisiBaslatildi = false;
+        if (quit) fs.Flush();
+        else fs.WaitForWrites();
+        return new FileStore(Path.GetDirectoryName(fs.FilePath)!);
     }
+
+    /// <summary>The earlier run has ended, as when the program exits.</summary>
+    public static void ResetStatics() => Database.CalismayiBitir();
 
     public void Step(int frames = 1) => Loop.Step(frames, Adim);
 
@@ -117,13 +125,13 @@ public sealed class GameSceneFixture
 
     /// <summary>The record as it stands in the store now.</summary>
     public Database.Data StoredRecord() =>
-        Damar.Engine.Serialization.JsonRecord.Deserialize<Database.Data>(Store.GetString(GameScene.DataName));
+        Damar.Engine.Serialization.JsonRecord.Deserialize<Database.Data>(Depo.GetString(GameScene.DataName));
 
     /// <summary>Quits (which saves) and returns the stored text.</summary>
     public string StoredRecordTextAfterQuit()
     {
         Loop.Quit();
-        return Store.GetString(GameScene.DataName);
+        return Depo.GetString(GameScene.DataName);
     }
 
     public sealed class RecordingUrlOpener : IUrlOpener
@@ -143,7 +151,11 @@ public static class TestContent
 {
     public static GameContent Create()
     {
-        var c = new GameContent();
+        var c = new GameContent
+        {
+            cardContainer = Damar.Tests.Economy.RealContent.Content.cardContainer,
+            kartConfigs = Damar.Tests.Economy.RealContent.Content.kartConfigs,
+        };
         var a = c.ayarlar;
         for (int i = 0; i < 15; i++)
             a.maden.Add(new Ayarlar.Maden { cevher = (Cevher)i, kita = (Kita)(i / 5) });
@@ -154,6 +166,12 @@ public static class TestContent
         a.gameConfig.madenIlkFiyatCarpani = satir;
         a.gameConfig.madenIlkGelirCarpani = satir;
         Damar.Tests.Production.UretimIcerigi.Ayarla(a);
+        // The item catalogue and the boosters' content as shipped: inventory entries must name real items.
+        c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
+        c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
         return c;
     }
+
+    private static T Oku<T>(string dosya) =>
+        System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", dosya)), GameContent.JsonOptions)!;
 }

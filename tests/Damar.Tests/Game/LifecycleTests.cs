@@ -1,3 +1,4 @@
+using Damar.Engine.Services;
 using Damar.Engine.Storage;
 using Damar.Game;
 
@@ -36,6 +37,28 @@ public class LifecycleTests
         f.Step(2);
         Assert.IsType<GameScene>(f.Loop.Scenes.Current);
         Assert.Equal("1K", f.Arayuz.anaEkran.nakit.Text);
+    }
+
+    [Fact]
+    public void FirstLaunch_OnADiskThatRefusesWrites_ReachesTheMine_TellsThePlayer_AndTheAnswersAreSavedLater()
+    {
+        var store = new MemoryStore { FailFlush = true };
+        var f = GameSceneFixture.Create(store, loadingScreen: true);
+        f.StepSeconds(1);
+        var y = ((YukleniyorSahnesi)f.Loop.Scenes.Current!).Yukleniyor;
+        f.Click(y.kabulButonu);
+        f.Click(y.gdpr!.kabul);
+        f.Step(2);
+        Assert.IsType<GameScene>(f.Loop.Scenes.Current);
+        Assert.Equal(Bildirimler.KayitYazilamadi, f.Scene.Bildirim.sonBildirim);
+        Assert.True(store.HasPendingChanges);
+
+        // The disk takes writes again: the next save puts the answers there with the record.
+        store.FailFlush = false;
+        f.StepSeconds(30.1f);
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal((1, 1), (store.GetInt(Yukleniyor.TermsAnahtari), store.GetInt(GDPRManager.Anahtar)));
+        Assert.True(store.HasKey(GameScene.DataName));
     }
 
     [Fact]
@@ -85,6 +108,22 @@ public class LifecycleTests
         var idle = new Engeller.Ogeler { surec = false, kalan = 250, coolDownActive = false, kalanCoolDown = 60 };
         Assert.Equal((250, 60), (GameManager.CevrimdisiAzalt(idle, 100).kalan, GameManager.CevrimdisiAzalt(idle, 100).kalanCoolDown));
         Assert.Equal(running, GameManager.CevrimdisiAzalt(running, -5));
+    }
+
+    [Fact]
+    public void AnAbsenceOverTheSpringClockChange_CountsItsRealHoursAndASetBackClockCountsNone()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 28, 22, 0, 0), TestPlatform.Berlin);
+        var f = GameSceneFixture.Create(clock: clock);
+        f.Loop.Pause();
+        Assert.Equal("2026-03-28 22:00:00+01:00", f.StoredRecord().maden![0].cevrimdisi);
+
+        clock.Advance(TimeSpan.FromHours(11)); // the wall clock shows 10:00, twelve hours on
+        Assert.Equal("2026-03-29 10:00:00+02:00", Araclar.ZamanMetni(clock.Now));
+        Assert.Equal(11 * 3600, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+
+        clock.Advance(TimeSpan.FromHours(-12));
+        Assert.Equal(0, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
     }
 
     [Fact]
@@ -171,6 +210,8 @@ public class LifecycleTests
         Assert.False(f.Gm.data.prestijYapildi);
         Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Purchase_Gold)));
         Assert.True(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
+        // The mine's income factor before and after the prestige (1 and 2 for the first reset).
+        Assert.Equal(("x1", "x2"), (f.Scene.Onaylama.prestigeAnimation.mevcut.Text, f.Scene.Onaylama.prestigeAnimation.sonraki.Text));
         f.StepSeconds(2.3f);
         Assert.False(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
         Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Genel_AnimationClose)));
@@ -186,5 +227,34 @@ public class LifecycleTests
         Assert.Equal(1, f.Store.GetInt(PanelData.Anahtar));
         var g = f.YenidenBaslat();
         Assert.Equal(2, g.Store.GetInt(PanelData.Anahtar));
+    }
+
+    [Fact]
+    public void A_reload_leaves_no_handler_or_single_instance_of_the_earlier_scene()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var eskiGm = f.Gm;
+        int eskiDinleyici = 0;
+        f.Gm.madenciTiklandi += () => eskiDinleyici++;
+        f.Gm.madenKuyulari[0].MadeciligeBasla();
+        Assert.Equal(1, eskiDinleyici);
+
+        f.Gm.Kaydet();
+        f.Gm.StartRoutine(f.Gm.Yukle());
+        f.Step(5);
+        Assert.NotSame(eskiGm, f.Gm);
+        Assert.Same(f.Gm, GameManager.ornek);
+        Assert.Same(f.Scene.ArayuzYoneticisi, ArayuzYoneticisi.ornek);
+        Assert.Same(f.Scene.Kamera, CameraController.ornek);
+        Assert.Same(f.Gm.asansor, f.Scene.Kamera.yukariHedefi);
+        Assert.Same(f.Gm.madenKuyulari[^1], f.Scene.Kamera.asagiHedefi);
+
+        int yeniDinleyici = 0;
+        f.Gm.madenciTiklandi += () => yeniDinleyici++;
+        f.Step(60);
+        f.Gm.madenKuyulari[0].MadeciligeBasla();
+        Assert.Equal(1, yeniDinleyici);
+        Assert.Equal(1, eskiDinleyici);
     }
 }

@@ -133,10 +133,44 @@ public class SoundAndSettingsTests
         Assert.Equal("Turkish", f.Platform.Localizer.CurrentLanguage);
         Assert.Equal(new[] { false, true }, s.Languages.Take(2).Select(t => t.IsOn));
         Assert.Equal("Orman Nakdi", f.Arayuz.anaEkran.nakitBaslik.Text);
-        Assert.Equal("1s2d", Araclar.ZamaniDonustur(3725));
+        Assert.Equal("1sa2dk", Araclar.ZamaniDonustur(3725));
         Assert.Equal("SES AÇIK", f.Arayuz.ayarlarPaneli.sesText.Text);
 
         Assert.Equal("Turkish", SelectLanguage.KayitliDil(f.Store));
+    }
+
+    [Fact]
+    public void TheBackKey_InTheLanguageList_ReturnsToTheSettings_AndASecondPressClosesThem()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.AyarlarPaneliniAc();
+        var s = f.Scene.SelectLanguage;
+        f.Click(s.pencere.Find<Damar.Engine.Ui.Button>("DilButonu")!);
+        Assert.True(s.Panel.IsShown);
+        f.Back();
+        Assert.False(s.Panel.IsShown);
+        Assert.True(s.pencere.IsShown);
+        f.Back();
+        Assert.False(s.pencere.IsShown);
+        Assert.False(f.Arayuz.panel.cikisPaneli.IsShown);
+    }
+
+    [Fact]
+    public void TheSettings_DoNotOpenWhileTheCameraIsDragged()
+    {
+        var f = GameSceneFixture.Create();
+        CameraController.surukleniyor = true;
+        try
+        {
+            f.Gm.AyarlarPaneliniAc();
+        }
+        finally
+        {
+            CameraController.surukleniyor = false;
+        }
+        Assert.False(f.Scene.SelectLanguage.pencere.IsShown);
+        f.Gm.AyarlarPaneliniAc();
+        Assert.True(f.Scene.SelectLanguage.pencere.IsShown);
     }
 
     [Fact]

@@ -96,6 +96,43 @@ public class ToplamaTests
         Assert.True(panel.ikiKat.Visible && !panel.al.Visible);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void Earnings_left_waiting_in_the_collect_panel_are_offered_again_at_the_next_start(bool stoppedAfterAutosave, int faktor)
+    {
+        var f = Yeni();
+        Yonetilen(f);
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+        double bekleyen = f.Gm.toplanacakCevrimdisiNakit;
+        Assert.True(bekleyen > 0);
+        if (faktor == 2) f.Click(f.Scene.ToplamaPaneli.ikiKat);
+        // Quit with the panel open, or play on until the autosave and stop without a word.
+        if (stoppedAfterAutosave) f.StepSeconds(30.1f);
+        Assert.True(f.Scene.ToplamaPaneli.pencere.IsShown);
+
+        var g = f.YenidenBaslat(quit: !stoppedAfterAutosave);
+        var panel = g.Scene.ToplamaPaneli;
+        Assert.True(panel.pencere.IsShown);
+        Assert.Equal(bekleyen, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.Equal(faktor, g.Gm.cevrimdisiNakitFaktoru);
+        Assert.Equal(Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        Assert.Equal(faktor == 1, panel.topla.Visible);
+
+        double once = g.Gm.NakitAl();
+        g.Click(faktor == 1 ? panel.topla : panel.al);
+        CoinlerUlassin(g);
+        Assert.Equal(once + Math.Round(bekleyen * faktor / 10, MidpointRounding.ToEven) * 10, g.Gm.NakitAl(), 6);
+
+        // Collected is collected: the start after that offers nothing.
+        var h = g.YenidenBaslat();
+        Assert.False(h.Scene.ToplamaPaneli.pencere.IsShown);
+        Assert.Equal(0, h.Gm.toplanacakCevrimdisiNakit);
+    }
+
     [Fact]
     public void A_short_absence_pays_nothing_and_a_long_one_pays_as_the_storage_limit()
     {

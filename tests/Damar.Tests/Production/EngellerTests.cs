@@ -12,6 +12,8 @@ public class EngellerTests
         public double Nakit = 1000;
         public int Altin = 100;
         public bool OnayVer = true;
+        /// <summary>The last dialog's yes, when the dialog is left open (<see cref="OnayVer"/> false).</summary>
+        public Action? AcikOnay;
         public int Acilis;
         public readonly List<string> Sesler = new();
         public readonly List<(string Anahtar, int Miktar)> Onaylar = new();
@@ -24,10 +26,17 @@ public class EngellerTests
         {
             Onaylar.Add((metinAnahtari, miktar));
             if (OnayVer) onay();
+            else AcikOnay = onay;
         }
         public void AltinYetmedi() => AltinUyarisi++;
         public void SesCal(string ses) => Sesler.Add(ses);
         public void EngeliAc() => Acilis++;
+        public int Oduller;
+        public void OdulVer(Action odul)
+        {
+            Oduller++;
+            odul();
+        }
         public IKeyValueStore Depo { get; } = new MemoryStore();
     }
 
@@ -79,6 +88,17 @@ public class EngellerTests
         Assert.Equal(1, sahip.Acilis);
         Assert.True(engel.ogeler.acik);
         Assert.Equal(new[] { "Genel_EngelAcma", "Genel_Explosion", "Genel_YoneticiAlim" }, sahip.Sesler);
+    }
+
+    [Fact]
+    public void A_ten_minute_countdown_ends_within_a_frame_of_ten_minutes_at_an_uneven_frame_step()
+    {
+        var (run, engel, _) = Kur(Kayit(sure: 600));
+        engel.unlockButton.Tikla();
+        const float dt = 0.021f;
+        double start = run.Loop.Time;
+        while (engel.ogeler.kalan > 0 && run.Loop.Time - start < 620) run.Loop.Tick(dt);
+        Assert.InRange(run.Loop.Time - start, 600 - dt, 600 + dt);
     }
 
     [Fact]
@@ -159,6 +179,43 @@ public class EngellerTests
         run.Seconds(3);
         Assert.Equal(0, engel.ogeler.kalan);
         Assert.True(engel.unlockButton.Interactable);
+    }
+
+    [Fact]
+    public void A_gold_confirmation_answered_late_pays_only_for_what_is_left_and_nothing_once_the_countdown_is_over()
+    {
+        var (run, engel, sahip) = Kur(Kayit(sure: 3600));
+        engel.EngeliAc();
+        sahip.OnayVer = false;
+
+        // Asked at 40, answered after a reward took a quarter off: 30 is paid.
+        engel.superNakitButonu.Tikla();
+        engel.reklamButonu.Tikla();
+        sahip.AcikOnay!();
+        Assert.Equal(70, sahip.Altin);
+        Assert.Equal(0, engel.ogeler.kalan);
+
+        // Asked with 5 s to go, answered after they ran out: nothing is paid.
+        var (run2, engel2, sahip2) = Kur(Kayit(sure: 5));
+        engel2.EngeliAc();
+        sahip2.OnayVer = false;
+        engel2.superNakitButonu.Tikla();
+        Assert.Equal(("Onaylama/EngelAciklama", 40), sahip2.Onaylar.Single());
+        run2.Seconds(6);
+        Assert.True(engel2.aciklama.IsShown);
+        sahip2.AcikOnay!();
+        Assert.Equal(100, sahip2.Altin);
+        Assert.True(engel2.unlockButton.Interactable);
+    }
+
+    [Fact]
+    public void The_reward_button_grants_through_the_reward_gateway()
+    {
+        var (_, engel, sahip) = Kur(Kayit());
+        engel.EngeliAc();
+        engel.reklamButonu.Tikla();
+        Assert.Equal(1, sahip.Oduller);
+        Assert.Equal(2700, engel.ogeler.kalan);
     }
 
     [Theory]

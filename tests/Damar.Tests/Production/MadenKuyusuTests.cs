@@ -32,10 +32,11 @@ public class MadenKuyusuTests
             return dinlendi.All(d => d != null);
         }, limit: 30);
 
-        // each wait of 0.25 s ends on the first frame at or after it (a frame is 0.02 s here)
-        Assert.InRange(basladi[2]!.Value, 0.25, 0.25 + SceneRunner.Step + 1e-9);
-        Assert.InRange(basladi[1]!.Value, 0.50, 0.50 + 2 * SceneRunner.Step + 1e-9);
-        Assert.InRange(basladi[0]!.Value, 0.75, 0.75 + 3 * SceneRunner.Step + 1e-9);
+        // each wait of 0.25 s ends on the first frame at or after it (a frame is 0.02 s here), and
+        // the waits count from one another's due times, so the starts do not drift apart
+        Assert.InRange(basladi[2]!.Value, 0.25 - 1e-6, 0.25 + SceneRunner.Step + 1e-9);
+        Assert.InRange(basladi[1]!.Value, 0.50 - 1e-6, 0.50 + SceneRunner.Step + 1e-9);
+        Assert.InRange(basladi[0]!.Value, 0.75 - 1e-6, 0.75 + SceneRunner.Step + 1e-9);
         Assert.True(kuyu.atamaButonu.Interactable);
         // each one made exactly one trip
         Assert.Equal(3 * 20, kuyu.ogeler.nakit, 6);
@@ -216,15 +217,7 @@ public class MadenKuyusuTests
         var kuyu = m.Kuyular[0];
         kuyu.ogeler.seviye = seviye;
         kuyu.profil = new Profil { deneyim = deneyim };
-        var eski = MadenKuyusu.aktifKartNadirligi;
-        MadenKuyusu.aktifKartNadirligi = () => nadirlik;
-        try
-        {
-            Assert.Equal(yildiz, kuyu.GetStarLevel());
-        }
-        finally
-        {
-            MadenKuyusu.aktifKartNadirligi = eski;
-        }
+        kuyu.aktifKiyafet = () => new GiyilenKiyafet(nadirlik, CardName.Sari);
+        Assert.Equal(yildiz, kuyu.GetStarLevel());
     }
 }

@@ -43,6 +43,7 @@ public static class UretimIcerigi
 
         foreach (var m in a.maden)
         {
+            m.maxReset = 2;
             m.carpanFaktoru = [1f, 2f, 4f];
             m.prestijFiyati = [1e6, 1e7, 1e8];
         }

@@ -199,6 +199,43 @@ public class UretimZinciriTests
     }
 
     [Fact]
+    public void The_reward_window_carries_over_a_reload_and_is_over_once_its_time_has_passed()
+    {
+        var f = Yeni(a => a.blockUnlockAtFloor[0].blokZamani = 100000);
+        KuyuSatinAl(f, 4);
+        f.Gm.nakit.SetNakit(1e12, f.Gm.kita);
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var engel = f.Gm.engeller[0];
+        engel.EngeliAc();
+        void UcOdul(Engeller e)
+        {
+            for (int i = 0; i < 3; i++) e.reklamButonu.Tikla();
+            Assert.Equal(3, e.IzlenenReklamSayisi);
+        }
+        UcOdul(engel);
+
+        // Back 100 s later: the window still runs and closes 240 s after the last reward.
+        f = f.YenidenBaslat(100);
+        engel = f.Gm.engeller[0];
+        Assert.Equal(3, engel.IzlenenReklamSayisi);
+        f.StepSeconds(139);
+        Assert.Equal(3, engel.IzlenenReklamSayisi);
+        f.StepSeconds(1.5f);
+        Assert.Equal(0, engel.IzlenenReklamSayisi);
+
+        // Back after the window's time: the next single reward does not lock the button.
+        UcOdul(engel);
+        f = f.YenidenBaslat(300);
+        engel = f.Gm.engeller[0];
+        f.Sound.Clear();
+        engel.reklamButonu.Tikla();
+        Assert.Equal(1, engel.IzlenenReklamSayisi);
+        Assert.False(engel.ogeler.coolDownActive);
+        Assert.True(engel.reklamButonu.Interactable);
+        Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Genel_Click1)));
+    }
+
+    [Fact]
     public void A_press_on_the_block_during_a_drag_buys_nothing()
     {
         var f = Yeni();
@@ -231,6 +268,7 @@ public class UretimZinciriTests
         f.Scene.Depo.atamaButonu.Tikla();
         f.StepSeconds(15);
         Assert.True(gm.NakitAl() > once);
-        Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3, gm.NakitAl(), 6);
+        // The permanent factor doubles every sale.
+        Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3 * Guclendirici.SabitSonsuzGuclendirici, gm.NakitAl(), 6);
     }
 }
