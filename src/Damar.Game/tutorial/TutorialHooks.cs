@@ -91,6 +91,10 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Whether the cash pays one more level of <paramref name="k"/>.</summary>
+    public bool KuyuYukseltilebilir(MadenKuyusu k) =>
+        YukseltmeHesabi.Al(model, Konum.MadenKuyusu, k.ogeler.seviye, 1, NakitAl(), k.madenKuyusuGuclendirmesi.yukseltmeBedeli, k.costList).alinabilir;
+
     /// <summary>Whether the manager screen of a building kind is open.</summary>
     public bool YoneticiEkraniAcik(Konum position) => yonetici != null && position switch
     {

@@ -163,7 +163,12 @@ public sealed partial class TutorialManager : Node
     {
         Goster(transporterRoot, false);
         gm.SetManagerButtonsForTutorial(false);
-        while (IlkKuyu is not { } k || k.ogeler.nakit <= 0) yield return yarimSaniye;
+        while (IlkKuyu is not { } k || k.ogeler.nakit <= 0)
+        {
+            Yonlendir();
+            yield return yarimSaniye;
+        }
+        YonlendirmeyiBitir();
         clickElevator.Goster(gm.asansor.atamaButonu);
         Goster(elevatorCabin, true);
     }
@@ -171,7 +176,12 @@ public sealed partial class TutorialManager : Node
     private IEnumerator<Wait> Adim4()
     {
         Goster(elevatorCabin, true);
-        while (gm.asansor.ogeler.nakit <= 0) yield return yarimSaniye;
+        while (gm.asansor.ogeler.nakit <= 0)
+        {
+            Yonlendir();
+            yield return yarimSaniye;
+        }
+        YonlendirmeyiBitir();
         clickTransporter.Goster(gm.depoBinasi.atamaButonu);
         Goster(transporterRoot, true);
         gm.SetManagerButtonsForTutorial(false);
@@ -182,7 +192,12 @@ public sealed partial class TutorialManager : Node
         if (tekrar) yield return yarimSaniye;
         Goster(elevatorCabin, true);
         Goster(transporterRoot, true);
-        while (gm.NakitAl() <= 0 || IlkKuyu == null) yield return yarimSaniye;
+        while (IlkKuyu == null || !gm.KuyuYukseltilebilir(IlkKuyu))
+        {
+            Yonlendir();
+            yield return yarimSaniye;
+        }
+        YonlendirmeyiBitir();
         upgradeMineShaft.Goster(IlkKuyu!.seviyeButonu);
         upgradeMineShaftPanel.Goster(gm.arayuzYoneticisi.madenKuyusuPaneli?.ozellikler.yukseltmeButonu);
         gm.SetManagerButtonsForTutorial(false);
@@ -195,7 +210,12 @@ public sealed partial class TutorialManager : Node
         Goster(transporterRoot, true);
         gm.SetManagerButtonsForTutorial(true);
         yield return yarimSaniye;
-        while (gm.NakitAl() < gm.GetManagerCostForTutorial(position)) yield return yarimSaniye;
+        while (gm.NakitAl() < gm.GetManagerCostForTutorial(position))
+        {
+            Yonlendir();
+            yield return yarimSaniye;
+        }
+        YonlendirmeyiBitir();
         var ok = YoneticiOku(position);
         ok.Goster(position switch
         {
@@ -205,6 +225,36 @@ public sealed partial class TutorialManager : Node
         });
         while (!gm.YoneticiEkraniAcik(position)) yield return yarimSaniye;
         buyManagerPanel.Goster(gm.yonetici?.iseAlimButonu);
+    }
+
+    /// <summary>
+    /// While a step waits for ore or cash that only the crews can bring, the arrow points at the next
+    /// building of the chain that can work (the warehouse with ore on the surface, the elevator with
+    /// ore in the shaft, else the shaft), so the player is never left without a thing to tap.
+    /// </summary>
+    private void Yonlendir()
+    {
+        var kuyu = IlkKuyu;
+        TutorialOku? ok = null;
+        Node? hedef = null;
+        if (gm.depoBinasi.profil == null && gm.asansor.ogeler.nakit > 0 && gm.depoBinasi.atamaButonu.Interactable)
+            (ok, hedef) = (clickTransporter, gm.depoBinasi.atamaButonu);
+        else if (gm.asansor.profil == null && kuyu != null && kuyu.ogeler.nakit > 0 && !gm.asansor.tasima)
+            (ok, hedef) = (clickElevator, gm.asansor.atamaButonu);
+        else if (kuyu != null && kuyu.profil == null && kuyu.atamaButonu.Interactable)
+            (ok, hedef) = (clickMiner, kuyu.atamaButonu);
+        foreach (var o in (ReadOnlySpan<TutorialOku>)[clickMiner, clickElevator, clickTransporter])
+            if (o != ok) o.Gizle();
+        if (ok != null && ok.Hedef != hedef) ok.Goster(hedef);
+        if (hedef == gm.asansor.atamaButonu) Goster(elevatorCabin, true);
+        if (hedef == gm.depoBinasi.atamaButonu) Goster(transporterRoot, true);
+    }
+
+    private void YonlendirmeyiBitir()
+    {
+        clickMiner.Gizle();
+        clickElevator.Gizle();
+        clickTransporter.Gizle();
     }
 
     private TutorialOku YoneticiOku(Konum position) => position switch

@@ -107,7 +107,8 @@ public class TutorialTests
         gm.madenKuyulari[0].ogeler.seviye = 5;
         t.CompleteUpgradeMineShaft(5);
         f.StepSeconds(2f);
-        Assert.Null(GosterilenOk(t));
+        // Until the hire can be paid the arrow leads around the chain (the shaft is idle and empty).
+        Assert.Same(t.clickMiner, GosterilenOk(t));
         gm.nakit.SetNakit(1, gm.kita);
         f.StepSeconds(0.52f);
         Assert.Same(t.buyShaftManager, GosterilenOk(t));
@@ -168,7 +169,9 @@ public class TutorialTests
         var g = f.YenidenBaslat();
         var t = g.Scene.Tutorial;
         Assert.True(t.Ogeleri.clickElevator);
-        Assert.Null(GosterilenOk(t));
+        g.Step(2);
+        // The reloaded shaft is empty: the arrow asks for the miners first.
+        Assert.Same(t.clickMiner, GosterilenOk(t));
         g.Gm.madenKuyulari[0].atamaButonu.Tikla();
         g.StepSeconds(6f);
         Assert.Same(t.clickElevator, GosterilenOk(t));
@@ -188,5 +191,25 @@ public class TutorialTests
         m.Baslat();
         Assert.True(m.tutorials.isTimeToTutorial && m.tutorials.openMineShaft);
         Assert.False(m.tutorials.clickMiner || m.tutorials.buyShaftManager || m.tutorials.buyWarehouseManager);
+    }
+
+    [Fact]
+    public void A_tap_ahead_of_its_arrow_never_leaves_the_player_without_an_arrow()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        var t = f.Scene.Tutorial;
+        gm.nakitleMadenAc.Tikla();
+        gm.madenKuyulari[0].atamaButonu.Tikla();
+        f.Step(3);
+        // The elevator is sent before the shaft holds anything: an empty ride, yet its step counts.
+        gm.asansor.atamaButonu.Tikla();
+        Assert.True(t.Ogeleri.clickTransporter);
+        f.StepSeconds(10f);
+        Assert.Equal(0, gm.asansor.ogeler.nakit);
+        Assert.Same(t.clickElevator, GosterilenOk(t));
+        gm.asansor.atamaButonu.Tikla();
+        f.StepSeconds(10f);
+        Assert.Same(t.clickTransporter, GosterilenOk(t));
     }
 }
