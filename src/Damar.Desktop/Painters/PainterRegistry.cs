@@ -58,6 +58,9 @@ public sealed class PainterRegistry
         r.Sprites["boost_aura"] = new BoostAuraPainter();
         r.Sprites["skill_icon"] = new SkillIconPainter();
         r.Sprites["sparkle"] = new SparklePainter();
+        var tutorialArrow = new TutorialArrowPainter();
+        r.Sprites["tutorial_arrow"] = tutorialArrow;
+        r.Icons["tutorial_arrow"] = tutorialArrow;
         r.Sprites["clock"] = new ClockPainter();
         r.Sprites["ore_icon"] = new OreIconPainter();
 
