@@ -256,6 +256,8 @@ internal static partial class GameContentValidator
                     throw Fail(S, "superYoneticiYapilandirmasi.superYoneticiProfili", $"has no row for {skill} at card level {level}");
     }
 
+    private static void TutorialValues(Ayarlar a) => AtLeast(S, "tutorial.yoneticiEsigi", a.tutorial.yoneticiEsigi, 0);
+
     /// <summary>The walking speeds of both crews start on the grade ladder, so each support step shows one grade more.</summary>
     private static void WalkingGrades(Ayarlar a)
     {
@@ -284,6 +286,17 @@ internal static partial class GameContentValidator
         AtLeast(S, "konfigurasyon.startedNakit", k.startedNakit, 0);
         AtLeast(S, "goldBedelleri.goldIleUceKatla", a.goldBedelleri.goldIleUceKatla, 0);
         WalkingGrades(a);
+        TutorialValues(a);
+        Address("adresler.webSitesi", a.adresler.webSitesi);
+        Address("adresler.magazaSayfasi", a.adresler.magazaSayfasi);
+    }
+
+    /// <summary>An outside address is empty (none) or an absolute https address the opener takes.</summary>
+    private static void Address(string field, string? value)
+    {
+        if (value == null) throw Fail(S, field, "must be a text (empty for none)");
+        if (value.Length > 0 && !Damar.Engine.Services.UrlOpener.TryValidate(value, out _))
+            throw Fail(S, field, $"must be empty or an https address, not '{value}'");
     }
 
     // ----- gameconfig.json -----
