@@ -29,7 +29,7 @@ public class EngellerTests
             else AcikOnay = onay;
         }
         public void AltinYetmedi() => AltinUyarisi++;
-        public void SesCal(string ses) => Sesler.Add(ses);
+        public void SesCal(AudioIDs ses) => Sesler.Add(ses.ToString());
         public void EngeliAc() => Acilis++;
         public int Oduller;
         public void OdulVer(Action odul)
