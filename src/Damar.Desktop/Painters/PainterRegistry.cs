@@ -58,6 +58,7 @@ public sealed class PainterRegistry
         r.Sprites["boost_aura"] = new BoostAuraPainter();
         r.Sprites["sparkle"] = new SparklePainter();
         r.Sprites["clock"] = new ClockPainter();
+        r.Sprites["ore_icon"] = new OreIconPainter();
 
         r.Icons["coin"] = new Icons.Coin();
         r.Icons["gold"] = new Icons.GoldBar();

@@ -279,13 +279,43 @@ public sealed class Renderer : IDisposable
         float total = size * (1 + (layout.Count - 1) * TextLayout.LineHeight);
         float y = -total * 0.5f;
         float alpha = t.Color.A / 255f;
+        float shift = t.Pill.A > 0 || t.Icon.Length > 0 ? DrawTextPill(t, layout, size, total, alpha) : 0f;
         for (int i = 0; i < layout.Count; i++)
         {
-            float x = -layout.Widths[i] * size * 0.5f;
+            float x = -layout.Widths[i] * size * 0.5f + shift;
             var pos = new Vector2(x, y + i * size * TextLayout.LineHeight);
             if (t.Outline.A > 0) DrawOutline(font, layout.Lines[i], pos, size, MathF.Max(0.01f, size * 0.08f), t.Outline, alpha);
             DrawLine(font, layout.Lines[i], pos, size, t.Color with { A = 255 }, alpha);
         }
+    }
+
+    // One sprite reused for the icons inside text pills, so drawing them makes nothing new.
+    private readonly Sprite pillIcon = new("");
+
+    /// <summary>
+    /// The pill behind a world text, with its icon at the left; returns how far the text moves right
+    /// to leave the icon its room.
+    /// </summary>
+    private float DrawTextPill(WorldText t, TextLayout layout, float size, float total, float alpha)
+    {
+        float textW = layout.MaxWidth * size;
+        bool icon = t.Icon.Length > 0;
+        float iconW = icon ? size * 1.05f : 0f, gap = icon ? size * 0.18f : 0f;
+        float padX = size * 0.32f, padY = size * 0.16f;
+        float w = iconW + gap + textW + padX * 2, h = total + padY * 2;
+        float left = -w * 0.5f;
+        if (t.Pill.A > 0) MineKit.Pill(left, -h * 0.5f, w, h, t.Pill with { A = 255 }, alpha * t.Pill.A / 255f);
+        if (icon)
+        {
+            pillIcon.Look = t.Icon;
+            pillIcon.Size = new Vector2(iconW, iconW);
+            pillIcon.Accent = t.IconAccent;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(left + padX + iconW * 0.5f, 0, 0);
+            painters.SpriteFor(t.Icon).Paint(pillIcon, new SpritePaint(Rgba.White, t.IconAccent with { A = 255 }, alpha, 0f, size * 0.02f));
+            Rlgl.PopMatrix();
+        }
+        return (iconW + gap) * 0.5f;
     }
 
     // ---------------- canvas ----------------
@@ -376,6 +406,8 @@ public sealed class Renderer : IDisposable
         switch (ui)
         {
             case Button b: DrawButton(b, alpha, pressed: false); break;
+            // A toggle without a look of its own is a tap area over the pictures it holds.
+            case Toggle t when t.Look.Length == 0: DrawImage(t, alpha); break;
             case Toggle t: DrawToggle(t, alpha); break;
             case Slider s: DrawSlider(s, alpha); break;
             case FillBar f: DrawFillBar(f, alpha); break;

@@ -11,6 +11,7 @@ namespace Damar.Engine.Input;
 internal sealed class InputRouter
 {
     private Control? captured;
+    private Control? refused;
     private ScrollView? scrollCandidate;
     private ScrollView? scrolling;
     private TapTarget? pressedTarget;
@@ -25,6 +26,7 @@ internal sealed class InputRouter
         if (input.Pressed)
         {
             captured = null;
+            refused = null;
             scrollCandidate = null;
             scrolling = null;
             pressedTarget = null;
@@ -38,6 +40,7 @@ internal sealed class InputRouter
                     captured = control;
                     control.Down(p);
                 }
+                else if (control?.Refused != null) refused = control;
                 scrollCandidate = scroll;
                 if (captured == null && scroll != null)
                 {
@@ -77,6 +80,11 @@ internal sealed class InputRouter
         {
             if (captured != null && captured.IsShown) captured.Up(p);
             else captured?.Cancel();
+            // Still not interactable and still under the pointer: a refused tap, not a drag that ended there.
+            if (refused != null && refused.IsShown && !refused.Interactable && refused.Contains(p) &&
+                Vector2.Distance(p, pressPoint) <= ScrollView.DragThreshold)
+                refused.Refused?.Invoke();
+            refused = null;
             scrolling?.EndDrag();
             if (pressedTarget != null && pressedTarget.IsShown && pressedTarget.Enabled && pressedTarget.Contains(scene.Camera.ViewToWorld(p)))
                 pressedTarget.Clicked?.Invoke();
@@ -105,6 +113,7 @@ internal sealed class InputRouter
     {
         captured?.Cancel();
         captured = null;
+        refused = null;
         scrolling = null;
         scrollCandidate = null;
         pressedTarget = null;

@@ -23,6 +23,15 @@ public class WorldText : Node
     public Rgba Color = Rgba.White;
     public Rgba Outline = new(0, 0, 0, 200);
 
+    /// <summary>A rounded pill drawn behind the text, fitted to it (transparent: none).</summary>
+    public Rgba Pill = Rgba.Transparent;
+
+    /// <summary>A look drawn left of the text inside its pill (empty: none), one text height square.</summary>
+    public string Icon = "";
+
+    /// <summary>The accent colour the icon's look is drawn with (an ore's colour).</summary>
+    public Rgba IconAccent = Rgba.White;
+
     public void RefreshText()
     {
         if (key.Length > 0 && scene != null) text = scene.Loop.Platform.Localizer.Get(key);

@@ -10,6 +10,12 @@ public abstract class Control : Image
     /// <summary>A control that is not interactable still takes presses (as a disabled button does) but ignores them.</summary>
     public bool Interactable = true;
 
+    /// <summary>
+    /// Raised when a press and its release both land on the control while it is not interactable
+    /// (a tap on what cannot be had now, so the game can say why).
+    /// </summary>
+    public Action? Refused;
+
     /// <summary>The pointer went down on this control and has not been released or cancelled.</summary>
     public bool IsPressed { get; private set; }
 
@@ -79,6 +85,9 @@ public class Toggle : Control
 
     public Toggle(string look = "toggle", string name = "") : base(look, name) { }
 
+    /// <summary>The group this toggle shares with others (at most one of them on).</summary>
+    internal ToggleGroup? group;
+
     public bool IsOn
     {
         get => isOn;
@@ -86,6 +95,7 @@ public class Toggle : Control
         {
             if (isOn == value) return;
             isOn = value;
+            if (value) group?.NotifyOn(this);
             Changed?.Invoke(value);
         }
     }

@@ -39,3 +39,9 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial bool GuclendiriciPaneliAnimasyonu(bool value) => false;
 }
+
+public sealed partial class GameManager
+{
+    /// <summary>Added for the managers: the skill tree's manager-skill duration bonus (neutral: 0 %).</summary>
+    private partial float YoneticiGuclendiriciSuresiAl() => 0f;
+}

@@ -23,6 +23,7 @@ public sealed class Ayarlar
     public SuperYoneticiYapilandirmasi superYoneticiYapilandirmasi = new();
     public Konfigurasyon konfigurasyon = new();
     public GoldBedelleri goldBedelleri = new();
+    public YurumeHiziDerecesi yurumeHiziDerecesi = new();
 
     /// <summary>A manager name for a look: the female pool for the two female looks, else the male pool.</summary>
     public string GetRandomName(YoneticiAvatarIndex cinsiyet, IRandom random)
@@ -132,6 +133,9 @@ public sealed class Ayarlar
         public List<AvatarOrani> avatarOrani = new();
         public List<YetenekEtkisi> yetenekEtkisi = new();
         public List<string> namePool = new();
+
+        /// <summary>What the sale dialog's plain button divides the price paid by (the reward sale pays it whole).</summary>
+        public int satisBoleni = 3;
     }
 
     public sealed class YetenekOrani
@@ -194,6 +198,16 @@ public sealed class Ayarlar
         public int maxStorageZamani;
         public int minStorageZamani;
         public double startedNakit;
+    }
+
+    /// <summary>
+    /// The grade the upgrade panels show for a walking speed: <see cref="hiz"/> is grade
+    /// <see cref="derece"/>, and every support step (<see cref="Model.YurumeHiziAdimi"/>) a grade more.
+    /// </summary>
+    public sealed class YurumeHiziDerecesi
+    {
+        public float hiz = 0.7f;
+        public int derece = 2;
     }
 
     public sealed class GoldBedelleri

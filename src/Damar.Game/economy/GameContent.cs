@@ -21,6 +21,7 @@ public sealed partial class GameContent
     public const string ItemsFile = "items.json";
     public const string AudioFile = "audio.json";
     public const string DeneyimFile = "deneyim.json";
+    public const string WorldFile = "world.json";
 
     public Ayarlar ayarlar = new();
     public KartConfigs kartConfigs = new();
@@ -28,6 +29,7 @@ public sealed partial class GameContent
     public ItemContainer itemContainer = new();
     public AudioConfig audioConfig = new();
     public List<DeneyimConfig> deneyimConfigs = new();
+    public DunyaAyarlari dunya = new();
 
     /// <summary>The look of a manager grade.</summary>
     public DeneyimConfig GetDeneyimConfig(Deneyim deneyim)
@@ -61,6 +63,7 @@ public sealed partial class GameContent
             itemContainer = Read<ItemContainer>(contentDirectory, ItemsFile),
             audioConfig = Read<AudioConfig>(contentDirectory, AudioFile),
             deneyimConfigs = Read<List<DeneyimConfig>>(contentDirectory, DeneyimFile),
+            dunya = Read<DunyaAyarlari>(contentDirectory, WorldFile),
         };
         content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);
         var names = Read<NamePools>(contentDirectory, NamesFile);

@@ -29,6 +29,7 @@ internal static partial class GameContentValidator
         Items(c.itemContainer, c.cardContainer);
         Audio(c.audioConfig);
         Deneyim(c.deneyimConfigs);
+        Dunya(c.dunya);
     }
 
     private static ContentException Fail(string file, string field, string problem) => new(file, field, problem);
@@ -164,25 +165,14 @@ internal static partial class GameContentValidator
     }
 
     /// <summary>
-    /// The rows a weighted draw can ever pick. A draw takes r in [0, total) and walks the rows,
-    /// taking the first whose weight is at least what is left of r: row 0 takes 0 to w0, row i the
-    /// draws just above the weights before it up to its own running total.
+    /// The rows a weighted draw can ever pick. A draw takes r in [1, total] and walks the rows,
+    /// taking the first whose running total of weights reaches r: row i takes the values just
+    /// above the weights before it up to its own running total, so every row of weight above 0.
     /// </summary>
     internal static bool[] ReachableRows(IReadOnlyList<int> weights)
     {
         var reachable = new bool[weights.Count];
-        if (weights.Count == 0) return reachable;
-        long total = 0;
-        foreach (int w in weights) total += w;
-        reachable[0] = true;
-        long before = weights[0];
-        for (int i = 1; i < weights.Count; i++)
-        {
-            long lowest = before + 1;
-            long highest = Math.Min(before + weights[i], total - 1);
-            reachable[i] = weights[i] > 0 && lowest <= highest;
-            before += weights[i];
-        }
+        for (int i = 0; i < weights.Count; i++) reachable[i] = weights[i] > 0;
         return reachable;
     }
 
@@ -240,7 +230,11 @@ internal static partial class GameContentValidator
             AtLeast(S, $"iseAlim.yetenekEtkisi[{i}].cooldown", row.cooldown, 0);
             AtLeast(S, $"iseAlim.yetenekEtkisi[{i}].surdurmek", row.surdurmek, 1);
             AtLeast(S, $"iseAlim.yetenekEtkisi[{i}].etki", row.etki, 0);
+            // A cut of 100 % or more would make upgrades free or pay the player for them.
+            if (row.yetenek == Yetenek.YukseltmeBedeli && !(row.etki < 100f))
+                throw Fail(S, $"iseAlim.yetenekEtkisi[{i}].etki", $"an upgrade-cost cut must stay below 100 (is {row.etki.ToString(CultureInfo.InvariantCulture)})");
         }
+        AtLeast(S, "iseAlim.satisBoleni", h.satisBoleni, 1);
     }
 
     private static void SuperManagers(Ayarlar a)
@@ -261,6 +255,20 @@ internal static partial class GameContentValidator
                     throw Fail(S, "superYoneticiYapilandirmasi.superYoneticiProfili", $"has no row for {skill} at card level {level}");
     }
 
+    /// <summary>The walking speeds of both crews start on the grade ladder, so each support step shows one grade more.</summary>
+    private static void WalkingGrades(Ayarlar a)
+    {
+        var m = a.yurumeHiziDerecesi;
+        Positive(S, "yurumeHiziDerecesi.hiz", m.hiz);
+        AtLeast(S, "yurumeHiziDerecesi.derece", m.derece, 1);
+        foreach (var (alan, hiz) in new[] { ("madenKuyusu.varsayilanYurumeHizi", a.madenKuyusu.varsayilanYurumeHizi), ("depo.varsayilanYurumeHizi", a.depo.varsayilanYurumeHizi) })
+        {
+            double adim = ((double)hiz - m.hiz) / Model.YurumeHiziAdimi;
+            if (adim < -1e-3 || Math.Abs(adim - Math.Round(adim)) > 1e-3)
+                throw Fail(S, alan, $"must be yurumeHiziDerecesi.hiz ({Num(m.hiz)}) or a whole number of steps of {Num(Model.YurumeHiziAdimi)} above it (is {Num(hiz)})");
+        }
+    }
+
     private static void Other(Ayarlar a)
     {
         Positive(S, "nakit.anindaNakitVarsayilan", a.nakit.anindaNakitVarsayilan);
@@ -274,6 +282,7 @@ internal static partial class GameContentValidator
         AtLeast(S, "konfigurasyon.maxStorageZamani", k.maxStorageZamani, k.minStorageZamani);
         AtLeast(S, "konfigurasyon.startedNakit", k.startedNakit, 0);
         AtLeast(S, "goldBedelleri.goldIleUceKatla", a.goldBedelleri.goldIleUceKatla, 0);
+        WalkingGrades(a);
     }
 
     // ----- gameconfig.json -----

@@ -51,6 +51,8 @@ public sealed partial class GameManager
             butunPanelleriKapat = true;
             PanelleriSupur(PanelSupurmesi.Ufak);
             onaylama.OnaylamaPaneliniKapat();
+            // The language list closes back to the settings it was opened from.
+            ayarlarPaneli.Panel.Visible = false;
             butunPanelleriKapat = false;
             ses.Oynat(AudioIDs.Popup_Close);
             if (arayuzYoneticisi.TamEkranPanelleriAl()) return true;
@@ -82,10 +84,11 @@ public sealed partial class GameManager
     /// <summary>The back key over the collect panel collects the offline earnings.</summary>
     private partial void ToplamaPaneliniTopla();
 
-    /// <summary>Open small dialogs: the confirmation, and the manager, daily reward and world map dialogs.</summary>
+    /// <summary>Open small dialogs: the confirmation, the settings' language list, and the manager, daily reward and world map dialogs.</summary>
     public int UfakPanelleriAl()
     {
-        return (onaylama.isActive ? 1 : 0) + YoneticiUfakPanelleri() + MagazaUfakPanelleri() + DunyaUfakPanelleri();
+        return (onaylama.isActive ? 1 : 0) + (ayarlarPaneli.Panel.Visible ? 1 : 0)
+            + YoneticiUfakPanelleri() + MagazaUfakPanelleri() + DunyaUfakPanelleri();
     }
 
     /// <summary>The manager controller's open dialogs.</summary>

@@ -9,6 +9,9 @@ public sealed partial class GameScene
     /// <summary>Height of the main screen's top bar with its edge line, in canvas pixels.</summary>
     public const float UstBarYuksekligi = 196f;
 
+    /// <summary>Height of the top bar while no idle income shows under the cash box.</summary>
+    public const float KisaUstBarYuksekligi = 152f;
+
     /// <summary>Height of the main screen's bottom button row, in canvas pixels.</summary>
     public const float AltBarYuksekligi = 130f;
 
@@ -19,11 +22,11 @@ public sealed partial class GameScene
         {
             Size = new Vector2(720, 190),
             Pivot = Vector2.Zero,
-            Color = new Rgba(44, 30, 22, 215),
+            Color = new Rgba(44, 30, 22),
             Shape = Shape.Rect,
             BlocksInput = true,
         });
-        ust.Add(new Image("", "UstKenar") { Size = new Vector2(720, 6), Pivot = Vector2.Zero, Position = new Vector2(0, 190), Color = Gorunum.Seritt, Shape = Shape.Rect });
+        var ustKenar = ust.Add(new Image("", "UstKenar") { Size = new Vector2(720, 6), Pivot = Vector2.Zero, Position = new Vector2(0, 190), Color = Gorunum.Seritt, Shape = Shape.Rect });
 
         var ayarlar = ust.Add(Gorunum.Dugme("", new Vector2(88, 88), Gorunum.Gri, () => GameManager.AyarlarPaneliniAc(), "gear"));
         ayarlar.Name = "AyarlarButonu";
@@ -88,6 +91,8 @@ public sealed partial class GameScene
             bosNakit = bosNakit,
             bosNakitText = bosNakitText,
             superNakit = superNakit,
+            ustBar = ust,
+            ustKenar = ustKenar,
         };
     }
 

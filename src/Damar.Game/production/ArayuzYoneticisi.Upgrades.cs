@@ -164,23 +164,27 @@ public sealed partial class ArayuzYoneticisi
         s.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(artis, 0));
     }
 
-    private static void Yurume(YukseltmePaneli.Satir s, float mevcut, float onizleme, float guclendirme)
+    /// <summary>The walking-speed grade ladder of the content.</summary>
+    public Ayarlar.YurumeHiziDerecesi yurumeHiziDerecesi = new();
+
+    private void Yurume(YukseltmePaneli.Satir s, float mevcut, float onizleme, float guclendirme)
     {
-        s.deger.Text = Duz(GetYurumeHiziGosterimi(mevcut, guclendirme));
+        s.deger.Text = Duz(GetYurumeHiziGosterimi(mevcut, guclendirme, yurumeHiziDerecesi));
         s.deger.Color = guclendirme > 1f ? Gorunum.Yesil : Gorunum.Murekkep;
-        float fark = onizleme - mevcut;
-        s.bonus.Text = "+" + Duz(fark >= 0.125f - 1e-4f ? Math.Round(fark * 8, 2, MidpointRounding.ToEven) : 0);
+        // A grade for every support step the preview climbs.
+        double fark = (onizleme - mevcut) / Model.YurumeHiziAdimi;
+        s.bonus.Text = "+" + Duz(fark >= 1 - 1e-3 ? Math.Round(fark, 2, MidpointRounding.ToEven) : 0);
     }
 
     /// <summary>
-    /// A walking speed as a grade: 0.7 is grade 2 and every 0.125 more a grade higher (0.825 is 3,
-    /// 0.95 is 4, 1.075 is 5, and on); a speed off that ladder shows 2. Times the walking boost above 1.
+    /// A walking speed as a grade on the content's ladder: its first speed is its first grade and each
+    /// support step of speed one grade more; a speed between steps shows the nearest grade, never below
+    /// the first. Times the walking boost above 1.
     /// </summary>
-    public static double GetYurumeHiziGosterimi(float hiz, float guclendirme = 1f)
+    public static double GetYurumeHiziGosterimi(float hiz, float guclendirme, Ayarlar.YurumeHiziDerecesi merdiven)
     {
-        double k = (hiz - 0.7) / 0.125;
-        double adim = Math.Round(k);
-        double derece = adim >= 0 && Math.Abs(k - adim) < 1e-3 ? adim + 2 : 2;
+        double adim = Math.Max(0, Math.Round((hiz - (double)merdiven.hiz) / Model.YurumeHiziAdimi, MidpointRounding.ToEven));
+        double derece = merdiven.derece + adim;
         return guclendirme > 1f ? derece * guclendirme : derece;
     }
 

@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// it is full, rides back up and unloads into the surface store the carriers take from. Without a
 /// manager it makes one trip per tap; with one it goes again at once.
 /// </summary>
-public partial class Asansor : Node
+public partial class Asansor : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 2400;
     public const float KabloAdimi = 1.51f;
@@ -101,12 +101,12 @@ public partial class Asansor : Node
         kabin = hedefKabin.Add(new Kabin());
         asistan = hedefKabin.Add(new Sprite("operator") { Position = new(0.12f, 0.27f), Size = new(0.36f, 0.5f), SortingOrder = 31, Clip = "Idle", Accent = MadenRenkleri.Kiyafet(Nadirlik.Siradan) });
         cabinSprite = hedefKabin.Add(new Sprite("cabin") { Position = new(0, 0.45f), Size = new(0.8f, 0.9f), SortingOrder = 32, Tint = new Rgba(96, 104, 112), Accent = new Rgba(200, 150, 60) });
-        kabinText = hedefKabin.Add(new WorldText("kabinText") { Position = new(0, 1.05f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        kabinText = hedefKabin.Add(MiktarYazisi.Yap("kabinText", new(0, 1.05f), cevherRengi));
         collectUp = hedefKabin.Add(new Sprite("sparkle") { Position = new(0, 0.5f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
 
         yigin = Add(new Sprite("store_pile") { Position = new(-1.45f, 0.18f), Size = new(0.9f, 0.42f), SortingOrder = -30, Accent = cevherRengi });
         collectDown = Add(new Sprite("sparkle") { Position = new(-1.3f, 0.35f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(new WorldText("nakitText") { Position = new(-1.45f, 0.62f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.45f, 0.62f), cevherRengi));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
         seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.45f), -1.1f);
@@ -240,16 +240,19 @@ public partial class Asansor : Node
                 aktarimdanOncekiNakit = aktarimdanSonrakiNakit = kuyu.ogeler.nakit;
                 if (aktarimdanOncekiNakit == 0) continue;
 
-                asistan.Clip = "Collect";
-                kuyu.AnimasyonYarat(true);
                 double kapasite = Kapasite;
                 double miktar = aktarimdanOncekiNakit;
-                double alinan = toplamNakitTasima + miktar <= kapasite ? miktar : kapasite - toplamNakitTasima;
+                // What fits: never below 0, so a capacity that fell during the trip (a skill ending)
+                // takes nothing here rather than pouring cabin ore into the shaft.
+                double alinan = Math.Clamp(kapasite - toplamNakitTasima, 0, miktar);
+                if (alinan <= 0) break;
+                asistan.Clip = "Collect";
+                kuyu.AnimasyonYarat(true);
                 aktarmaSuresi = Sure(alinan, ogeler.yuklemeHizi * asansorGuclendirmesi.yuklemeHizi);
                 kuyu.SetNakit(-alinan, (float)aktarmaSuresi);
 
                 double eski = toplamNakitTasima;
-                toplamNakitTasima = Math.Min(eski + miktar, kapasite);
+                toplamNakitTasima = eski + alinan;
                 mevcutYuk = eski;
                 if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
@@ -257,7 +260,7 @@ public partial class Asansor : Node
 
                 yield return Wait.Seconds((float)aktarmaSuresi);
                 kuyu.AnimasyonYarat(false);
-                if (toplamNakitTasima == Kapasite) break;
+                if (toplamNakitTasima >= Kapasite) break;
             }
 
             hareketHizi = ogeler.hareketHizi * asansorGuclendirmesi.hareketHizi;
@@ -386,10 +389,14 @@ public partial class Asansor : Node
     /// <summary>The column's length: the shaft spacing times the shafts (the controller's measure).</summary>
     public Func<double> mesafeAl = static () => 0;
 
+    /// <summary>The transport per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamTasima() => Model.ToplamPerformansiAl(1, mesafeAl(), ogeler.hareketHizi, ogeler.yuklemeHizi, ogeler.yuk, 1);
+
+    /// <summary>The record takes the unboosted transport; returns the live one.</summary>
     public double SetToplamTasima()
     {
-        ogeler.toplamTasima = GetToplamTasima();
-        return ogeler.toplamTasima;
+        ogeler.toplamTasima = TemelToplamTasima();
+        return GetToplamTasima();
     }
 
     public void Yukselt(Ogeler yeni)
@@ -399,6 +406,8 @@ public partial class Asansor : Node
         ogeler.yuklemeHizi = yeni.yuklemeHizi;
         ogeler.hareketHizi = yeni.hareketHizi;
         ogeler.toplamTasima = yeni.toplamTasima;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamTasima = TemelToplamTasima();
         SeviyeYazisi();
     }
 
@@ -410,7 +419,8 @@ public partial class Asansor : Node
 
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (!tasima && madenKuyulari.Count > 0 && IsShown)
         {
@@ -423,6 +433,8 @@ public partial class Asansor : Node
     {
         // The running trip ends normally and makes the button pressable again.
         if (tasima) atamaButonu.Interactable = false;
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         AsansorGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -463,4 +475,8 @@ public partial class Asansor : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.Asansor;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => AsansorGuclendirmesiniYenile();
 }

@@ -35,6 +35,8 @@ public sealed class DunyaButonu : Node
         hedef.Clicked = Tiklandi;
     }
 
+    private Action? reddedildi;
+
     /// <summary>Pressable or not; a button that is not pressable is drawn greyed out.</summary>
     public bool Interactable
     {
@@ -42,8 +44,22 @@ public sealed class DunyaButonu : Node
         set
         {
             interactable = value;
-            hedef.Enabled = value;
+            hedef.Enabled = value || reddedildi != null;
             gorunum.Param = value ? 1f : 0f;
+        }
+    }
+
+    /// <summary>
+    /// Runs on a tap while the button is greyed out (the price is not covered), so the game can
+    /// say why; with none, such a tap passes to what lies behind.
+    /// </summary>
+    public Action? Reddedildi
+    {
+        get => reddedildi;
+        set
+        {
+            reddedildi = value;
+            hedef.Enabled = interactable || value != null;
         }
     }
 
@@ -56,6 +72,7 @@ public sealed class DunyaButonu : Node
     private void Tiklandi()
     {
         if (CameraController.surukleniyor) return;
-        onClick?.Invoke();
+        if (interactable) onClick?.Invoke();
+        else reddedildi?.Invoke();
     }
 }

@@ -61,6 +61,10 @@ public partial class Engeller : Node
         unlockButton.yazi.Outline = new Rgba(20, 60, 20, 200);
         unlockButton.yazi.Position = new(0.12f, 0);
         unlockButton.onClick = EngeliAc;
+        unlockButton.Reddedildi = () =>
+        {
+            if (ogeler.kilitli && !ogeler.surec) Geribildirim.Reddet(unlockButton, Bildirimler.NotEnoughCash);
+        };
         unlockButton.Add(new Sprite("coin") { Position = new(-0.52f, 0), Size = new(0.22f, 0.22f), SortingOrder = 41, ClipSpeed = 0f });
         nakitFiyatText = unlockButton.yazi;
 

@@ -139,6 +139,7 @@ public sealed partial class GameManager
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         DepoOgeleriEkrani(false);
         arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
+        Geribildirim.Zipla(d.bina);
         YukseltmeBitti();
     }
 
@@ -154,6 +155,7 @@ public sealed partial class GameManager
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         AsansorOgeleriEkrani(false);
         arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
+        Geribildirim.Zipla(a.kuleSprite);
         YukseltmeBitti();
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -170,6 +172,7 @@ public sealed partial class GameManager
         nakit.SetNakit(-acikTeklif.fiyat, kita);
         MadenKuyusuOgeleriEkrani(k, false);
         arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
+        Geribildirim.Zipla(k.oda, 0.035f);
         YukseltmeBitti();
         KuyuYukseltildi(k);
     }

@@ -62,12 +62,20 @@ public sealed partial class GameScene
         for (int i = 0; i < ToprakPatlamasiSayisi; i++) gm.toprakPartikulPool.Add(World.Add(new ToprakPatlamasi()));
 
         // The main screen's jump buttons: up to the elevator, down to the deepest shaft.
-        KameraYukari = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(76, 76), Gorunum.PanelRengi, () => CameraController.ornek?.Yukari(), "arrow_up"));
+        KameraYukari = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(76, 76), Gorunum.PanelRengi, () => KameraButonu(yukari: true), "arrow_up"));
         KameraYukari.Name = "button_Up";
         KameraYukari.Position = new Vector2(668, 250);
-        KameraAsagi = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(76, 76), Gorunum.PanelRengi, () => CameraController.ornek?.Asagi(), "arrow_down"));
+        KameraAsagi = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(76, 76), Gorunum.PanelRengi, () => KameraButonu(yukari: false), "arrow_down"));
         KameraAsagi.Name = "button_Down";
         KameraAsagi.Position = new Vector2(668, 1090);
+    }
+
+    /// <summary>A jump button: the camera goes up to the elevator or down to the deepest shaft, with the closing sound.</summary>
+    private void KameraButonu(bool yukari)
+    {
+        if (yukari) Kamera.Yukari();
+        else Kamera.Asagi();
+        Ses.Oynat(AudioIDs.Genel_AnimationClose);
     }
 
     private static void WireBuildings(Asansor asansor, Depo depo) => depo.asansor = asansor;
@@ -96,6 +104,7 @@ public sealed partial class GameScene
         nakitle.yazi.Height = 0.2f;
         nakitle.yazi.Position = new(0.12f, 0);
         nakitle.onClick = gm.MadenKuyusuKilidiniNakitleAc;
+        nakitle.Reddedildi = () => Geribildirim.Reddet(nakitle, Bildirimler.NotEnoughCash);
 
         var altinla = blok.Add(new DunyaButonu("superNakitleMadenAc", "action_button", new Vector2(1.2f, 0.42f), 40, yaziVar: true) { Position = new(1.3f, -0.2f), Visible = false });
         altinla.gorunum.Variant = 1;

@@ -30,6 +30,7 @@ public sealed partial class GameScene
         a.depoPaneli = DepoPaneli;
         a.asansorPaneli = AsansorPaneli;
         a.madenKuyusuPaneli = MadenKuyusuPaneli;
+        a.yurumeHiziDerecesi = content.ayarlar.yurumeHiziDerecesi;
 
         ToplamaPaneli = new ToplamaPaneli(gm.BosNakitTopla, gm.IkiKatNakitOdulu, gm.UcKatNakitOdulu);
         a.Add(ToplamaPaneli.pencere);

@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// the shaft's container, and the container the elevator empties. Without a manager the crew makes
 /// one trip per tap; with one it works without stopping.
 /// </summary>
-public partial class MadenKuyusu : Node
+public partial class MadenKuyusu : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
@@ -91,7 +91,7 @@ public partial class MadenKuyusu : Node
         kasa = Add(new Sprite("crate") { Position = new(-1.22f, -0.2f), Size = new(0.62f, 0.44f), SortingOrder = -19, Clip = "Crate Null", Tint = new Rgba(150, 102, 58) });
         Cevher = kasa.Add(new Sprite("ore_pile") { Position = new(0, -0.017f), Size = new(0.52f, 0.3f), SortingOrder = -20, Accent = cevherRengi });
         collect = Add(new Sprite("sparkle") { Position = new(-1.22f, 0.1f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(new WorldText("nakitText") { Position = new(-1.22f, 0.2f), Height = 0.2f, SortingOrder = 60, Text = "0" });
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.22f, 0.2f), cevherRengi));
 
         yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(-0.95f, -0.12f) });
         alimNoktasi = Add(new Node("alimNoktasi") { Position = new(2.35f, -0.12f) });
@@ -319,10 +319,15 @@ public partial class MadenKuyusu : Node
         return Model.ToplamPerformansiAl(1, Mesafe, w, s, c, ogeler.madenciler);
     }
 
+    /// <summary>The crew's extraction per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamCikarma() =>
+        Model.ToplamPerformansiAl(1, Mesafe, ogeler.yurumeHizi, ogeler.madencilikHizi, ogeler.madenciKapasitesi, ogeler.madenciler);
+
+    /// <summary>The record takes the unboosted extraction (a running skill must not raise idle income for good); returns the live one.</summary>
     public double SetToplamCikarma()
     {
-        ogeler.toplamCikarma = GetToplamCikarma();
-        return ogeler.toplamCikarma;
+        ogeler.toplamCikarma = TemelToplamCikarma();
+        return GetToplamCikarma();
     }
 
     /// <summary>Takes a new level record after an upgrade; running trips pick up the numbers at their next leg.</summary>
@@ -335,6 +340,8 @@ public partial class MadenKuyusu : Node
         ogeler.toplamCikarma = yeni.toplamCikarma;
         if (yeni.madenciler > madenciListesi.Count) MadencileriAyarla(yeni.madenciler);
         ogeler.madenciler = yeni.madenciler;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamCikarma = TemelToplamCikarma();
         SeviyeYazisi();
     }
 
@@ -348,7 +355,8 @@ public partial class MadenKuyusu : Node
     /// <summary>A manager was put on this shaft (the profile is already set): the crew runs from now on.</summary>
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (IsShown) StartRoutine(ekipBaslat());
     }
@@ -356,6 +364,8 @@ public partial class MadenKuyusu : Node
     /// <summary>The manager leaves: miners finish their trip, walk to rest and go idle.</summary>
     public void YoneticiAtamasiniKaldir()
     {
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         MadenKuyusuGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -401,4 +411,8 @@ public partial class MadenKuyusu : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.MadenKuyusu;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => MadenKuyusuGuclendirmesiniYenile();
 }

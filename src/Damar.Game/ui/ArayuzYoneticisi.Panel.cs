@@ -23,6 +23,10 @@ public sealed partial class ArayuzYoneticisi
         public required Label bosNakitText;
 
         public required Label superNakit;
+
+        /// <summary>The top bar and its edge line: shorter while there is no idle income to show under the cash.</summary>
+        public UiNode? ustBar;
+        public UiNode? ustKenar;
     }
 
     /// <summary>The sound buttons of the settings panel.</summary>

@@ -163,8 +163,14 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     // ---- back key ----
 
+    private NakitSayaci? nakitSayaci;
+
+    /// <summary>The main screen's cash amount, counting to each new balance.</summary>
+    public NakitSayaci NakitSayaci => nakitSayaci ??= new NakitSayaci(anaEkran.nakit);
+
     protected override void Update(float dt)
     {
+        nakitSayaci?.Guncelle(dt);
         var input = Loop.Input;
         if (!input.BackPressed) return;
         input.ConsumeBack();
@@ -207,15 +213,20 @@ public sealed partial class ArayuzYoneticisi : UiNode
             Kita.Buz => "Ana Ekran/BuzNakit",
             _ => "Ana Ekran/Nakit",
         };
-        anaEkran.nakit.Text = Araclar.NakitiDonustur(nakit.GetNakit(kita));
+        NakitSayaci.Goster(nakit.GetNakit(kita), kita);
         DigerNakitEkranlari(nakit, kita);
     }
 
     /// <summary>The idle income per second; hidden when it is not above 0.</summary>
     public void BosNakitEkrani(double bosNakit)
     {
-        anaEkran.bosNakit.Visible = bosNakit > 0;
+        bool var = bosNakit > 0;
+        anaEkran.bosNakit.Visible = var;
         anaEkran.bosNakitText.Text = Araclar.NakitiDonustur(bosNakit) + "/s";
+        // Without idle income the band under the cash box closes, so the bar holds no empty strip.
+        float alt = var ? GameScene.UstBarYuksekligi - 6f : GameScene.KisaUstBarYuksekligi - 6f;
+        if (anaEkran.ustBar != null) anaEkran.ustBar.Size = new System.Numerics.Vector2(anaEkran.ustBar.Size.X, alt);
+        if (anaEkran.ustKenar != null) anaEkran.ustKenar.Position = new System.Numerics.Vector2(0, alt);
     }
 
     public void SuperNakitEkrani(int superNakit)

@@ -156,6 +156,12 @@ public sealed class YukseltmePaneli
         fiyat.Size = new Vector2(260, 50);
         fiyat.Position = new Vector2(30, 0);
 
+        // A tap on the greyed button below the top level: the cash is short, and the button says so.
+        yukseltButonu.Refused = () =>
+        {
+            if (fiyatKutusu.Visible) Geribildirim.Reddet(yukseltButonu, Bildirimler.NotEnoughCash);
+        };
+
         ozellikler = new ArayuzYoneticisi.Ozellikler
         {
             yukseltmeFiyati = fiyat,

@@ -124,6 +124,11 @@ public sealed class CameraController : Node
 
     protected override void Update(float dt)
     {
+        if (yukariBekliyor && yukariHedefi != null)
+        {
+            yukariBekliyor = false;
+            Yukari();
+        }
         if (!record) ScaleCamera();
         if (suruklenebilir) HandleMouseInput(dt);
     }
@@ -248,10 +253,15 @@ public sealed class CameraController : Node
         yumusak = cizildi;
     }
 
+    // The jump to the elevator was asked for before the elevator was placed (the interface starts
+    // first): it is made on the first frame that has a target.
+    private bool yukariBekliyor;
+
     /// <summary>The up camera button of the main screen.</summary>
     public void Yukari()
     {
         if (yukariHedefi != null) HedefeGit(yukariHedefi.Position.Y);
+        else yukariBekliyor = true;
     }
 
     /// <summary>The down camera button of the main screen.</summary>

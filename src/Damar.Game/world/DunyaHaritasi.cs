@@ -1,10 +1,12 @@
+using Damar.Engine.Ui;
+
 namespace Damar.Game;
 
 /// <summary>
 /// The world map: every mine of the three continents. Its record is the map's own copy of the
 /// save record; the mines other than the current one are reckoned from it.
 /// </summary>
-public sealed partial class DunyaHaritasi
+public sealed partial class DunyaHaritasi : UiNode
 {
     /// <summary>The map's copy of the save record.</summary>
     public Database.Data data;
@@ -16,7 +18,7 @@ public sealed partial class DunyaHaritasi
 
     /// <param name="bosNakitGuclendirici">The idle-cash factor as it stands now (a stored setting).</param>
     /// <param name="guclendiriciCarpaniAl">The multiplier of a booster item by its key; 0 for an unknown key.</param>
-    public DunyaHaritasi(Database.Data data, Ayarlar ayarlar, Func<int> bosNakitGuclendirici, Func<string, int> guclendiriciCarpaniAl)
+    public DunyaHaritasi(Database.Data data, Ayarlar ayarlar, Func<int> bosNakitGuclendirici, Func<string, int> guclendiriciCarpaniAl) : base("DunyaHaritasi")
     {
         this.data = data;
         this.ayarlar = ayarlar;

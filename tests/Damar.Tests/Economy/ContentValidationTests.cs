@@ -73,6 +73,7 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { "a colour that is no colour", c => c.deneyimConfigs[0].glowColor = "gold", "deneyim.json: [0].glowColor", "must be a colour" },
         // Other settings.
         { "no shafts at all", c => c.ayarlar.madenKuyusu.maxKatman = 0, "settings.json: madenKuyusu.maxKatman", "at least 1" },
+        { "a walking speed off the grade ladder", c => c.ayarlar.depo.varsayilanYurumeHizi = 1.35f, "settings.json: depo.varsayilanYurumeHizi", "whole number of steps of 0.125" },
         { "an idle share above 100 %", c => c.ayarlar.konfigurasyon.bosNakitOrani = 101, "settings.json: konfigurasyon.bosNakitOrani", "at most 100" },
     };
 

@@ -152,8 +152,12 @@ public class ShellTests
         Assert.Equal(("Buz Nakdi", "2.5K"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
         a.NakitEkrani(n, Kita.Col);
         Assert.Equal(("Çöl Nakdi", "5M"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
+        Assert.Equal(GameScene.UstBarYuksekligi - 6, a.anaEkran.ustBar!.Size.Y);
         a.BosNakitEkrani(0);
         Assert.False(a.anaEkran.bosNakit.Visible);
+        // No idle income: the band under the cash box closes and the edge line follows the bar.
+        Assert.Equal(GameScene.KisaUstBarYuksekligi - 6, a.anaEkran.ustBar.Size.Y);
+        Assert.Equal(a.anaEkran.ustBar.Size.Y, a.anaEkran.ustKenar!.Position.Y);
     }
 
     [Fact]
@@ -294,11 +298,28 @@ public class ShellTests
     public void CashAndGold_RefreshTheMainScreen()
     {
         var f = GameSceneFixture.Create();
+        var yazi = f.Arayuz.anaEkran.nakit;
         f.Gm.nakit.SetNakit(0, Kita.Baslangic);
+        Assert.Equal("1K", yazi.Text);
+        // A gain counts up from the old balance and pulses, then settles on the new one.
         f.Gm.nakit.SetNakit(11345);
-        Assert.Equal("12.3K", f.Arayuz.anaEkran.nakit.Text);
+        Assert.Equal("1K", yazi.Text);
+        f.StepSeconds(NakitSayaci.SayimSuresi * 0.4f);
+        double arada = f.Arayuz.NakitSayaci.Gosterilen;
+        Assert.InRange(arada, 1001, 12344);
+        Assert.True(yazi.Scale.X > 1.01f, "the amount pulses on a gain");
+        f.StepSeconds(NakitSayaci.SayimSuresi);
+        Assert.Equal("12.3K", yazi.Text);
+        Assert.Equal(1f, yazi.Scale.X);
         f.Gm.nakit.SetNakit(99999, Kita.Buz); // another continent: the display stays on this one
-        Assert.Equal("12.3K", f.Arayuz.anaEkran.nakit.Text);
+        f.StepSeconds(1);
+        Assert.Equal("12.3K", yazi.Text);
+        // A spending counts down without a pulse.
+        f.Gm.nakit.SetNakit(-12000);
+        f.Step();
+        Assert.Equal(1f, yazi.Scale.X);
+        f.StepSeconds(1);
+        Assert.Equal("345", yazi.Text);
         f.Gm.SetSuperNakit(-3);
         Assert.Equal("-3", f.Arayuz.anaEkran.superNakit.Text);
         Assert.Equal(100999, f.Gm.KitayaGoreNakitAl((int)Cevher.Tanzanit)); // mine 6 is on the ice continent

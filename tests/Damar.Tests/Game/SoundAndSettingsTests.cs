@@ -140,6 +140,40 @@ public class SoundAndSettingsTests
     }
 
     [Fact]
+    public void TheBackKey_InTheLanguageList_ReturnsToTheSettings_AndASecondPressClosesThem()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.AyarlarPaneliniAc();
+        var s = f.Scene.SelectLanguage;
+        f.Click(s.pencere.Find<Damar.Engine.Ui.Button>("DilButonu")!);
+        Assert.True(s.Panel.IsShown);
+        f.Back();
+        Assert.False(s.Panel.IsShown);
+        Assert.True(s.pencere.IsShown);
+        f.Back();
+        Assert.False(s.pencere.IsShown);
+        Assert.False(f.Arayuz.panel.cikisPaneli.IsShown);
+    }
+
+    [Fact]
+    public void TheSettings_DoNotOpenWhileTheCameraIsDragged()
+    {
+        var f = GameSceneFixture.Create();
+        CameraController.surukleniyor = true;
+        try
+        {
+            f.Gm.AyarlarPaneliniAc();
+        }
+        finally
+        {
+            CameraController.surukleniyor = false;
+        }
+        Assert.False(f.Scene.SelectLanguage.pencere.IsShown);
+        f.Gm.AyarlarPaneliniAc();
+        Assert.True(f.Scene.SelectLanguage.pencere.IsShown);
+    }
+
+    [Fact]
     public void Reminders_AreScheduledWhenFocusIsLost_OnlyWhenOn_AndCancelledOnReturn()
     {
         var f = GameSceneFixture.Create();

@@ -56,6 +56,25 @@ public class AsansorTests
     }
 
     [Fact]
+    public void A_capacity_that_falls_during_a_trip_takes_nothing_more_and_never_moves_ore_into_a_shaft()
+    {
+        var m = new UretimSahnesi(3);
+        var a = m.Asansor;
+        double[] once = [150, 100, 40];
+        for (int i = 0; i < 3; i++) m.Kuyular[i].ogeler.nakit = once[i];
+        a.asansorGuclendirmesi.yukGenisletme = 2f; // a capacity skill: 200
+        a.TasimayaBasla();
+        m.Run.Until(() => m.Kuyular[0].ogeler.nakit == 0, 10);
+        a.asansorGuclendirmesi.yukGenisletme = 1f; // the skill ends while the cabin holds 150 of 100
+        m.Run.Until(() => !a.tasima, 30);
+
+        for (int i = 0; i < 3; i++) Assert.True(m.Kuyular[i].ogeler.nakit <= once[i], $"shaft {i} gained ore");
+        Assert.Equal(new[] { 0.0, 100, 40 }, m.Kuyular.Select(k => k.ogeler.nakit));
+        // Nothing made, nothing lost: the store holds what left the shafts.
+        Assert.Equal(150, a.ogeler.nakit);
+    }
+
+    [Fact]
     public void The_loading_waits_of_a_load_spread_over_shafts_add_up_to_the_loading_time_of_a_full_cabin()
     {
         var m = new UretimSahnesi(3);

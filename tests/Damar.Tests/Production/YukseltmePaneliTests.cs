@@ -56,6 +56,38 @@ public class YukseltmePaneliTests
     }
 
     [Fact]
+    public void A_tap_on_what_the_cash_does_not_cover_shakes_it_and_says_so_and_at_the_top_level_says_nothing()
+    {
+        var f = Yeni();
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var p = f.Scene.MadenKuyusuPaneli;
+        var dugme = p.ozellikler.yukseltmeButonu;
+        var yer = dugme.Position;
+        f.Gm.nakit.SetNakit(-f.Gm.NakitAl(), f.Gm.kita);
+        f.Sound.Clear();
+        f.Click(dugme);
+        Assert.Equal(1, kuyu.ogeler.seviye);
+        Assert.True(Bildirim.ornek!.Oynuyor);
+        Assert.Equal(Bildirimler.NotEnoughCash, Bildirim.ornek.sonBildirim);
+        Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
+        Assert.NotEqual(yer, dugme.Position);
+        f.StepSeconds(Geribildirim.SarsmaSuresi + 0.05f);
+        Assert.Equal(yer, dugme.Position);
+
+        // The new-shaft button in the mine answers the same way.
+        f.Gm.nakitleMadenAc.hedef.Clicked!.Invoke();
+        Assert.Equal(2, f.Sound.CountOf("Notification_Genel"));
+        Assert.Single(f.Gm.madenKuyulari);
+
+        // At the top level the greyed button is no shortage of cash.
+        kuyu.ogeler.seviye = YukseltmeHesabi.MaxSeviye(f.Content.ayarlar, Damar.Game.Position.MadenKuyusu);
+        f.Gm.MadenKuyusuOgeleriEkrani(kuyu, false);
+        f.Click(dugme);
+        Assert.Equal(2, f.Sound.CountOf("Notification_Genel"));
+    }
+
+    [Fact]
     public void Step_max_without_cash_still_prices_one_level_and_the_button_stays_off()
     {
         var f = Yeni();
@@ -188,16 +220,35 @@ public class YukseltmePaneliTests
     }
 
     [Theory]
-    [InlineData(0.7f, 1f, 2)]
-    [InlineData(0.825f, 1f, 3)]
-    [InlineData(0.95f, 1f, 4)]
-    [InlineData(1.075f, 1f, 5)]
-    [InlineData(1.2f, 1f, 6)]      // beyond the fifth grade the ladder goes on
-    [InlineData(0.9f, 1f, 2)]      // off the ladder
-    [InlineData(0.825f, 2f, 6)]    // times the walking boost
-    [InlineData(0.825f, 0.5f, 3)]  // a boost of 1 or less counts for nothing
+    [InlineData(1.3f, 1f, 1)]      // the ladder's first speed is its first grade
+    [InlineData(1.425f, 1f, 2)]    // one support step up
+    [InlineData(2.175f, 1f, 8)]    // seven steps: the top of the shipped shaft speeds
+    [InlineData(1.35f, 1f, 1)]     // between steps: the nearest grade
+    [InlineData(0.9f, 1f, 1)]      // below the ladder: never under its first grade
+    [InlineData(1.425f, 2f, 4)]    // times the walking boost
+    [InlineData(1.425f, 0.5f, 2)]  // a boost of 1 or less counts for nothing
     public void Walking_speed_shows_as_a_grade(float hiz, float guclendirme, double derece)
     {
-        Assert.Equal(derece, ArayuzYoneticisi.GetYurumeHiziGosterimi(hiz, guclendirme), 6);
+        var merdiven = new Ayarlar.YurumeHiziDerecesi { hiz = 1.3f, derece = 1 };
+        Assert.Equal(derece, ArayuzYoneticisi.GetYurumeHiziGosterimi(hiz, guclendirme, merdiven), 6);
+    }
+
+    [Fact]
+    public void With_the_shipped_content_a_walking_speed_support_level_shows_one_grade_more()
+    {
+        var content = GameContent.LoadDefault();
+        var f = GameSceneFixture.Create(ayarla: a =>
+        {
+            a.madenKuyusu.varsayilanYurumeHizi = content.ayarlar.madenKuyusu.varsayilanYurumeHizi;
+            a.madenKuyusu.seviyedeYurumeHiziDestegi = [2, 3];
+            a.yurumeHiziDerecesi = content.ayarlar.yurumeHiziDerecesi;
+        });
+        f.Gm.nakit.SetNakit(1e9, f.Gm.kita);
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tikla();
+        var satir = f.Scene.MadenKuyusuPaneli.satirlar[4];
+        Assert.Equal(("1", "+1"), (satir.deger.Text, satir.bonus.Text));
+        f.Gm.MadenKuyusunuYukselt();
+        Assert.Equal(("2", "+1"), (satir.deger.Text, satir.bonus.Text));
     }
 }

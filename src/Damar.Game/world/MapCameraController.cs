@@ -1,0 +1,230 @@
+using System.Numerics;
+using Damar.Engine.Scene;
+using Damar.Engine.Timing;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The world map's camera: the player drags the map both ways (the map follows the pointer), a
+/// flick coasts and slows down, the wheel zooms between <see cref="zoomOutMin"/> and
+/// <see cref="zoomOutMax"/> times the fitted view around the pointer. The view never leaves the
+/// map; a map narrower or shorter than the view is shown centred. The camera looks at the map in
+/// map units; after every frame it places and scales the map's content node to match.
+/// </summary>
+public sealed class MapCameraController : UiNode
+{
+    /// <summary>The map is being dragged: map buttons ignore their presses meanwhile.</summary>
+    public static bool surukleniyor;
+
+    public static bool Surukleniyor => surukleniyor;
+
+    private bool suruklenebilir;
+
+    /// <summary>Dragging and zooming allowed; switching it off ends a drag.</summary>
+    public bool Suruklenebilir
+    {
+        get => suruklenebilir;
+        set
+        {
+            suruklenebilir = value;
+            if (!value)
+            {
+                surukleniyor = false;
+                basili = false;
+                zooming = false;
+                Speed = Vector2.Zero;
+                zamanlayici?.Stop();
+                zamanlayici = null;
+            }
+        }
+    }
+
+    private readonly Wait delay = Wait.Seconds(0.1f);
+
+    public Vector2 prevMousePos;
+    public Vector2 startMousePosition;
+
+    /// <summary>Camera speed in map units per second.</summary>
+    public Vector2 Speed;
+    public Vector2 offSet;
+    public float decelerationRate = 0.1f;
+
+    public readonly Camera2D m_camera = new();
+
+    public float targetWidth = 640f;
+    public float pixelsToUnits = 100f;
+
+    /// <summary>Two fingers are down (a pinch); the desktop has none, but the state is kept.</summary>
+    public bool zooming;
+
+    /// <summary>The zoom in use: a factor on the fitted view (1 fitted, smaller closer).</summary>
+    public float currentScale = 1f;
+
+    public float zoomOutMin = 0.7f;
+    public float zoomOutMax = 1.5f;
+    public float zoomDifference = 0.002f;
+    public float zoomDifferenceMouse = 0.1f;
+
+    /// <summary>The map's extent in map units (x from 0 to the width, y from 0 to the height).</summary>
+    public float haritaGenisligi = 9f, haritaYuksekligi = 27f;
+
+    /// <summary>The content node that holds the map; its local pixels are map units × <see cref="pixelsToUnits"/>.</summary>
+    public UiNode? icerik;
+
+    /// <summary>Canvas rows between which a press starts a drag (the map's header and footer are above and below).</summary>
+    public float alanUst, alanAlt = CanvasRoot.ReferenceHeight;
+
+    /// <summary>Canvas pixels of the view covered at the top and the bottom (the header and the footer): the map's edges may come up to them.</summary>
+    public float ustPay, altPay;
+
+    private bool basili;
+    private Routine? zamanlayici;
+    private readonly Func<IEnumerator<Wait>> surukleZamanlayici;
+
+    public MapCameraController() : base("MapCameraController")
+    {
+        surukleZamanlayici = SurukleZamanlayici;
+        m_camera.OrthographicSize = FitSize();
+    }
+
+    /// <summary>The fitted half height: 6.4 map units across the canvas.</summary>
+    public float FitSize()
+    {
+        var view = m_camera.ViewSize;
+        if (view.X <= 0 || view.Y <= 0) return 1f;
+        double piksel = Math.Round(targetWidth / view.X * view.Y);
+        return (float)(piksel / pixelsToUnits * 0.5);
+    }
+
+    public float OrthographicSize => m_camera.OrthographicSize;
+
+    public Vector2 KameraKonumu
+    {
+        get => m_camera.Position;
+        set => m_camera.Position = value;
+    }
+
+    protected override void OnHidden()
+    {
+        surukleniyor = false;
+        basili = false;
+        zamanlayici = null;
+    }
+
+    protected override void Update(float dt)
+    {
+        m_camera.OrthographicSize = FitSize() * currentScale;
+        if (!suruklenebilir) return;
+        var input = Loop.Input;
+        if (input.Wheel != 0 && AlandaMi(input.Pointer)) Zoom(input.Wheel * zoomDifferenceMouse, input.Pointer);
+        if (!zooming) HandleMouseInput(dt);
+    }
+
+    protected override void LateUpdate(float dt)
+    {
+        Sinirla();
+        IcerigiYerlestir();
+    }
+
+    private bool AlandaMi(Vector2 p) => p.Y >= alanUst && p.Y <= alanAlt;
+
+    /// <summary>One zoom step: the factor falls by <paramref name="adim"/> (a wheel turned up comes closer), kept within the limits, around the point <paramref name="odak"/>.</summary>
+    public void Zoom(float adim, Vector2 odak)
+    {
+        var once = m_camera.ViewToWorld(odak);
+        currentScale = Math.Clamp(currentScale - adim, zoomOutMin, zoomOutMax);
+        m_camera.OrthographicSize = FitSize() * currentScale;
+        var sonra = m_camera.ViewToWorld(odak);
+        m_camera.Position += once - sonra;
+        Sinirla();
+    }
+
+    private void HandleMouseInput(float dt)
+    {
+        var input = Loop.Input;
+        if (!input.Held)
+        {
+            surukleniyor = false;
+            basili = false;
+            if (zamanlayici != null) { zamanlayici.Stop(); zamanlayici = null; }
+        }
+
+        // The map takes the press even on its markers: a press that moves is a drag, and the
+        // markers' buttons ignore a release while the drag flag is up.
+        if (input.Pressed && AlandaMi(input.Pointer))
+        {
+            basili = true;
+            prevMousePos = startMousePosition = input.Pointer;
+            Speed = Vector2.Zero;
+        }
+
+        if (input.Held && basili)
+        {
+            if (Vector2.DistanceSquared(prevMousePos, startMousePosition) >= 1e-10f && zamanlayici == null && !surukleniyor)
+                zamanlayici = StartRoutine(surukleZamanlayici());
+            var simdi = m_camera.ViewToWorld(input.Pointer);
+            var once = m_camera.ViewToWorld(prevMousePos);
+            offSet = simdi - once;
+            prevMousePos = input.Pointer;
+            if (dt > 0) Speed = offSet / dt;
+        }
+        else
+        {
+            Speed *= MathF.Pow(decelerationRate, dt);
+            if (Speed.Length() < 1f) Speed = Vector2.Zero;
+        }
+
+        if (Speed != Vector2.Zero) m_camera.Position -= Speed * dt;
+    }
+
+    private IEnumerator<Wait> SurukleZamanlayici()
+    {
+        yield return delay;
+        zamanlayici = null;
+        if (Loop.Input.Held && basili) surukleniyor = true;
+    }
+
+    /// <summary>Keeps the view on the map; along a side where the view is larger than the map, the map sits in the middle.</summary>
+    public void Sinirla()
+    {
+        float yariY = m_camera.OrthographicSize;
+        float yariX = m_camera.ViewWidthUnits * 0.5f;
+        float birim = m_camera.PixelsPerUnit;
+        float ust = birim > 0 ? ustPay / birim : 0, alt = birim > 0 ? altPay / birim : 0;
+        var p = m_camera.Position;
+        p.X = Aralik(p.X, 0, haritaGenisligi, yariX, yariX);
+        // Up and down the open part of the view lies between the header and the footer.
+        p.Y = Aralik(p.Y, -alt, haritaYuksekligi + ust, yariY, yariY);
+        m_camera.Position = p;
+    }
+
+    private static float Aralik(float v, float min, float max, float yariAlt, float yariUst)
+    {
+        float alt = min + yariAlt, ust = max - yariUst;
+        if (alt > ust) return (min + max) * 0.5f;
+        return Math.Clamp(v, alt, ust);
+    }
+
+    /// <summary>Centres the view on a map point (within the bounds).</summary>
+    public void Odakla(Vector2 haritaNoktasi)
+    {
+        m_camera.Position = haritaNoktasi;
+        Speed = Vector2.Zero;
+        Sinirla();
+        IcerigiYerlestir();
+    }
+
+    /// <summary>The canvas point where a map point is seen now.</summary>
+    public Vector2 Gorunum(Vector2 haritaNoktasi) => m_camera.WorldToView(haritaNoktasi);
+
+    /// <summary>Places and scales the content so that it shows what the camera sees.</summary>
+    public void IcerigiYerlestir()
+    {
+        if (icerik == null) return;
+        float k = m_camera.PixelsPerUnit;
+        icerik.Scale = new Vector2(k / pixelsToUnits);
+        var solUst = m_camera.WorldToView(new Vector2(0, haritaYuksekligi));
+        icerik.Position = icerik.Parent is UiNode u ? u.InverseTransformPoint(solUst) : solUst;
+    }
+}
