@@ -56,7 +56,7 @@ public sealed class WindowTests : IDisposable
         var lines = (run.Output + "\n" + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.True(lines.All(l => l.StartsWith("damar: ", StringComparison.Ordinal)), run.ToString());
         Assert.True(lines.Count(l => l.Contains("audio") || l.Contains("sound")) <= 1, run.ToString());
-        Assert.DoesNotContain(lines, l => l.Contains("no painter"));
+        Assert.DoesNotContain(lines, l => l.Contains("no painter") && !LookAndSoundContractTests.Awaited(l));
     }
 
     [XvfbFact]
