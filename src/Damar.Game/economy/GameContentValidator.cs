@@ -29,6 +29,7 @@ internal static partial class GameContentValidator
         Items(c.itemContainer, c.cardContainer);
         Audio(c.audioConfig);
         Deneyim(c.deneyimConfigs);
+        Guclendirme(c.guclendirme, a);
         Dunya(c.dunya);
     }
 

@@ -59,11 +59,12 @@ public sealed class GameSceneFixture
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "")
+        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
         ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
+        icerik?.Invoke(content);
         return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave, dataDir);
     }
 
@@ -150,7 +151,11 @@ public static class TestContent
 {
     public static GameContent Create()
     {
-        var c = new GameContent();
+        var c = new GameContent
+        {
+            cardContainer = Damar.Tests.Economy.RealContent.Content.cardContainer,
+            kartConfigs = Damar.Tests.Economy.RealContent.Content.kartConfigs,
+        };
         var a = c.ayarlar;
         for (int i = 0; i < 15; i++)
             a.maden.Add(new Ayarlar.Maden { cevher = (Cevher)i, kita = (Kita)(i / 5) });
@@ -161,6 +166,12 @@ public static class TestContent
         a.gameConfig.madenIlkFiyatCarpani = satir;
         a.gameConfig.madenIlkGelirCarpani = satir;
         Damar.Tests.Production.UretimIcerigi.Ayarla(a);
+        // The item catalogue and the boosters' content as shipped: inventory entries must name real items.
+        c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
+        c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
         return c;
     }
+
+    private static T Oku<T>(string dosya) =>
+        System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", dosya)), GameContent.JsonOptions)!;
 }

@@ -188,6 +188,8 @@ public class LifecycleTests
         Assert.False(f.Gm.data.prestijYapildi);
         Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Purchase_Gold)));
         Assert.True(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
+        // The mine's income factor before and after the prestige (1 and 2 for the first reset).
+        Assert.Equal(("x1", "x2"), (f.Scene.Onaylama.prestigeAnimation.mevcut.Text, f.Scene.Onaylama.prestigeAnimation.sonraki.Text));
         f.StepSeconds(2.3f);
         Assert.False(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
         Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Genel_AnimationClose)));
