@@ -25,6 +25,9 @@ public class LookAndSoundContractTests
         "picture manager_portrait", "picture overview", "picture ready_badge",
         "picture skill_0", "picture skill_1", "picture skill_2", "picture skill_3", "picture skill_4", "picture skill_5", "picture skill_super",
         "picture map", "picture mine_marker", "picture reward", "picture voyage", "picture wave", "picture world_map",
+        "sprite boost_badge", "sprite visitor", "sprite visitor_bubble",
+        "picture boost_forever", "picture boost_glow", "picture boost_picture", "picture booster", "picture chest_siradan",
+        "picture gold_gleam", "picture inventory", "picture skill_link", "picture skill_node", "picture visitor",
     ];
 
     /// <summary>True when a host line about a missing painter names a look that is awaited.</summary>
@@ -61,7 +64,8 @@ public class LookAndSoundContractTests
         var missing = sprites.Where(l => !painters.Sprites.ContainsKey(l)).Select(l => "sprite " + l)
             .Concat(pictures.Where(l => !painters.Icons.ContainsKey(l)).Select(l => "picture " + l)).ToList();
         var unexpected = missing.Except(AwaitingPainters).ToList();
-        Assert.True(unexpected.Count == 0, "no painter for: " + string.Join(", ", unexpected));
+        Assert.True(unexpected.Count == 0, "no painter in the desktop host for: " + string.Join(", ", unexpected)
+            + " (give each a painter in PainterRegistry, or name it in AwaitingPainters until its painter lands)");
         var painted = AwaitingPainters.Except(missing).ToList();
         Assert.True(painted.Count == 0, "these now have a painter (or are no longer used); take them off the awaiting list: " + string.Join(", ", painted));
     }
