@@ -17,7 +17,10 @@ public sealed class Options
           --autosave SECONDS   save every SECONDS of play (default 30; 0 saves only on pause and quit)
           --scene NAME         start in the scene NAME (Gallery: every drawn look of the mine; Demo)
           --size WxH           open the window W by H pixels (default 540x960)
-          --debug              show full errors, the graphics library's log and allocations per frame
+          --real-time          a --script or --frames run keeps the frame-rate cap and the real
+                               frame time, as play does (to measure frame costs and CPU)
+          --debug              show full errors, the graphics library's log and allocations per frame,
+                               and at the end the frame times and the CPU used
           --help               show this text
         """;
 
@@ -31,9 +34,15 @@ public sealed class Options
     public string? Scene { get; private set; }
     public bool Debug { get; private set; }
 
+    /// <summary>A scripted or counted run that keeps the game's frame-rate cap and real frame times.</summary>
+    public bool RealTime { get; private set; }
+
     /// <summary>The window's size in pixels at start.</summary>
     public int Width { get; private set; } = DesktopHost.DefaultWidth;
     public int Height { get; private set; } = DesktopHost.DefaultHeight;
+
+    /// <summary>The size came from --size (it wins over the size the window had when it last closed).</summary>
+    public bool SizeGiven { get; private set; }
 
     /// <summary>Seconds of play between two automatic saves.</summary>
     public float AutosaveSeconds { get; private set; } = 30f;
@@ -41,6 +50,9 @@ public sealed class Options
 
     /// <summary>Runs that play by themselves (a frame count or a script) step time evenly and never wait for the window.</summary>
     public bool Automated => Frames.HasValue || ScriptPath != null;
+
+    /// <summary>A run that plays by itself at even steps, as fast as it can draw (not <see cref="RealTime"/>).</summary>
+    public bool Stepped => Automated && !RealTime;
 
     /// <summary>Parses the arguments; a wrong one is an <see cref="OptionsException"/> with the message to show.</summary>
     public static Options Parse(IReadOnlyList<string> args)
@@ -56,6 +68,9 @@ public sealed class Options
                     break;
                 case "--debug":
                     o.Debug = true;
+                    break;
+                case "--real-time":
+                    o.RealTime = true;
                     break;
                 case "--data-dir":
                     o.DataDir = Value(args, ref i);
@@ -82,6 +97,7 @@ public sealed class Options
                         throw new OptionsException($"--size needs WIDTHxHEIGHT in pixels, each from 160 to 8192, not '{v}'");
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 }
                 case "--autosave":

@@ -69,10 +69,10 @@ public sealed class GameSceneFixture
     }
 
     /// <summary>A launch on the store file of <paramref name="dataDir"/>, as the desktop program opens it.</summary>
-    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null)
+    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null, FileStore? store = null)
     {
         ResetStatics();
-        return new GameSceneFixture(new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
+        return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>

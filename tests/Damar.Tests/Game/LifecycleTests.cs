@@ -40,6 +40,28 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void FirstLaunch_OnADiskThatRefusesWrites_ReachesTheMine_TellsThePlayer_AndTheAnswersAreSavedLater()
+    {
+        var store = new MemoryStore { FailFlush = true };
+        var f = GameSceneFixture.Create(store, loadingScreen: true);
+        f.StepSeconds(1);
+        var y = ((YukleniyorSahnesi)f.Loop.Scenes.Current!).Yukleniyor;
+        f.Click(y.kabulButonu);
+        f.Click(y.gdpr!.kabul);
+        f.Step(2);
+        Assert.IsType<GameScene>(f.Loop.Scenes.Current);
+        Assert.Equal(Bildirimler.KayitYazilamadi, f.Scene.Bildirim.sonBildirim);
+        Assert.True(store.HasPendingChanges);
+
+        // The disk takes writes again: the next save puts the answers there with the record.
+        store.FailFlush = false;
+        f.StepSeconds(30.1f);
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal((1, 1), (store.GetInt(Yukleniyor.TermsAnahtari), store.GetInt(GDPRManager.Anahtar)));
+        Assert.True(store.HasKey(GameScene.DataName));
+    }
+
+    [Fact]
     public void LaterLaunch_GoesStraightThroughTheLoadingScreen()
     {
         var store = new MemoryStore();
