@@ -21,10 +21,7 @@ public class LookAndSoundContractTests
     /// </summary>
     public static readonly string[] AwaitingPainters =
     [
-        "sprite skill_icon",
-        "picture manager_portrait", "picture overview", "picture ready_badge",
-        "picture skill_0", "picture skill_1", "picture skill_2", "picture skill_3", "picture skill_4", "picture skill_5", "picture skill_super",
-        "picture map", "picture mine_marker", "picture reward", "picture voyage", "picture wave", "picture world_map",
+        "picture map", "picture mine_marker", "picture voyage", "picture wave", "picture world_map",
         "sprite boost_badge", "sprite visitor", "sprite visitor_bubble",
         "picture boost_forever", "picture boost_glow", "picture boost_picture", "picture booster", "picture chest_siradan",
         "picture gold_gleam", "picture inventory", "picture skill_link", "picture skill_node", "picture visitor",
