@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Damar.Engine;
 using Damar.Engine.Scene;
 using Damar.Game;
-using Damar.Tests.Game;
+using Damar.Testing;
 
 namespace Damar.Bench;
 
