@@ -102,7 +102,7 @@ public class BosGelirTests
         Nakit(f, 1000);
         foreach (var b in new IYoneticiBinasi[] { gm.madenKuyulari[0], gm.asansor, gm.depoBinasi })
         {
-            b.Yeri.buton.Tikla();
+            b.Yeri.buton.Tap();
             f.Click(y.iseAlimButonu);
             f.Click(y.pencere.Find<Damar.Engine.Ui.Button>("Kapat")!);
             Assert.NotNull(b.Profiller);
