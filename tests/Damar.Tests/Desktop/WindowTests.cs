@@ -47,6 +47,18 @@ public sealed class WindowTests : IDisposable
         return JsonRecord.Deserialize<Database.Data>(store.GetString(GameScene.DataName)).nakit.baslangicNakdi;
     }
 
+    /// <summary>
+    /// The terminal shows the game's own lines only: no sound library's chatter (a machine without an
+    /// audio device, as under xvfb here, gets one line about it) and no look drawn as a placeholder.
+    /// </summary>
+    private static void SaysOnlyItsOwnLines(DesktopProgram.Result run)
+    {
+        var lines = (run.Output + "\n" + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.All(l => l.StartsWith("damar: ", StringComparison.Ordinal)), run.ToString());
+        Assert.True(lines.Count(l => l.Contains("audio") || l.Contains("sound")) <= 1, run.ToString());
+        Assert.DoesNotContain(lines, l => l.Contains("no painter") && !LookAndSoundContractTests.Awaited(l));
+    }
+
     [XvfbFact]
     public void First_launch_asks_terms_and_consent_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
     {
@@ -57,6 +69,7 @@ public sealed class WindowTests : IDisposable
             $"click {AcceptConsent}\nwait 0.5\nshot {Shot("main")}\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
+        SaysOnlyItsOwnLines(first);
 
         Assert.True(IsGreen(PngPicture.Read(Shot("terms")).At(TermsButtonPixel.X, TermsButtonPixel.Y)), "the terms panel was not shown");
         Assert.True(IsGreen(PngPicture.Read(Shot("consent")).At(ConsentButtonPixel.X, ConsentButtonPixel.Y)), "the consent dialog was not shown");
@@ -149,6 +162,26 @@ public sealed class WindowTests : IDisposable
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;
+    }
+
+    [XvfbFact]
+    public void The_attract_demonstration_plays_to_its_title_card_and_exits_0_with_the_players_save_untouched()
+    {
+        string data = Path.Combine(folder, "attract");
+        Directory.CreateDirectory(data);
+        var store = new FileStore(data);
+        store.SetInt("TermsAccepted", 1);
+        store.SetString("Oyuncu", "kendi kaydi");
+        store.Flush();
+        byte[] once = File.ReadAllBytes(Path.Combine(data, "store.json"));
+        string script = Path.Combine(folder, "attract.txt");
+        // Far longer than the show: the run ends only because the title card closes the program.
+        File.WriteAllText(script, $"pace 8\nwait 30\nshot {Shot("attract-show")}\nwait 500\n");
+
+        var run = DesktopProgram.Run(true, "--data-dir", data, "--attract", "--script", script);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(once, File.ReadAllBytes(Path.Combine(data, "store.json")));
+        Assert.True(File.Exists(Shot("attract-show")), run.ToString());
     }
 
     [XvfbFact]
