@@ -35,6 +35,9 @@ public sealed partial class DunyaHaritasi
     /// <summary>The map's content: the drawn land and the items, in map pixels (100 a map unit).</summary>
     public UiNode harita = null!;
 
+    /// <summary>The drawn map (its picture changes by day and night).</summary>
+    public Image cizim = null!;
+
     /// <summary>The balance of each continent in the header.</summary>
     public readonly Label[] kitaNakitleri = new Label[3];
 
@@ -61,7 +64,7 @@ public sealed partial class DunyaHaritasi
 
         float w = d.haritaGenisligi * 100f, h = d.haritaYuksekligi * 100f;
         harita = Add(new UiNode("Harita") { Size = new Vector2(w, h), Pivot = Vector2.Zero });
-        harita.Add(new Image("world_map", "Cizim") { Size = new Vector2(w, h), Pivot = Vector2.Zero, Param = d.haritaYuksekligi });
+        cizim = harita.Add(new Image("world_map", "Cizim") { Size = new Vector2(w, h), Pivot = Vector2.Zero, Param = d.haritaYuksekligi });
 
         // Waves on the open water beside the coasts, in the map's own pixels.
         Vector2[] dalgaYerleri =

@@ -148,6 +148,10 @@ public sealed class GameSceneFixture
 /// <summary>Content for scene tests: fifteen mines on three continents and small, round numbers.</summary>
 public static class TestContent
 {
+    /// <summary>The map and the scenery as the game ships them (read once).</summary>
+    private static readonly DunyaAyarlari Dunya = System.Text.Json.JsonSerializer.Deserialize<DunyaAyarlari>(
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", GameContent.WorldFile)), GameContent.JsonOptions)!;
+
     public static GameContent Create()
     {
         var c = new GameContent();
@@ -161,6 +165,7 @@ public static class TestContent
         a.gameConfig.madenIlkFiyatCarpani = satir;
         a.gameConfig.madenIlkGelirCarpani = satir;
         Damar.Tests.Production.UretimIcerigi.Ayarla(a);
+        c.dunya = Dunya;
         return c;
     }
 }
