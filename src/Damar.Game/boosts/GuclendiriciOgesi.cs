@@ -12,4 +12,35 @@ public partial class GuclendiriciOgesi
 
     /// <summary>The booster's interface object.</summary>
     [JsonReference] public object? prefab;
+
+    /// <summary>The definition of <see cref="id"/>, looked up once (not stored).</summary>
+    private Item? item;
+
+    public GuclendiriciOgesi() { }
+
+    /// <summary><paramref name="count"/> items of <paramref name="tanim"/> activated together: their seconds add up.</summary>
+    public GuclendiriciOgesi(int count, Item tanim)
+    {
+        id = tanim.name;
+        item = tanim;
+        kalanGuclendirici = (int)Math.Clamp((long)Math.Max(count, 0) * Math.Max(tanim.guclendiriciSuresi, 0), 0, int.MaxValue);
+    }
+
+    /// <summary>The cached definition; looked up again when it is missing or names another key.</summary>
+    public Item? Item
+    {
+        get
+        {
+            if (item == null || !string.Equals(item.name, id, StringComparison.Ordinal)) item = Envanter.ornek?.GetItemData(id);
+            return item;
+        }
+    }
+
+    /// <summary>Binds the definition found for <see cref="id"/> by the caller.</summary>
+    public void Bagla(Item? tanim) => item = tanim;
+
+    /// <summary>The booster's income multiplier; 0 without a definition.</summary>
+    public int GuclendiriciCarpani => Item?.guclendiriciEtkisi ?? 0;
+
+    public void AddTime(int addTime) => kalanGuclendirici = (int)Math.Clamp((long)kalanGuclendirici + addTime, 0, int.MaxValue);
 }

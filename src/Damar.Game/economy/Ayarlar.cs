@@ -133,6 +133,9 @@ public sealed class Ayarlar
         public List<AvatarOrani> avatarOrani = new();
         public List<YetenekEtkisi> yetenekEtkisi = new();
         public List<string> namePool = new();
+
+        /// <summary>What the sale dialog's plain button divides the price paid by (the reward sale pays it whole).</summary>
+        public int satisBoleni = 3;
     }
 
     public sealed class YetenekOrani

@@ -21,6 +21,7 @@ public sealed partial class GameContent
     public const string ItemsFile = "items.json";
     public const string AudioFile = "audio.json";
     public const string DeneyimFile = "deneyim.json";
+    public const string BoostsFile = "boosts.json";
     public const string WorldFile = "world.json";
 
     public Ayarlar ayarlar = new();
@@ -29,6 +30,7 @@ public sealed partial class GameContent
     public ItemContainer itemContainer = new();
     public AudioConfig audioConfig = new();
     public List<DeneyimConfig> deneyimConfigs = new();
+    public GuclendirmeAyarlari guclendirme = new();
     public DunyaAyarlari dunya = new();
 
     /// <summary>The look of a manager grade.</summary>
@@ -63,6 +65,7 @@ public sealed partial class GameContent
             itemContainer = Read<ItemContainer>(contentDirectory, ItemsFile),
             audioConfig = Read<AudioConfig>(contentDirectory, AudioFile),
             deneyimConfigs = Read<List<DeneyimConfig>>(contentDirectory, DeneyimFile),
+            guclendirme = Read<GuclendirmeAyarlari>(contentDirectory, BoostsFile),
             dunya = Read<DunyaAyarlari>(contentDirectory, WorldFile),
         };
         content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);

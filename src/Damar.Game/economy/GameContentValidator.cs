@@ -29,6 +29,7 @@ internal static partial class GameContentValidator
         Items(c.itemContainer, c.cardContainer);
         Audio(c.audioConfig);
         Deneyim(c.deneyimConfigs);
+        Guclendirme(c.guclendirme, a);
         Dunya(c.dunya);
     }
 
@@ -165,25 +166,14 @@ internal static partial class GameContentValidator
     }
 
     /// <summary>
-    /// The rows a weighted draw can ever pick. A draw takes r in [0, total) and walks the rows,
-    /// taking the first whose weight is at least what is left of r: row 0 takes 0 to w0, row i the
-    /// draws just above the weights before it up to its own running total.
+    /// The rows a weighted draw can ever pick. A draw takes r in [1, total] and walks the rows,
+    /// taking the first whose running total of weights reaches r: row i takes the values just
+    /// above the weights before it up to its own running total, so every row of weight above 0.
     /// </summary>
     internal static bool[] ReachableRows(IReadOnlyList<int> weights)
     {
         var reachable = new bool[weights.Count];
-        if (weights.Count == 0) return reachable;
-        long total = 0;
-        foreach (int w in weights) total += w;
-        reachable[0] = true;
-        long before = weights[0];
-        for (int i = 1; i < weights.Count; i++)
-        {
-            long lowest = before + 1;
-            long highest = Math.Min(before + weights[i], total - 1);
-            reachable[i] = weights[i] > 0 && lowest <= highest;
-            before += weights[i];
-        }
+        for (int i = 0; i < weights.Count; i++) reachable[i] = weights[i] > 0;
         return reachable;
     }
 
@@ -241,7 +231,11 @@ internal static partial class GameContentValidator
             AtLeast(S, $"iseAlim.yetenekEtkisi[{i}].cooldown", row.cooldown, 0);
             AtLeast(S, $"iseAlim.yetenekEtkisi[{i}].surdurmek", row.surdurmek, 1);
             AtLeast(S, $"iseAlim.yetenekEtkisi[{i}].etki", row.etki, 0);
+            // A cut of 100 % or more would make upgrades free or pay the player for them.
+            if (row.yetenek == Yetenek.YukseltmeBedeli && !(row.etki < 100f))
+                throw Fail(S, $"iseAlim.yetenekEtkisi[{i}].etki", $"an upgrade-cost cut must stay below 100 (is {row.etki.ToString(CultureInfo.InvariantCulture)})");
         }
+        AtLeast(S, "iseAlim.satisBoleni", h.satisBoleni, 1);
     }
 
     private static void SuperManagers(Ayarlar a)

@@ -441,8 +441,10 @@ public partial class Model
 
         int deneyimToplam = 0;
         foreach (var row in iseAlim.deneyimOrani) deneyimToplam += row.oran;
-        int a = random.Range(0, deneyimToplam);
-        int b = random.Range(0, 100);
+        // Draws run from 1 to the sum: each row takes exactly its weight's worth of values, so a row
+        // of weight 0 never wins and the last row gets all of its own.
+        int a = random.Range(1, deneyimToplam + 1);
+        int b = random.Range(1, 101);
 
         foreach (var row in iseAlim.deneyimOrani)
         {
@@ -472,7 +474,7 @@ public partial class Model
         bool uygun = false;
         for (int deneme = 0; deneme < MaxYetenekDenemesi && !uygun; deneme++)
         {
-            int c = random.Range(0, yetenekToplam);
+            int c = random.Range(1, yetenekToplam + 1);
             foreach (var row in iseAlim.yetenekOrani)
             {
                 if (row.oran >= c)

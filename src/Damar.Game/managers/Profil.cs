@@ -1,8 +1,14 @@
+using System.Text.Json.Serialization;
+using Damar.Engine.Scene;
+using Damar.Engine.Serialization;
+using Damar.Engine.Timing;
+
 namespace Damar.Game;
 
 /// <summary>
-/// A hired manager. The stored fields below keep the save record's order; the links to the
-/// manager's interface objects are added with the manager screens.
+/// A hired manager. The stored fields keep the save record's order; the three links to the
+/// manager's card, overview item and building timer text are stored as references only and are
+/// bound again each run when they are shown.
 /// </summary>
 public partial class Profil
 {
@@ -21,4 +27,18 @@ public partial class Profil
     public Position position;
     public Deneyim deneyim;
     public YoneticiAvatarIndex avatarIndex;
+
+    [JsonReference] public ProfilOgesi? profilOgesi;
+    [JsonReference] public GenelBakisOgeleri? genelBakisOgesi;
+    [JsonReference] public WorldText? zamanlayiciText;
+
+    /// <summary>Runs when the skill starts (the building's extra work of a super-manager skill); never stored.</summary>
+    [JsonIgnore] public Action? yetenekEylemi;
+
+    /// <summary>The building this manager was last put into (this run only).</summary>
+    [JsonIgnore] public IYoneticiBinasi? bina;
+
+    // The two countdowns of this run; they live only while the scene runs.
+    private Routine? etkiSayaci;
+    private Routine? beklemeSayaci;
 }

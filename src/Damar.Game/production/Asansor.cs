@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// it is full, rides back up and unloads into the surface store the carriers take from. Without a
 /// manager it makes one trip per tap; with one it goes again at once.
 /// </summary>
-public partial class Asansor : Node
+public partial class Asansor : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 2400;
     public const float KabloAdimi = 1.51f;
@@ -46,7 +46,7 @@ public partial class Asansor : Node
     public Action? asansorTiklandi;
 
     /// <summary>The rarity of the worn assistant outfit; common until the collection tells.</summary>
-    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
 
     /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
     public Action? yukseltmeOklariniYenile;
@@ -166,18 +166,19 @@ public partial class Asansor : Node
         yetenekButonu.Visible = profil != null;
         for (int k = 0; k < madenKuyulari.Count; k++)
             KabloyuGuncelle(k, madenKuyusuOffset, ogeler.toplamTasima);
-        KiyafetiDegistir(aktifKartNadirligi());
+        KiyafetiDegistir(aktifKiyafet());
         IpucunuGuncelle();
     }
 
     private void SeviyeYazisi() => seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
 
     /// <summary>The assistant outfit: the operator's look and the cabin's.</summary>
-    public void KiyafetiDegistir(Nadirlik nadirlik)
+    public void KiyafetiDegistir(GiyilenKiyafet k)
     {
-        asistan.Variant = (int)nadirlik;
-        asistan.Accent = MadenRenkleri.Kiyafet(nadirlik);
-        cabinSprite.Variant = (int)nadirlik;
+        asistan.Variant = (int)k.nadirlik;
+        asistan.Accent = MadenRenkleri.Kiyafet(k);
+        cabinSprite.Variant = (int)k.nadirlik;
+        cabinSprite.Accent = MadenRenkleri.KabinSusu(k);
     }
 
     /// <summary>Extends the column by one shaft and puts up its floor board.</summary>
@@ -389,10 +390,14 @@ public partial class Asansor : Node
     /// <summary>The column's length: the shaft spacing times the shafts (the controller's measure).</summary>
     public Func<double> mesafeAl = static () => 0;
 
+    /// <summary>The transport per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamTasima() => Model.ToplamPerformansiAl(1, mesafeAl(), ogeler.hareketHizi, ogeler.yuklemeHizi, ogeler.yuk, 1);
+
+    /// <summary>The record takes the unboosted transport; returns the live one.</summary>
     public double SetToplamTasima()
     {
-        ogeler.toplamTasima = GetToplamTasima();
-        return ogeler.toplamTasima;
+        ogeler.toplamTasima = TemelToplamTasima();
+        return GetToplamTasima();
     }
 
     public void Yukselt(Ogeler yeni)
@@ -402,18 +407,21 @@ public partial class Asansor : Node
         ogeler.yuklemeHizi = yeni.yuklemeHizi;
         ogeler.hareketHizi = yeni.hareketHizi;
         ogeler.toplamTasima = yeni.toplamTasima;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamTasima = TemelToplamTasima();
         SeviyeYazisi();
     }
 
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (!tasima && madenKuyulari.Count > 0 && IsShown)
         {
@@ -426,6 +434,8 @@ public partial class Asansor : Node
     {
         // The running trip ends normally and makes the button pressable again.
         if (tasima) atamaButonu.Interactable = false;
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         AsansorGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -466,4 +476,8 @@ public partial class Asansor : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.Asansor;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => AsansorGuclendirmesiniYenile();
 }

@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// and, when the unload is over, the warehouse turns it into cash. Without a manager the carriers
 /// make one trip each per tap; with one they keep going.
 /// </summary>
-public partial class Depo : Node
+public partial class Depo : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 2400;
     public const int YaziHavuzuBoyutu = 12;
@@ -49,7 +49,7 @@ public partial class Depo : Node
     public Action? depoTiklandi;
 
     /// <summary>The rarity of the worn carrier outfit; common until the collection tells.</summary>
-    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
 
     /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
     public Action? yukseltmeOklariniYenile;
@@ -223,10 +223,14 @@ public partial class Depo : Node
         return Model.ToplamPerformansiAl(2, Mesafe, w, l, c, ogeler.tasiyici);
     }
 
+    /// <summary>The transport per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamTasima() => Model.ToplamPerformansiAl(2, Mesafe, ogeler.yurumeHizi, ogeler.yuklemeHizi, ogeler.tasiyiciBasinaYuk, ogeler.tasiyici);
+
+    /// <summary>The record takes the unboosted transport; returns the live one.</summary>
     public double SetToplamTasima()
     {
-        ogeler.toplamTasima = GetToplamTasima();
-        return ogeler.toplamTasima;
+        ogeler.toplamTasima = TemelToplamTasima();
+        return GetToplamTasima();
     }
 
     public void Yukselt(Ogeler yeni)
@@ -236,6 +240,8 @@ public partial class Depo : Node
         ogeler.yurumeHizi = yeni.yurumeHizi;
         ogeler.tasiyiciBasinaYuk = yeni.tasiyiciBasinaYuk;
         ogeler.toplamTasima = yeni.toplamTasima;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamTasima = TemelToplamTasima();
         if (yeni.tasiyici > tasiyiciListesi.Count) TasiyiciyiAyarla(yeni.tasiyici);
         ogeler.tasiyici = yeni.tasiyici;
         SeviyeYazisi();
@@ -243,19 +249,22 @@ public partial class Depo : Node
 
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (IsShown) StartRoutine(tasimaBaslat());
     }
 
     public void YoneticiAtamasiniKaldir()
     {
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         DepoGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -296,4 +305,8 @@ public partial class Depo : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.Depo;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => DepoGuclendirmesiniYenile();
 }

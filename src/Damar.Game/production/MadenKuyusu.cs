@@ -10,7 +10,7 @@ namespace Damar.Game;
 /// the shaft's container, and the container the elevator empties. Without a manager the crew makes
 /// one trip per tap; with one it works without stopping.
 /// </summary>
-public partial class MadenKuyusu : Node
+public partial class MadenKuyusu : Node, IYoneticiBinasi
 {
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
@@ -50,7 +50,7 @@ public partial class MadenKuyusu : Node
     public Action? madenciTiklandi;
 
     /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
-    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
 
     /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
     public Action? yukseltmeOklariniYenile;
@@ -308,10 +308,15 @@ public partial class MadenKuyusu : Node
         return Model.ToplamPerformansiAl(1, Mesafe, w, s, c, ogeler.madenciler);
     }
 
+    /// <summary>The crew's extraction per second without any skill: what the record keeps and idle income counts.</summary>
+    public double TemelToplamCikarma() =>
+        Model.ToplamPerformansiAl(1, Mesafe, ogeler.yurumeHizi, ogeler.madencilikHizi, ogeler.madenciKapasitesi, ogeler.madenciler);
+
+    /// <summary>The record takes the unboosted extraction (a running skill must not raise idle income for good); returns the live one.</summary>
     public double SetToplamCikarma()
     {
-        ogeler.toplamCikarma = GetToplamCikarma();
-        return ogeler.toplamCikarma;
+        ogeler.toplamCikarma = TemelToplamCikarma();
+        return GetToplamCikarma();
     }
 
     /// <summary>Takes a new level record after an upgrade; running trips pick up the numbers at their next leg.</summary>
@@ -324,20 +329,23 @@ public partial class MadenKuyusu : Node
         ogeler.toplamCikarma = yeni.toplamCikarma;
         if (yeni.madenciler > madenciListesi.Count) MadencileriAyarla(yeni.madenciler);
         ogeler.madenciler = yeni.madenciler;
+        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
+        if (GetSkillActive()) ogeler.toplamCikarma = TemelToplamCikarma();
         SeviyeYazisi();
     }
 
     /// <summary>Shows the upgrade arrows for <paramref name="seviye"/> affordable levels.</summary>
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 
     /// <summary>A manager was put on this shaft (the profile is already set): the crew runs from now on.</summary>
     public void YoneticiAta()
     {
-        yoneticiYeri.Otur();
+        yoneticiYeri.Otur(profil);
+        profil?.Ata(this);
         IpucunuGuncelle();
         if (IsShown) StartRoutine(ekipBaslat());
     }
@@ -345,6 +353,8 @@ public partial class MadenKuyusu : Node
     /// <summary>The manager leaves: miners finish their trip, walk to rest and go idle.</summary>
     public void YoneticiAtamasiniKaldir()
     {
+        boostAura.Visible = false;
+        profil?.AtamayiKaldir();
         MadenKuyusuGuclendirmesiniYenile();
         yoneticiYeri.Kalk();
         profil = null;
@@ -390,4 +400,8 @@ public partial class MadenKuyusu : Node
     public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
 
     public WorldText GetZamanlayiciText() => zamanlayiciText;
+
+    public Damar.Game.Position Konum => Damar.Game.Position.MadenKuyusu;
+    public YoneticiYeri Yeri => yoneticiYeri;
+    public void GuclendirmeyiYenile() => MadenKuyusuGuclendirmesiniYenile();
 }

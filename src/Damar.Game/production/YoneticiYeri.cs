@@ -16,6 +16,9 @@ public sealed class YoneticiYeri
     public readonly DunyaButonu yetenekButonu;
     public readonly WorldText zamanlayici;
 
+    /// <summary>The skill's picture on the skill button.</summary>
+    public readonly Sprite yetenekIkonu;
+
     public YoneticiYeri(Node bina, Vector2 yer, Vector2 yetenekYeri, Vector2 zamanlayiciYeri)
     {
         koltuk = bina.Add(new Sprite("manager_seat") { Position = yer, Size = new(0.42f, 0.42f), SortingOrder = -20 });
@@ -23,12 +26,21 @@ public sealed class YoneticiYeri
         aura = bina.Add(new Sprite("boost_aura") { Position = yer, Size = new(1f, 1f), SortingOrder = -21, Visible = false });
         buton = bina.Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = yer });
         yetenekButonu = bina.Add(new DunyaButonu("yetenekButonu", "action_button", new Vector2(0.42f, 0.3f), 40) { Position = yetenekYeri, Visible = false });
+        yetenekIkonu = yetenekButonu.Add(new Sprite("skill_icon") { Size = new(0.24f, 0.24f), SortingOrder = 41 });
         zamanlayici = bina.Add(new WorldText("zamanlayiciText") { Position = zamanlayiciYeri, Height = 0.16f, SortingOrder = 60 });
     }
 
-    /// <summary>A manager sits down: the figure and the skill button show, the empty seat goes.</summary>
-    public void Otur()
+    /// <summary>A manager sits down: the figure in its look and grade and the skill button show, the empty seat goes.</summary>
+    public void Otur(Profil? profil = null)
     {
+        if (profil != null)
+        {
+            yonetici.Variant = Math.Clamp((int)profil.avatarIndex, 0, 3);
+            yonetici.Param = (int)profil.deneyim;
+            yonetici.Accent = MadenRenkleri.Aura(profil.deneyim);
+            yetenekIkonu.Variant = (int)profil.yetenek;
+            yetenekIkonu.Param = profil.deneyim == Deneyim.Expert ? 1f : 0f;
+        }
         yonetici.Visible = true;
         koltuk.Visible = false;
         yetenekButonu.Visible = true;
@@ -47,6 +59,9 @@ public sealed class YoneticiYeri
     public void SetBoostAura(bool value, Deneyim deneyim)
     {
         aura.Visible = value;
-        aura.Accent = MadenRenkleri.Aura(deneyim);
+        // Senior and Executive have an aura of their own; every other grade shows the Junior one.
+        var d = deneyim is Deneyim.Senior or Deneyim.Executive ? deneyim : Deneyim.Junior;
+        aura.Accent = MadenRenkleri.Aura(d);
+        aura.Param = (int)d;
     }
 }

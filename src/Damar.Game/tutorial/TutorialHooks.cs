@@ -19,3 +19,9 @@ public sealed partial class GameManager
 
     private partial void KuyuYukseltildi(MadenKuyusu kuyu) { }
 }
+
+public sealed partial class GameManager
+{
+    /// <summary>Added for the managers: the tutorial hears of a hire (CompleteBuyShaftManager and the like).</summary>
+    private partial void TutorialYoneticiAlindi(Position position) { }
+}

@@ -59,19 +59,20 @@ public sealed class GameSceneFixture
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "")
+        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
         ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
+        icerik?.Invoke(content);
         return new GameSceneFixture(store ?? new MemoryStore(), clock ?? new ManualClock(TestPlatform.Start), content, language, loadingScreen, autosave, dataDir);
     }
 
     /// <summary>A launch on the store file of <paramref name="dataDir"/>, as the desktop program opens it.</summary>
-    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null)
+    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null, FileStore? store = null)
     {
         ResetStatics();
-        return new GameSceneFixture(new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
+        return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
@@ -148,13 +149,13 @@ public sealed class GameSceneFixture
 /// <summary>Content for scene tests: fifteen mines on three continents and small, round numbers.</summary>
 public static class TestContent
 {
-    /// <summary>The map and the scenery as the game ships them (read once).</summary>
-    private static readonly DunyaAyarlari Dunya = System.Text.Json.JsonSerializer.Deserialize<DunyaAyarlari>(
-        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", GameContent.WorldFile)), GameContent.JsonOptions)!;
-
     public static GameContent Create()
     {
-        var c = new GameContent();
+        var c = new GameContent
+        {
+            cardContainer = Damar.Tests.Economy.RealContent.Content.cardContainer,
+            kartConfigs = Damar.Tests.Economy.RealContent.Content.kartConfigs,
+        };
         var a = c.ayarlar;
         for (int i = 0; i < 15; i++)
             a.maden.Add(new Ayarlar.Maden { cevher = (Cevher)i, kita = (Kita)(i / 5) });
@@ -165,7 +166,13 @@ public static class TestContent
         a.gameConfig.madenIlkFiyatCarpani = satir;
         a.gameConfig.madenIlkGelirCarpani = satir;
         Damar.Tests.Production.UretimIcerigi.Ayarla(a);
-        c.dunya = Dunya;
+        // The item catalogue and the boosters' content as shipped: inventory entries must name real items.
+        c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
+        c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
+        c.dunya = Oku<DunyaAyarlari>(GameContent.WorldFile);
         return c;
     }
+
+    private static T Oku<T>(string dosya) =>
+        System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", dosya)), GameContent.JsonOptions)!;
 }

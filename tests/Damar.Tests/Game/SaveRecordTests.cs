@@ -38,7 +38,7 @@ public class SaveRecordTests
         gm.nakit.SetNakit(-250, Kita.Baslangic);
         gm.nakit.SetNakit(4.5e13, Kita.Col);
         gm.SetSuperNakit(37);
-        gm.data.ogeListesi!.Add(new Oge { id = "Guclendirici_2x", count = 3 });
+        gm.data.ogeListesi!.Add(new Oge { id = "Boost_2x_10m", count = 3 });
         gm.data.kartlar!.Add(new YoneticiKarti { yetenek = Yetenek.HareketHizi, seviye = 2, solKart = 5 });
         gm.data.supriseMadafaka = true;
         var m = gm.MevcutMaden;

@@ -134,7 +134,8 @@ public sealed class MadenPenceresiTests : IDisposable
         Assert.Equal(0, kuyu.katman);
 
         // One trip of the crew went all the way: ore → cabin → store → carrier → cash.
-        double kazanc = kuyu.madenciler * kuyu.madenciKapasitesi;
+        // (doubled by the permanent factor)
+        double kazanc = kuyu.madenciler * kuyu.madenciKapasitesi * Guclendirici.SabitSonsuzGuclendirici;
         Assert.True(kazanc > 0);
         Assert.Equal(baslangic - fiyat + kazanc, kayit.nakit.baslangicNakdi, 6);
         Assert.Equal(0, maden.asansor.nakit);

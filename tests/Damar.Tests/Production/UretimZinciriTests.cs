@@ -268,6 +268,7 @@ public class UretimZinciriTests
         f.Scene.Depo.atamaButonu.Tikla();
         f.StepSeconds(15);
         Assert.True(gm.NakitAl() > once);
-        Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3, gm.NakitAl(), 6);
+        // The permanent factor doubles every sale.
+        Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3 * Guclendirici.SabitSonsuzGuclendirici, gm.NakitAl(), 6);
     }
 }

@@ -75,7 +75,7 @@ public class PrestijTests
     {
         var d = Kayit(1, 0, resetCount: 0, madenIndex: 0, baslangic: 1e6);
         var m = d.maden![0];
-        m.guclendiriciOgeleri = [new GuclendiriciOgesi { id = "x2", kalanGuclendirici = 500 }];
+        m.guclendiriciOgeleri = [new GuclendiriciOgesi { id = "Boost_2x_1h", kalanGuclendirici = 500 }];
         m.profil = [new Profil()];
         m.ogeListesi = [new Oge()];
         m.asansorIseAlim = 2;
@@ -89,7 +89,7 @@ public class PrestijTests
         var k = f.StoredRecord().maden![0];
         Assert.Equal(1, k.resetCount);
         Assert.Single(k.guclendiriciOgeleri!);
-        Assert.Equal("x2", k.guclendiriciOgeleri![0].id);
+        Assert.Equal("Boost_2x_1h", k.guclendiriciOgeleri![0].id);
         Assert.Empty(k.profil!);
         Assert.Empty(k.ogeListesi!);
         Assert.Empty(k.madenKuyusu!);

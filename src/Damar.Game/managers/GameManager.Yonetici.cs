@@ -1,0 +1,156 @@
+using Konum = Damar.Game.Position;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The managers' side of the controller: loading the roster, counting and charging a hire, the
+/// hire button in the cash action, gathering the roster for the save and the panel sweeps.
+/// </summary>
+public sealed partial class GameManager
+{
+    public Yonetici? yonetici;
+
+    private partial void YoneticieriYukle()
+    {
+        var y = yonetici;
+        var m = MevcutMaden;
+        // The roster stays as stored even in a mine without shafts: prestige already starts a
+        // mine with an empty one, and emptying it here would delete managers the player paid for.
+        if (m.profil == null)
+        {
+            m.profil = new List<Profil>();
+            MevcutMadeniYaz(m);
+        }
+        data.kartlar ??= new List<YoneticiKarti>();
+        if (y == null) return;
+        YoneticiBinalariniBagla();
+        y.Yukle(m.profil, data.kartlar);
+    }
+
+    /// <summary>The buildings' manager seats open the manager screens; their skill buttons start the skill.</summary>
+    private void YoneticiBinalariniBagla()
+    {
+        var y = yonetici;
+        if (y == null) return;
+        asansor.yoneticiPaneliAc = a => y.YoneticiOgeleriEkrani(a);
+        asansor.yetenekBaslat = (a, m) => y.YetenegiBaslat(a, m);
+        depoBinasi.yoneticiPaneliAc = d => y.YoneticiOgeleriEkrani(d);
+        depoBinasi.yetenekBaslat = (d, m) => y.YetenegiBaslat(d, m);
+        foreach (var k in madenKuyulari) KuyuyuYoneticiyeBagla(k);
+    }
+
+    private void KuyuyuYoneticiyeBagla(MadenKuyusu k)
+    {
+        var y = yonetici;
+        if (y == null) return;
+        k.yoneticiPaneliAc ??= kuyuYoneticiPaneliAc ??= kuyu => y.YoneticiOgeleriEkrani(kuyu);
+        k.yetenekBaslat ??= kuyuYetenekBaslat ??= (kuyu, m) => y.YetenegiBaslat(kuyu, m);
+    }
+
+    private Action<MadenKuyusu>? kuyuYoneticiPaneliAc;
+    private Action<MadenKuyusu, bool>? kuyuYetenekBaslat;
+
+    private partial void YoneticiKartlariniTopla()
+    {
+        if (yonetici != null) data.kartlar = yonetici.kartlar;
+    }
+
+    private partial void YoneticileriTopla(ref Database.Maden m)
+    {
+        if (yonetici != null) m.profil = yonetici.profiller;
+    }
+
+    /// <summary>The hire count of a building kind in the current mine.</summary>
+    public int IseAlimSayisi(Konum position)
+    {
+        var m = MevcutMaden;
+        return position switch
+        {
+            Konum.MadenKuyusu => m.madenKuyusuIseAlim,
+            Konum.Asansor => m.asansorIseAlim,
+            Konum.Depo => m.depoIseAlim,
+            _ => 0,
+        };
+    }
+
+    /// <summary>The price of the next manager of a building kind.</summary>
+    public double YoneticiFiyati(Konum position) => model.YoneticiFiyatiniAl(IseAlimSayisi(position), position);
+
+    /// <summary>Counts the hire, charges its price and draws the new manager.</summary>
+    public Profil YoneticiProfiliniAl(Konum position)
+    {
+        int count = IseAlimSayisi(position);
+        var m = MevcutMaden;
+        switch (position)
+        {
+            case Konum.MadenKuyusu: m.madenKuyusuIseAlim = count + 1; break;
+            case Konum.Asansor: m.asansorIseAlim = count + 1; break;
+            case Konum.Depo: m.depoIseAlim = count + 1; break;
+        }
+        MevcutMadeniYaz(m);
+        TutorialYoneticiAlindi(position);
+        double fiyat = model.YoneticiFiyatiniAl(count, position);
+        nakit.SetNakit(-fiyat, kita);
+        return model.YoneticiProfiliniAl(position, fiyat);
+    }
+
+    /// <summary>The tutorial hears of a manager hired for a building kind.</summary>
+    private partial void TutorialYoneticiAlindi(Konum position);
+
+    /// <summary>The hire button of the open manager screen (part of the cash action).</summary>
+    private partial void YoneticiAliminiKontrolEt() => YoneticiAliminiKontrolEtAc();
+
+    public void YoneticiAliminiKontrolEtAc()
+    {
+        var y = yonetici;
+        if (y == null || y.iseAlimButonu == null) return;
+        double fiyat = y.EkranKonumu is Konum k ? YoneticiFiyati(k) : 0;
+        y.YoneticiIseAlmayiGuncelle(fiyat, fiyat <= NakitAl());
+    }
+
+    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu)
+    {
+        KuyuyuYoneticiyeBagla(kuyu);
+        yonetici?.KuyuAcildi(kuyu);
+    }
+
+    private partial void YoneticiPanelleriniKapat(PanelSupurmesi s)
+    {
+        var y = yonetici;
+        if (y == null) return;
+        switch (s)
+        {
+            case PanelSupurmesi.TumIlk:
+                y.OnaylamayiKapat();
+                y.YoneticiPaneliniKapat();
+                y.GenelBakisiKapat();
+                break;
+            case PanelSupurmesi.Ufak:
+                y.OnaylamayiKapat();
+                break;
+            case PanelSupurmesi.Genel:
+                y.YoneticiPaneliniKapat();
+                y.GenelBakisiKapat();
+                break;
+        }
+    }
+
+    private partial int YoneticiUfakPanelleri() => yonetici?.isActive == true ? 1 : 0;
+
+    /// <summary>After an upgrade-cost skill starts or ends: the building's upgrade arrows and an open panel's price.</summary>
+    public void YukseltmeDurumunuYenile(Konum position)
+    {
+        switch (position)
+        {
+            case Konum.MadenKuyusu: CheckUpdateMadenKuyusu(); break;
+            case Konum.Asansor: CheckUpdateAsansor(); break;
+            case Konum.Depo: CheckUpdateDepo(); break;
+        }
+    }
+
+    /// <summary>The skill tree's lengthening of manager skills, in percent.</summary>
+    public float YoneticiGuclendiriciSuresi() => YoneticiGuclendiriciSuresiAl();
+
+    /// <summary>The skill tree's manager-skill duration bonus in percent (0 without a skill tree).</summary>
+    private partial float YoneticiGuclendiriciSuresiAl();
+}
