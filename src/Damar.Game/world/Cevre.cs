@@ -24,6 +24,9 @@ public sealed class Cevre : Node
     public Sprite? sandal;
     public Sprite? sun;
 
+    /// <summary>The moon, where the sun stands by day.</summary>
+    public readonly Sprite ay;
+
     /// <summary>Two clouds, then the star fields of the forest, the ice and the desert.</summary>
     public readonly Sprite[] bulutlar = new Sprite[5];
 
@@ -42,6 +45,7 @@ public sealed class Cevre : Node
         this.mevcutKita = mevcutKita;
         baslat = Baslat;
         sun = Add(new Sprite("sun") { Size = new Vector2(0.7f, 0.7f), SortingOrder = -99 });
+        ay = Add(new Sprite("moon") { Size = new Vector2(0.6f, 0.6f), SortingOrder = -99, Tint = Rgba.White with { A = 0 } });
         deniz = Add(new Sprite("sea") { Position = new Vector2(0, 0.3f), Size = new Vector2(7f, 0.5f), SortingOrder = -99, Visible = false });
         sandal = Add(new Sprite("boat") { Position = new Vector2(0.2f, 0.38f), Size = new Vector2(0.7f, 0.42f), SortingOrder = -98, Visible = false });
         bulutlar[0] = Add(new Sprite("cloud") { Size = new Vector2(1.3f, 0.5f), SortingOrder = -97 });
@@ -113,6 +117,7 @@ public sealed class Cevre : Node
         if (deniz != null) deniz.Visible = k.deniz;
         if (sandal != null) sandal.Visible = k.sandal;
         if (sun != null) sun.Position = new Vector2(k.gunesX, k.gunesY);
+        ay.Position = new Vector2(k.gunesX, k.gunesY);
         bulutlar[0].Position = new Vector2(k.bulut1X, k.bulut1Y);
         bulutlar[0].Rotation = k.bulut1R;
         bulutlar[1].Position = new Vector2(k.bulut2X, k.bulut2Y);

@@ -107,6 +107,9 @@ public sealed partial class DunyaHaritasi
         return yer != null ? new Vector2(yer.x, yer.y) : new Vector2(dunyaAyarlari.haritaGenisligi * (i % 2 == 0 ? 0.28f : 0.72f), (i + 1f) * dunyaAyarlari.haritaYuksekligi / 16f);
     }
 
+    /// <summary>The colour of a mine's ore.</summary>
+    public Rgba CevherRengi(int index) => Cevre.Renk(dunyaAyarlari.CevherRengiAl((Cevher)index)?.renk ?? "", MadenRenkleri.Cevher);
+
     private void BasligiKur()
     {
         var ust = Add(new Image("", "Baslik") { Size = new Vector2(720, UstYukseklik), Pivot = Vector2.Zero, Color = new Rgba(44, 30, 22, 235), Shape = Shape.Rect, BlocksInput = true });
@@ -145,6 +148,7 @@ public sealed partial class DunyaHaritasi
         dalgalar = true;
         StopAllRoutines();
         if (IsShown && dalgaRutini != null) StartRoutine(dalgaRutini());
+        mapCameraController.currentScale = Math.Clamp(dunyaAyarlari.baslangicZoom, dunyaAyarlari.zoomOutMin, dunyaAyarlari.zoomOutMax);
         mapCameraController.Odakla(MadenNoktasi(data.hedefMaden));
         UpdateAllItems(data);
         NakitleriYaz(gm.nakit);

@@ -28,13 +28,10 @@ public sealed partial class GameScene
 
         AltButonEkle("HaritaButonu", "Harita/Buton", "map", new Rgba(60, 130, 170), () => harita.DunyaHaritasiniAc(), 40);
 
-        // The prestige button under the settings, shown while a prestige can be paid.
-        var tutucu = AnaEkranKatmani.Add(new UiNode("PrestijButonuTutucu") { Position = new Vector2(64, 262), Visible = false });
-        PrestijButonu = tutucu.Add(Gorunum.Dugme("", new Vector2(88, 88), new Rgba(150, 80, 190), null, "star"));
+        // The prestige button in the top bar beside the idle income, shown while a prestige can be paid.
+        var tutucu = AnaEkranKatmani.Add(new UiNode("PrestijButonuTutucu") { Position = new Vector2(100, 158), Visible = false });
+        PrestijButonu = tutucu.Add(Gorunum.Dugme("Prestij/Buton", new Vector2(176, 52), new Rgba(150, 80, 190), null, "star", 24f));
         PrestijButonu.Name = "openPrestigeButton";
-        var yazi = tutucu.Add(Gorunum.Yazi("Prestij/Buton", 22f));
-        yazi.Size = new Vector2(120, 28);
-        yazi.Position = new Vector2(0, 56);
         gm.openPrestigeButton = PrestijButonu;
         PrestijButonu.Add(new Parlama(PrestijButonu));
 
@@ -53,15 +50,13 @@ public sealed partial class GameScene
         var gm = GameManager;
         var d = content.dunya;
         Cevre = World.Add(new Cevre(d, () => gm.maden, () => gm.kita) { background = Yeryuzu, toprak = Kaya });
-        var ay = Cevre.Add(new Engine.Scene.Sprite("moon") { Size = new Vector2(0.6f, 0.6f), SortingOrder = -99, Tint = Rgba.White with { A = 0 } });
+        var ay = Cevre.ay;
 
         Lighting.Ground = 0f;
         GunDongusu = World.Add(new DayNightCycle(Platform.Store, Lighting, d.gunDonguSuresi, d.gunDonguAdimi, d.gunDonguBeklemesi));
         Isiklar = World.Add(new LightOnOff(Lighting) { circle = ay });
         Isiklar.lights.Add(Cevre.sun!);
         for (int i = 2; i < Cevre.bulutlar.Length; i++) Isiklar.stars.Add(Cevre.bulutlar[i]);
-        // The moon stands where the sun does.
-        ay.Position = Cevre.sun!.Position;
         Engine.Scene.Sprite[] lambalar =
         [
             new("light") { Position = new Vector2(-2.35f, 1.62f), Size = new Vector2(0.9f, 0.9f), SortingOrder = 55, Glow = true, Tint = new Rgba(255, 214, 130) },
