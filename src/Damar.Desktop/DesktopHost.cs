@@ -116,7 +116,7 @@ public static class DesktopHost
             string first;
             try
             {
-                first = DamarGame.Install(loop, options.AutosaveSeconds, languageGiven: options.Language != null);
+                first = DamarGame.Install(loop, options.AutosaveSeconds, languageGiven: options.Language != null, attract: options.Attract);
             }
             catch (ContentException e)
             {
