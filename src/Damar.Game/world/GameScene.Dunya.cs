@@ -53,7 +53,7 @@ public sealed partial class GameScene
         var ay = Cevre.ay;
 
         Lighting.Ground = 0f;
-        GunDongusu = World.Add(new DayNightCycle(Platform.Store, Lighting, d.gunDonguSuresi, d.gunDonguAdimi, d.gunDonguBeklemesi));
+        GunDongusu = World.Add(new DayNightCycle(Store, Lighting, d.gunDonguSuresi, d.gunDonguAdimi, d.gunDonguBeklemesi));
         Isiklar = World.Add(new LightOnOff(Lighting) { circle = ay });
         Isiklar.lights.Add(Cevre.sun!);
         for (int i = 2; i < Cevre.bulutlar.Length; i++) Isiklar.stars.Add(Cevre.bulutlar[i]);
