@@ -33,7 +33,7 @@ public sealed class FontSet : IDisposable
 
     /// <summary>
     /// Every letter the game writes: ASCII, Latin-1, Latin Extended-A (ğ Ğ İ ı ş Ş and the rest)
-    /// and a few signs (• … × ↑ ↓ ★).
+    /// and a few signs (• … − ↑ ↓ ★).
     /// </summary>
     public static int[] Codepoints()
     {
@@ -41,7 +41,7 @@ public sealed class FontSet : IDisposable
         for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
         for (int c = 0x100; c <= 0x17F; c++) list.Add(c);
-        list.AddRange([0x2022, 0x2026, 0x2191, 0x2193, 0x2605]);
+        list.AddRange([0x2022, 0x2026, 0x2212, 0x2191, 0x2193, 0x2605]);
         return list.ToArray();
     }
 

@@ -34,6 +34,9 @@ public sealed partial class YetenekYoneticisi : Node
 
     /// <summary>The node objects of the panel, one per step: fill picture, label (child 0), lock (child 1).</summary>
     public readonly List<Image> katmanlar = new();
+    /// <summary>The scroll length of the whole tree (the scene sets it from the drawn chain).</summary>
+    public float contentOffset;
+
     public Label? sayacText;
     public Button? insaButonu;
     public Button? kapatButonu;
@@ -106,7 +109,7 @@ public sealed partial class YetenekYoneticisi : Node
         if (!bekliyor) return;
         if (scroll != null)
         {
-            float y = AdimSayisi > 0 ? ayarlar.contentOffset / AdimSayisi * ogeler.sonYetenek : 0;
+            float y = AdimSayisi > 0 ? contentOffset / AdimSayisi * ogeler.sonYetenek : 0;
             scroll.Offset = new Vector2(scroll.Offset.X, Math.Clamp(y, 0, scroll.MaxOffset.Y));
             scroll.Velocity = Vector2.Zero;
             scroll.Vertical = false;
