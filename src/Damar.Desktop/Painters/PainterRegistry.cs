@@ -76,6 +76,7 @@ public sealed class PainterRegistry
         r.Icons["helmet"] = new PanelIcons.Helmet();
         r.Icons["crate"] = new PanelIcons.Crate();
         r.Icons["boot"] = new PanelIcons.Boot();
+        r.Icons["outfit_card"] = new OutfitCardIcon();
 
         // Boosters, the inventory, the skill tree and the visitor.
         r.Sprites["visitor"] = new VisitorPainter();

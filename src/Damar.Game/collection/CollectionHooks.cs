@@ -1,19 +1,79 @@
+using Damar.Engine.Ui;
+
 namespace Damar.Game;
 
-// Where the outfit collection and the chests attach to the scene, the load order, the save and the
-// panel sweeps. Each body here is what the game does while there is no collection yet.
+// Where the outfit collection attaches to the scene, the load order, the save and the panel sweeps.
 
 public sealed partial class GameScene
 {
-    /// <summary>The collection, its chest panel and the card cells.</summary>
-    private partial void KoleksiyonuKur() { }
+    public Koleksiyon Koleksiyon { get; private set; } = null!;
+
+    /// <summary>The collection screen, its bottom-row button, and the outfits' effect on the buildings.</summary>
+    private partial void KoleksiyonuKur()
+    {
+        var gm = GameManager;
+        var k = ArayuzYoneticisi.Add(new Koleksiyon
+        {
+            cardContainer = content.cardContainer,
+            kartConfigs = content.kartConfigs,
+            ses = Ses,
+            bildirim = Bildirim,
+            arayuz = ArayuzYoneticisi,
+        });
+        Koleksiyon = k;
+        gm.koleksiyon = k;
+        ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Koleksiyon, k));
+        k.binalariGuncelle = gm.UpdateBuildsProperties;
+        k.baslatildi = () => gm.initialized;
+        // One receiver a crew: the controller dresses whatever workers the mine has at that moment.
+        k.madenciKiyafetiniDegistir.Add((_, _, _) => gm.KiyafetleriYenile(KiyafetTipi.Madenci));
+        k.asistanKiyafetiniDegistir = (_, _, _, _) => gm.KiyafetleriYenile(KiyafetTipi.Asistan);
+        k.tasiyiciKiyafetiniDegistir.Add((_, _, _) => gm.KiyafetleriYenile(KiyafetTipi.Tasiyici));
+
+        Model.kiyafetEtkisi = k.KiyafetEtkisiniAl;
+        Model.ilaveEtki = k.GetIlaveEtki;
+        gm.giyilenKiyafet = tip => k.GetActiveCard(tip)?.CardItem is { } item ? new GiyilenKiyafet(item.nadirlik, item.cardName) : GiyilenKiyafet.Baslangic;
+        ArayuzYoneticisi.giyilenKiyafet = p =>
+        {
+            var tip = p switch { Position.Asansor => KiyafetTipi.Asistan, Position.Depo => KiyafetTipi.Tasiyici, _ => KiyafetTipi.Madenci };
+            var item = k.GetActiveCard(tip)?.CardItem;
+            return item == null ? ("Kart/Baslangic", Nadirlik.Siradan) : (item.GetTranslationName(), item.nadirlik);
+        };
+
+        var buton = AltButonEkle("KoleksiyonButonu", "Koleksiyon/Buton", "outfit_card", Gorunum.Mor, gm.KoleksiyonuAc, 50);
+        // The button shows the legendary miner's outfit, the one to hope for.
+        buton.Find<Image>("KoleksiyonButonuIkonu")!.Param = KartResmi.Kod(KiyafetTipi.Madenci, Nadirlik.Efsanevi, CardName.Altin);
+    }
 }
 
 public sealed partial class GameManager
 {
-    private partial void KoleksiyonuBaslat() { }
+    public Koleksiyon? koleksiyon;
 
-    private partial void KoleksiyonuTopla() { }
+    private partial void KoleksiyonuBaslat()
+    {
+        if (koleksiyon == null) return;
+        koleksiyon.Ogeleri = data.koleksiyon.unlocedSkins!;
+        koleksiyon.Baslat();
+    }
 
-    private partial void KoleksiyonPanelleriniKapat(PanelSupurmesi s) { }
+    /// <summary>The collection works on the record's own list, so there is nothing to copy back.</summary>
+    private partial void KoleksiyonuTopla()
+    {
+        if (koleksiyon != null) data.koleksiyon.unlocedSkins = koleksiyon.Ogeleri;
+    }
+
+    private partial void KoleksiyonPanelleriniKapat(PanelSupurmesi s)
+    {
+        if (koleksiyon == null || !koleksiyon.Visible) return;
+        if (s is PanelSupurmesi.TumIlk or PanelSupurmesi.TamEkran) koleksiyon.KoleksiyonuKapat();
+    }
+
+    /// <summary>The bottom row's collection button.</summary>
+    public void KoleksiyonuAc()
+    {
+        if (KameraSurukleniyor() || koleksiyon == null) return;
+        ButunPanelleriKapat();
+        koleksiyon.KoleksiyonuAc();
+    }
 }

@@ -5,14 +5,15 @@ public sealed class KartConfigs
 {
     public List<CardProp> cardProps = new();
 
-    private static readonly CardProp bos = new();
+    /// <summary>The row of a rarity the tables lack: level 1, multiplier 1.</summary>
+    public static readonly CardProp Bos = new();
 
     /// <summary>The first row of a rarity; an empty row when there is none.</summary>
     public CardProp GetConfig(Nadirlik nadirlik)
     {
         foreach (var satir in cardProps)
             if (satir.nadirlik == nadirlik) return satir;
-        return bos;
+        return Bos;
     }
 
     public sealed class CardProp

@@ -166,7 +166,7 @@ public sealed partial class GameManager : Node
 
     private void KoleksiyonuYukle()
     {
-        if (data.koleksiyon.unlocedSkins == null || data.koleksiyon.unlocedSkins.Count <= 2) data.koleksiyon.Baslat();
+        data.koleksiyon.Onar();
         KoleksiyonuBaslat();
     }
 

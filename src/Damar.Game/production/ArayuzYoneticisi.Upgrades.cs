@@ -92,6 +92,13 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) SetFiyatSeviyeButon(p.ozellikler, fiyat, seviye, yukseltme, mevcutSeviye >= maxSeviye);
     }
 
+    /// <summary>A building that cannot be upgraded before the mine has a shaft says so on its button.</summary>
+    public void KuyuGerekliEkrani(Position position)
+    {
+        var p = YukseltmePaneliniAl(position);
+        if (p != null) p.ozellikler.yukseltmeSeviyesiText.Key = "Panel/Yukseltme/KuyuGerekli";
+    }
+
     public static void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
     {
         o.fiyatKutusu.Visible = !azami;

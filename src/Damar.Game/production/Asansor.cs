@@ -46,7 +46,7 @@ public partial class Asansor : Node, IYoneticiBinasi
     public Action? asansorTiklandi;
 
     /// <summary>The rarity of the worn assistant outfit; common until the collection tells.</summary>
-    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
 
     /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
     public Action? yukseltmeOklariniYenile;
@@ -166,18 +166,19 @@ public partial class Asansor : Node, IYoneticiBinasi
         yetenekButonu.Visible = profil != null;
         for (int k = 0; k < madenKuyulari.Count; k++)
             KabloyuGuncelle(k, madenKuyusuOffset, ogeler.toplamTasima);
-        KiyafetiDegistir(aktifKartNadirligi());
+        KiyafetiDegistir(aktifKiyafet());
         IpucunuGuncelle();
     }
 
     private void SeviyeYazisi() => seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
 
     /// <summary>The assistant outfit: the operator's look and the cabin's.</summary>
-    public void KiyafetiDegistir(Nadirlik nadirlik)
+    public void KiyafetiDegistir(GiyilenKiyafet k)
     {
-        asistan.Variant = (int)nadirlik;
-        asistan.Accent = MadenRenkleri.Kiyafet(nadirlik);
-        cabinSprite.Variant = (int)nadirlik;
+        asistan.Variant = (int)k.nadirlik;
+        asistan.Accent = MadenRenkleri.Kiyafet(k);
+        cabinSprite.Variant = (int)k.nadirlik;
+        cabinSprite.Accent = MadenRenkleri.KabinSusu(k);
     }
 
     /// <summary>Extends the column by one shaft and puts up its floor board.</summary>
@@ -413,7 +414,7 @@ public partial class Asansor : Node, IYoneticiBinasi
 
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 

@@ -49,7 +49,7 @@ public partial class Depo : Node, IYoneticiBinasi
     public Action? depoTiklandi;
 
     /// <summary>The rarity of the worn carrier outfit; common until the collection tells.</summary>
-    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
 
     /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
     public Action? yukseltmeOklariniYenile;
@@ -249,7 +249,7 @@ public partial class Depo : Node, IYoneticiBinasi
 
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 

@@ -51,28 +51,47 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The carriers were sent out by a tap.</summary>
     public Action? depoTiklandi;
 
-    /// <summary>The rarity of the outfit worn by a crew; common until the collection tells.</summary>
-    public Func<KiyafetTipi, Nadirlik> kiyafetNadirligi = static _ => Nadirlik.Siradan;
+    /// <summary>The outfit worn by a crew; the starting one until the collection tells.</summary>
+    public Func<KiyafetTipi, GiyilenKiyafet> giyilenKiyafet = static _ => GiyilenKiyafet.Baslangic;
 
     // One delegate each, made once, handed to every building (shafts come and go with the pool).
     private Action? madenciTiklandiBildir, asansorTiklandiBildir, depoTiklandiBildir, oklariYenile;
-    private Func<Nadirlik>? madenciNadirligi, asistanNadirligi, tasiyiciNadirligi;
+    private Func<GiyilenKiyafet>? madenciKiyafeti, asistanKiyafeti, tasiyiciKiyafeti;
 
     private void BinayiBagla(MadenKuyusu k)
     {
         k.madenciTiklandi = madenciTiklandiBildir ??= () => madenciTiklandi?.Invoke();
-        k.aktifKartNadirligi = madenciNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Madenci);
+        k.aktifKiyafet = madenciKiyafeti ??= () => giyilenKiyafet(KiyafetTipi.Madenci);
         k.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
     }
 
     private void BinalariBagla()
     {
         asansor.asansorTiklandi = asansorTiklandiBildir ??= () => asansorTiklandi?.Invoke();
-        asansor.aktifKartNadirligi = asistanNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Asistan);
+        asansor.aktifKiyafet = asistanKiyafeti ??= () => giyilenKiyafet(KiyafetTipi.Asistan);
         asansor.yukseltmeOklariniYenile = oklariYenile ??= YukseltmeOklariniYenile;
         depoBinasi.depoTiklandi = depoTiklandiBildir ??= () => depoTiklandi?.Invoke();
-        depoBinasi.aktifKartNadirligi = tasiyiciNadirligi ??= () => kiyafetNadirligi(KiyafetTipi.Tasiyici);
+        depoBinasi.aktifKiyafet = tasiyiciKiyafeti ??= () => giyilenKiyafet(KiyafetTipi.Tasiyici);
         depoBinasi.yukseltmeOklariniYenile = oklariYenile;
+    }
+
+    /// <summary>Dresses every worker of a crew in what it now wears.</summary>
+    public void KiyafetleriYenile(KiyafetTipi tip)
+    {
+        var k = giyilenKiyafet(tip);
+        switch (tip)
+        {
+            case KiyafetTipi.Madenci:
+                foreach (var kuyu in madenKuyulari)
+                    foreach (var m in kuyu.madenciListesi) m.KiyafetiDegistir(k);
+                break;
+            case KiyafetTipi.Asistan:
+                asansor.KiyafetiDegistir(k);
+                break;
+            default:
+                foreach (var t in depoBinasi.tasiyiciListesi) t.KiyafetiDegistir(k);
+                break;
+        }
     }
 
     /// <summary>The upgrade arrows of every building, after a change of their prices (a cost skill).</summary>

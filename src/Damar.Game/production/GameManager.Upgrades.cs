@@ -105,6 +105,7 @@ public sealed partial class GameManager
         arayuzYoneticisi.LevelSlideDisplay(seviye, sonraki, son, h.adim, position);
         arayuzYoneticisi.YukseltmeFiyatSeviyeButonEkrani(Araclar.NakitiDonustur(h.gosterilenFiyat), h.adim, h.alinabilir, seviye, position,
             YukseltmeHesabi.MaxSeviye(ayarlar, position));
+        if (KuyuBekliyor(position)) arayuzYoneticisi.KuyuGerekliEkrani(position);
     }
 
     private float AsansorMesafesi() => ayarlar.madenKuyusu.madenKuyusuOffset * madenKuyulari.Count;

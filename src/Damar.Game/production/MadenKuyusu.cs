@@ -50,7 +50,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     public Action? madenciTiklandi;
 
     /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
-    public Func<Nadirlik> aktifKartNadirligi = static () => Nadirlik.Siradan;
+    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
 
     /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
     public Action? yukseltmeOklariniYenile;
@@ -348,7 +348,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>Shows the upgrade arrows for <paramref name="seviye"/> affordable levels.</summary>
     public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKartNadirligi());
+    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 

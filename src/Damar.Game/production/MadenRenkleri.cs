@@ -14,6 +14,30 @@ public static class MadenRenkleri
     public static readonly Rgba Kaya = new(92, 70, 56);
     public static readonly Rgba Bayrak = new(196, 72, 52);
 
+    /// <summary>The colour of an outfit: its own colour, deeper and richer as the rarity rises.</summary>
+    public static Rgba Kiyafet(GiyilenKiyafet k)
+    {
+        var r = k.renk switch
+        {
+            CardName.Kirmızi => new Rgba(200, 60, 48),
+            CardName.Turuncu => new Rgba(226, 124, 40),
+            CardName.Yesil => new Rgba(76, 158, 72),
+            CardName.Altin => new Rgba(236, 184, 48),
+            _ => new Rgba(230, 186, 52),
+        };
+        float d = k.nadirlik switch { Nadirlik.Nadir => 0.9f, Nadirlik.Destansi => 0.8f, _ => 1f };
+        return new Rgba((byte)(r.R * d), (byte)(r.G * d), (byte)(r.B * d));
+    }
+
+    /// <summary>The cabin's trim for an assistant outfit.</summary>
+    public static Rgba KabinSusu(GiyilenKiyafet k) => k.nadirlik switch
+    {
+        Nadirlik.Efsanevi => new Rgba(240, 196, 70),
+        Nadirlik.Destansi => new Rgba(170, 100, 200),
+        Nadirlik.Nadir => new Rgba(90, 140, 210),
+        _ => new Rgba(150, 120, 90),
+    };
+
     /// <summary>The outfit colour of a rarity.</summary>
     public static Rgba Kiyafet(Nadirlik nadirlik) => nadirlik switch
     {

@@ -52,16 +52,16 @@ public sealed class Madenci : Node
         float d = kuyu.alimNoktasi.Position.X - kuyu.yatirmaNoktasi.Position.X;
         alimNoktasi = p + new Vector2(d, 0);
         yatirmaNoktasi = alimNoktasi - new Vector2(d, 0);
-        KiyafetiDegistir(kuyu.aktifKartNadirligi());
+        KiyafetiDegistir(kuyu.aktifKiyafet());
         if (kuyu.profil == null) Animate(GetIdleAnimation(), 1f);
     }
 
     /// <summary>The outfit changed: its rarity picks the tool and the walk.</summary>
-    public void KiyafetiDegistir(Nadirlik yeni)
+    public void KiyafetiDegistir(GiyilenKiyafet k)
     {
-        nadirlik = yeni;
-        figur.Variant = (int)yeni;
-        figur.Accent = MadenRenkleri.Kiyafet(yeni);
+        nadirlik = k.nadirlik;
+        figur.Variant = (int)k.nadirlik;
+        figur.Accent = MadenRenkleri.Kiyafet(k);
     }
 
     public void MadenciligeBasla()

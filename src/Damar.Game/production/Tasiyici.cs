@@ -65,7 +65,7 @@ public sealed class Tasiyici : Node
         this.depo = depo;
         alimNoktasi = new Vector2(depo.alimNoktasi.Position.X, Position.Y);
         yatirmaNoktasi = new Vector2(depo.yatirmaNoktasi.Position.X, Position.Y);
-        KiyafetiDegistir(depo.aktifKartNadirligi());
+        KiyafetiDegistir(depo.aktifKiyafet());
     }
 
     /// <summary>Draws the carrier and its cart above the ones created before it.</summary>
@@ -77,10 +77,10 @@ public sealed class Tasiyici : Node
         nakitText.SortingOrder += i;
     }
 
-    public void KiyafetiDegistir(Nadirlik nadirlik)
+    public void KiyafetiDegistir(GiyilenKiyafet k)
     {
-        figur.Variant = (int)nadirlik;
-        figur.Accent = MadenRenkleri.Kiyafet(nadirlik);
+        figur.Variant = (int)k.nadirlik;
+        figur.Accent = MadenRenkleri.Kiyafet(k);
     }
 
     public void TasimayiBaslat()

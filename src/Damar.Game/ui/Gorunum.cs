@@ -16,6 +16,7 @@ public static class Gorunum
     public static readonly Rgba Kirmizi = new(204, 72, 56);
     public static readonly Rgba Mavi = new(64, 136, 204);
     public static readonly Rgba Gri = new(128, 120, 112);
+    public static readonly Rgba Mor = new(150, 92, 186);
     public static readonly Rgba Altin = new(255, 206, 64);
     public static readonly Rgba Kaplama = new(10, 6, 4, 170);
 

@@ -24,16 +24,33 @@ public static class DesktopProgram
         }
     }
 
-    public static Result Run(bool underXvfb, params string[] args)
+    public static Result Run(bool underXvfb, params string[] args) => Run(underXvfb, asRoot: true, args);
+
+    /// <summary>
+    /// Runs the program under xvfb-run as a user without the rights of root, so that a folder's
+    /// permissions hold for it: as the user "nobody" when the tests run as root (which setpriv
+    /// needs), as the tests' own user otherwise.
+    /// </summary>
+    public static Result RunWithoutRoot(params string[] args) => Run(true, asRoot: false, args);
+
+    private static bool IsRoot => Environment.UserName == "root";
+
+    private static Result Run(bool underXvfb, bool asRoot, string[] args)
     {
         Assert.True(File.Exists(Path), $"the desktop program was not built at {Path}");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : dotnet)
+        bool drop = !asRoot && IsRoot;
+        var psi = new ProcessStartInfo(drop ? "setpriv" : underXvfb ? "xvfb-run" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (drop)
+        {
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + System.IO.Path.GetTempPath(), "xvfb-run" })
+                psi.ArgumentList.Add(a);
+        }
         if (underXvfb)
         {
             psi.ArgumentList.Add("-a");

@@ -82,6 +82,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_first_launch_on_a_read_only_folder_reaches_the_mine_and_exits_1_when_the_last_save_fails()
+    {
+        if (OperatingSystem.IsWindows()) return; // xvfb-run is not there either
+        string data = Path.Combine(folder, "readonly");
+        Directory.CreateDirectory(data);
+        string shots = Path.Combine(folder, "shots");
+        Directory.CreateDirectory(shots);
+        // The program may run as another user: it reads the script and writes the pictures.
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(shots, (UnixFileMode)0b111_111_111);
+        File.SetUnixFileMode(data, (UnixFileMode)0b101_101_101);
+        string script = Path.Combine(folder, "readonly.txt");
+        File.WriteAllText(script, $"wait 0.5\nclick {AcceptTerms}\nwait 0.3\nclick {AcceptConsent}\nwait 0.5\nshot {Shot("readonly")}\n");
+
+        var run = DesktopProgram.RunWithoutRoot("--data-dir", data, "--script", script);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("could not save", run.Errors);
+        Assert.True(ShowsGoldBar(PngPicture.Read(Shot("readonly"))), "the mine was not reached");
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    [XvfbFact]
     public void Killing_the_program_while_it_saves_never_leaves_a_save_that_does_not_load_or_is_older_than_the_last_one()
     {
         string data = Path.Combine(folder, "data");
@@ -176,5 +199,10 @@ public sealed class WindowTests : IDisposable
         result = DesktopProgram.Run(false, "--script", script);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("bad.txt:3", result.Errors);
+
+        File.WriteAllText(script, "key 1\nkey Alt+Enter\nkey F12\n");
+        result = DesktopProgram.Run(false, "--script", script);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("bad.txt:3: unknown key 'F12'", result.Errors);
     }
 }

@@ -69,10 +69,10 @@ public sealed class GameSceneFixture
     }
 
     /// <summary>A launch on the store file of <paramref name="dataDir"/>, as the desktop program opens it.</summary>
-    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null)
+    public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null, FileStore? store = null)
     {
         ResetStatics();
-        return new GameSceneFixture(new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
+        return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
@@ -151,7 +151,11 @@ public static class TestContent
 {
     public static GameContent Create()
     {
-        var c = new GameContent();
+        var c = new GameContent
+        {
+            cardContainer = Damar.Tests.Economy.RealContent.Content.cardContainer,
+            kartConfigs = Damar.Tests.Economy.RealContent.Content.kartConfigs,
+        };
         var a = c.ayarlar;
         for (int i = 0; i < 15; i++)
             a.maden.Add(new Ayarlar.Maden { cevher = (Cevher)i, kita = (Kita)(i / 5) });

@@ -40,6 +40,28 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void FirstLaunch_OnADiskThatRefusesWrites_ReachesTheMine_TellsThePlayer_AndTheAnswersAreSavedLater()
+    {
+        var store = new MemoryStore { FailFlush = true };
+        var f = GameSceneFixture.Create(store, loadingScreen: true);
+        f.StepSeconds(1);
+        var y = ((YukleniyorSahnesi)f.Loop.Scenes.Current!).Yukleniyor;
+        f.Click(y.kabulButonu);
+        f.Click(y.gdpr!.kabul);
+        f.Step(2);
+        Assert.IsType<GameScene>(f.Loop.Scenes.Current);
+        Assert.Equal(Bildirimler.KayitYazilamadi, f.Scene.Bildirim.sonBildirim);
+        Assert.True(store.HasPendingChanges);
+
+        // The disk takes writes again: the next save puts the answers there with the record.
+        store.FailFlush = false;
+        f.StepSeconds(30.1f);
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal((1, 1), (store.GetInt(Yukleniyor.TermsAnahtari), store.GetInt(GDPRManager.Anahtar)));
+        Assert.True(store.HasKey(GameScene.DataName));
+    }
+
+    [Fact]
     public void LaterLaunch_GoesStraightThroughTheLoadingScreen()
     {
         var store = new MemoryStore();
@@ -188,6 +210,8 @@ public class LifecycleTests
         Assert.False(f.Gm.data.prestijYapildi);
         Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Purchase_Gold)));
         Assert.True(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
+        // The mine's income factor before and after the prestige (1 and 2 for the first reset).
+        Assert.Equal(("x1", "x2"), (f.Scene.Onaylama.prestigeAnimation.mevcut.Text, f.Scene.Onaylama.prestigeAnimation.sonraki.Text));
         f.StepSeconds(2.3f);
         Assert.False(f.Scene.Onaylama.prestigeAnimation.animationObject.IsShown);
         Assert.Equal(1, f.Sound.CountOf(nameof(AudioIDs.Genel_AnimationClose)));

@@ -217,7 +217,7 @@ public class MadenKuyusuTests
         var kuyu = m.Kuyular[0];
         kuyu.ogeler.seviye = seviye;
         kuyu.profil = new Profil { deneyim = deneyim };
-        kuyu.aktifKartNadirligi = () => nadirlik;
+        kuyu.aktifKiyafet = () => new GiyilenKiyafet(nadirlik, CardName.Sari);
         Assert.Equal(yildiz, kuyu.GetStarLevel());
     }
 }

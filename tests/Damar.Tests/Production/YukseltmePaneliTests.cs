@@ -200,6 +200,7 @@ public class YukseltmePaneliTests
             bina.Tikla();
             Assert.True(panel.pencere.IsShown);
             Assert.False(panel.ozellikler.yukseltmeButonu.Interactable);
+            Assert.Equal("Open a shaft first", panel.ozellikler.yukseltmeSeviyesiText.Text);
             for (int i = 0; i < 3; i++) al();
             f.Click(panel.ozellikler.yukseltmeButonu);
             Assert.Equal(1000, gm.NakitAl());
@@ -215,6 +216,7 @@ public class YukseltmePaneliTests
         Assert.True(gm.depoBinasi.seviyeGostergesi.oklar[0].Visible);
         gm.asansor.seviyeButonu.Tikla();
         Assert.True(f.Scene.AsansorPaneli.ozellikler.yukseltmeButonu.Interactable);
+        Assert.Equal("Upgrade x1", f.Scene.AsansorPaneli.ozellikler.yukseltmeSeviyesiText.Text);
         gm.AsansoruYukselt();
         Assert.Equal(2, gm.asansor.ogeler.seviye);
     }

@@ -1,0 +1,199 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Damar.Engine.Serialization;
+using Damar.Engine.Storage;
+using Damar.Game;
+
+namespace Damar.Tests.Game;
+
+/// <summary>
+/// Thousands of damaged store files, each made from a real save by a seeded mix of the damage disks
+/// and editors do (flipped bits, a cut-off end, bytes that are not UTF-8, lone surrogates, huge and
+/// negative numbers, values of the wrong type, levels and counts out of range), each started
+/// through the real store file and a whole game scene, played a little and quit (which saves). None may stop
+/// the game, and no file that could not be read may be written over.
+/// </summary>
+[Collection("Scene")]
+public sealed partial class StoreFuzzTests : IDisposable
+{
+    private const int Seed = 20261224;
+    private const int Cases = 2000;
+
+    private static readonly string[] Bases = ["store-rich.json", "store-rich-older-form.json"];
+
+    private static readonly string[] HostileNumbers =
+        ["-1", "-3", "0", "6", "31", "99999", "200000", "1000000", "2147483647", "2147483648", "-2147483649", "1e308", "-1e308", "1e400", "0.5", "-0.0", "1e-320", "NaN"];
+
+    private static readonly string[] WrongTypes = ["\"x\"", "null", "[]", "{}", "true", "[1,2]", "{\"a\":1}", "\"\""];
+
+    private static readonly string[] Surrogates = ["\\ud800", "\\udc00", "\\ud83d", "x\\udfff", "\\ud800\\ud800"];
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-fuzz-" + Guid.NewGuid().ToString("N"));
+
+    public StoreFuzzTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    [GeneratedRegex(@"(?<=[:\[,]\s*)-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    private static partial Regex NumberToken();
+
+    [GeneratedRegex(@"(?<=[:\[,]\s*)(-?\d+(\.\d+)?([eE][+-]?\d+)?|true|false|""[^""\\]*""|\[\]|\{\})")]
+    private static partial Regex ValueToken();
+
+    [GeneratedRegex(@"(?<=""(seviye|tasiyici|madenciler|resetCount|hedefMaden|engelIndex|katman|superNakit|count|cartCount|kalan\w*|\w*IseAlim|yetenek|position|deneyim|avatarIndex|sonYetenek|mevcutYetenek|bekleyenCevrimdisiFaktoru)\\?""\s*:\s*)-?\d+")]
+    private static partial Regex CountField();
+
+    [GeneratedRegex(@"(?<="")[^""\\]{1,40}(?="")")]
+    private static partial Regex StringContent();
+
+    [Fact]
+    public void No_damaged_store_stops_the_game_and_no_unreadable_file_is_written_over()
+    {
+        var bases = Bases.Select(b => File.ReadAllBytes(StoreOnDiskTests.Fixture(b))).ToArray();
+        foreach (var b in bases)
+        {
+            // The saves the damage starts from read whole, or the damage would prove nothing.
+            var (store, problem) = Run(b, out _);
+            Assert.True(problem == null, problem);
+            Assert.Equal(7, store!.Value.maden![0].madenKuyusu!.Count);
+        }
+
+        var random = new Random(Seed);
+        int setAside = 0, recordsKept = 0;
+        for (int i = 0; i < Cases; i++)
+        {
+            var (bytes, how) = Mutate(bases[i % bases.Length], random);
+            string? problem;
+            try
+            {
+                (_, problem) = Run(bytes, out var kind);
+                if (kind == Outcome.StoreSetAside) setAside++;
+                if (kind == Outcome.RecordKeptAside) recordsKept++;
+            }
+            catch (Exception e)
+            {
+                problem = e.ToString();
+            }
+            if (problem != null)
+            {
+                string kept = Path.Combine(Path.GetTempPath(), $"damar-fuzz-case-{i}.json");
+                File.WriteAllBytes(kept, bytes);
+                Assert.Fail($"case {i} ({how}; kept as {kept}): {problem}");
+            }
+        }
+        // The mix reaches both ways a save can be unreadable, not only one.
+        Assert.True(setAside > Cases / 10 && recordsKept > Cases / 20, $"{setAside} set aside, {recordsKept} records kept aside");
+    }
+
+    private enum Outcome { Read, StoreSetAside, RecordKeptAside }
+
+    /// <summary>
+    /// One launch on <paramref name="bytes"/> as the store file: a few frames of play, a save and
+    /// a quit. Returns the record the next launch reads and what went wrong, if anything did.
+    /// </summary>
+    private (Database.Data? next, string? problem) Run(byte[] bytes, out Outcome outcome)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder)) File.Delete(file);
+        string path = Path.Combine(folder, FileStore.DefaultFileName);
+        File.WriteAllBytes(path, bytes);
+
+        var store = new FileStore(folder, FileStore.DefaultFileName, new UnsyncedFiles(), () => DateTime.Now);
+        string held = store.GetString(GameScene.DataName, "");
+        var f = GameSceneFixture.OnDisk(folder, store: store);
+        f.Step(5);
+        // What the desktop program does when the window closes: the game saves, the store waits for the disk.
+        f.Loop.Quit();
+        store.Flush();
+
+        outcome = Outcome.Read;
+        if (store.DamagedCopyPath != null)
+        {
+            outcome = Outcome.StoreSetAside;
+            if (!File.ReadAllBytes(store.DamagedCopyPath).AsSpan().SequenceEqual(bytes))
+                return (null, "the unreadable store file was not kept as it was");
+        }
+        string copy = Database.ornek!.okunamayanKayitYedegi;
+        if (copy.Length > 0)
+        {
+            outcome = Outcome.RecordKeptAside;
+            if (File.ReadAllText(copy) != held)
+                return (null, "the unreadable record was not kept as it was");
+        }
+
+        var next = new FileStore(folder);
+        if (next.StartupProblem != null)
+            return (null, "the game's own save does not read: " + next.StartupProblem);
+        if (!JsonRecord.TryDeserialize<Database.Data>(next.GetString(GameScene.DataName), out var record, out string error))
+            return (null, "the game's own record does not read: " + error);
+        return (record, null);
+    }
+
+    private static (byte[] bytes, string how) Mutate(byte[] source, Random r)
+    {
+        var text = Encoding.Latin1.GetString(source); // one char a byte, so any byte survives the edits
+        var how = new List<string>();
+        int n = 1 + r.Next(3);
+        for (int k = 0; k < n; k++)
+        {
+            switch (r.Next(7))
+            {
+                case 0:
+                    if (text.Length == 0) break;
+                    var b = Encoding.Latin1.GetBytes(text);
+                    int bits = 1 + r.Next(3);
+                    for (int j = 0; j < bits; j++) b[r.Next(b.Length)] ^= (byte)(1 << r.Next(8));
+                    text = Encoding.Latin1.GetString(b);
+                    how.Add($"{bits} bits flipped");
+                    break;
+                case 1:
+                    int cut = r.Next(text.Length);
+                    text = text[..cut];
+                    how.Add($"cut at {cut}");
+                    break;
+                case 2:
+                    var strings = StringContent().Matches(text);
+                    if (strings.Count == 0) goto case 1;
+                    var s = strings[r.Next(strings.Count)];
+                    string bad = r.Next(3) switch { 0 => "\u00ff", 1 => "\u00c3\u0028", _ => "\u0080" };
+                    int at = s.Index + r.Next(s.Length + 1);
+                    text = text[..at] + bad + text[at..];
+                    how.Add("invalid UTF-8 in a text");
+                    break;
+                case 3:
+                    text = Replace(text, StringContent(), Surrogates, r, how, "lone surrogate");
+                    break;
+                case 4:
+                    text = Replace(text, NumberToken(), HostileNumbers, r, how, "number");
+                    break;
+                case 5:
+                    text = Replace(text, ValueToken(), WrongTypes, r, how, "wrong type");
+                    break;
+                default:
+                    text = Replace(text, CountField(), HostileNumbers, r, how, "level or count");
+                    break;
+            }
+        }
+        return (Encoding.Latin1.GetBytes(text), string.Join(", ", how));
+    }
+
+    private static string Replace(string text, Regex where, string[] with, Random r, List<string> how, string what)
+    {
+        var matches = where.Matches(text);
+        if (matches.Count == 0) return text;
+        var m = matches[r.Next(matches.Count)];
+        string value = with[r.Next(with.Length)];
+        how.Add($"{what} {m.Value} -> {value} at {m.Index}");
+        return text[..m.Index] + value + text[(m.Index + m.Length)..];
+    }
+
+    /// <summary>The store's own file steps without waiting for the disk at each write, so thousands of saves take seconds.</summary>
+    private sealed class UnsyncedFiles : StoreFiles
+    {
+        public override Stream Create(string path) => new BufferedStream(base.Create(path));
+
+        public override void SyncFolder(string folder) { }
+    }
+}
