@@ -49,6 +49,9 @@ public sealed partial class YetenekYoneticisi : Node
 
     public YetenekYoneticisi() : base("YetenekYoneticisi") { }
 
+    private static readonly Damar.Engine.Core.Rgba Kilit = new(240, 230, 220);
+    private static readonly Damar.Engine.Core.Rgba KazanilmisKilit = new(255, 206, 64);
+
     public Ogeler Ogeleri
     {
         get => ogeler;
@@ -140,6 +143,8 @@ public sealed partial class YetenekYoneticisi : Node
         var k = katmanlar[i];
         k.Param = insaEdildi ? 1f : 0f;
         k.Children[1].Visible = !insaEdildi;
+        // An earned step waiting to be built shows a gold lock: the build button opens it.
+        if (k.Children[1] is Image kilit) kilit.Color = i < ogeler.mevcutYetenek ? KazanilmisKilit : Kilit;
     }
 
     // ---- earning ----
