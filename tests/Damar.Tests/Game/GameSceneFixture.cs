@@ -138,10 +138,13 @@ public sealed class GameSceneFixture
     {
         public List<string> Opened { get; } = new();
 
+        /// <summary>What an open answers (false: the system could not open it).</summary>
+        public bool Sonuc = true;
+
         public bool Open(string url)
         {
             Opened.Add(url);
-            return true;
+            return Sonuc;
         }
     }
 }

@@ -127,7 +127,9 @@ public class SaveRecordTests
         Assert.Contains("\"ogeListesi\":[{\"id\":\"X\",\"item\":{\"instanceID\":0},\"count\":2,\"slot\":{\"instanceID\":0}}],\"guclendiriciOgeleri\":[],\"kartlar\":[],\"yetenek\":{", json);
         Assert.EndsWith("\"koleksiyon\":{\"unlocedSkins\":[{\"id\":\"Card_Madenci_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true},"
             + "{\"id\":\"Card_Asistan_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true},"
-            + "{\"id\":\"Card_Tasiyici_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true}]}}", json);
+            + "{\"id\":\"Card_Tasiyici_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true}]},"
+            + "\"istatistik\":{\"oynamaSuresi\":0,\"kazanilanBaslangic\":0,\"kazanilanBuz\":0,\"kazanilanCol\":0,\"acilanKuyular\":0,"
+            + "\"alinanSeviyeler\":0,\"alinanYoneticiler\":0,\"prestijler\":0,\"enBuyukCevrimdisiToplama\":0}}", json);
         Assert.DoesNotContain(" ", json);
     }
 

@@ -12,12 +12,23 @@ namespace Damar.Tests.Managers;
 /// </summary>
 internal static class YoneticiSahnesi
 {
-    public static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null) => GameSceneFixture.Create(ayarla: a =>
+    /// <summary>A new game past its tutorial, so every seat can be tapped.</summary>
+    public static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null)
     {
-        UretimIcerigi.Ayarla(a);
-        Ayarla(a);
-        ayarla?.Invoke(a);
-    });
+        var f = GameSceneFixture.Create(ayarla: a =>
+        {
+            UretimIcerigi.Ayarla(a);
+            Ayarla(a);
+            ayarla?.Invoke(a);
+        });
+        var t = f.Scene.Tutorial;
+        t.Ogeleri = default;
+        t.Initialize();
+        // The tutorial brought the cabin and the carriers in step by step; a finished one shows them.
+        if (t.elevatorCabin != null) t.elevatorCabin.Visible = true;
+        if (t.transporterRoot != null) t.transporterRoot.Visible = true;
+        return f;
+    }
 
     public static void Ayarla(Ayarlar a)
     {
