@@ -12,23 +12,13 @@ namespace Damar.Tests.Managers;
 /// </summary>
 internal static class YoneticiSahnesi
 {
-    /// <summary>A new game past its tutorial, so every seat can be tapped.</summary>
-    public static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null)
+    /// <summary>A new game past its guided tutorial (which hides the seats until its hire steps).</summary>
+    public static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null) => GameSceneFixture.Create(ayarla: a =>
     {
-        var f = GameSceneFixture.Create(ayarla: a =>
-        {
-            UretimIcerigi.Ayarla(a);
-            Ayarla(a);
-            ayarla?.Invoke(a);
-        });
-        var t = f.Scene.Tutorial;
-        t.Ogeleri = default;
-        t.Initialize();
-        // The tutorial brought the cabin and the carriers in step by step; a finished one shows them.
-        if (t.elevatorCabin != null) t.elevatorCabin.Visible = true;
-        if (t.transporterRoot != null) t.transporterRoot.Visible = true;
-        return f;
-    }
+        UretimIcerigi.Ayarla(a);
+        Ayarla(a);
+        ayarla?.Invoke(a);
+    }).TutorialiBitir();
 
     public static void Ayarla(Ayarlar a)
     {
