@@ -30,10 +30,10 @@ public sealed partial class GameScene
         var a = ArayuzYoneticisi;
         var g = content.guclendirme;
 
-        Guclendirici = World.Add(new Guclendirici { depo = Platform.Store, resimEsikleri = g.resimEsikleri });
+        Guclendirici = World.Add(new Guclendirici { depo = Store, resimEsikleri = g.resimEsikleri });
         Guclendirici.madenAl = () => gm.maden;
         Guclendirici.bosNakdiGuncelle = gm.BosNakdiGuncelle;
-        Guclendirici.SabitDegerleriYaz(Platform.Store);
+        Guclendirici.SabitDegerleriYaz(Store);
         gm.guclendirici = Guclendirici;
 
         Envanter = new Envanter { itemData = content.itemContainer, gameManager = gm };

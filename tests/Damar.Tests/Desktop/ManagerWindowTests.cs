@@ -27,6 +27,7 @@ public sealed class ManagerWindowTests : IDisposable
     private const string ShaftLevel = "309 737", UpgradeButton = "360 1070";
     private const string ShaftSeat = "393 747", ElevatorSeat = "327 491", WarehouseSeat = "683 429";
     private const string HireButton = "360 1154", ElevatorSkill = "383 492", Collect = "360 965";
+    private const string Overview = "72 1230", FirstCardSell = "616 670";
 
     private static Database.Data Record(string data) =>
         JsonRecord.Deserialize<Database.Data>(new FileStore(data).GetString(GameScene.DataName));
@@ -75,7 +76,8 @@ public sealed class ManagerWindowTests : IDisposable
             $"click {ShaftSeat}\nwait 0.6\nshot {Shot("shaft-screen")}\nclick {HireButton}\nwait 0.4\nkey Escape\nwait 1\n" +
             $"click {ElevatorSeat}\nwait 0.6\nclick {HireButton}\nwait 0.4\nkey Escape\nwait 1\n" +
             $"click {WarehouseSeat}\nwait 0.6\nclick {HireButton}\nwait 0.4\nkey Escape\nwait 8\n" +
-            $"shot {Shot("idle")}\nclick {ElevatorSkill}\nwait 2\nshot {Shot("skill")}\n");
+            $"shot {Shot("idle")}\nclick {ElevatorSkill}\nwait 2\nshot {Shot("skill")}\n" +
+            $"click {Overview}\nwait 0.6\nshot {Shot("overview-en")}\nkey Escape\nwait 0.5\n");
         d = Record(data);
         var m = d.maden![0];
         Assert.Equal(5, m.madenKuyusu![0].seviye);
@@ -86,6 +88,18 @@ public sealed class ManagerWindowTests : IDisposable
         var elevator = m.profil[1];
         Assert.True(elevator.kalanEtkiSuresi > 0 && elevator.yetenekSuresi.Length > 0, "the elevator's skill did not start");
         Assert.True(PngPicture.Read(Shot("skill")).DistinctColours() > 50);
+
+        // The screens in Turkish: a second elevator manager waits in the list, its sale dialog, the overview.
+        Run("look",
+            $"pace 4\nwait 0.5\nclick {ElevatorSeat}\nwait 0.6\nclick {HireButton}\nwait 0.6\nshot {Shot("screen-tr")}\n" +
+            $"click {FirstCardSell}\nwait 0.5\nshot {Shot("sale-tr")}\nkey Escape\nwait 0.3\nkey Escape\nwait 0.5\n" +
+            $"click {Overview}\nwait 0.6\nshot {Shot("overview-tr")}\nkey Escape\nwait 0.3\n", lang: "tr");
+        foreach (var shot in new[] { "shaft-screen", "overview-en", "screen-tr", "sale-tr", "overview-tr" })
+            Assert.True(PngPicture.Read(Shot(shot)).DistinctColours() > 50, shot);
+        d = Record(data);
+        m = d.maden![0];
+        Assert.Equal(4, m.profil!.Count);
+        Assert.False(m.profil[3].atamak);
 
         // An hour away: the offline time of the save goes back an hour.
         m.cevrimdisi = HourEarlier(m.cevrimdisi);
