@@ -275,8 +275,10 @@ public sealed partial class Yonetici
     private void AtananKartiGoster(Profil p)
     {
         if (!EkranAcik) return;
-        foreach (var c in atananAlan.Children)
-            if (c is ProfilOgesi eski && !ReferenceEquals(eski.profil, p)) HavuzaGeriKoy(eski);
+        // Putting a card back takes it out of this list, so walk it from the end.
+        var cocuklar = atananAlan.Children;
+        for (int i = cocuklar.Count - 1; i >= 0; i--)
+            if (cocuklar[i] is ProfilOgesi eski && !ReferenceEquals(eski.profil, p)) HavuzaGeriKoy(eski);
         bosYazi.Visible = false;
         ProfilYarat(atananAlan, p);
         BilgiRenginiAyarla(p.deneyim);
