@@ -46,6 +46,7 @@ public static class TextFit
     public static List<string> Check(GameLoop loop, FontSet fonts)
     {
         var problems = new List<string>();
+        var seen = new HashSet<(string, string)>();
         var scene = loop.Scenes.Current;
         if (scene == null) return problems;
         var localizer = loop.Platform.Localizer;
@@ -59,7 +60,7 @@ public static class TextFit
                 string? text = localizer.GetIn(language, l.Key);
                 if (text == null) continue;
                 float s = Scale(l, Filled(text), fonts);
-                if (s < Smallest && s < english[i] - 0.01f)
+                if (s < Smallest && s < english[i] - 0.01f && seen.Add((language, l.Key)))
                     problems.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                         $"{language}: \"{l.Key}\" needs {s:0.00} of its size in '{l.Name}' ({l.Size.X:0} x {l.Size.Y:0}, English {english[i]:0.00}): {text.Replace('\n', ' ')}"));
             }
