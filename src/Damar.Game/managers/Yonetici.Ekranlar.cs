@@ -108,6 +108,8 @@ public sealed partial class Yonetici
 
         iseAlimButonu = pencere.Add(Gorunum.Dugme("", new(400, 118), Gorunum.Yesil, YoneticiIseAlim));
         iseAlimButonu.Name = "iseAlimButonu";
+        // Greyed only while the cash is short: a tap on it says so.
+        iseAlimButonu.Refused = () => Geribildirim.Reddet(iseAlimButonu, Bildirimler.NotEnoughCash);
         iseAlimButonu.Position = new(0, 494);
         var ust = iseAlimButonu.Add(Gorunum.Yazi("Yonetici/IseAl", 32f));
         ust.Size = new(370, 40);
