@@ -10,7 +10,7 @@ public sealed class Options
         Usage: Damar [options]
 
           --data-dir DIR       keep saves in DIR instead of the per-user data folder
-          --lang NAME          start in this language: en, tr, de, fr, es, it, pt, pl, nl or ru (where its table is)
+          --lang NAME          start in this language: en, tr, de, fr, es, it, pt, pl, nl, ru or sv
           --frames N           run N frames, save and exit
           --screenshot PATH    write a PNG of the last frame to PATH
           --script FILE        play the input lines of FILE, save and exit

@@ -35,6 +35,7 @@ public sealed class Localizer
         ["pl"] = "Lehce",
         ["nl"] = "Flemenkce",
         ["ru"] = "Rusca",
+        ["sv"] = "Isvecce",
     };
 
     /// <summary>The file code of a language name ("Almanca" → "de"), or null when it has none.</summary>

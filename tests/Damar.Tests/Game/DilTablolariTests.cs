@@ -70,4 +70,28 @@ public partial class DilTablolariTests
         Assert.True(SelectLanguage.Sunulur(p, Localizer.English));
         Assert.False(SelectLanguage.Sunulur(f.Platform, "Vietnamca"));
     }
+
+    [Fact]
+    public void Every_language_offered_changes_the_texts_on_screen_when_chosen_and_is_kept_for_the_next_start()
+    {
+        var f = GameSceneFixture.Create();
+        var s = f.Scene.SelectLanguage;
+        var l = f.Platform.Localizer;
+        f.Gm.AyarlarPaneliniAc();
+        f.Click(s.pencere.Find<Damar.Engine.Ui.Button>("DilButonu")!);
+        var offered = Enumerable.Range(0, SelectLanguage.DilAdlari.Length).Where(i => s.Languages[i].Visible).ToList();
+        Assert.True(offered.Count >= 10, $"{offered.Count} languages offered");
+        foreach (int i in offered.AsEnumerable().Reverse())
+        {
+            var button = s.Languages[i];
+            // The list scrolls to the button first when it lies below the view.
+            var list = s.Panel.Find<Damar.Engine.Ui.ScrollView>("DilListesi")!;
+            list.Offset = new System.Numerics.Vector2(0, Math.Clamp(button.Position.Y - 100, 0, list.MaxOffset.Y));
+            f.Click(button);
+            string name = SelectLanguage.DilAdlari[i];
+            Assert.Equal(name, l.CurrentLanguage);
+            Assert.Equal(l.GetIn(name, "Ana Ekran/Nakit"), f.Arayuz.anaEkran.nakitBaslik.Text);
+        }
+        Assert.Equal(l.CurrentLanguage, f.Store.GetString(SelectLanguage.DilAnahtari)); // kept for the next start
+    }
 }
