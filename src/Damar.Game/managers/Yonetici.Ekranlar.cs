@@ -163,7 +163,8 @@ public sealed partial class Yonetici
 
         satisCerceve = satisPenceresi.Add(new Image("", "cerceve") { Size = new(200, 200), Position = new(0, -190), Radius = 26f, BorderWidth = 5f, Border = Gorunum.PanelKenar });
         satisPortre = satisCerceve.Add(new Image("manager_portrait", "portre") { Size = new(184, 184) });
-        satisIkon = satisCerceve.Add(new Image("skill_0", "ikon") { Size = new(64, 64), Position = new(88, 78) });
+        var ikonZemini = satisCerceve.Add(new Image("", "ikonZemini") { Size = new(76, 76), Position = new(88, 78), Color = Gorunum.Seritt, Shape = Shape.Circle, BorderWidth = 4f, Border = Gorunum.PanelKenar });
+        satisIkon = ikonZemini.Add(new Image("skill_0", "ikon") { Size = new(54, 54) });
         satisIsim = satisPenceresi.Add(Gorunum.Yazi("", 34f, Gorunum.Murekkep, kontur: false));
         satisIsim.Size = new(520, 44);
         satisIsim.Position = new(0, -52);
@@ -274,8 +275,10 @@ public sealed partial class Yonetici
     private void AtananKartiGoster(Profil p)
     {
         if (!EkranAcik) return;
-        foreach (var c in atananAlan.Children)
-            if (c is ProfilOgesi eski && !ReferenceEquals(eski.profil, p)) HavuzaGeriKoy(eski);
+        // Putting a card back takes it out of this list, so walk it from the end.
+        var cocuklar = atananAlan.Children;
+        for (int i = cocuklar.Count - 1; i >= 0; i--)
+            if (cocuklar[i] is ProfilOgesi eski && !ReferenceEquals(eski.profil, p)) HavuzaGeriKoy(eski);
         bosYazi.Visible = false;
         ProfilYarat(atananAlan, p);
         BilgiRenginiAyarla(p.deneyim);
@@ -347,7 +350,10 @@ public sealed partial class Yonetici
         _ => depoYoneticiBasamagi,
     };
 
-    /// <summary>The unassigned managers of the kind with the filter's skill, grade by grade, in roster order within a grade.</summary>
+    /// <summary>A super-manager's skill: no filter button names it, so such managers are listed under every filter.</summary>
+    public static bool SuperYetenek(Yetenek y) => y > Yetenek.YukGenisletme;
+
+    /// <summary>The unassigned managers of the kind with the filter's skill (and every super-manager), grade by grade, in roster order within a grade.</summary>
     public void ListeyiKur(Konum position)
     {
         var icerik = liste.Content;
@@ -359,7 +365,7 @@ public sealed partial class Yonetici
         onbellek.Clear();
         for (var d = Deneyim.Expert; d <= Deneyim.Executive; d++)
             foreach (var p in profiller)
-                if (!p.atamak && p.position == position && p.deneyim == d && p.yetenek == filtre) onbellek.Add(p);
+                if (!p.atamak && p.position == position && p.deneyim == d && (p.yetenek == filtre || SuperYetenek(p.yetenek))) onbellek.Add(p);
         // Cards go in best first, each as the first child, so the list reads Junior, Senior, Executive from the top.
         for (int i = onbellek.Count - 1; i >= 0; i--) ProfilYarat(icerik, onbellek[i]);
         float y = KartAraligi;
