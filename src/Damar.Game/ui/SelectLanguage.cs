@@ -130,17 +130,23 @@ public sealed class SelectLanguage : UiNode
         Panel.Name = "DilPaneli";
         Panel.Position = PencereYeri;
         var liste = Panel.Add(new ScrollView("DilListesi") { Size = new Vector2(580, 870), Position = new Vector2(0, 47) });
-        liste.Content.Size = new Vector2(580, 16 + 88 * ((DilAdlari.Length + 1) / 2));
+        // Only the languages the game has texts for are offered: a switch that left every text in
+        // English would look like it did nothing. Without any table (a bare test platform) all show.
+        var ceviriler = platform.Localizer.Languages;
+        int yer = 0;
         for (int i = 0; i < DilAdlari.Length; i++)
         {
             int no = i;
             var t = liste.Content.Add(new DilSecenegi("Dil_" + DilAdlari[i]) { Size = new Vector2(272, 76), Radius = 16f });
-            t.Position = new Vector2(8 + 136 + (i % 2) * 292, 16 + 38 + (i / 2) * 88);
+            t.Visible = ceviriler.Count == 0 || ceviriler.Contains(DilAdlari[i]);
+            int j = t.Visible ? yer++ : 0;
+            t.Position = new Vector2(8 + 136 + (j % 2) * 292, 16 + 38 + (j / 2) * 88);
             var l = t.Add(Gorunum.Yazi("Dil/" + DilAdlari[i], 28f, Gorunum.Murekkep, kontur: false));
             l.Size = new Vector2(240, 64);
             t.Changed = on => { if (on) DiliSec(no); };
             Languages[i] = t;
         }
+        liste.Content.Size = new Vector2(580, 16 + 88 * ((yer + 1) / 2));
         Panel.Visible = false;
         altPaneller.Add(Panel);
 
