@@ -130,23 +130,25 @@ public sealed class SelectLanguage : UiNode
         Panel.Name = "DilPaneli";
         Panel.Position = PencereYeri;
         var liste = Panel.Add(new ScrollView("DilListesi") { Size = new Vector2(580, 870), Position = new Vector2(0, 47) });
-        // Only the languages the game has texts for are offered: a switch that left every text in
-        // English would look like it did nothing. Without any table (a bare test platform) all show.
-        var ceviriler = platform.Localizer.Languages;
-        int yer = 0;
+        // Only the languages with a table the host can draw are offered, each under its own name.
+        int sunulan = 0;
         for (int i = 0; i < DilAdlari.Length; i++)
         {
             int no = i;
             var t = liste.Content.Add(new DilSecenegi("Dil_" + DilAdlari[i]) { Size = new Vector2(272, 76), Radius = 16f });
-            t.Visible = ceviriler.Count == 0 || ceviriler.Contains(DilAdlari[i]);
-            int j = t.Visible ? yer++ : 0;
-            t.Position = new Vector2(8 + 136 + (j % 2) * 292, 16 + 38 + (j / 2) * 88);
             var l = t.Add(Gorunum.Yazi("Dil/" + DilAdlari[i], 28f, Gorunum.Murekkep, kontur: false));
             l.Size = new Vector2(240, 64);
+            if (platform.Localizer.GetIn(DilAdlari[i], KendiAdiAnahtari) is string kendiAdi) l.Text = kendiAdi;
             t.Changed = on => { if (on) DiliSec(no); };
+            t.Visible = Sunulur(platform, DilAdlari[i]);
+            if (t.Visible)
+            {
+                t.Position = new Vector2(8 + 136 + (sunulan % 2) * 292, 16 + 38 + (sunulan / 2) * 88);
+                sunulan++;
+            }
             Languages[i] = t;
         }
-        liste.Content.Size = new Vector2(580, 16 + 88 * ((yer + 1) / 2));
+        liste.Content.Size = new Vector2(580, 16 + 88 * ((sunulan + 1) / 2));
         Panel.Visible = false;
         altPaneller.Add(Panel);
 
@@ -361,6 +363,19 @@ public sealed class SelectLanguage : UiNode
         if (!depo.HasKey(DilAnahtari)) return null;
         string ad = depo.GetString(DilAnahtari);
         return Array.IndexOf(DilAdlari, ad) >= 0 ? ad : null;
+    }
+
+    /// <summary>The key of a language's own name in its own table ("Deutsch" in the German one).</summary>
+    public const string KendiAdiAnahtari = "Dil/KendiAdi";
+
+    /// <summary>A language is offered when it has a table and the host can draw every letter of it.</summary>
+    public static bool Sunulur(Platform platform, string dil)
+    {
+        var l = platform.Localizer;
+        if (!l.Languages.Contains(dil)) return false;
+        foreach (var metin in l.TextsOf(dil))
+            if (!platform.CanShowText(metin)) return false;
+        return true;
     }
 
     public void UpdateTranslations() => Araclar.UpdateTranslations();
