@@ -31,6 +31,9 @@ public sealed partial class GameScene
             gm.video = Video;
         }
         if (!tanitim) ZinciriKur(t);
+        // The demonstration's own scene has nothing to start again from its settings.
+        SelectLanguage.tanitimiAc = tanitim ? null : gm.TanitimiBaslat;
+        SelectLanguage.tanitimButonu.Visible = !tanitim;
         gm.madenciTiklandi += t.CompleteClickMiner;
         gm.asansorTiklandi += t.CompleteClickElevator;
         gm.depoTiklandi += t.CompleteClickTransporter;

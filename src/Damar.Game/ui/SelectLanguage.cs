@@ -103,9 +103,10 @@ public sealed class SelectLanguage : UiNode
         (rizaToggle, rizaText) = Anahtar("Ayarlar/VeriKullanimi", "VeriKullanimi", y);
         y += 88;
 
-        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
+        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(255, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
         dil.Name = "DilButonu";
-        dil.Position = new Vector2(0, y);
+        dil.Position = new Vector2(-132, y);
+        tanitimButonu = KucukDugme("Ayarlar/Tanitim", "TanitimButonu", new Vector2(255, 76), new Vector2(132, y), Gorunum.Seritt, () => tanitimiAc?.Invoke());
         y += 90;
 
         istatistikButonu = KucukDugme("Ayarlar/Istatistikler", "IstatistikButonu", new Vector2(255, 70), new Vector2(-132, y), Gorunum.Mor, IstatistikleriAc);
@@ -187,6 +188,12 @@ public sealed class SelectLanguage : UiNode
         }
         return p;
     }
+
+    /// <summary>The button that plays the attract demonstration (on a mine of its own).</summary>
+    public Button tanitimButonu = null!;
+
+    /// <summary>Starts the demonstration; set by the scene.</summary>
+    public Action? tanitimiAc;
 
     private Button KucukDugme(string anahtar, string ad, Vector2 boyut, Vector2 yer, Engine.Core.Rgba renk, Action tik)
     {
