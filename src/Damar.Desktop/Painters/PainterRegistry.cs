@@ -77,6 +77,11 @@ public sealed class PainterRegistry
         r.Icons["crate"] = new PanelIcons.Crate();
         r.Icons["boot"] = new PanelIcons.Boot();
         r.Icons["outfit_card"] = new OutfitCardIcon();
+        r.Icons["chest_siradan"] = new ChestIcon(0);
+        r.Icons["chest_nadir"] = new ChestIcon(1);
+        r.Icons["chest_destansi"] = new ChestIcon(2);
+        r.Icons["chest_efsanevi"] = new ChestIcon(3);
+        r.Icons["shop"] = new ShopIcon();
         return r;
     }
 

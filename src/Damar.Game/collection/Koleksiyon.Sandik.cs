@@ -50,6 +50,7 @@ public sealed partial class Koleksiyon
     // ---- the chest panel ----
 
     public Panel sandikPaneli = null!;
+    private Image sandikKaplama = null!;
     public ScrollView sandikSeridi = null!;
     public UiNode sandikPaneliContent = null!;
     public Button sandikPaneliArtir = null!, sandikPaneliEksilt = null!, sandikPaneliClose = null!;
@@ -173,7 +174,7 @@ public sealed partial class Koleksiyon
             foreach (var c in eklenecekKartlar)
             {
                 if (fazla == 0) break;
-                if (c.Nadirlik != Nadirlik.Siradan || c.cartCount >= enFazla) continue;
+                if (c.cartCount >= enFazla || cardContainer.GetCardItem(c.id)?.nadirlik != Nadirlik.Siradan) continue;
                 c.cartCount++;
                 fazla--;
                 verildi = true;
@@ -276,7 +277,9 @@ public sealed partial class Koleksiyon
             if (!finishAnimation)
             {
                 ses?.Oynat(AudioIDs.Popup_Right);
-                yield return Wait.Seconds(wait);
+                // A tap during the pause shows the rest at once.
+                double son = Loop.Time + wait;
+                yield return Wait.Until(() => finishAnimation || Loop.Time >= son);
             }
         }
         finishAnimation = true;
@@ -334,9 +337,11 @@ public sealed partial class Koleksiyon
             SandikPaneliniAc(false);
             return;
         }
+        // The pages are laid out again without the rarity that ran out; off the first page the strip steps back one.
+        float once = seritKonumu;
         ChestSlotsInitialize();
-        if (seritKonumu != IlkSayfa && sandikBitti && sandikPaneli.IsShown) SeridiKaydir(seritKonumu - SayfaGenisligi);
-        else SetInteractible();
+        float hedef = once != IlkSayfa && sandikBitti ? once - SayfaGenisligi : once;
+        SeridiKaydir(Math.Clamp(hedef, IlkSayfa, SonSayfa));
     }
 
     // ---- the chest panel ----
@@ -351,8 +356,10 @@ public sealed partial class Koleksiyon
         }
         bool once = sandikPaneli.Visible;
         sandikPaneli.Visible = value;
+        sandikKaplama.Visible = value;
         if (value)
         {
+            sandikKaplama.SetAsLastSibling();
             sandikPaneli.SetAsLastSibling();
             if (poolObject != null) poolObject.SetAsLastSibling();
             ChestSlotsInitialize();
@@ -440,8 +447,6 @@ public sealed partial class Koleksiyon
             sayfa++;
         }
         sandikPaneliContent.Size = new Vector2(Math.Max(1, sayfa) * SayfaGenisligi + sandikSeridi.Size.X, sandikSeridi.Size.Y);
-        seritKonumu = Math.Clamp(seritKonumu, IlkSayfa, SonSayfa);
-        SeridiYerlestir();
     }
 
     /// <summary>Leaves the collection for the shop's chests.</summary>
@@ -499,10 +504,11 @@ public sealed partial class Koleksiyon
         panel.chestCount.Size = new Vector2(200, 44);
         panel.chestCount.Position = new Vector2(180, 0);
 
-        // The chest panel over the window.
+        // The chest panel over the window, the window dimmed behind it.
+        sandikKaplama = Add(Gorunum.KaplamaKatmani("SandikKaplama"));
         sandikPaneli = Add(Gorunum.Pencere("Sandik/Baslik", new Vector2(660, 760), () => SandikPaneliniAc(false)));
         sandikPaneli.Name = "SandikPaneli";
-        sandikPaneli.Position = new Vector2(360, 640);
+        sandikPaneli.Position = new Vector2(360, 700);
         sandikPaneli.BlocksInput = true;
         sandikPaneli.Visible = false;
         sandikPaneliClose = sandikPaneli.Find<Button>("Kapat")!;
@@ -521,8 +527,9 @@ public sealed partial class Koleksiyon
         chestSlots = slotlar.ToArray();
 
         // The reveal covers the whole screen; a tap anywhere moves it on.
-        poolObject = Add(new Button("", "AcilisAlani") { Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight), Pivot = Vector2.Zero, Color = new Rgba(14, 8, 6, 235), Shape = Shape.Rect, Visible = false });
+        poolObject = Add(new Button("", "AcilisAlani") { Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight), Pivot = Vector2.Zero, Color = Rgba.Transparent, Shape = Shape.Rect, Visible = false });
         poolObject.Clicked = CloseAnimation;
+        poolObject.Add(new Image("", "AcilisKaplama") { Size = poolObject.Size, Pivot = Vector2.Zero, Color = new Rgba(14, 8, 6, 235), Shape = Shape.Rect });
         var isik = poolObject.Add(new Image("", "AcilisIsigi") { Size = new Vector2(700, 700), Position = new Vector2(360, 600), Color = new Rgba(255, 210, 120, 40), Shape = Shape.Circle });
         _ = isik;
         var acilisBaslik = poolObject.Add(Gorunum.Yazi("Sandik/Acildi", 52f, Gorunum.Altin));

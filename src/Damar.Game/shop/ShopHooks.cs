@@ -52,6 +52,20 @@ public sealed partial class GameScene
         k.SandikBolumunuKur(content.itemContainer);
         Envanter.sandikTiklandi = _ => gm.SandiklariAc();
 
+        // The chest question shows the chest itself.
+        foreach (var item in content.itemContainer.sandiklar)
+        {
+            int i = (int)item.nadirlik;
+            if (i < 0 || i >= Onaylama.sandik.layouts.Length) continue;
+            var resim = Onaylama.sandik.layouts[i].Find<Image>("Sandik");
+            if (resim == null) continue;
+            resim.Look = item.ogeIconUI;
+            resim.Color = Rgba.White;
+            resim.Border = Rgba.Transparent;
+            resim.Size = new Vector2(220, 180);
+            foreach (var c in resim.Children) if (c is Image kilit) kilit.Visible = false;
+        }
+
         var buton = AltButonEkle("MagazaButonu", "Magaza/Buton", "shop", new Rgba(60, 150, 90), gm.MagazayiAc, 60);
         var rozet = buton.Add(new Image("", "MagazaRozeti") { Size = new Vector2(34, 34), Position = new Vector2(44, -36), Color = Gorunum.Kirmizi, Shape = Shape.Circle, Border = Gorunum.PanelKenar, BorderWidth = 2f, Visible = false });
         rozet.Add(Gorunum.Yazi("", 24f)).Text = "!";

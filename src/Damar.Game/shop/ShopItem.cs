@@ -49,7 +49,7 @@ public sealed class ShopItem : Image
         baslik.Position = new Vector2(0, -160);
         ogeIcon = Add(new Image("", "OgeIcon") { Size = new Vector2(132, 120), Position = new Vector2(0, -80) });
 
-        anindaNakitKutusu = Add(new Image("", "AnindaNakitKutusu") { Size = new Vector2(240, 40), Position = new Vector2(0, -4), Color = new Rgba(70, 120, 50, 240), Shape = Shape.Pill });
+        anindaNakitKutusu = Add(new Image("", "AnindaNakitKutusu") { Size = new Vector2(240, 40), Position = new Vector2(0, 4), Color = new Rgba(70, 120, 50, 240), Shape = Shape.Pill });
         anindaNakitDegeri = anindaNakitKutusu.Add(Gorunum.Yazi("", 28f));
         anindaNakitDegeri.Name = "AnindaNakitDegeri";
         anindaNakitDegeri.Size = new Vector2(220, 36);
