@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Damar.Engine;
 using Damar.Engine.Audio;
 using Damar.Engine.Core;
+using Damar.Engine.Input;
 using Damar.Engine.Localization;
 using Damar.Engine.Services;
 using Damar.Engine.Storage;
@@ -64,7 +65,9 @@ public static class DesktopHost
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!options.Automated) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        // The window opens where and as large as it was when it last closed, unless --size says otherwise.
+        var place = options.SizeGiven ? null : WindowPlace.Load(dataDir);
+        Raylib.InitWindow(place?.Width ?? options.Width, place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("damar: the window could not be opened (is there a display? try xvfb-run -a)");
@@ -72,10 +75,13 @@ public static class DesktopHost
         }
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        WindowIcon.Apply();
+        var window = new WindowState(dataDir);
+        window.Restore(place);
 
         try
         {
-            return RunInWindow(options, script, store, localizer, contentDir, dataDir);
+            return RunInWindow(options, script, store, localizer, contentDir, dataDir, window);
         }
         finally
         {
@@ -83,7 +89,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunInWindow(Options options, InputScript? script, FileStore store, Localizer localizer, string contentDir, string dataDir)
+    private static int RunInWindow(Options options, InputScript? script, FileStore store, Localizer localizer, string contentDir, string dataDir, WindowState window)
     {
         // Fonts and sounds go before the window does (the finally above), while their context lives.
         using var fonts = FontSet.Load(Warn);
@@ -125,7 +131,7 @@ public static class DesktopHost
                 first = options.Scene;
             }
             loop.Scenes.LoadNow(first);
-            return new Session(options, script, loop, renderer, sound).Run();
+            return new Session(options, script, loop, renderer, sound, window).Run();
         }
         catch (Exception e) when (!options.Debug)
         {
@@ -148,7 +154,7 @@ public static class DesktopHost
     internal static void Warn(string message) => Console.Error.WriteLine($"damar: {message}");
 
     /// <summary>One run of the window's frame loop.</summary>
-    private sealed class Session(Options options, InputScript? script, GameLoop loop, Renderer renderer, RaylibSoundPlayer? sound)
+    private sealed class Session(Options options, InputScript? script, GameLoop loop, Renderer renderer, RaylibSoundPlayer? sound, WindowState window)
     {
         private volatile bool quitAsked;
         private bool pressStartedOutside;
@@ -179,12 +185,21 @@ public static class DesktopHost
                 }
 
                 string? shot = script?.Finished == false ? script.PlayFrame(loop.Input) : null;
-                if (script?.RequestedSize is { } size) Raylib.SetWindowSize(size.Width, size.Height);
+                if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
                 if (script == null || script.Finished) ReadMouse();
 
                 float dt = options.Automated ? script?.FrameStep ?? InputScript.FrameTime : Raylib.GetFrameTime();
                 if (!loop.IsPaused) loop.Tick(dt);
                 sound?.Update();
+                // F11 or Alt+Enter: the window's keys, whatever the game did with the rest.
+                if (loop.Input.KeyPressed(Key.F11) || (loop.Input.KeyPressed(Key.Enter) && loop.Input.AltHeld))
+                {
+                    loop.Input.ConsumeKey(Key.F11);
+                    loop.Input.ConsumeKey(Key.Enter);
+                    window.ToggleFullscreen();
+                }
+                window.Follow();
+                if (script?.RequestedTexts is { } textsPath) WriteTexts(textsPath);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(loop.Scenes.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (float)loop.Time, loop.IsPaused ? 0 : dt);
@@ -239,9 +254,34 @@ public static class DesktopHost
             quitAsked = true;
         }
 
+        /// <summary>The texts on screen now, one a line (name, a tab, the text), for scripted checks.</summary>
+        private void WriteTexts(string path)
+        {
+            var scene = loop.Scenes.Current;
+            if (scene == null) return;
+            var lines = new List<string>();
+            foreach (var l in scene.Canvas.Descendants<Damar.Engine.Ui.Label>())
+                if (l.IsShown && l.Text.Length > 0) lines.Add(l.Name + "\t" + l.Text.Replace('\n', ' '));
+            foreach (var t in scene.World.Descendants<Damar.Engine.Scene.WorldText>())
+                if (t.IsShown && t.Text.Length > 0) lines.Add(t.Name + "\t" + t.Text.Replace('\n', ' '));
+            try
+            {
+                string full = Path.GetFullPath(path);
+                string? dir = Path.GetDirectoryName(full);
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                File.WriteAllLines(full, lines);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Warn($"could not write the texts {path}: {e.Message}");
+                failed = true;
+            }
+        }
+
         /// <summary>Tells the game it is closing (it saves), then puts the store on disk.</summary>
         private bool Quit()
         {
+            window.Save(Warn);
             bool ok = true;
             try
             {
@@ -300,6 +340,26 @@ public static class DesktopHost
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0 && view.Contains(window)) loop.Input.AddWheel(wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) loop.Input.PressBack();
+            ReadKeys(loop.Input);
+        }
+
+        private static readonly (KeyboardKey raylib, Key game, bool repeats)[] Keys =
+        [
+            (KeyboardKey.One, Key.D1, false), (KeyboardKey.Two, Key.D2, false), (KeyboardKey.Three, Key.D3, false), (KeyboardKey.Four, Key.D4, false),
+            (KeyboardKey.Kp1, Key.D1, false), (KeyboardKey.Kp2, Key.D2, false), (KeyboardKey.Kp3, Key.D3, false), (KeyboardKey.Kp4, Key.D4, false),
+            (KeyboardKey.Enter, Key.Enter, false), (KeyboardKey.KpEnter, Key.Enter, false), (KeyboardKey.Space, Key.Space, false),
+            (KeyboardKey.M, Key.M, false), (KeyboardKey.F11, Key.F11, false),
+            (KeyboardKey.Left, Key.Left, true), (KeyboardKey.Right, Key.Right, true),
+            (KeyboardKey.Up, Key.Up, true), (KeyboardKey.Down, Key.Down, true),
+            (KeyboardKey.PageUp, Key.PageUp, true), (KeyboardKey.PageDown, Key.PageDown, true),
+        ];
+
+        /// <summary>The keys that went down this frame (the arrows and pages again while held, as text fields repeat).</summary>
+        private static void ReadKeys(InputState input)
+        {
+            input.SetAlt(Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+            foreach (var (raylib, game, repeats) in Keys)
+                if (Raylib.IsKeyPressed(raylib) || (repeats && Raylib.IsKeyPressedRepeat(raylib))) input.PressKey(game);
         }
 
         /// <summary>Writes what has been drawn so far this frame as a PNG.</summary>

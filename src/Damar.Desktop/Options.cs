@@ -35,6 +35,9 @@ public sealed class Options
     public int Width { get; private set; } = DesktopHost.DefaultWidth;
     public int Height { get; private set; } = DesktopHost.DefaultHeight;
 
+    /// <summary>The size came from --size (it wins over the size the window had when it last closed).</summary>
+    public bool SizeGiven { get; private set; }
+
     /// <summary>Seconds of play between two automatic saves.</summary>
     public float AutosaveSeconds { get; private set; } = 30f;
     public bool Help { get; private set; }
@@ -82,6 +85,7 @@ public sealed class Options
                         throw new OptionsException($"--size needs WIDTHxHEIGHT in pixels, each from 160 to 8192, not '{v}'");
                     o.Width = w;
                     o.Height = h;
+                    o.SizeGiven = true;
                     break;
                 }
                 case "--autosave":

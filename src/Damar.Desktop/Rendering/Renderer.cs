@@ -82,6 +82,7 @@ public sealed class Renderer : IDisposable
             Raylib.ClearBackground(Kit.C(scene.ClearColor));
             FillBars(vp, windowWidth, windowHeight);
         }
+        if (vp.X > 0) FillSideBands(scene.ReadSideBands(), vp, windowWidth, windowHeight);
 
         clipCount = 0;
         PushClip(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
@@ -105,6 +106,30 @@ public sealed class Renderer : IDisposable
         Kit.Rect(right, 0, windowWidth - right, windowHeight, Palette.Bars);
         Kit.Rect(vp.X, 0, vp.Width, vp.Y, Palette.Bars);
         Kit.Rect(vp.X, bottom, vp.Width, windowHeight - bottom, Palette.Bars);
+    }
+
+    /// <summary>
+    /// The bars left and right of the picture in the scene's own colours, a little darker, with a
+    /// soft shadow along the picture's edges so it still reads as the picture.
+    /// </summary>
+    private static void FillSideBands(SideBands bands, in Viewport vp, int windowWidth, int windowHeight)
+    {
+        if (bands.Count == 0) return;
+        float right = vp.X + vp.Width;
+        for (int i = 0; i < bands.Count; i++)
+        {
+            float top = i == 0 ? 0 : vp.Y + bands.Top(i) * vp.Scale;
+            float bottom = i + 1 < bands.Count ? vp.Y + bands.Top(i + 1) * vp.Scale : windowHeight;
+            if (bottom <= top) continue;
+            var c = Kit.Darker(bands.Colour(i) with { A = 255 }, 0.72f);
+            Kit.Rect(0, top, vp.X, bottom - top, c);
+            Kit.Rect(right, top, windowWidth - right, bottom - top, c);
+        }
+        float shade = MathF.Min(vp.X, 28f * vp.Scale);
+        var edge = Kit.C(Palette.Shadow, 0.45f);
+        var clear = Kit.C(Palette.Shadow, 0f);
+        Raylib.DrawRectangleGradientH((int)(vp.X - shade), 0, (int)shade, windowHeight, clear, edge);
+        Raylib.DrawRectangleGradientH((int)right, 0, (int)shade, windowHeight, edge, clear);
     }
 
     // ---------------- world ----------------

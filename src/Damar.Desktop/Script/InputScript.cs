@@ -7,7 +7,9 @@ namespace Damar.Desktop;
 /// <summary>
 /// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
-/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key Escape</c>, <c>shot PATH</c>, <c>quit</c>,
+/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 4, Enter, Space, M, F11,
+/// Left, Right, Up, Down, PageUp, PageDown, with <c>Alt+</c> before it for Alt held), <c>shot PATH</c>,
+/// <c>texts PATH</c> (the texts on screen, one a line), <c>quit</c>,
 /// <c>pace N</c> (from here on each frame moves the game N frames' time on, for long scripted plays
 /// on a slow display; waits stay in game seconds);
 /// <c>#</c> starts a comment (at the start of a line, or after a space).
@@ -22,7 +24,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Shot, Pace, Size }
+    private enum ActionKind : byte { Pointer, Wheel, Back, Key, Shot, Texts, Pace, Size }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
 
@@ -44,6 +46,9 @@ public sealed class InputScript
 
     /// <summary>A window size in pixels the frame just played asks for (a <c>size</c> line); null when none.</summary>
     public (int Width, int Height)? RequestedSize { get; private set; }
+
+    /// <summary>Where to write the texts on screen after the frame just played (a <c>texts</c> line); null when none.</summary>
+    public string? RequestedTexts { get; private set; }
 
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
@@ -91,6 +96,8 @@ public sealed class InputScript
     {
         string? shot = null;
         RequestedSize = null;
+        RequestedTexts = null;
+        input.SetAlt(false);
         while (cursor < actions.Count && actions[cursor].Frame <= frame)
         {
             var a = actions[cursor++];
@@ -105,6 +112,13 @@ public sealed class InputScript
                     break;
                 case ActionKind.Back:
                     input.PressBack();
+                    break;
+                case ActionKind.Key:
+                    input.SetAlt(a.Down);
+                    input.PressKey((Key)(int)a.Amount);
+                    break;
+                case ActionKind.Texts:
+                    RequestedTexts = a.Path;
                     break;
                 case ActionKind.Shot:
                     shot = a.Path;
@@ -202,10 +216,27 @@ public sealed class InputScript
                     return true;
                 }
                 case "key":
+                {
                     Args(w, 1);
-                    if (!w[1].Equals("Escape", StringComparison.OrdinalIgnoreCase)) throw new FormatException($"unknown key '{w[1]}' (only Escape)");
-                    s.actions.Add(new FrameAction(Frame++, ActionKind.Back, default, false, 0, null));
+                    string name = w[1];
+                    bool alt = name.StartsWith("Alt+", StringComparison.OrdinalIgnoreCase);
+                    if (alt) name = name[4..];
+                    if (!alt && name.Equals("Escape", StringComparison.OrdinalIgnoreCase))
+                    {
+                        s.actions.Add(new FrameAction(Frame++, ActionKind.Back, default, false, 0, null));
+                        return true;
+                    }
+                    if (!KeyNames.TryGetValue(name, out var key))
+                        throw new FormatException($"unknown key '{w[1]}' (Escape, {string.Join(", ", KeyNames.Keys)}, each may follow Alt+)");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Key, default, alt, (int)key, null));
                     return true;
+                }
+                case "texts":
+                {
+                    if (w.Length < 2) throw new FormatException("texts needs a file path");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Texts, default, false, 0, string.Join(' ', w, 1, w.Length - 1)));
+                    return true;
+                }
                 case "shot":
                 {
                     if (w.Length < 2) throw new FormatException("shot needs a file path");
@@ -229,6 +260,14 @@ public sealed class InputScript
             down = isDown;
             s.actions.Add(new FrameAction(Frame++, ActionKind.Pointer, at, down, 0, null));
         }
+
+        private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
+        {
+            ["1"] = Key.D1, ["2"] = Key.D2, ["3"] = Key.D3, ["4"] = Key.D4,
+            ["Enter"] = Key.Enter, ["Space"] = Key.Space, ["M"] = Key.M, ["F11"] = Key.F11,
+            ["Left"] = Key.Left, ["Right"] = Key.Right, ["Up"] = Key.Up, ["Down"] = Key.Down,
+            ["PageUp"] = Key.PageUp, ["PageDown"] = Key.PageDown,
+        };
 
         private static void Args(string[] w, int n)
         {

@@ -98,7 +98,16 @@ internal sealed class InputRouter
             input.OverInterface = false;
         }
 
-        if (input.Wheel != 0)
+        // Arrow and page keys scroll the topmost list on screen, or else the view, as the wheel does.
+        float keyScroll = KeyScroll(input);
+        if (keyScroll != 0)
+        {
+            var list = TopScrollView(scene.Canvas);
+            if (list != null) list.ScrollBy(keyScroll);
+            else input.Wheel += keyScroll; // the camera takes it (the pointer may be anywhere)
+        }
+
+        if (input.Wheel != 0 && keyScroll == 0)
         {
             var hit = HitCanvas(scene.Canvas, p, out _, out var scroll);
             if (hit != null)
@@ -107,6 +116,29 @@ internal sealed class InputRouter
                 scroll?.ScrollBy(input.Wheel);
             }
         }
+    }
+
+    private static float KeyScroll(InputState input)
+    {
+        float steps = 0;
+        if (input.KeyPressed(Key.Up)) steps += 1;
+        if (input.KeyPressed(Key.Down)) steps -= 1;
+        if (input.KeyPressed(Key.PageUp)) steps += 5;
+        if (input.KeyPressed(Key.PageDown)) steps -= 5;
+        return steps;
+    }
+
+    /// <summary>The last drawn (so topmost) shown scroll view of the canvas, if any.</summary>
+    internal static ScrollView? TopScrollView(Node node)
+    {
+        if (!node.IsShown) return null;
+        var kids = node.ChildList;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var found = TopScrollView(kids[i]);
+            if (found != null) return found;
+        }
+        return node is ScrollView sv && (sv.Vertical || sv.Horizontal) ? sv : null;
     }
 
     public void Reset()

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Damar.Engine.Input;
 
 /// <summary>
-/// The pointer, the wheel and the back key. The host (or a test) writes the raw state; each frame
-/// the loop latches it, so the game reads stable values for the whole frame.
+/// The pointer, the wheel, the back key and the other keys. The host (or a test) writes the raw
+/// state; each frame the loop latches it, so the game reads stable values for the whole frame.
 /// </summary>
 public sealed class InputState
 {
@@ -13,6 +13,8 @@ public sealed class InputState
     private float rawWheel;
     private bool rawBack;
     private bool prevDown;
+    private uint rawKeys, keys;
+    private bool rawAlt;
 
     // ---- written by the host ----
 
@@ -27,6 +29,12 @@ public sealed class InputState
 
     public void PressBack() => rawBack = true;
 
+    /// <summary>A key went down (once per press; held keys repeat only as the host sends them again).</summary>
+    public void PressKey(Key key) => rawKeys |= 1u << (int)key;
+
+    /// <summary>Whether Alt is held, for the keys pressed with it (Alt+Enter is the window's, not the game's).</summary>
+    public void SetAlt(bool held) => rawAlt = held;
+
     // ---- read by the game, stable for a frame ----
 
     /// <summary>Pointer position in canvas reference pixels (720 x 1280, y down).</summary>
@@ -38,8 +46,17 @@ public sealed class InputState
     public bool Held { get; private set; }
     public bool Pressed { get; private set; }
     public bool Released { get; private set; }
-    public float Wheel { get; private set; }
+    public float Wheel { get; internal set; }
     public bool BackPressed { get; private set; }
+
+    /// <summary>The key went down this frame and nothing has taken it yet.</summary>
+    public bool KeyPressed(Key key) => (keys & (1u << (int)key)) != 0;
+
+    /// <summary>Alt was held while this frame's keys went down.</summary>
+    public bool AltHeld { get; private set; }
+
+    /// <summary>Lets the one who acted on a key keep others from acting on it too.</summary>
+    public void ConsumeKey(Key key) => keys &= ~(1u << (int)key);
 
     /// <summary>The current press (or this frame's wheel) was taken by an interface control or panel.</summary>
     public bool OverInterface { get; internal set; }
@@ -62,6 +79,9 @@ public sealed class InputState
         rawWheel = 0;
         BackPressed = rawBack;
         rawBack = false;
+        keys = rawKeys;
+        rawKeys = 0;
+        AltHeld = rawAlt;
         if (Pressed) PreviousPointer = Pointer;
     }
 
@@ -71,5 +91,6 @@ public sealed class InputState
         Pressed = Released = false;
         OverInterface = false;
         Wheel = 0;
+        keys = 0;
     }
 }

@@ -21,6 +21,20 @@ public abstract class SceneBase
 
     public bool IsActive { get; private set; }
 
+    /// <summary>The colours beside the picture in a wide window, as the scene last gave them.</summary>
+    public SideBands SideBands { get; } = new();
+
+    /// <summary>Asks the scene for this frame's side colours (none: the host's plain bars).</summary>
+    public SideBands ReadSideBands()
+    {
+        SideBands.Clear();
+        FillSideBands(SideBands);
+        return SideBands;
+    }
+
+    /// <summary>Adds the bands of colour a wide window shows beside the picture, top first.</summary>
+    protected virtual void FillSideBands(SideBands bands) { }
+
     internal bool IsRoot(Node n) => ReferenceEquals(n, World) || ReferenceEquals(n, Canvas);
 
     internal void Create(GameLoop loop)

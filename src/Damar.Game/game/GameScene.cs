@@ -135,6 +135,7 @@ public sealed partial class GameScene : SceneBase
         KoleksiyonuKur();
         MagazayiKur();
         TutorialKur();
+        KolayliklariKur();
 
         // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
         Onaylama.kok.SetAsLastSibling();

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Damar.Engine.Timing;
 
 namespace Damar.Game;
@@ -12,11 +13,13 @@ public partial class Profil
 {
     private static readonly Wait BirSaniye = Wait.Seconds(1f);
 
+    [JsonIgnore]
     public ProfilOgesi.State Durum =>
         kalanEtkiSuresi > 0 && kalanBeklemeSuresi == 0 ? ProfilOgesi.State.Active
         : kalanBeklemeSuresi > 0 ? ProfilOgesi.State.Cooldown
         : ProfilOgesi.State.Ready;
 
+    [JsonIgnore]
     public bool Hazir => kalanEtkiSuresi <= 0 && kalanBeklemeSuresi <= 0;
 
     /// <summary>The skill's length with the skill tree's bonus, counted in single precision and truncated.</summary>

@@ -375,8 +375,15 @@ public sealed partial class Yonetici
             }
         icerik.Size = new Vector2(liste.Size.X, y);
         listeBosYazi.Visible = onbellek.Count == 0;
-        liste.ScrollTo(0);
+        BasaSar(liste);
         gm.YoneticiAliminiKontrolEtAc();
+    }
+
+    /// <summary>Back to the list's start, with its content placed now rather than at the view's next update.</summary>
+    private static void BasaSar(ScrollView v)
+    {
+        v.ScrollTo(0);
+        v.Content.Position = -v.Size * v.Pivot - v.Offset;
     }
 
     /// <summary>The profiles the list shows now, top first.</summary>
@@ -449,7 +456,7 @@ public sealed partial class Yonetici
             y += GenelBakisOgeleri.Boyut.Y + KartAraligi;
         }
         genelListe.Content.Size = new Vector2(genelListe.Size.X, y);
-        genelListe.ScrollTo(0);
+        BasaSar(genelListe);
         GenelToplamiYaz();
         arayuz.PaneliGoster(true, ArayuzYoneticisi.Paneller.GenelBakis);
     }

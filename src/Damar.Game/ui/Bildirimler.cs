@@ -23,4 +23,8 @@ public enum Bildirimler
 
     /// <summary>The store's file was damaged and moved aside; the token names where.</summary>
     DepoDosyasiBozuk,
+
+    /// <summary>M turned every sound and the music off, or back on.</summary>
+    SesKapatildi,
+    SesAcildi,
 }

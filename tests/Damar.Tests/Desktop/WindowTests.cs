@@ -199,5 +199,10 @@ public sealed class WindowTests : IDisposable
         result = DesktopProgram.Run(false, "--script", script);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("bad.txt:3", result.Errors);
+
+        File.WriteAllText(script, "key 1\nkey Alt+Enter\nkey F12\n");
+        result = DesktopProgram.Run(false, "--script", script);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("bad.txt:3: unknown key 'F12'", result.Errors);
     }
 }

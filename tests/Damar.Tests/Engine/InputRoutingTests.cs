@@ -109,3 +109,58 @@ public class InputRoutingTests
         Assert.Equal(0, loop.Input.Wheel);
     }
 }
+
+public class KeyAndRefusalRoutingTests
+{
+    [Fact]
+    public void A_tap_on_a_greyed_control_is_refused_once_but_a_drag_off_it_or_an_enabled_tap_is_not()
+    {
+        int clicks = 0, refused = 0;
+        Button? b = null;
+        var (loop, _) = TestPlatform.Scene(s =>
+            b = s.Canvas.Add(new Button { Position = new(360, 640), Size = new(200, 100), Clicked = () => clicks++, Refused = () => refused++ }));
+        void Tap(Vector2 from, Vector2 to)
+        {
+            loop.Input.SetPointer(from, true);
+            loop.Tick(0.02f);
+            loop.Input.SetPointer(to, false);
+            loop.Tick(0.02f);
+        }
+
+        Tap(new(360, 640), new(360, 640));
+        Assert.Equal((1, 0), (clicks, refused));
+        b!.Interactable = false;
+        Tap(new(360, 640), new(362, 641));
+        Assert.Equal((1, 1), (clicks, refused));
+        Tap(new(360, 640), new(430, 640)); // dragged away while still on the button: no tap
+        Tap(new(360, 640), new(600, 640)); // released off it
+        Assert.Equal((1, 1), (clicks, refused));
+    }
+
+    [Fact]
+    public void Keys_last_one_frame_arrow_keys_scroll_the_topmost_list_or_else_reach_the_view_as_the_wheel()
+    {
+        ScrollView? list = null;
+        var (loop, _) = TestPlatform.Scene(s =>
+        {
+            list = s.Canvas.Add(new ScrollView { Position = new(360, 640), Size = new(400, 400) });
+            list.Content.Size = new(400, 2000);
+        });
+        loop.Input.SetPointer(new(10, 10), false); // the pointer is nowhere near the list
+        loop.Input.PressKey(Damar.Engine.Input.Key.Down);
+        loop.Input.PressKey(Damar.Engine.Input.Key.D2);
+        loop.Tick(0.02f);
+        Assert.True(loop.Input.KeyPressed(Damar.Engine.Input.Key.D2));
+        Assert.True(list!.Offset.Y > 0, "Down scrolls the list on screen down");
+        Assert.Equal(0, loop.Input.Wheel);
+        loop.Tick(0.02f);
+        Assert.False(loop.Input.KeyPressed(Damar.Engine.Input.Key.D2));
+
+        list.Visible = false;
+        loop.Input.SetAlt(true);
+        loop.Input.PressKey(Damar.Engine.Input.Key.PageUp);
+        loop.Tick(0.02f);
+        Assert.Equal(5, loop.Input.Wheel);
+        Assert.True(loop.Input.AltHeld);
+    }
+}

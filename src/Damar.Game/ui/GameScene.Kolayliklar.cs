@@ -1,0 +1,48 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Scene;
+using Damar.Engine.Ui;
+
+namespace Damar.Game;
+
+/// <summary>The desktop player's conveniences of a game scene: the keys, and the colours beside the picture in a wide window.</summary>
+public sealed partial class GameScene
+{
+    public KisayolTuslari KisayolTuslari { get; private set; } = null!;
+
+    private void KolayliklariKur()
+    {
+        KisayolTuslari = Canvas.Add(new KisayolTuslari(ArayuzYoneticisi, ToplamaPaneli));
+    }
+
+    private static readonly Rgba BarRengi = new(44, 30, 22);
+
+    /// <summary>
+    /// Beside the picture: the top bar's brown and its edge, the sky down to the ground line, the
+    /// rock below it and the bottom row's brown, as the picture shows them at its edges now (darker
+    /// while a panel's overlay covers the mine).
+    /// </summary>
+    protected override void FillSideBands(SideBands bands)
+    {
+        var ust = ArayuzYoneticisi?.anaEkran.ustBar;
+        if (ust == null || Yeryuzu == null) return;
+        bool karanlik = ArayuzYoneticisi!.panel.kaplama.IsShown;
+        float barAlti = ust.Size.Y;
+        float yer = Camera.WorldToView(Vector2.Zero).Y;
+        float altBar = AltButonlar.Children.Count > 0 ? CanvasRoot.ReferenceHeight - AltBarYuksekligi : CanvasRoot.ReferenceHeight;
+        Ekle(bands, 0, BarRengi, karanlik);
+        Ekle(bands, barAlti, Gorunum.Seritt, karanlik);
+        Ekle(bands, barAlti + 6, Yeryuzu.Tint, karanlik);
+        float cimen = Camera.WorldToView(new Vector2(0, 0.12f)).Y;
+        if (cimen > barAlti + 6 && cimen < altBar) Ekle(bands, cimen, Yeryuzu.Accent, karanlik);
+        if (yer > barAlti + 6 && yer < altBar) Ekle(bands, yer, Kaya.Tint, karanlik);
+        if (altBar < CanvasRoot.ReferenceHeight) Ekle(bands, altBar, BarRengi, karanlik);
+    }
+
+    private static void Ekle(SideBands bands, float y, Rgba renk, bool karanlik)
+    {
+        // Bands must run top to bottom; one hidden under the top bar starts at the bar's edge.
+        if (bands.Count > 0 && y < bands.Top(bands.Count - 1)) y = bands.Top(bands.Count - 1);
+        bands.Add(y, karanlik ? renk.Scale(0.45f) : renk);
+    }
+}

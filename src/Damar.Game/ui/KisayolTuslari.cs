@@ -1,0 +1,104 @@
+using Damar.Engine.Input;
+using Damar.Engine.Ui;
+using Konum = Damar.Game.Position;
+using P = Damar.Game.ArayuzYoneticisi.Paneller;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The desktop's keys: 1 to 4 choose x1, x10, x50 or max in an open upgrade panel and Enter buys,
+/// Left and Right step to the neighbouring building, Space collects the waiting earnings, M mutes
+/// and unmutes. Each key acts as a click on the control it stands for (a greyed one answers as a
+/// tap on it would), and none acts behind a question the player has not answered.
+/// </summary>
+public sealed class KisayolTuslari : UiNode
+{
+    private readonly ArayuzYoneticisi arayuz;
+    private readonly ToplamaPaneli toplama;
+
+    private static readonly Key[] adimTuslari = [Key.D1, Key.D2, Key.D3, Key.D4];
+
+    public KisayolTuslari(ArayuzYoneticisi arayuz, ToplamaPaneli toplama) : base("KisayolTuslari")
+    {
+        this.arayuz = arayuz;
+        this.toplama = toplama;
+    }
+
+    protected override void Update(float dt)
+    {
+        var input = Loop.Input;
+        if (input.KeyPressed(Key.M))
+        {
+            input.ConsumeKey(Key.M);
+            SesiAcKapat();
+        }
+        // A question on screen (a confirmation, the leave prompt) waits for its own answer.
+        if (Onaylama.ornek?.gosteriliyor == true || arayuz.kapatGosteriliyor) return;
+
+        if (input.KeyPressed(Key.Space) && toplama.pencere.IsShown)
+        {
+            input.ConsumeKey(Key.Space);
+            Bas(toplama.al.IsShown ? toplama.al : toplama.topla);
+        }
+
+        var panel = AcikYukseltmePaneli();
+        if (panel == null) return;
+        for (int i = 0; i < adimTuslari.Length; i++)
+        {
+            if (!input.KeyPressed(adimTuslari[i])) continue;
+            input.ConsumeKey(adimTuslari[i]);
+            Bas(panel.adimButonlari[i]);
+        }
+        if (input.KeyPressed(Key.Enter) && !input.AltHeld)
+        {
+            input.ConsumeKey(Key.Enter);
+            Bas(panel.ozellikler.yukseltmeButonu);
+        }
+        if (input.KeyPressed(Key.Left))
+        {
+            input.ConsumeKey(Key.Left);
+            Bas(panel.solOk);
+        }
+        else if (input.KeyPressed(Key.Right))
+        {
+            input.ConsumeKey(Key.Right);
+            Bas(panel.sagOk);
+        }
+    }
+
+    /// <summary>The upgrade panel on screen, if one is.</summary>
+    private YukseltmePaneli? AcikYukseltmePaneli()
+    {
+        if (arayuz.PaneliAcikMi(P.MadenKuyusu)) return arayuz.YukseltmePaneliniAl(Konum.MadenKuyusu);
+        if (arayuz.PaneliAcikMi(P.Asansor)) return arayuz.YukseltmePaneliniAl(Konum.Asansor);
+        if (arayuz.PaneliAcikMi(P.Depo)) return arayuz.YukseltmePaneliniAl(Konum.Depo);
+        return null;
+    }
+
+    /// <summary>A key press as a click: a greyed control answers as a tap on it would.</summary>
+    private static void Bas(Button b)
+    {
+        if (!b.IsShown) return;
+        if (b.Interactable) b.Click();
+        else b.Refused?.Invoke();
+    }
+
+    /// <summary>M: everything quiet, or (when all is quiet already) everything back on.</summary>
+    public static void SesiAcKapat()
+    {
+        var ses = Ses.ornek;
+        if (ses == null) return;
+        bool sessiz = ses.sesiKapat && ses.muzigiKapat;
+        if (sessiz)
+        {
+            ses.SesiKapat();
+            ses.MuzigiKapat();
+        }
+        else
+        {
+            if (!ses.sesiKapat) ses.SesiKapat();
+            if (!ses.muzigiKapat) ses.MuzigiKapat();
+        }
+        Bildirim.ornek?.BildirimGoster(sessiz ? Bildirimler.SesAcildi : Bildirimler.SesKapatildi);
+    }
+}

@@ -1,0 +1,131 @@
+using Damar.Game;
+using Damar.Tests.Game;
+using static Damar.Tests.Managers.YoneticiSahnesi;
+using P = Damar.Game.ArayuzYoneticisi.Paneller;
+
+namespace Damar.Tests.Managers;
+
+/// <summary>The manager screens opened from the buildings' seats, their filters, list order and ring arrows, and the overview.</summary>
+[Collection("Scene")]
+public class YoneticiEkraniTests
+{
+    [Theory]
+    [InlineData(Position.MadenKuyusu, Yetenek.YurumeHizi)]
+    [InlineData(Position.Asansor, Yetenek.HareketHizi)]
+    [InlineData(Position.Depo, Yetenek.YurumeHizi)]
+    public void A_screen_opens_from_the_seat_on_its_kinds_first_filter_whatever_was_chosen_last(Position position, Yetenek ilk)
+    {
+        var f = Yeni();
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var y = f.Scene.Yonetici;
+        var b = Bina(f, position);
+        b.Yeri.buton.Tikla();
+        Assert.True(f.Arayuz.PaneliAcikMi(P.Yonetici));
+        y.SetSteps(position, Yetenek.YukseltmeBedeli, true);
+        y.YoneticiPaneliniKapat();
+        Assert.False(f.Arayuz.PaneliAcikMi(P.Yonetici));
+
+        b.Yeri.buton.Tikla();
+        Assert.Equal(position, y.EkranKonumu);
+        var dugmeler = y.basamaklar[position];
+        Assert.Equal(ilk, dugmeler[0].yetenek);
+        Assert.False(dugmeler[0].buton.Interactable);
+        Assert.All(dugmeler.Skip(1), d => Assert.True(d.buton.Interactable));
+        Assert.All(y.basamakGruplari, g => Assert.Equal(g.Key == position, g.Value.IsShown));
+    }
+
+    [Fact]
+    public void Unassigned_managers_of_the_filters_skill_are_listed_by_grade_keeping_roster_order_within_a_grade()
+    {
+        var f = Yeni();
+        var y = f.Scene.Yonetici;
+        var exec = Ekle(f, Position.Depo, deneyim: Deneyim.Executive);
+        var junior1 = Ekle(f, Position.Depo, deneyim: Deneyim.Junior);
+        var baska = Ekle(f, Position.Depo, Yetenek.YuklemeHizi, Deneyim.Junior);
+        var senior = Ekle(f, Position.Depo, deneyim: Deneyim.Senior);
+        var junior2 = Ekle(f, Position.Depo, deneyim: Deneyim.Junior);
+        Ekle(f, Position.MadenKuyusu);
+        Ac(f, Position.Depo);
+        Assert.Equal([junior1, junior2, senior, exec], y.Listelenen);
+        // the cards stand top to bottom in that order
+        var ustler = y.Listelenen.Select(p => p.profilOgesi!.CanvasRect.Min.Y).ToList();
+        Assert.Equal(ustler.OrderBy(v => v), ustler);
+        Assert.False(baska.profilOgesi?.IsShown == true);
+
+        f.Click(y.basamaklar[Position.Depo].First(d => d.yetenek == Yetenek.YuklemeHizi).buton);
+        Assert.Equal([baska], y.Listelenen);
+        Assert.False(exec.profilOgesi!.IsShown);
+    }
+
+    [Fact]
+    public void The_arrows_go_round_warehouse_shafts_elevator_with_their_sounds()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        var y = f.Scene.Yonetici;
+        Ac(f, Position.Depo);
+        // without shafts the warehouse and the elevator are neighbours, sounding the other way round
+        f.Sound.Clear();
+        y.PanelGecisi(true);
+        Assert.Equal(Position.Asansor, y.EkranKonumu);
+        Assert.Equal(1, f.Sound.CountOf("Popup_Left"));
+
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.MadenKuyusuKilidiniNakitleAc();
+        Ac(f, Position.Depo);
+        var gorulen = new List<(Position, int)>();
+        f.Sound.Clear();
+        for (int i = 0; i < 4; i++)
+        {
+            f.Click(y.sagOk);
+            gorulen.Add((y.EkranKonumu!.Value, y.hedefMadenKuyusu == null ? -1 : gm.madenKuyulari.IndexOf(y.hedefMadenKuyusu)));
+        }
+        Assert.Equal([(Position.MadenKuyusu, 0), (Position.MadenKuyusu, 1), (Position.Asansor, -1), (Position.Depo, -1)], gorulen);
+        Assert.Equal(4, f.Sound.CountOf("Popup_Right"));
+        Assert.Equal(0, f.Sound.CountOf("Popup_Close"));
+        Assert.Equal(Araclar.GetTranslationText("Yonetici/Baslik_Depo"), y.baslik.Text);
+        f.Click(y.solOk);
+        Assert.Equal(Position.Asansor, y.EkranKonumu);
+        f.Click(y.solOk);
+        Assert.Equal("Shaft 2 manager", y.baslik.Text);
+    }
+
+    [Fact]
+    public void The_overview_lists_every_building_and_caps_the_shafts_output_by_the_elevator_and_the_warehouse()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.MadenKuyusuKilidiniNakitleAc();
+        // fast walkers, so each building's output is its working speed: 2 x 50, 80, 180 / 2
+        foreach (var k in gm.madenKuyulari)
+        {
+            k.ogeler.yurumeHizi = 1e9f;
+            k.ogeler.madencilikHizi = 50;
+            k.ogeler.madenciler = 1;
+        }
+        gm.asansor.ogeler.hareketHizi = 1e9f;
+        gm.asansor.ogeler.yuklemeHizi = 80;
+        gm.depoBinasi.ogeler.yurumeHizi = 1e9f;
+        gm.depoBinasi.ogeler.yuklemeHizi = 180;
+        gm.depoBinasi.ogeler.tasiyici = 1;
+        var y = f.Scene.Yonetici;
+        Ata(f, Ekle(f, Position.Asansor, Yetenek.HareketHizi));
+
+        f.Click(f.Scene.GenelBakisButonu);
+        Assert.True(f.Arayuz.PaneliAcikMi(P.GenelBakis));
+        Assert.Equal(80, y.GetOverviewToplamTasima());
+        Assert.Equal("80/s", y.toplamText.Text);
+        Assert.Equal([Position.Depo, Position.Asansor, Position.MadenKuyusu, Position.MadenKuyusu], y.genelBakis.Select(o => o.position));
+        var depo = y.genelBakis[0];
+        Assert.Equal("No manager", depo.isim.Text);
+        Assert.False(depo.yetenekButonu.IsShown);
+        Assert.False(depo.zamanCubugu.IsShown);
+        Assert.Equal("Shaft 2", y.genelBakis[3].baslik.Text);
+        Assert.True(y.genelBakis[1].yetenekButonu.IsShown);
+
+        f.Back();
+        Assert.False(f.Arayuz.PaneliAcikMi(P.GenelBakis));
+        Assert.Empty(y.genelBakis);
+    }
+}
