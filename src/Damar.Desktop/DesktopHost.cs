@@ -172,8 +172,14 @@ public static class DesktopHost
 
             int frame = 0;
             bool lastShotTaken = false;
+            var stats = new FrameStats(frameLimit ?? 1 << 16);
+            stats.Restart();
+            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             while (!quitAsked && !loop.QuitRequested)
             {
+                long now = System.Diagnostics.Stopwatch.GetTimestamp();
+                float sinceLast = (float)System.Diagnostics.Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+                frameStart = now;
                 if (frameLimit is int limit ? frame >= limit : Raylib.WindowShouldClose()) break;
                 if (options.Automated && Raylib.WindowShouldClose()) break;
                 bool lastFrame = frameLimit is int l && frame == l - 1;
@@ -185,10 +191,12 @@ public static class DesktopHost
                 }
 
                 string? shot = script?.Finished == false ? script.PlayFrame(loop.Input) : null;
+                if (script?.MeasureFromHere == true) stats.Restart();
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
                 if (script == null || script.Finished) ReadMouse();
 
-                float dt = options.Automated ? script?.FrameStep ?? InputScript.FrameTime : Raylib.GetFrameTime();
+                float dt = options.Stepped ? script?.FrameStep ?? InputScript.FrameTime
+                    : options.RealTime ? sinceLast : Raylib.GetFrameTime();
                 if (!loop.IsPaused) loop.Tick(dt);
                 sound?.Update();
                 // F11 or Alt+Enter: the window's keys, whatever the game did with the rest.
@@ -212,7 +220,10 @@ public static class DesktopHost
                 Raylib.EndDrawing();
                 frame++;
                 if (options.Debug) ReportAllocations(frame);
+                stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                if (options.RealTime) WaitForNextFrame(frameStart);
             }
+            if (options.Debug) Console.Error.WriteLine($"damar: {stats.Report()}");
 
             if (options.ScreenshotPath != null && !lastShotTaken)
             {
@@ -246,6 +257,15 @@ public static class DesktopHost
             }
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             ticksBefore = System.Diagnostics.Stopwatch.GetTimestamp();
+        }
+
+        /// <summary>A real-time run sleeps out the rest of the frame the game's cap allows.</summary>
+        private void WaitForNextFrame(long frameStart)
+        {
+            int fps = loop.Platform.TargetFrameRate;
+            if (fps <= 0) return;
+            var rest = TimeSpan.FromSeconds(1.0 / fps) - System.Diagnostics.Stopwatch.GetElapsedTime(frameStart);
+            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
 
         private void AskQuit(PosixSignalContext context)

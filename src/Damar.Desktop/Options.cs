@@ -17,7 +17,10 @@ public sealed class Options
           --autosave SECONDS   save every SECONDS of play (default 30; 0 saves only on pause and quit)
           --scene NAME         start in the scene NAME (Gallery: every drawn look of the mine; Demo)
           --size WxH           open the window W by H pixels (default 540x960)
-          --debug              show full errors, the graphics library's log and allocations per frame
+          --real-time          a --script or --frames run keeps the frame-rate cap and the real
+                               frame time, as play does (to measure frame costs and CPU)
+          --debug              show full errors, the graphics library's log and allocations per frame,
+                               and at the end the frame times and the CPU used
           --help               show this text
         """;
 
@@ -30,6 +33,9 @@ public sealed class Options
     /// <summary>A registered scene to start in instead of the game's first one.</summary>
     public string? Scene { get; private set; }
     public bool Debug { get; private set; }
+
+    /// <summary>A scripted or counted run that keeps the game's frame-rate cap and real frame times.</summary>
+    public bool RealTime { get; private set; }
 
     /// <summary>The window's size in pixels at start.</summary>
     public int Width { get; private set; } = DesktopHost.DefaultWidth;
@@ -45,6 +51,9 @@ public sealed class Options
     /// <summary>Runs that play by themselves (a frame count or a script) step time evenly and never wait for the window.</summary>
     public bool Automated => Frames.HasValue || ScriptPath != null;
 
+    /// <summary>A run that plays by itself at even steps, as fast as it can draw (not <see cref="RealTime"/>).</summary>
+    public bool Stepped => Automated && !RealTime;
+
     /// <summary>Parses the arguments; a wrong one is an <see cref="OptionsException"/> with the message to show.</summary>
     public static Options Parse(IReadOnlyList<string> args)
     {
@@ -59,6 +68,9 @@ public sealed class Options
                     break;
                 case "--debug":
                     o.Debug = true;
+                    break;
+                case "--real-time":
+                    o.RealTime = true;
                     break;
                 case "--data-dir":
                     o.DataDir = Value(args, ref i);

@@ -17,6 +17,9 @@ public sealed class GameLoop
 
     private readonly InputRouter router = new();
 
+    // The nodes with a late update, gathered by the frame's walk of the tree.
+    private readonly List<Node> late = new(64);
+
     public GameLoop(Platform platform)
     {
         Platform = platform;
@@ -63,12 +66,13 @@ public sealed class GameLoop
 
         router.Route(Input, scene, dt);
         scene.Update(dt);
-        scene.World.RunUpdate(dt);
-        scene.Canvas.RunUpdate(dt);
+        late.Clear();
+        scene.World.RunUpdate(dt, late);
+        scene.Canvas.RunUpdate(dt, late);
         Routines.Update();
         Tweens.Update(dt);
-        scene.World.RunLateUpdate(dt);
-        scene.Canvas.RunLateUpdate(dt);
+        for (int i = 0; i < late.Count; i++) late[i].RunLateUpdate(dt);
+        late.Clear();
     }
 
     /// <summary>The application went to the background (window minimized or lost focus).</summary>

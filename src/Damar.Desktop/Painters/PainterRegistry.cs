@@ -57,6 +57,9 @@ public sealed class PainterRegistry
         r.Sprites["earth_burst"] = new EarthBurstPainter();
         r.Sprites["boost_aura"] = new BoostAuraPainter();
         r.Sprites["sparkle"] = new SparklePainter();
+        var tutorialArrow = new TutorialArrowPainter();
+        r.Sprites["tutorial_arrow"] = tutorialArrow;
+        r.Icons["tutorial_arrow"] = tutorialArrow;
         r.Sprites["clock"] = new ClockPainter();
         r.Sprites["ore_icon"] = new OreIconPainter();
 

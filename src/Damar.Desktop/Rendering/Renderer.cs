@@ -16,11 +16,8 @@ public sealed class Renderer : IDisposable
     private readonly FontSet fonts;
     private readonly PainterRegistry painters;
 
-    // World visuals of this frame, sorted by (sorting order, tree order).
-    private Node[] items = new Node[256];
-    private long[] keys = new long[256];
-    private int itemCount;
-    private int treeIndex;
+    // World visuals of this frame in view, sorted by (sorting order, tree order).
+    private readonly DrawList world = new();
 
     // Scratch for canvas siblings that need sorting, one pair per depth.
     private readonly List<Node[]> siblingNodes = new();
@@ -44,6 +41,9 @@ public sealed class Renderer : IDisposable
 
     public Viewport View { get; private set; }
 
+    /// <summary>What the last frame submitted of the world, and what it left out as unseen.</summary>
+    public DrawList World => world;
+
     /// <summary>How many still pictures of looks are kept (textures).</summary>
     public int CachedLooks => looks.Count;
 
@@ -60,12 +60,12 @@ public sealed class Renderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var vp = View;
         looks.BeginFrame();
-        itemCount = 0;
+        world.Clear();
         if (scene != null)
         {
             // The world's sprites first: a still picture that is missing is drawn into its
             // texture before anything goes on the screen.
-            CollectWorld(scene);
+            world.Collect(scene);
             PrepareLooks(scene, vp, windowWidth, windowHeight);
         }
         if (scene == null || scene.ClearColor.A < 255)
@@ -134,14 +134,6 @@ public sealed class Renderer : IDisposable
 
     // ---------------- world ----------------
 
-    private void CollectWorld(SceneBase scene)
-    {
-        itemCount = 0;
-        treeIndex = 0;
-        Collect(scene.World);
-        if (itemCount > 1) Array.Sort(keys, items, 0, itemCount);
-    }
-
     /// <summary>
     /// Window pixels per unit of a sprite whose look keeps a still picture, or 0 when it is drawn
     /// shape by shape this frame (no such look, turned, stretched unevenly, or out of sight).
@@ -197,9 +189,9 @@ public sealed class Renderer : IDisposable
         windowH = windowHeight;
         var cam = scene.Camera;
         float ppu = cam.PixelsPerUnit * vp.Scale;
-        for (int i = 0; i < itemCount; i++)
+        for (int i = 0; i < world.Count; i++)
         {
-            var n = items[i];
+            var n = world[i];
             var view = cam.WorldToView(n.WorldPosition);
             if (TiledPlace(n, vp, ppu, view, out var tiled, out float tk, out _, out _, out int first, out int last))
             {
@@ -215,10 +207,9 @@ public sealed class Renderer : IDisposable
     {
         var cam = scene.Camera;
         float ppu = cam.PixelsPerUnit * vp.Scale;
-        for (int i = 0; i < itemCount; i++)
+        for (int i = 0; i < world.Count; i++)
         {
-            var n = items[i];
-            items[i] = null!;
+            var n = world[i];
             var view = cam.WorldToView(n.WorldPosition);
             if (TiledPlace(n, vp, ppu, view, out var tiled, out float tk, out float tLeft, out float tTop, out int first, out int last)
                 && DrawTiles(tiled, (Sprite)n, tk, tLeft, tTop, first, last))
@@ -265,25 +256,6 @@ public sealed class Renderer : IDisposable
         float alpha = s.Tint.A / 255f;
         for (int t = first; t <= last; t++) looks.DrawTile(look, s, k, t, left, top, alpha);
         return true;
-    }
-
-    private void Collect(Node n)
-    {
-        if (!n.IsShown) return;
-        if (n is Sprite || n is WorldText)
-        {
-            if (itemCount == items.Length)
-            {
-                Array.Resize(ref items, items.Length * 2);
-                Array.Resize(ref keys, keys.Length * 2);
-            }
-            items[itemCount] = n;
-            keys[itemCount] = ((long)n.SortingOrder << 32) | (uint)treeIndex;
-            itemCount++;
-        }
-        treeIndex++;
-        var kids = n.Children;
-        for (int i = 0; i < kids.Count; i++) Collect(kids[i]);
     }
 
     private void DrawWorldText(WorldText t)

@@ -10,6 +10,7 @@ namespace Damar.Desktop;
 /// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 4, Enter, Space, M, F11,
 /// Left, Right, Up, Down, PageUp, PageDown, with <c>Alt+</c> before it for Alt held), <c>shot PATH</c>,
 /// <c>texts PATH</c> (the texts on screen, one a line), <c>quit</c>,
+/// <c>measure</c> (frame statistics count from here, see --debug),
 /// <c>pace N</c> (from here on each frame moves the game N frames' time on, for long scripted plays
 /// on a slow display; waits stay in game seconds);
 /// <c>#</c> starts a comment (at the start of a line, or after a space).
@@ -24,7 +25,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Key, Shot, Texts, Pace, Size }
+    private enum ActionKind : byte { Pointer, Wheel, Back, Key, Shot, Texts, Pace, Size, Measure }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
 
@@ -49,6 +50,9 @@ public sealed class InputScript
 
     /// <summary>Where to write the texts on screen after the frame just played (a <c>texts</c> line); null when none.</summary>
     public string? RequestedTexts { get; private set; }
+
+    /// <summary>The frame just played has a <c>measure</c> line: frame statistics start over from it.</summary>
+    public bool MeasureFromHere { get; private set; }
 
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
@@ -97,6 +101,7 @@ public sealed class InputScript
         string? shot = null;
         RequestedSize = null;
         RequestedTexts = null;
+        MeasureFromHere = false;
         input.SetAlt(false);
         while (cursor < actions.Count && actions[cursor].Frame <= frame)
         {
@@ -128,6 +133,9 @@ public sealed class InputScript
                     break;
                 case ActionKind.Size:
                     RequestedSize = ((int)a.Point.X, (int)a.Point.Y);
+                    break;
+                case ActionKind.Measure:
+                    MeasureFromHere = true;
                     break;
             }
         }
@@ -245,6 +253,10 @@ public sealed class InputScript
                     s.actions.Add(new FrameAction(Frame++, ActionKind.Shot, default, false, 0, path));
                     return true;
                 }
+                case "measure":
+                    Args(w, 0);
+                    s.actions.Add(new FrameAction(Frame, ActionKind.Measure, default, false, 0, null));
+                    return true;
                 case "quit":
                     Args(w, 0);
                     return false;

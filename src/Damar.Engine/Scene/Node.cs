@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Reflection;
 using Damar.Engine.Timing;
 
 namespace Damar.Engine.Scene;
@@ -15,8 +17,13 @@ public class Node
     internal SceneBase? scene;
     // Running tweens whose target is this node, so hiding and destroying skip the tween list when none.
     internal int ownedTweens;
+    private readonly FrameWork work;
 
-    public Node(string name = "") => Name = name;
+    public Node(string name = "")
+    {
+        Name = name;
+        work = WorkOf(GetType());
+    }
 
     public string Name { get; set; }
 
@@ -59,7 +66,10 @@ public class Node
     /// <summary>Runs once a frame while shown.</summary>
     protected internal virtual void Update(float dt) { }
 
-    /// <summary>Runs once a frame while shown, after routines and tweens.</summary>
+    /// <summary>
+    /// Runs once a frame while shown, after routines and tweens, for the nodes that were shown when
+    /// the frame's updates ran (a node shown by a routine starts on the next frame).
+    /// </summary>
     protected internal virtual void LateUpdate(float dt) { }
 
     /// <summary>The node has become shown (made visible, attached, or its scene activated).</summary>
@@ -227,19 +237,36 @@ public class Node
         }
     }
 
-    internal void RunUpdate(float dt)
+    /// <summary>
+    /// The frame's one walk of this branch: runs the updates of the shown nodes that have one, in
+    /// tree order, and gathers those with a late update into <paramref name="late"/>.
+    /// </summary>
+    internal void RunUpdate(float dt, List<Node> late)
     {
         if (!shown) return;
-        Update(dt);
+        if ((work & FrameWork.Update) != 0) Update(dt);
+        if ((work & FrameWork.LateUpdate) != 0) late.Add(this);
         var list = children;
-        for (int i = 0; i < list.Count; i++) list[i].RunUpdate(dt);
+        for (int i = 0; i < list.Count; i++) list[i].RunUpdate(dt, late);
     }
 
     internal void RunLateUpdate(float dt)
     {
-        if (!shown) return;
-        LateUpdate(dt);
-        var list = children;
-        for (int i = 0; i < list.Count; i++) list[i].RunLateUpdate(dt);
+        if (shown) LateUpdate(dt);
     }
+
+    [Flags]
+    private enum FrameWork : byte { None = 0, Update = 1, LateUpdate = 2 }
+
+    private static readonly ConcurrentDictionary<Type, FrameWork> workOfType = new();
+
+    /// <summary>Which of the per-frame hooks a type fills in, found once per type.</summary>
+    private static FrameWork WorkOf(Type type) => workOfType.GetOrAdd(type, static t =>
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var w = FrameWork.None;
+        if (t.GetMethod(nameof(Update), flags, [typeof(float)])?.DeclaringType != typeof(Node)) w |= FrameWork.Update;
+        if (t.GetMethod(nameof(LateUpdate), flags, [typeof(float)])?.DeclaringType != typeof(Node)) w |= FrameWork.LateUpdate;
+        return w;
+    });
 }

@@ -24,6 +24,7 @@ public sealed class Ayarlar
     public Konfigurasyon konfigurasyon = new();
     public GoldBedelleri goldBedelleri = new();
     public YurumeHiziDerecesi yurumeHiziDerecesi = new();
+    public Tutorial tutorial = new();
 
     /// <summary>A manager name for a look: the female pool for the two female looks, else the male pool.</summary>
     public string GetRandomName(YoneticiAvatarIndex cinsiyet, IRandom random)
@@ -208,6 +209,13 @@ public sealed class Ayarlar
     {
         public float hiz = 0.7f;
         public int derece = 2;
+    }
+
+    /// <summary>The guided tutorial's numbers.</summary>
+    public sealed class Tutorial
+    {
+        /// <summary>A hire step ends once the next manager of its kind costs more than this.</summary>
+        public double yoneticiEsigi = 100;
     }
 
     public sealed class GoldBedelleri

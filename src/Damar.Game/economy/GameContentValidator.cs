@@ -257,6 +257,8 @@ internal static partial class GameContentValidator
                     throw Fail(S, "superYoneticiYapilandirmasi.superYoneticiProfili", $"has no row for {skill} at card level {level}");
     }
 
+    private static void TutorialValues(Ayarlar a) => AtLeast(S, "tutorial.yoneticiEsigi", a.tutorial.yoneticiEsigi, 0);
+
     /// <summary>The walking speeds of both crews start on the grade ladder, so each support step shows one grade more.</summary>
     private static void WalkingGrades(Ayarlar a)
     {
@@ -285,6 +287,7 @@ internal static partial class GameContentValidator
         AtLeast(S, "konfigurasyon.startedNakit", k.startedNakit, 0);
         AtLeast(S, "goldBedelleri.goldIleUceKatla", a.goldBedelleri.goldIleUceKatla, 0);
         WalkingGrades(a);
+        TutorialValues(a);
     }
 
     // ----- gameconfig.json -----

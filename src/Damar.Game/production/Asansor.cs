@@ -372,7 +372,10 @@ public partial class Asansor : Node, IYoneticiBinasi
         if (depoSayaci.Ilerle(dt)) NakitYazisi(depoSayaci.Deger);
     }
 
-    private void IpucunuGuncelle() => dokunmaIpucu.Visible = profil == null && !tasima && madenKuyulari.Count > 0;
+    /// <summary>The tutorial's arrow is leading the player: the building's own tap hint waits.</summary>
+    public bool ipucuKapali;
+
+    public void IpucunuGuncelle() => dokunmaIpucu.Visible = !ipucuKapali && profil == null && !tasima && madenKuyulari.Count > 0;
 
     // ---- numbers ----
 

@@ -192,8 +192,11 @@ public partial class Depo : Node, IYoneticiBinasi
     }
 
     /// <summary>The hand over the warehouse: shown while its crew waits for a tap and a shaft can send ore up.</summary>
+    /// <summary>The tutorial's arrow is leading the player: the building's own tap hint waits.</summary>
+    public bool ipucuKapali;
+
     public void IpucunuGuncelle() =>
-        dokunmaIpucu.Visible = profil == null && atamaButonu.Interactable && tasiyiciListesi.Count > 0 && asansor != null && asansor.madenKuyulari.Count > 0;
+        dokunmaIpucu.Visible = !ipucuKapali && profil == null && atamaButonu.Interactable && tasiyiciListesi.Count > 0 && asansor != null && asansor.madenKuyulari.Count > 0;
 
     /// <summary>Credits an unloaded amount, raised by the production bonus and the booster multiplier.</summary>
     public void Nakit(double nakit)

@@ -235,7 +235,10 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         }
     }
 
-    private void IpucunuGuncelle() => dokunmaIpucu.Visible = profil == null && atamaButonu.Interactable && madenciListesi.Count > 0;
+    /// <summary>The tutorial's arrow is leading the player: the building's own tap hint waits.</summary>
+    public bool ipucuKapali;
+
+    public void IpucunuGuncelle() => dokunmaIpucu.Visible = !ipucuKapali && profil == null && atamaButonu.Interactable && madenciListesi.Count > 0;
 
     // ---- container ----
 

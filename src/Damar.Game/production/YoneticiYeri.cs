@@ -30,6 +30,13 @@ public sealed class YoneticiYeri
         zamanlayici = bina.Add(new WorldText("zamanlayiciText") { Position = zamanlayiciYeri, Height = 0.16f, SortingOrder = 60 });
     }
 
+    /// <summary>The tutorial hides an empty seat (and its tap area) until the step that hires there.</summary>
+    public void TutorialIcinGoster(bool goster)
+    {
+        buton.Visible = goster;
+        if (!yonetici.Visible) koltuk.Visible = goster;
+    }
+
     /// <summary>A manager sits down: the figure in its look and grade and the skill button show, the empty seat goes.</summary>
     public void Otur(Profil? profil = null)
     {

@@ -1,27 +1,105 @@
+using Konum = Damar.Game.Position;
+
 namespace Damar.Game;
 
-// Where the guided tutorial attaches to the scene, the load order, the save and the building
-// events. Each body here is what the game does while there is no tutorial yet.
+// Where the guided tutorial attaches to the scene, the load order, the save and the building events.
 
 public sealed partial class GameScene
 {
-    /// <summary>The tutorial manager and its arrows.</summary>
-    private partial void TutorialKur() { }
+    public TutorialManager Tutorial { get; private set; } = null!;
+
+    /// <summary>The tutorial manager, its arrows in the mine and on the panels, and what it listens to.</summary>
+    private partial void TutorialKur()
+    {
+        var gm = GameManager;
+        var panelOku = Canvas.Add(new TutorialOkuArayuz("upgradeMineShaftPanel", "Tutorial/YukseltButonu"));
+        var yoneticiOku = Canvas.Add(new TutorialOkuArayuz("buyManagerPanel", "Tutorial/IseAl"));
+        Tutorial = World.Add(new TutorialManager(panelOku, yoneticiOku)
+        {
+            gm = gm,
+            yoneticiEsigi = content.ayarlar.tutorial.yoneticiEsigi,
+            elevatorCabin = gm.asansor.hedefKabin,
+            transporterRoot = gm.depoBinasi.depoGrubu,
+        });
+        gm.tutorial = Tutorial;
+        var t = Tutorial;
+        gm.madenciTiklandi += t.CompleteClickMiner;
+        gm.asansorTiklandi += t.CompleteClickElevator;
+        gm.depoTiklandi += t.CompleteClickTransporter;
+    }
 }
 
 public sealed partial class GameManager
 {
-    private partial void TutorialYukle() { }
+    public TutorialManager? tutorial;
 
-    private partial void TutorialiTopla(ref Database.Maden m) { }
+    private partial void TutorialYukle()
+    {
+        if (tutorial == null) return;
+        tutorial.Ogeleri = MevcutMaden.tutorials;
+        tutorial.Initialize();
+    }
 
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu) { }
+    private partial void TutorialiTopla(ref Database.Maden m)
+    {
+        if (tutorial != null) m.tutorials = tutorial.Ogeleri;
+    }
 
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu) { }
-}
+    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu)
+    {
+        if (tutorial == null) return;
+        kuyu.ipucuKapali = tutorial.Calisiyor;
+        kuyu.IpucunuGuncelle();
+        tutorial.CompleteOpenMineShaft();
+        if (tutorial.Calisiyor) SetManagerButtonsForTutorial(false);
+    }
 
-public sealed partial class GameManager
-{
-    /// <summary>Added for the managers: the tutorial hears of a hire (CompleteBuyShaftManager and the like).</summary>
-    private partial void TutorialYoneticiAlindi(Position position) { }
+    private partial void KuyuYukseltildi(MadenKuyusu kuyu) => tutorial?.CompleteUpgradeMineShaft(kuyu.ogeler.seviye);
+
+    private partial void TutorialYoneticiAlindi(Konum position)
+    {
+        switch (position)
+        {
+            case Konum.MadenKuyusu: tutorial?.CompleteBuyShaftManager(); break;
+            case Konum.Asansor: tutorial?.CompleteBuyElevatorManager(); break;
+            case Konum.Depo: tutorial?.CompleteBuyWarehouseManager(); break;
+        }
+    }
+
+    /// <summary>The price of the next manager of a building kind in this mine.</summary>
+    public double GetManagerCostForTutorial(Konum position) => YoneticiFiyati(position);
+
+    /// <summary>Shows or hides the empty manager seats of the warehouse, the elevator and the first shaft.</summary>
+    public void SetManagerButtonsForTutorial(bool value)
+    {
+        depoBinasi.yoneticiYeri.TutorialIcinGoster(value);
+        asansor.yoneticiYeri.TutorialIcinGoster(value);
+        if (madenKuyulari.Count > 0) madenKuyulari[0].yoneticiYeri.TutorialIcinGoster(value);
+    }
+
+    /// <summary>While the tutorial leads, the buildings' own tap hints give way to its one arrow.</summary>
+    public void IpuclariniSustur(bool value)
+    {
+        asansor.ipucuKapali = value;
+        depoBinasi.ipucuKapali = value;
+        asansor.IpucunuGuncelle();
+        depoBinasi.IpucunuGuncelle();
+        foreach (var k in madenKuyulari)
+        {
+            k.ipucuKapali = value;
+            k.IpucunuGuncelle();
+        }
+    }
+
+    /// <summary>Whether the cash pays one more level of <paramref name="k"/>.</summary>
+    public bool KuyuYukseltilebilir(MadenKuyusu k) =>
+        YukseltmeHesabi.Al(model, Konum.MadenKuyusu, k.ogeler.seviye, 1, NakitAl(), k.madenKuyusuGuclendirmesi.yukseltmeBedeli, k.costList).alinabilir;
+
+    /// <summary>Whether the manager screen of a building kind is open.</summary>
+    public bool YoneticiEkraniAcik(Konum position) => yonetici != null && position switch
+    {
+        Konum.Asansor => yonetici.asansorYoneticisiEkrani,
+        Konum.Depo => yonetici.depoYoneticisiEkrani,
+        _ => yonetici.madenYoneticisiEkrani,
+    };
 }

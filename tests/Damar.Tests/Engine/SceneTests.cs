@@ -84,4 +84,47 @@ public class SceneTests
         child.WorldPosition = new Vector2(10, 10);
         Assert.Equal(new Vector2(0, 5), child.Position);
     }
+
+    private sealed class Logger(string name, List<string> log) : Node(name)
+    {
+        protected internal override void Update(float dt) => log.Add("update " + Name);
+        protected internal override void LateUpdate(float dt) => log.Add("late " + Name);
+    }
+
+    [Fact]
+    public void AFrameUpdatesInTreeOrderThenRoutinesAndTweensThenLateUpdates()
+    {
+        var log = new List<string>();
+        Logger a = null!, b = null!, hiddenByRoutine = null!;
+        var (loop, scene) = TestPlatform.Scene(s =>
+        {
+            a = s.World.Add(new Logger("a", log));
+            a.Add(new Logger("a1", log));
+            s.World.Add(new Node()).Add(new Logger("a2", log));
+            s.World.Add(new Logger("off", log) { Visible = false });
+            hiddenByRoutine = s.World.Add(new Logger("h", log));
+            b = s.Canvas.Add(new Logger("b", log));
+        });
+        loop.Tick(0.02f);
+        log.Clear();
+
+        IEnumerator<Damar.Engine.Timing.Wait> Body()
+        {
+            log.Add("routine");
+            yield return Damar.Engine.Timing.Wait.Frame;
+            log.Add("routine");
+            hiddenByRoutine.Visible = false;
+        }
+        a.StartRoutine(Body());
+        loop.Tweens.Value(0, 1, 1, _ => log.Add("tween"));
+        log.Clear();
+        loop.Tick(0.02f);
+
+        Assert.Equal(new[]
+        {
+            "update a", "update a1", "update a2", "update h", "update b",
+            "routine", "tween",
+            "late a", "late a1", "late a2", "late b",
+        }, log);
+    }
 }

@@ -46,6 +46,10 @@ public class SaveRecordTests
         m.resetCount = 2;
         m.tutorials.clickMiner = true;
         gm.MevcutMadeniYaz(m);
+        // The tutorial's flags are saved from the tutorial itself.
+        var t = f.Scene.Tutorial.Ogeleri;
+        (t.openMineShaft, t.clickMiner) = (false, true);
+        f.Scene.Tutorial.Ogeleri = t;
         string first = f.StoredRecordTextAfterQuit();
 
         var g = f.YenidenBaslat(seconds: 60);

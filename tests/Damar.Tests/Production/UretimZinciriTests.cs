@@ -56,6 +56,14 @@ public class UretimZinciriTests
         Assert.Single(gm.MevcutMaden.madenKuyusu!);
         Assert.Contains(f.Sound.Calls, c => c.Clip == "Genel_Explosion");
         Assert.Single(gm.toprakPartikulPool, p => p.IsShown);
+        // The new mine's tutorial leads with one arrow at the shaft; the buildings' own tap hints
+        // wait, and come back once the tutorial is over.
+        Assert.False(f.Scene.Asansor.dokunmaIpucu.IsShown);
+        Assert.True(f.Scene.Tutorial.clickMiner.IsShown);
+        var t = f.Scene.Tutorial.Ogeleri;
+        t.isTimeToTutorial = t.clickMiner = false;
+        f.Scene.Tutorial.Ogeleri = t;
+        f.Scene.Tutorial.Initialize();
         Assert.True(f.Scene.Asansor.dokunmaIpucu.IsShown);
         Assert.True(f.Scene.Depo.dokunmaIpucu.IsShown);
     }
