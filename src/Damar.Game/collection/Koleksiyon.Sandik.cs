@@ -124,6 +124,7 @@ public sealed partial class Koleksiyon
     public void KartlariCek(Item.Config cfg, int toplamCount)
     {
         eklenecekKartlar.Clear();
+        cekilenler.Clear();
         int kalan = toplamCount;
         NadirKartlariCek(cfg.efsaneviKart, Nadirlik.Efsanevi, ref kalan);
         NadirKartlariCek(cfg.destansiKart, Nadirlik.Destansi, ref kalan);
@@ -189,37 +190,44 @@ public sealed partial class Koleksiyon
     /// </summary>
     private CardItem? FarkliKartSec(Nadirlik nadirlik)
     {
+        var liste = NadirlikKartlari(nadirlik);
         int bos = 0;
-        foreach (var t in cardContainer.cards)
-            if (t.nadirlik == nadirlik && !Cekildi(t.name)) bos++;
+        foreach (var t in liste)
+            if (!cekilenler.Contains(t.name)) bos++;
         if (bos == 0) return null;
         int secim = random!.Range(0, bos);
-        foreach (var t in cardContainer.cards)
+        foreach (var t in liste)
         {
-            if (t.nadirlik != nadirlik || Cekildi(t.name)) continue;
+            if (cekilenler.Contains(t.name)) continue;
             if (secim-- == 0) return t;
         }
         return null;
     }
 
-    private bool Cekildi(string id)
+    /// <summary>Names drawn in the opening in progress.</summary>
+    private readonly HashSet<string> cekilenler = new(StringComparer.Ordinal);
+
+    private List<CardItem>[]? nadirlikKartlari;
+
+    /// <summary>The catalogue's cards of a rarity, in catalogue order (gathered once).</summary>
+    private List<CardItem> NadirlikKartlari(Nadirlik nadirlik)
     {
-        foreach (var c in eklenecekKartlar)
-            if (string.Equals(c.id, id, StringComparison.Ordinal)) return true;
-        return false;
+        if (nadirlikKartlari == null)
+        {
+            nadirlikKartlari = new List<CardItem>[4];
+            for (int i = 0; i < 4; i++) nadirlikKartlari[i] = new List<CardItem>();
+            foreach (var t in cardContainer.cards)
+                if ((int)t.nadirlik is >= 0 and < 4) nadirlikKartlari[(int)t.nadirlik].Add(t);
+        }
+        return (int)nadirlik is >= 0 and < 4 ? nadirlikKartlari[(int)nadirlik] : new List<CardItem>();
     }
 
     /// <summary>A card definition of that rarity, uniformly among the catalogue's (none without one).</summary>
     public CardItem? GetRandomCardItem(Nadirlik nadirlik)
     {
-        int n = 0;
-        foreach (var t in cardContainer.cards)
-            if (t.nadirlik == nadirlik) n++;
-        if (n == 0 || random == null) return null;
-        int secim = random.Range(0, n);
-        foreach (var t in cardContainer.cards)
-            if (t.nadirlik == nadirlik && secim-- == 0) return t;
-        return null;
+        var liste = NadirlikKartlari(nadirlik);
+        if (liste.Count == 0 || random == null) return null;
+        return liste[random.Range(0, liste.Count)];
     }
 
     /// <summary>Adds a drawn card to the opening, merged with one of the same name.</summary>
@@ -232,6 +240,7 @@ public sealed partial class Koleksiyon
                 return;
             }
         eklenecekKartlar.Add(card);
+        cekilenler.Add(card.id);
     }
 
     /// <summary>Takes one chest of that rarity from the inventory; the last one removes the entry.</summary>

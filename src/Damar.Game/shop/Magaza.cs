@@ -257,6 +257,12 @@ public sealed partial class Magaza : UiNode
     /// <summary>The panel is hidden: its countdown stopped with it, and starts again from the stored time when it next shows.</summary>
     protected override void OnHidden() => cooldown = false;
 
+    /// <summary>Shown again (after the manager-card box, say): a rest still running counts on.</summary>
+    protected override void OnShown()
+    {
+        if (gm.initialized) ReklamSayisiniKontrolEt();
+    }
+
     /// <summary>Every instant-cash tile shows what it would pay now.</summary>
     public void GuncelleAnindaNakit()
     {
