@@ -56,6 +56,7 @@ public sealed class PainterRegistry
         r.Sprites["action_button"] = new ActionButtonPainter();
         r.Sprites["earth_burst"] = new EarthBurstPainter();
         r.Sprites["boost_aura"] = new BoostAuraPainter();
+        r.Sprites["skill_icon"] = new SkillIconPainter();
         r.Sprites["sparkle"] = new SparklePainter();
         var tutorialArrow = new TutorialArrowPainter();
         r.Sprites["tutorial_arrow"] = tutorialArrow;
@@ -64,6 +65,13 @@ public sealed class PainterRegistry
         r.Sprites["ore_icon"] = new OreIconPainter();
 
         r.Icons["coin"] = new Icons.Coin();
+        for (int i = 0; i <= 5; i++) r.Icons["skill_" + i] = new ManagerIcons.Skill(i);
+        r.Icons["skill_super"] = new ManagerIcons.Skill(6);
+        r.Icons["manager_portrait"] = new ManagerIcons.Portrait();
+        r.Icons["manager_none"] = new ManagerIcons.NoManager();
+        r.Icons["ready_badge"] = new ManagerIcons.ReadyBadge();
+        r.Icons["overview"] = new ManagerIcons.Overview();
+        r.Icons["reward"] = new ManagerIcons.Reward();
         r.Icons["gold"] = new Icons.GoldBar();
         r.Icons["gear"] = new Icons.Gear();
         r.Icons["close"] = new Icons.Close();

@@ -32,16 +32,17 @@ public sealed class FontSet : IDisposable
     public float Spacing(float fontSize) => IsBuiltIn ? fontSize * 0.1f : 0f;
 
     /// <summary>
-    /// Every letter the game writes: ASCII, Latin-1, Latin Extended-A (ğ Ğ İ ı ş Ş and the rest)
-    /// and a few signs (• … × ↑ ↓ ★).
+    /// Every letter the game writes: ASCII, Latin-1, Latin Extended-A (ğ Ğ İ ı ş Ş, ł ń ś ź ż and the
+    /// rest), Cyrillic, and a few signs (• … × ← ↑ → ↓ ★).
     /// </summary>
     public static int[] Codepoints()
     {
-        var list = new List<int>(420);
+        var list = new List<int>(540);
         for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
         for (int c = 0x100; c <= 0x17F; c++) list.Add(c);
-        list.AddRange([0x2022, 0x2026, 0x2191, 0x2193, 0x2605]);
+        for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2039, 0x203A, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605]);
         return list.ToArray();
     }
 

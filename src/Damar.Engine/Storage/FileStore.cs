@@ -16,7 +16,7 @@ namespace Damar.Engine.Storage;
 /// stay pending and the flush throws <see cref="IOException"/>.
 ///
 /// <see cref="FlushInBackground"/> takes a copy of the values (cheap: the texts are shared) and
-/// leaves the encoding, writing, flushing and renaming to one writer thread, which writes one copy
+/// leaves the encoding, writing, flushing and renaming to one writer on a pool thread, which writes one copy
 /// at a time, always the newest: a copy that was overtaken before its turn is never written. The
 /// steps and their guarantees are those of <see cref="Flush"/>, which first waits for the writer.
 ///
@@ -189,8 +189,8 @@ public sealed class FileStore : IKeyValueStore
                 return;
             writerRunning = true;
         }
-        var thread = new Thread(WriteQueued) { IsBackground = true, Name = "Store writer" };
-        thread.Start();
+        // A pool thread, not a new one: starting a thread costs the frame about a millisecond.
+        ThreadPool.UnsafeQueueUserWorkItem(static s => ((FileStore)s!).WriteQueued(), this);
     }
 
     public void WaitForWrites()
@@ -215,7 +215,7 @@ public sealed class FileStore : IKeyValueStore
 
     private string BlockedMessage => $"{FilePath} could not be read or moved aside at start; it is not written over.";
 
-    /// <summary>The writer thread: writes the newest copy until none waits.</summary>
+    /// <summary>The writer: writes the newest copy until none waits.</summary>
     private void WriteQueued()
     {
         while (true)

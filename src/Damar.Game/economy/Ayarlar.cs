@@ -24,6 +24,7 @@ public sealed class Ayarlar
     public Konfigurasyon konfigurasyon = new();
     public GoldBedelleri goldBedelleri = new();
     public YurumeHiziDerecesi yurumeHiziDerecesi = new();
+    public Adresler adresler = new();
     public Tutorial tutorial = new();
 
     /// <summary>A manager name for a look: the female pool for the two female looks, else the male pool.</summary>
@@ -221,5 +222,16 @@ public sealed class Ayarlar
     public sealed class GoldBedelleri
     {
         public int goldIleUceKatla;
+    }
+
+    /// <summary>
+    /// The outside addresses of this build: the maker's web site (its terms and privacy pages lie
+    /// under it) and the game's store page. Empty when the build has none; the game then offers no
+    /// link to them and shows its own bundled texts only.
+    /// </summary>
+    public sealed class Adresler
+    {
+        public string webSitesi = "";
+        public string magazaSayfasi = "";
     }
 }

@@ -288,6 +288,16 @@ internal static partial class GameContentValidator
         AtLeast(S, "goldBedelleri.goldIleUceKatla", a.goldBedelleri.goldIleUceKatla, 0);
         WalkingGrades(a);
         TutorialValues(a);
+        Address("adresler.webSitesi", a.adresler.webSitesi);
+        Address("adresler.magazaSayfasi", a.adresler.magazaSayfasi);
+    }
+
+    /// <summary>An outside address is empty (none) or an absolute https address the opener takes.</summary>
+    private static void Address(string field, string? value)
+    {
+        if (value == null) throw Fail(S, field, "must be a text (empty for none)");
+        if (value.Length > 0 && !Damar.Engine.Services.UrlOpener.TryValidate(value, out _))
+            throw Fail(S, field, $"must be empty or an https address, not '{value}'");
     }
 
     // ----- gameconfig.json -----

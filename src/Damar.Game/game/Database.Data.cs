@@ -54,10 +54,14 @@ public sealed partial class Database
 
         public Koleksiyon.Ogeler koleksiyon;
 
+        /// <summary>The player's statistics (a save without them reads as zeros).</summary>
+        public Istatistik.Ogeler istatistik;
+
         public Data()
         {
             lastSavedTime = "";
             nakit = new Nakit();
+            istatistik = new Istatistik.Ogeler();
             cevrimdisi = "";
         }
 

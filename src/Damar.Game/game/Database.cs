@@ -191,6 +191,8 @@ public sealed partial class Database
         d.nakit.buzNakdi = Math.Max(0, d.nakit.buzNakdi);
         d.nakit.colNakdi = Math.Max(0, d.nakit.colNakdi);
         d.superNakit = Math.Max(0, d.superNakit);
+        d.istatistik ??= new Istatistik.Ogeler();
+        d.istatistik.Temizle();
         Bosluklar(d.ogeListesi);
         Bosluklar(d.guclendiriciOgeleri);
         Bosluklar(d.kartlar);

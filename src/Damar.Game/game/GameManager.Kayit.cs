@@ -11,6 +11,9 @@ public sealed partial class GameManager
 
     // ---- gathering ----
 
+    /// <summary>The statistics of the running game, in its record.</summary>
+    public Istatistik.Ogeler IstatistikKaydi => data.istatistik ??= new Istatistik.Ogeler();
+
     /// <summary>Gathers the live state into <see cref="data"/>; the callers then hand it to the save store.</summary>
     public void SaveData()
     {

@@ -51,8 +51,8 @@ public sealed partial class GameManager
             butunPanelleriKapat = true;
             PanelleriSupur(PanelSupurmesi.Ufak);
             onaylama.OnaylamaPaneliniKapat();
-            // The language list closes back to the settings it was opened from.
-            ayarlarPaneli.Panel.Visible = false;
+            // The language list and the other windows over the settings close back to the settings.
+            ayarlarPaneli.AltPanelleriKapat();
             butunPanelleriKapat = false;
             ses.Oynat(AudioIDs.Popup_Close);
             if (arayuzYoneticisi.TamEkranPanelleriAl()) return true;
@@ -87,7 +87,7 @@ public sealed partial class GameManager
     /// <summary>Open small dialogs: the confirmation, the settings' language list, and the manager, daily reward and world map dialogs.</summary>
     public int UfakPanelleriAl()
     {
-        return (onaylama.isActive ? 1 : 0) + (ayarlarPaneli.Panel.Visible ? 1 : 0)
+        return (onaylama.isActive ? 1 : 0) + ayarlarPaneli.AcikAltPaneller
             + YoneticiUfakPanelleri() + MagazaUfakPanelleri() + DunyaUfakPanelleri();
     }
 
@@ -116,7 +116,7 @@ public sealed partial class GameManager
 
     public void AyarlarPaneliniKapat()
     {
-        ayarlarPaneli.Panel.Visible = false;
+        ayarlarPaneli.AltPanelleriKapat();
         arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.Ayarlar);
     }
 }

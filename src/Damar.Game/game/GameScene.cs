@@ -95,7 +95,7 @@ public sealed partial class GameScene : SceneBase
         ArayuzYoneticisi.Pivot = Vector2.Zero;
         ArayuzYoneticisi.Add(ArayuzYoneticisi.panel.kaplama);
 
-        SelectLanguage = ArayuzYoneticisi.Add(new SelectLanguage(p, () => GameManager.AyarlarPaneliniKapat()));
+        SelectLanguage = ArayuzYoneticisi.Add(new SelectLanguage(p, () => GameManager.AyarlarPaneliniKapat(), new Baglantilar(ayarlar.adresler)));
         ArayuzYoneticisi.ayarlarPaneli = new ArayuzYoneticisi.AyarlarPaneli
         {
             muzikText = SelectLanguage.muzikText,

@@ -29,6 +29,7 @@ public sealed class Nakit
             case Kita.Buz: buzNakdi = Topla(buzNakdi, deger); break;
             case Kita.Col: colNakdi = Topla(colNakdi, deger); break;
         }
+        if (deger > 0) Istatistik.NakitKazanildi(deger, kita);
         GameManager.ornek?.NakitEylemi();
     }
 

@@ -37,8 +37,14 @@ public sealed class Yukleniyor : UiNode
     private SceneLoad? yukleme;
     private Vector2 barBoyutu;
 
-    public Yukleniyor() : base("Yukleniyor")
+    /// <summary>The terms and the privacy note, shown here before the game (they are part of what is accepted).</summary>
+    public readonly MetinPaneli metinPaneli;
+
+    private readonly Baglantilar baglantilar;
+
+    public Yukleniyor(Baglantilar baglantilar, Damar.Engine.Services.IUrlOpener acici) : base("Yukleniyor")
     {
+        this.baglantilar = baglantilar;
         Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         Pivot = Vector2.Zero;
         Add(new Image("", "Arka") { Size = Size, Pivot = Vector2.Zero, Color = new Rgba(46, 32, 26), Shape = Shape.Rect });
@@ -82,6 +88,9 @@ public sealed class Yukleniyor : UiNode
         kabulButonu.Name = "Kabul";
         kabulButonu.Position = new Vector2(0, 230);
         termsPanel.Visible = false;
+
+        metinPaneli = new MetinPaneli(acici, null);
+        Add(metinPaneli.pencere);
     }
 
     private Platform Platform => Loop.Platform;
@@ -126,9 +135,9 @@ public sealed class Yukleniyor : UiNode
         RizaAdimi();
     }
 
-    private void KosullariAc() => Platform.Urls.Open(Baglantilar.KullanimKosullari);
+    private void KosullariAc() => metinPaneli.Goster("Yasal/KosullarBaslik", "Yasal/KosullarMetni", baglantilar.KullanimKosullari);
 
-    private void GizliligiAc() => Platform.Urls.Open(Baglantilar.GizlilikPolitikasi);
+    private void GizliligiAc() => metinPaneli.Goster("Yasal/GizlilikBaslik", "Yasal/GizlilikMetni", baglantilar.GizlilikPolitikasi);
 
     /// <summary>The data-use consent: asked once, then the action runs.</summary>
     private void RizaAdimi()

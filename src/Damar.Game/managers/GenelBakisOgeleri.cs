@@ -65,7 +65,7 @@ public sealed class GenelBakisOgeleri : Image
         isim.Align = TextAlign.Left;
         isim.Size = new(260, 32);
         isim.Position = new(265, 68);
-        deneyimText = Add(Gorunum.Yazi("", 22f));
+        deneyimText = Add(Gorunum.Yazi("", 22f, Gorunum.Murekkep, kontur: false));
         deneyimText.Name = "deneyim";
         deneyimText.Align = TextAlign.Left;
         deneyimText.Size = new(260, 28);
@@ -113,8 +113,7 @@ public sealed class GenelBakisOgeleri : Image
             portre.Look = "manager_none";
             isim.Text = Araclar.GetTranslationText("Yonetici/YoneticiYok");
             deneyimText.Text = Araclar.GetTranslationText("Yonetici/GorevlendirilenYoneticiYok");
-            deneyimText.Color = new Rgba(230, 220, 210);
-            deneyimText.Outline = new Rgba(90, 80, 70);
+            deneyimText.Color = Gorunum.Gri;
             return;
         }
         p.genelBakisOgesi = this;
@@ -123,8 +122,7 @@ public sealed class GenelBakisOgeleri : Image
         portreCercevesi.Color = Rgba.Hex(d.backGlowColor);
         portre.Look = "manager_portrait";
         portre.Param = Yonetici.PortreParametresi(p.deneyim, p.avatarIndex);
-        deneyimText.Color = Rgba.Hex(d.textColor);
-        deneyimText.Outline = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.6f) with { A = 255 };
+        deneyimText.Color = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.45f) with { A = 255 };
         cubukRengi = Rgba.Hex(d.backGlowColor) with { A = 255 };
         isim.Text = p.name;
         deneyimText.Text = Yonetici.DeneyimMetni(p.deneyim);

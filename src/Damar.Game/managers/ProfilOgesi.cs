@@ -57,40 +57,40 @@ public sealed class ProfilOgesi : Image
         isim = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
         isim.Name = "isim";
         isim.Align = TextAlign.Left;
-        isim.Size = new(270, 38);
-        isim.Position = new(305, 30);
-        deneyimText = Add(Gorunum.Yazi("", 24f));
+        isim.Size = new(230, 38);
+        isim.Position = new(277, 30);
+        deneyimText = Add(Gorunum.Yazi("", 24f, Gorunum.Murekkep, kontur: false));
         deneyimText.Name = "deneyim";
         deneyimText.Align = TextAlign.Left;
-        deneyimText.Size = new(270, 30);
-        deneyimText.Position = new(305, 64);
+        deneyimText.Size = new(230, 30);
+        deneyimText.Position = new(277, 64);
         etkiText = Add(Gorunum.Yazi("", 26f, Gorunum.Yesil.Mix(Gorunum.Murekkep, 0.35f), kontur: false));
         etkiText.Name = "etki";
         etkiText.Align = TextAlign.Left;
-        etkiText.Size = new(270, 32);
-        etkiText.Position = new(305, 100);
+        etkiText.Size = new(230, 32);
+        etkiText.Position = new(277, 100);
         sureText = Add(Gorunum.Yazi("", 22f, Gorunum.Murekkep, kontur: false));
         sureText.Name = "sure";
         sureText.Align = TextAlign.Left;
-        sureText.Size = new(270, 30);
-        sureText.Position = new(305, 136);
+        sureText.Size = new(230, 30);
+        sureText.Position = new(277, 136);
 
-        yetenekButonu = Add(new Button("button", "yetenekButonu") { Size = new(96, 96), Position = new(497, 66), Color = Gorunum.Seritt, Shape = Shape.Circle });
+        yetenekButonu = Add(new Button("button", "yetenekButonu") { Size = new(90, 90), Position = new(445, 66), Color = Gorunum.Seritt, Shape = Shape.Circle });
         yetenekButonu.Clicked = YoneticiYetenegi;
         yetenekIkonu = yetenekButonu.Add(new Image("skill_0", "yetenekIkonu") { Size = new(64, 64), Position = new(0, -3) });
-        zamanCubugu = Add(new FillBar("zamanCubugu") { Size = new(130, 30), Position = new(497, 138), FillColor = Gorunum.Seritt });
+        zamanCubugu = Add(new FillBar("zamanCubugu") { Size = new(124, 30), Position = new(445, 138), FillColor = Gorunum.Seritt });
         zamanText = zamanCubugu.Add(Gorunum.Yazi("", 20f));
-        zamanText.Size = new(124, 26);
+        zamanText.Size = new(118, 26);
 
-        atamaButonu = Add(Gorunum.Dugme("", new(76, 70), Gorunum.Yesil, Atamak, "check"));
+        atamaButonu = Add(Gorunum.Dugme("", new(80, 70), Gorunum.Yesil, Atamak, "check"));
         atamaButonu.Name = "atamaButonu";
-        atamaButonu.Position = new(584, 50);
-        satisButonu = Add(Gorunum.Dugme("", new(76, 70), Gorunum.Kirmizi, Satis, "coin"));
+        atamaButonu.Position = new(566, 50);
+        satisButonu = Add(Gorunum.Dugme("", new(80, 70), Gorunum.Kirmizi, Satis, "coin"));
         satisButonu.Name = "satisButonu";
-        satisButonu.Position = new(584, 128);
-        kaldirmaButonu = Add(Gorunum.Dugme("", new(76, 70), Gorunum.Kirmizi, AtamayiKaldir, "arrow_down"));
+        satisButonu.Position = new(566, 128);
+        kaldirmaButonu = Add(Gorunum.Dugme("", new(80, 70), Gorunum.Kirmizi, AtamayiKaldir, "arrow_down"));
         kaldirmaButonu.Name = "kaldirmaButonu";
-        kaldirmaButonu.Position = new(584, 88);
+        kaldirmaButonu.Position = new(566, 88);
     }
 
     /// <summary>Fills the card for <paramref name="p"/> and plays its appear animation.</summary>
@@ -105,8 +105,8 @@ public sealed class ProfilOgesi : Image
         var d = yonetici.DeneyimOgeleriniAl(p.deneyim);
         Border = Rgba.Hex(d.glowColor);
         portreCercevesi.Color = Rgba.Hex(d.backGlowColor);
-        deneyimText.Color = Rgba.Hex(d.textColor);
-        deneyimText.Outline = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.6f) with { A = 255 };
+        // The grade in its colour, darkened to read on the light card.
+        deneyimText.Color = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.45f) with { A = 255 };
         cubukRengi = Rgba.Hex(d.backGlowColor) with { A = 255 };
 
         isim.Text = p.name;

@@ -167,7 +167,7 @@ public sealed partial class Yonetici
         satisIsim = satisPenceresi.Add(Gorunum.Yazi("", 34f, Gorunum.Murekkep, kontur: false));
         satisIsim.Size = new(520, 44);
         satisIsim.Position = new(0, -52);
-        satisDeneyim = satisPenceresi.Add(Gorunum.Yazi("", 28f));
+        satisDeneyim = satisPenceresi.Add(Gorunum.Yazi("", 28f, Gorunum.Murekkep, kontur: false));
         satisDeneyim.Size = new(520, 36);
         satisDeneyim.Position = new(0, -12);
         satisEtki = satisPenceresi.Add(Gorunum.Yazi("", 28f, Gorunum.Yesil.Mix(Gorunum.Murekkep, 0.35f), kontur: false));
@@ -216,8 +216,7 @@ public sealed partial class Yonetici
         satisIkon.Look = YetenekSpriteAl(p.yetenek, p.deneyim == Deneyim.Expert);
         satisIsim.Text = p.name;
         satisDeneyim.Text = DeneyimMetni(p.deneyim);
-        satisDeneyim.Color = Rgba.Hex(d.textColor);
-        satisDeneyim.Outline = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.6f) with { A = 255 };
+        satisDeneyim.Color = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.45f) with { A = 255 };
         satisEtki.Text = EtkiMetni(p);
         satisSure.Text = SureMetni(p);
         satisFiyat.Text = KisaMetin.Nakit(p.fiyat);
@@ -310,17 +309,14 @@ public sealed partial class Yonetici
     public void SetSteps(Konum position, Yetenek yetenek, bool toggle)
     {
         if (!basamaklar.TryGetValue(position, out var dugmeler)) return;
-        if (!toggle)
-        {
-            foreach (var (y, b) in dugmeler)
-                if (y == yetenek) b.Interactable = true;
-            return;
-        }
+        if (!toggle) return;
+        // The chosen filter stands out in the ribbon's colour with a gold rim; pressing it again changes nothing.
         foreach (var (y, b) in dugmeler)
         {
             bool secili = y == yetenek;
-            b.Interactable = !secili;
             b.Color = secili ? Gorunum.Seritt : Gorunum.Mavi;
+            b.Border = secili ? Gorunum.Altin : Rgba.Transparent;
+            b.BorderWidth = secili ? 4f : 0f;
         }
         switch (position)
         {
@@ -442,12 +438,12 @@ public sealed partial class Yonetici
         genelBakisEkrani = true;
         foreach (var o in genelBakis) { o.Visible = false; if (o.profil?.genelBakisOgesi == o) o.profil.genelBakisOgesi = null; }
         genelBakis.Clear();
-        GenelOgeEkle(gm.depoBinasi.profil, Konum.Depo, gm.depoBinasi.ogeler.toplamTasima, gm.depoBinasi.GetSkillActive(), 0);
-        GenelOgeEkle(gm.asansor.profil, Konum.Asansor, gm.asansor.ogeler.toplamTasima, gm.asansor.GetSkillActive(), 0);
+        GenelOgeEkle(gm.depoBinasi.profil, Konum.Depo, gm.depoBinasi.GetToplamTasima(), gm.depoBinasi.GetSkillActive(), 0);
+        GenelOgeEkle(gm.asansor.profil, Konum.Asansor, gm.asansor.GetToplamTasima(), gm.asansor.GetSkillActive(), 0);
         for (int i = 0; i < gm.madenKuyulari.Count; i++)
         {
             var k = gm.madenKuyulari[i];
-            GenelOgeEkle(k.profil, Konum.MadenKuyusu, k.ogeler.toplamCikarma, k.GetSkillActive(), i);
+            GenelOgeEkle(k.profil, Konum.MadenKuyusu, k.GetToplamCikarma(), k.GetSkillActive(), i);
         }
         float y = KartAraligi;
         foreach (var o in genelBakis)
@@ -463,6 +459,7 @@ public sealed partial class Yonetici
 
     private void GenelOgeEkle(Profil? p, Konum position, double cikti, bool aktif, int katman)
     {
+        // Each building's output as it runs now, a skill's boost included (the records keep the plain rates).
         int i = genelBakis.Count;
         if (i >= genelHavuz.Count) genelHavuz.Add(genelListe.Content.Add(new GenelBakisOgeleri(this)));
         var o = genelHavuz[i];

@@ -342,6 +342,7 @@ public sealed partial class GameManager : IEngelSahibi
             : bariyer.Position;
         var kuyu = KuyuAl(yer);
         madenKuyulari.Add(kuyu);
+        Istatistik.KuyuAcildi();
         int sayi = Sayi;
 
         ToprakPatlat(new Vector2(0, yer.Y));

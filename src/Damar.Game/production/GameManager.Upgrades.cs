@@ -141,6 +141,7 @@ public sealed partial class GameManager
         DepoOgeleriEkrani(false);
         arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
         Geribildirim.Zipla(d.bina);
+        Istatistik.YukseltmeAlindi(d.ogeler.seviye - eski.seviye);
         YukseltmeBitti();
     }
 
@@ -157,6 +158,7 @@ public sealed partial class GameManager
         AsansorOgeleriEkrani(false);
         arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
         Geribildirim.Zipla(a.kuleSprite);
+        Istatistik.YukseltmeAlindi(a.ogeler.seviye - eski.seviye);
         YukseltmeBitti();
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -174,6 +176,7 @@ public sealed partial class GameManager
         MadenKuyusuOgeleriEkrani(k, false);
         arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
         Geribildirim.Zipla(k.oda, 0.035f);
+        Istatistik.YukseltmeAlindi(k.ogeler.seviye - eski.seviye);
         YukseltmeBitti();
         KuyuYukseltildi(k);
     }

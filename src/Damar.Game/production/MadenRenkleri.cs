@@ -50,9 +50,10 @@ public static class MadenRenkleri
     /// <summary>The glow of a manager grade's running skill.</summary>
     public static Rgba Aura(Deneyim deneyim) => deneyim switch
     {
-        Deneyim.Expert => new Rgba(240, 200, 60),
-        Deneyim.Executive => new Rgba(210, 90, 220),
-        Deneyim.Senior => new Rgba(90, 160, 240),
-        _ => new Rgba(120, 220, 120),
+        // The grade colours of the manager cards (content/deneyim.json): gold, blue, purple, red.
+        Deneyim.Expert => new Rgba(255, 179, 0),
+        Deneyim.Executive => new Rgba(224, 102, 102),
+        Deneyim.Senior => new Rgba(142, 124, 195),
+        _ => new Rgba(111, 168, 220),
     };
 }

@@ -18,8 +18,6 @@ public sealed partial class GameScene
         {
             gm = gm,
             yoneticiEsigi = content.ayarlar.tutorial.yoneticiEsigi,
-            elevatorCabin = gm.asansor.hedefKabin,
-            transporterRoot = gm.depoBinasi.depoGrubu,
         });
         gm.tutorial = Tutorial;
         var t = Tutorial;

@@ -33,9 +33,6 @@ public sealed partial class TutorialManager : Node
 
     public readonly TutorialOkuArayuz upgradeMineShaftPanel, buyManagerPanel;
 
-    /// <summary>Hidden during the first steps so the eye goes where the arrow points.</summary>
-    public Node? elevatorCabin, transporterRoot;
-
 
     public TutorialManager(TutorialOkuArayuz upgradeMineShaftPanel, TutorialOkuArayuz buyManagerPanel) : base("TutorialManager")
     {
@@ -135,33 +132,23 @@ public sealed partial class TutorialManager : Node
 
     private MadenKuyusu? IlkKuyu => gm.madenKuyulari.Count > 0 ? gm.madenKuyulari[0] : null;
 
-    private void Goster(Node? n, bool deger)
-    {
-        if (n != null) n.Visible = deger;
-    }
-
     // ---- the steps ----
 
     private void Adim1()
     {
         openMineShaft.Goster(gm.nakitleMadenAc);
-        Goster(elevatorCabin, false);
-        Goster(transporterRoot, false);
         gm.SetManagerButtonsForTutorial(false);
     }
 
     private IEnumerator<Wait> Adim2()
     {
         clickMiner.Goster(IlkKuyu?.atamaButonu);
-        Goster(elevatorCabin, false);
-        Goster(transporterRoot, false);
         yield return ondaBir;
         gm.SetManagerButtonsForTutorial(false);
     }
 
     private IEnumerator<Wait> Adim3()
     {
-        Goster(transporterRoot, false);
         gm.SetManagerButtonsForTutorial(false);
         while (IlkKuyu is not { } k || k.ogeler.nakit <= 0)
         {
@@ -170,12 +157,10 @@ public sealed partial class TutorialManager : Node
         }
         YonlendirmeyiBitir();
         clickElevator.Goster(gm.asansor.atamaButonu);
-        Goster(elevatorCabin, true);
     }
 
     private IEnumerator<Wait> Adim4()
     {
-        Goster(elevatorCabin, true);
         while (gm.asansor.ogeler.nakit <= 0)
         {
             Yonlendir();
@@ -183,15 +168,12 @@ public sealed partial class TutorialManager : Node
         }
         YonlendirmeyiBitir();
         clickTransporter.Goster(gm.depoBinasi.atamaButonu);
-        Goster(transporterRoot, true);
         gm.SetManagerButtonsForTutorial(false);
     }
 
     private IEnumerator<Wait> Adim5(bool tekrar = false)
     {
         if (tekrar) yield return yarimSaniye;
-        Goster(elevatorCabin, true);
-        Goster(transporterRoot, true);
         while (IlkKuyu == null || !gm.KuyuYukseltilebilir(IlkKuyu))
         {
             Yonlendir();
@@ -206,8 +188,6 @@ public sealed partial class TutorialManager : Node
     /// <summary>Steps 6 to 8: wait until the hire can be paid, point at the building's seat, then at the screen's hire button.</summary>
     private IEnumerator<Wait> YoneticiAdimi(Konum position)
     {
-        Goster(elevatorCabin, true);
-        Goster(transporterRoot, true);
         gm.SetManagerButtonsForTutorial(true);
         yield return yarimSaniye;
         while (gm.NakitAl() < gm.GetManagerCostForTutorial(position))
@@ -246,8 +226,6 @@ public sealed partial class TutorialManager : Node
         foreach (var o in (ReadOnlySpan<TutorialOku>)[clickMiner, clickElevator, clickTransporter])
             if (o != ok) o.Gizle();
         if (ok != null && ok.Hedef != hedef) ok.Goster(hedef);
-        if (hedef == gm.asansor.atamaButonu) Goster(elevatorCabin, true);
-        if (hedef == gm.depoBinasi.atamaButonu) Goster(transporterRoot, true);
     }
 
     private void YonlendirmeyiBitir()
@@ -351,8 +329,6 @@ public sealed partial class TutorialManager : Node
         ogeler.isTimeToTutorial = false;
         StopAllRoutines();
         OklariGizle();
-        Goster(elevatorCabin, true);
-        Goster(transporterRoot, true);
         gm.SetManagerButtonsForTutorial(true);
         gm.IpuclariniSustur(false);
     }

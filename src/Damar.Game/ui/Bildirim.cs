@@ -67,7 +67,8 @@ public sealed class Bildirim : UiNode
 
     /// <summary>The kinds whose text carries the passed value.</summary>
     private static bool Belirteci(Bildirimler b) =>
-        b is Bildirimler.ManagerSold or Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk;
+        b is Bildirimler.ManagerSold or Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk
+            or Bildirimler.AdresAcilamadi;
 
     protected override void Update(float dt)
     {

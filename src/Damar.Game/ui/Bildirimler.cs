@@ -27,4 +27,7 @@ public enum Bildirimler
     /// <summary>M turned every sound and the music off, or back on.</summary>
     SesKapatildi,
     SesAcildi,
+
+    /// <summary>An outside address could not be opened; the token is the address.</summary>
+    AdresAcilamadi,
 }

@@ -9,10 +9,27 @@ namespace Damar.Game;
 public sealed partial class GameScene
 {
     public KisayolTuslari KisayolTuslari { get; private set; } = null!;
+    public IstatistikPaneli IstatistikPaneli { get; private set; } = null!;
 
     private void KolayliklariKur()
     {
         KisayolTuslari = Canvas.Add(new KisayolTuslari(ArayuzYoneticisi, ToplamaPaneli));
+        World.Add(new Istatistik.Sayac());
+
+        var ayarlar = SelectLanguage;
+        IstatistikPaneli = new IstatistikPaneli(() => AltPaneliKapat(IstatistikPaneli!.pencere));
+        ayarlar.AltPanelEkle(IstatistikPaneli.pencere);
+        ayarlar.istatistikleriAc = () =>
+        {
+            IstatistikPaneli.Doldur(GameManager.IstatistikKaydi);
+            ayarlar.AltPaneliAc(IstatistikPaneli.pencere);
+        };
+    }
+
+    private static void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
+    {
+        p.Visible = false;
+        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
     }
 
     private static readonly Rgba BarRengi = new(44, 30, 22);

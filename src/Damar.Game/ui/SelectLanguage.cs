@@ -50,60 +50,86 @@ public sealed class SelectLanguage : UiNode
     private readonly Label hatirlaticiText;
     private bool baglandi;
 
-    public SelectLanguage(Platform platform, Action kapat) : base("SelectLanguage")
+    /// <summary>The size and place of the settings and of every window over them, so one covers the other whole.</summary>
+    public static readonly Vector2 PencereBoyutu = new(640, 1040);
+    public static readonly Vector2 PencereYeri = new(360, 665);
+
+    /// <summary>The data-use consent switch (the answer of the consent dialog).</summary>
+    public readonly Toggle rizaToggle;
+
+    public readonly Button istatistikButonu;
+    public readonly Button kayitlarButonu;
+    public readonly Button tuslarButonu;
+    public readonly Button gizlilikButonu;
+    public readonly Button kosullarButonu;
+    public readonly Button puanButonu;
+
+    /// <summary>The terms and the privacy note, shown in the game.</summary>
+    public readonly MetinPaneli metinPaneli;
+
+    /// <summary>The keys of the desktop.</summary>
+    public readonly Panel tuslarPaneli;
+
+    private readonly Baglantilar baglantilar;
+    private readonly Label rizaText;
+
+    /// <summary>The windows that open over the settings; the back key closes them before the settings.</summary>
+    private readonly List<UiNode> altPaneller = new();
+
+    public SelectLanguage(Platform platform, Action kapat, Baglantilar baglantilar) : base("SelectLanguage")
     {
         this.platform = platform;
+        this.baglantilar = baglantilar;
         Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         Pivot = Vector2.Zero;
 
-        pencere = Add(Gorunum.Pencere("Ayarlar/Baslik", new Vector2(640, 980), kapat));
+        pencere = Add(Gorunum.Pencere("Ayarlar/Baslik", PencereBoyutu, kapat));
         pencere.Name = "Ayarlar";
-        pencere.Position = new Vector2(360, 650);
+        pencere.Position = PencereYeri;
         pencere.Visible = false;
 
-        float y = -330;
+        float y = -362;
         (sesButonu, sesText) = SesSatiri("sound", y, () => Ses.ornek?.SesiKapat());
-        sound_Slider = Kaydirici("SesSlider", y + 70, () => Ses.ornek?.SetVolume(false));
-        y += 170;
+        sound_Slider = Kaydirici("SesSlider", y + 64, () => Ses.ornek?.SetVolume(false));
+        y += 142;
         (muzikButonu, muzikText) = SesSatiri("music", y, () => Ses.ornek?.MuzigiKapat());
-        music_Slider = Kaydirici("MuzikSlider", y + 70, () => Ses.ornek?.SetVolume(true));
-        y += 170;
+        music_Slider = Kaydirici("MuzikSlider", y + 64, () => Ses.ornek?.SetVolume(true));
+        y += 138;
 
-        var pil = Satir("Ayarlar/PilTasarrufu", y);
-        pil.Size = new Vector2(260, 64);
-        pil.Position = new Vector2(-130, y);
-        batteryLifeToggle = pencere.Add(new Toggle("switch", "BatteryLife") { Size = new Vector2(150, 64), Position = new Vector2(190, y) });
-        batteryLifeText = pencere.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
-        batteryLifeText.Size = new Vector2(100, 50);
-        batteryLifeText.Position = new Vector2(65, y);
-        _ = pil;
-        y += 100;
+        (batteryLifeToggle, batteryLifeText) = Anahtar("Ayarlar/PilTasarrufu", "BatteryLife", y);
+        y += 72;
+        (slider, hatirlaticiText) = Anahtar("Ayarlar/Hatirlaticilar", "Hatirlaticilar", y);
+        y += 72;
+        (rizaToggle, rizaText) = Anahtar("Ayarlar/VeriKullanimi", "VeriKullanimi", y);
+        y += 88;
 
-        Satir("Ayarlar/Hatirlaticilar", y);
-        slider = pencere.Add(new Toggle("switch", "Hatirlaticilar") { Size = new Vector2(150, 64), Position = new Vector2(190, y) });
-        // The same ON / OFF word as the battery saver, so both switches read alike.
-        hatirlaticiText = pencere.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
-        hatirlaticiText.Size = new Vector2(100, 50);
-        hatirlaticiText.Position = new Vector2(65, y);
-        y += 110;
-
-        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 84), Gorunum.Mavi, () => CloseLanguagePanel(true)));
+        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
         dil.Name = "DilButonu";
         dil.Position = new Vector2(0, y);
-        y += 110;
-
-        var puan = pencere.Add(Gorunum.Dugme("Ayarlar/Puanla", new Vector2(520, 76), Gorunum.Yesil, Rate, "star", 30f));
-        puan.Position = new Vector2(0, y);
         y += 90;
-        var gizlilik = pencere.Add(Gorunum.Dugme("Ayarlar/Gizlilik", new Vector2(250, 66), Gorunum.Gri, OpenPrivacyPolicy, "", 24f));
-        gizlilik.Position = new Vector2(-135, y);
-        var kosullar = pencere.Add(Gorunum.Dugme("Ayarlar/Kosullar", new Vector2(250, 66), Gorunum.Gri, OpenTermsOfService, "", 24f));
-        kosullar.Position = new Vector2(135, y);
 
-        Panel = Add(Gorunum.Pencere("Ayarlar/Dil", new Vector2(640, 1000), () => CloseLanguagePanel(false)));
+        istatistikButonu = KucukDugme("Ayarlar/Istatistikler", "IstatistikButonu", new Vector2(255, 70), new Vector2(-132, y), Gorunum.Mor, IstatistikleriAc);
+        kayitlarButonu = KucukDugme("Ayarlar/Kayitlar", "KayitlarButonu", new Vector2(255, 70), new Vector2(132, y), Gorunum.Mor, KayitlariAc);
+        y += 84;
+        tuslarButonu = KucukDugme("Ayarlar/Tuslar", "TuslarButonu", new Vector2(166, 64), new Vector2(-177, y), Gorunum.Gri, () => AltPaneliAc(tuslarPaneli!));
+        gizlilikButonu = KucukDugme("Ayarlar/Gizlilik", "GizlilikButonu", new Vector2(166, 64), new Vector2(0, y), Gorunum.Gri, OpenPrivacyPolicy);
+        kosullarButonu = KucukDugme("Ayarlar/Kosullar", "KosullarButonu", new Vector2(166, 64), new Vector2(177, y), Gorunum.Gri, OpenTermsOfService);
+        y += 84;
+
+        // The store page only when the build names a real one; else a plain word on where the game keeps its data.
+        puanButonu = pencere.Add(Gorunum.Dugme("Ayarlar/Puanla", new Vector2(520, 70), Gorunum.Yesil, Rate, "star", 30f));
+        puanButonu.Name = "PuanButonu";
+        puanButonu.Position = new Vector2(0, y);
+        puanButonu.Visible = baglantilar.MagazaSayfasi.Length > 0;
+        var yerel = pencere.Add(Gorunum.Metin("Ayarlar/YerelNot", 24f, new Vector2(540, 60)));
+        yerel.Name = "YerelNot";
+        yerel.Position = new Vector2(0, y);
+        yerel.Visible = !puanButonu.Visible;
+
+        Panel = Add(Gorunum.Pencere("Ayarlar/Dil", PencereBoyutu, () => CloseLanguagePanel(false)));
         Panel.Name = "DilPaneli";
-        Panel.Position = new Vector2(360, 650);
-        var liste = Panel.Add(new ScrollView("DilListesi") { Size = new Vector2(580, 820), Position = new Vector2(0, 47) });
+        Panel.Position = PencereYeri;
+        var liste = Panel.Add(new ScrollView("DilListesi") { Size = new Vector2(580, 870), Position = new Vector2(0, 47) });
         liste.Content.Size = new Vector2(580, 16 + 88 * ((DilAdlari.Length + 1) / 2));
         for (int i = 0; i < DilAdlari.Length; i++)
         {
@@ -116,7 +142,114 @@ public sealed class SelectLanguage : UiNode
             Languages[i] = t;
         }
         Panel.Visible = false;
+        altPaneller.Add(Panel);
+
+        metinPaneli = new MetinPaneli(platform.Urls, AdresAcilamadi, () => Ses.ornek?.Oynat(AudioIDs.Popup_Close));
+        Add(metinPaneli.pencere);
+        altPaneller.Add(metinPaneli.pencere);
+
+        tuslarPaneli = Add(TuslarPaneliKur());
+        altPaneller.Add(tuslarPaneli);
     }
+
+    /// <summary>The keys of the desktop, one a row: the key and what it does.</summary>
+    private Panel TuslarPaneliKur()
+    {
+        var p = Gorunum.Pencere("Tuslar/Baslik", PencereBoyutu, () => AltPaneliKapat(tuslarPaneli));
+        p.Name = "TuslarPaneli";
+        p.Position = PencereYeri;
+        p.Visible = false;
+        (string tus, string anahtar)[] satirlar =
+        [
+            ("1 2 3 4", "Tuslar/Adimlar"), ("Enter", "Tuslar/Yukselt"), ("\u2190 \u2192", "Tuslar/Gecis"),
+            ("Space", "Tuslar/Topla"), ("M", "Tuslar/Sessiz"), ("F11", "Tuslar/TamEkran"),
+            ("\u2191 \u2193", "Tuslar/Kaydir"), ("Esc", "Tuslar/Geri"),
+        ];
+        for (int i = 0; i < satirlar.Length; i++)
+        {
+            float y = -290 + i * 90;
+            var kutu = p.Add(new Image("", "tus" + i) { Size = new Vector2(170, 64), Position = new Vector2(-200, y), Color = Gorunum.PanelKenar, Radius = 14f });
+            var tus = kutu.Add(Gorunum.Yazi("", 28f, Gorunum.Altin));
+            tus.Text = satirlar[i].tus;
+            tus.Size = new Vector2(156, 56);
+            var ne = p.Add(Gorunum.Metin(satirlar[i].anahtar, 26f, new Vector2(370, 76)));
+            ne.Name = "ne" + i;
+            ne.Align = TextAlign.Left;
+            ne.Position = new Vector2(100, y);
+        }
+        return p;
+    }
+
+    private Button KucukDugme(string anahtar, string ad, Vector2 boyut, Vector2 yer, Engine.Core.Rgba renk, Action tik)
+    {
+        var b = pencere.Add(Gorunum.Dugme(anahtar, boyut, renk, tik, "", 26f));
+        b.Name = ad;
+        b.Position = yer;
+        return b;
+    }
+
+    /// <summary>A switch row: its name on the left, the ON / OFF word and the switch on the right.</summary>
+    private (Toggle, Label) Anahtar(string anahtar, string ad, float y)
+    {
+        Satir(anahtar, y);
+        var t = pencere.Add(new Toggle("switch", ad) { Size = new Vector2(140, 60), Position = new Vector2(195, y) });
+        var l = pencere.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
+        l.Size = new Vector2(100, 50);
+        l.Position = new Vector2(70, y);
+        return (t, l);
+    }
+
+    /// <summary>Opens a window over the settings (closing any other one first).</summary>
+    public void AltPaneliAc(UiNode p)
+    {
+        AltPanelleriKapat();
+        p.Visible = true;
+        p.SetAsLastSibling();
+        Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
+    }
+
+    private void AltPaneliKapat(UiNode? p)
+    {
+        if (p == null) return;
+        p.Visible = false;
+        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+    }
+
+    /// <summary>How many windows over the settings are open (the language list, the texts, the keys, ...).</summary>
+    public int AcikAltPaneller
+    {
+        get
+        {
+            int n = 0;
+            foreach (var p in altPaneller)
+                if (p.Visible) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Closes every window over the settings, leaving the settings open.</summary>
+    public void AltPanelleriKapat()
+    {
+        foreach (var p in altPaneller) p.Visible = false;
+    }
+
+    /// <summary>Adds a window that opens over the settings (the statistics, the saves).</summary>
+    public void AltPanelEkle(UiNode p)
+    {
+        Add(p);
+        p.Visible = false;
+        altPaneller.Add(p);
+    }
+
+    /// <summary>Opens the statistics; filled by whoever keeps them.</summary>
+    public Action? istatistikleriAc;
+
+    /// <summary>Opens the saves; filled by whoever keeps them.</summary>
+    public Action? kayitlariAc;
+
+    private void IstatistikleriAc() => istatistikleriAc?.Invoke();
+
+    private void KayitlariAc() => kayitlariAc?.Invoke();
 
     private (Button, Label) SesSatiri(string ikon, float y, Action tik)
     {
@@ -164,7 +297,23 @@ public sealed class SelectLanguage : UiNode
         slider.SetWithoutNotify(Notifications.NotificationsActive(Depo));
         SwitchGorunumu(slider);
         if (!baglandi) slider.Changed = _ => SetNotificationsActive();
+        // A window whose keeper is not there is not offered.
+        istatistikButonu.Visible = istatistikleriAc != null;
+        kayitlarButonu.Visible = kayitlariAc != null;
+        rizaToggle.SetWithoutNotify(RizaVerildi);
+        SwitchGorunumu(rizaToggle);
+        if (!baglandi) rizaToggle.Changed = _ => RizayiDegistir();
         baglandi = true;
+    }
+
+    /// <summary>The answer of the consent dialog: yes (1) or anything else (no, or not asked yet).</summary>
+    public bool RizaVerildi => Depo.GetInt(GDPRManager.Anahtar, 0) == 1;
+
+    /// <summary>The consent switch changed: the answer is kept as the dialog keeps it (1 yes, 2 no).</summary>
+    public void RizayiDegistir()
+    {
+        Depo.SetInt(GDPRManager.Anahtar, rizaToggle.IsOn ? 1 : 2);
+        SwitchGorunumu(rizaToggle);
     }
 
     /// <summary>Turns on the switch of the current language (and only that one).</summary>
@@ -227,21 +376,46 @@ public sealed class SelectLanguage : UiNode
         t.Param = t.IsOn ? 1f : 0f;
         t.Color = Gorunum.Yesil;
         if (t == slider) hatirlaticiText.Key = t.IsOn ? "Guclendirici/Active" : "Guclendirici/Deactive";
+        if (t == rizaToggle) rizaText.Key = t.IsOn ? "Guclendirici/Active" : "Guclendirici/Deactive";
     }
 
     /// <summary>True flips the language list; false hides it.</summary>
     public void CloseLanguagePanel(bool active)
     {
-        Panel.Visible = active && !Panel.Visible;
+        bool ac = active && !Panel.Visible;
+        if (ac) AltPanelleriKapat();
+        Panel.Visible = ac;
         if (Panel.Visible) Panel.SetAsLastSibling();
         Ses.ornek?.Oynat(AudioIDs.Popup_Close);
     }
 
     public void Click() => Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
 
-    public void Rate() => platform.Urls.Open(Baglantilar.MagazaSayfasi);
+    /// <summary>The store page, when the build names one.</summary>
+    public void Rate()
+    {
+        string adres = baglantilar.MagazaSayfasi;
+        if (adres.Length > 0 && !platform.Urls.Open(adres)) AdresAcilamadi(adres);
+    }
 
-    public void OpenPrivacyPolicy() => platform.Urls.Open(Baglantilar.GizlilikPolitikasi);
+    /// <summary>The privacy note, in the game (with the maker's page behind a button when there is one).</summary>
+    public void OpenPrivacyPolicy()
+    {
+        AltPaneliAc(metinPaneli.pencere);
+        metinPaneli.Goster("Yasal/GizlilikBaslik", "Yasal/GizlilikMetni", baglantilar.GizlilikPolitikasi);
+    }
 
-    public void OpenTermsOfService() => platform.Urls.Open(Baglantilar.KullanimKosullari);
+    /// <summary>The terms, in the game (with the maker's page behind a button when there is one).</summary>
+    public void OpenTermsOfService()
+    {
+        AltPaneliAc(metinPaneli.pencere);
+        metinPaneli.Goster("Yasal/KosullarBaslik", "Yasal/KosullarMetni", baglantilar.KullanimKosullari);
+    }
+
+    /// <summary>An outside address did not open: the notice says so.</summary>
+    private static void AdresAcilamadi(string adres)
+    {
+        Bildirim.ornek?.BildirimGoster(Bildirimler.AdresAcilamadi, adres);
+        Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+    }
 }

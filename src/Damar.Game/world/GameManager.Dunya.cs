@@ -125,6 +125,7 @@ public sealed partial class GameManager
         m.guclendiriciOgeleri = guclendiriciler ?? new List<GuclendiriciOgesi>();
         data.maden[index] = m;
         data.prestijYapildi = true;
+        Istatistik.PrestijYapildi();
         SahneyiDegistir(index, k);
     }
 

@@ -29,7 +29,9 @@ public static class DesktopProgram
     /// <summary>
     /// Runs the program under xvfb-run as a user without the rights of root, so that a folder's
     /// permissions hold for it: as the user "nobody" when the tests run as root (which setpriv
-    /// needs), as the tests' own user otherwise.
+    /// needs), as the tests' own user otherwise. The X server stays with xvfb-run, which ends it as
+    /// for every other run; it takes any local client, since the program's user cannot read the
+    /// server's key.
     /// </summary>
     public static Result RunWithoutRoot(params string[] args) => Run(true, asRoot: false, args);
 
@@ -40,7 +42,7 @@ public static class DesktopProgram
         Assert.True(File.Exists(Path), $"the desktop program was not built at {Path}");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         bool drop = !asRoot && IsRoot;
-        var psi = new ProcessStartInfo(drop ? "setpriv" : underXvfb ? "xvfb-run" : dotnet)
+        var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -48,10 +50,10 @@ public static class DesktopProgram
         };
         if (drop)
         {
-            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + System.IO.Path.GetTempPath(), "xvfb-run" })
+            foreach (var a in new[] { "-a", "-s", "-ac -screen 0 1280x1024x24", "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + System.IO.Path.GetTempPath(), dotnet })
                 psi.ArgumentList.Add(a);
         }
-        if (underXvfb)
+        else if (underXvfb)
         {
             psi.ArgumentList.Add("-a");
             psi.ArgumentList.Add(dotnet);

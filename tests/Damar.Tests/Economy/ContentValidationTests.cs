@@ -75,6 +75,7 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { "no shafts at all", c => c.ayarlar.madenKuyusu.maxKatman = 0, "settings.json: madenKuyusu.maxKatman", "at least 1" },
         { "a walking speed off the grade ladder", c => c.ayarlar.depo.varsayilanYurumeHizi = 1.35f, "settings.json: depo.varsayilanYurumeHizi", "whole number of steps of 0.125" },
         { "an idle share above 100 %", c => c.ayarlar.konfigurasyon.bosNakitOrani = 101, "settings.json: konfigurasyon.bosNakitOrani", "at most 100" },
+        { "a store page that is no web address", c => c.ayarlar.adresler.magazaSayfasi = "javascript:alert(1)", "settings.json: adresler.magazaSayfasi", "https address" },
     };
 
     [Theory]

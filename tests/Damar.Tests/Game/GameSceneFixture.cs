@@ -96,6 +96,14 @@ public sealed class GameSceneFixture
     /// <summary>The earlier run has ended, as when the program exits.</summary>
     public static void ResetStatics() => Database.CalismayiBitir();
 
+    /// <summary>Ends the mine's guided tutorial, for tests of what comes after the first moves.</summary>
+    public GameSceneFixture TutorialiBitir()
+    {
+        Scene.Tutorial.Ogeleri = default;
+        Scene.Tutorial.Initialize();
+        return this;
+    }
+
     public void Step(int frames = 1) => Loop.Step(frames, Adim);
 
     public void StepSeconds(float seconds) => Loop.Step((int)MathF.Ceiling(seconds / Adim - 1e-4f), Adim);
@@ -138,10 +146,13 @@ public sealed class GameSceneFixture
     {
         public List<string> Opened { get; } = new();
 
+        /// <summary>What an open answers (false: the system could not open it).</summary>
+        public bool Sonuc = true;
+
         public bool Open(string url)
         {
             Opened.Add(url);
-            return true;
+            return Sonuc;
         }
     }
 }

@@ -17,12 +17,16 @@ public class LifecycleTests
         Assert.Equal(553.5f, y.progressBar.Size.X, 3);
         Assert.IsType<YukleniyorSahnesi>(f.Loop.Scenes.Current);
 
+        // The terms and the privacy note are the game's own texts, read here; no placeholder page opens.
         f.Click(y.kosullarButonu);
+        Assert.True(y.metinPaneli.pencere.IsShown);
+        Assert.StartsWith("Damar is a game you play on your own computer.", y.metinPaneli.metin.Text);
+        Assert.False(y.metinPaneli.cevrimici.IsShown);
+        f.Click(y.metinPaneli.pencere.Find<Damar.Engine.Ui.Button>("Kapat")!);
         f.Click(y.gizlilikButonu);
-        var urls = (GameSceneFixture.RecordingUrlOpener)f.Platform.Urls;
-        Assert.Equal(new[] { Baglantilar.KullanimKosullari, Baglantilar.GizlilikPolitikasi }, urls.Opened);
-        Assert.EndsWith("/terms-and-conditions", urls.Opened[0]);
-        Assert.EndsWith("/privacy-policy", urls.Opened[1]);
+        Assert.StartsWith("Everything stays on your computer.", y.metinPaneli.metin.Text);
+        f.Click(y.metinPaneli.pencere.Find<Damar.Engine.Ui.Button>("Kapat")!);
+        Assert.Empty(((GameSceneFixture.RecordingUrlOpener)f.Platform.Urls).Opened);
 
         f.Click(y.kabulButonu);
         Assert.Equal(1, f.Store.GetInt(Yukleniyor.TermsAnahtari));

@@ -100,18 +100,23 @@ public class SaveRecordTests
         Assert.Equal((0, 0, 0), (d.mevcutSeviyeSkoru, d.sonEklenenSeviyeSkoru, d.reklamNakdi));
     }
 
+    private const string Boost2x = "Boost_2x_1h", Boost5x = "Boost_5x_1h";
+
     [Fact]
     public void EveryMineRecord_HoldsTheSameBoosterList_AfterASave()
     {
-        var f = GameSceneFixture.Create();
-        var ikinci = new Database.Maden();
-        ikinci.Baslat();
-        f.Gm.data.maden!.Add(ikinci);
+        // The second mine starts with a stale list of its own; the live list has two running boosters.
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName, "{\"maden\":[{\"guclendiriciOgeleri\":[{\"id\":\"" + Boost2x + "\",\"kalanGuclendirici\":600},"
+            + "{\"id\":\"" + Boost5x + "\",\"kalanGuclendirici\":90}]},{\"guclendiriciOgeleri\":[{\"id\":\"" + Boost2x + "\",\"kalanGuclendirici\":5}]}]}");
+        var f = GameSceneFixture.Create(store);
         f.Gm.Kaydet();
-        var g = f.YenidenBaslat();
-        var d = g.Gm.data;
+        var d = f.StoredRecord();
         Assert.Equal(2, d.maden!.Count);
-        Assert.Equal(JsonRecord.Serialize(d.maden[0].guclendiriciOgeleri), JsonRecord.Serialize(d.maden[1].guclendiriciOgeleri));
+        var ilk = d.maden[0].guclendiriciOgeleri!;
+        Assert.Equal(new[] { Boost2x, Boost5x }, ilk.Select(b => b.id));
+        Assert.All(ilk, b => Assert.InRange(b.kalanGuclendirici, 1, 600));
+        Assert.Equal(JsonRecord.Serialize(ilk), JsonRecord.Serialize(d.maden[1].guclendiriciOgeleri));
     }
 
     [Fact]
@@ -127,7 +132,9 @@ public class SaveRecordTests
         Assert.Contains("\"ogeListesi\":[{\"id\":\"X\",\"item\":{\"instanceID\":0},\"count\":2,\"slot\":{\"instanceID\":0}}],\"guclendiriciOgeleri\":[],\"kartlar\":[],\"yetenek\":{", json);
         Assert.EndsWith("\"koleksiyon\":{\"unlocedSkins\":[{\"id\":\"Card_Madenci_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true},"
             + "{\"id\":\"Card_Asistan_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true},"
-            + "{\"id\":\"Card_Tasiyici_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true}]}}", json);
+            + "{\"id\":\"Card_Tasiyici_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true}]},"
+            + "\"istatistik\":{\"oynamaSuresi\":0,\"kazanilanBaslangic\":0,\"kazanilanBuz\":0,\"kazanilanCol\":0,\"acilanKuyular\":0,"
+            + "\"alinanSeviyeler\":0,\"alinanYoneticiler\":0,\"prestijler\":0,\"enBuyukCevrimdisiToplama\":0}}", json);
         Assert.DoesNotContain(" ", json);
     }
 

@@ -193,14 +193,68 @@ public class SoundAndSettingsTests
     }
 
     [Fact]
-    public void SettingsLinks_OpenTheStoreAndTheMakersPages()
+    public void Without_real_addresses_the_settings_show_their_own_texts_offer_no_store_page_and_open_nothing()
     {
-        var f = GameSceneFixture.Create();
+        var f = GameSceneFixture.Create(ayarla: a => a.adresler = new Ayarlar.Adresler { webSitesi = "https://example.com/damar" });
         var s = f.Scene.SelectLanguage;
+        f.Gm.AyarlarPaneliniAc();
+        Assert.False(s.puanButonu.IsShown);
+        f.Click(s.kosullarButonu);
+        Assert.True(s.metinPaneli.pencere.IsShown);
+        Assert.Equal("Terms", s.metinPaneli.baslik.Text);
+        Assert.False(s.metinPaneli.cevrimici.IsShown);
+        // The back key closes the text and leaves the settings open.
+        f.Back();
+        Assert.False(s.metinPaneli.pencere.IsShown);
+        Assert.True(s.pencere.IsShown);
+        f.Click(s.gizlilikButonu);
+        Assert.Contains("Everything stays on your computer.", s.metinPaneli.metin.Text);
         s.Rate();
-        s.OpenPrivacyPolicy();
-        s.OpenTermsOfService();
-        Assert.Equal(new[] { Baglantilar.MagazaSayfasi, Baglantilar.GizlilikPolitikasi, Baglantilar.KullanimKosullari },
-            ((GameSceneFixture.RecordingUrlOpener)f.Platform.Urls).Opened);
+        Assert.Empty(((GameSceneFixture.RecordingUrlOpener)f.Platform.Urls).Opened);
+    }
+
+    [Fact]
+    public void Real_addresses_open_the_makers_pages_and_a_failed_open_says_so()
+    {
+        var f = GameSceneFixture.Create(ayarla: a => a.adresler = new Ayarlar.Adresler { webSitesi = "https://damar.games/", magazaSayfasi = "https://store.damar.games/damar" });
+        var s = f.Scene.SelectLanguage;
+        var urls = (GameSceneFixture.RecordingUrlOpener)f.Platform.Urls;
+        f.Gm.AyarlarPaneliniAc();
+        f.Click(s.puanButonu);
+        f.Click(s.kosullarButonu);
+        f.Click(s.metinPaneli.cevrimici);
+        Assert.Equal(new[] { "https://store.damar.games/damar", "https://damar.games/terms-and-conditions" }, urls.Opened);
+
+        urls.Sonuc = false;
+        f.Click(s.metinPaneli.cevrimici);
+        Assert.Equal(Bildirimler.AdresAcilamadi, Bildirim.ornek!.sonBildirim);
+        Assert.Contains("https://damar.games/terms-and-conditions", Bildirim.ornek.bildirimText.Text);
+        Assert.Contains("could not be opened", s.metinPaneli.durum.Text);
+    }
+
+    [Theory]
+    [InlineData("https://damar.games", true)]
+    [InlineData("https://example.com/damar", false)]
+    [InlineData("https://www.example.org", false)]
+    [InlineData("https://localhost/x", false)]
+    [InlineData("https://127.0.0.1/x", false)]
+    [InlineData("https://shop.test", false)]
+    [InlineData("http://damar.games", false)]
+    [InlineData("", false)]
+    public void Only_a_real_https_address_counts(string adres, bool gercek) => Assert.Equal(gercek, Baglantilar.Gercek(adres));
+
+    [Fact]
+    public void The_consent_switch_shows_and_changes_the_consent_answer()
+    {
+        var store = new Damar.Engine.Storage.MemoryStore();
+        store.SetInt(GDPRManager.Anahtar, 1);
+        var f = GameSceneFixture.Create(store);
+        var s = f.Scene.SelectLanguage;
+        f.Gm.AyarlarPaneliniAc();
+        Assert.True(s.rizaToggle.IsOn);
+        f.Click(s.rizaToggle);
+        Assert.Equal(2, f.Store.GetInt(GDPRManager.Anahtar));
+        f.Click(s.rizaToggle);
+        Assert.Equal(1, f.Store.GetInt(GDPRManager.Anahtar));
     }
 }

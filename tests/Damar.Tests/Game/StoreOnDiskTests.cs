@@ -101,6 +101,27 @@ public sealed class StoreOnDiskTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_change_waits_for_the_save_in_flight_without_holding_up_the_frames()
+    {
+        var files = new FailingFiles();
+        var f = GameSceneFixture.OnDisk(folder, store: new FileStore(folder, FileStore.DefaultFileName, files, () => DateTime.Now));
+        var eski = f.Scene;
+        files.Hold.Reset();
+        f.Gm.SetSuperNakit(2);
+        f.Gm.Kaydet();
+        Assert.True(files.Holding.Wait(TimeSpan.FromSeconds(10)), "the save never reached the disk");
+        f.Gm.StartRoutine(f.Gm.Yukle());
+        f.Step(10);
+        Assert.Same(eski, f.Scene);
+
+        files.Hold.Set();
+        ((FileStore)f.Depo).WaitForWrites();
+        f.Step(5);
+        Assert.NotSame(eski, f.Scene);
+        Assert.Equal(2, f.Gm.GetSuperNakit);
+    }
+
+    [Fact]
     public void A_save_the_disk_refuses_in_the_background_is_told_on_a_later_frame_and_made_by_the_next_save()
     {
         var files = new FailingFiles { FailMoveOnto = StorePath };

@@ -29,8 +29,8 @@ public class YoneticiEkraniTests
         Assert.Equal(position, y.EkranKonumu);
         var dugmeler = y.basamaklar[position];
         Assert.Equal(ilk, dugmeler[0].yetenek);
-        Assert.False(dugmeler[0].buton.Interactable);
-        Assert.All(dugmeler.Skip(1), d => Assert.True(d.buton.Interactable));
+        Assert.Equal(Gorunum.Seritt, dugmeler[0].buton.Color);
+        Assert.All(dugmeler.Skip(1), d => Assert.Equal(Gorunum.Mavi, d.buton.Color));
         Assert.All(y.basamakGruplari, g => Assert.Equal(g.Key == position, g.Value.IsShown));
     }
 
@@ -87,7 +87,7 @@ public class YoneticiEkraniTests
         f.Click(y.solOk);
         Assert.Equal(Position.Asansor, y.EkranKonumu);
         f.Click(y.solOk);
-        Assert.Equal("Shaft 2 manager", y.baslik.Text);
+        Assert.Equal("Shaft 2", y.baslik.Text);
     }
 
     [Fact]

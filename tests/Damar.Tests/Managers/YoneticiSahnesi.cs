@@ -12,12 +12,13 @@ namespace Damar.Tests.Managers;
 /// </summary>
 internal static class YoneticiSahnesi
 {
+    /// <summary>A new game past its guided tutorial (which hides the seats until its hire steps).</summary>
     public static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null) => GameSceneFixture.Create(ayarla: a =>
     {
         UretimIcerigi.Ayarla(a);
         Ayarla(a);
         ayarla?.Invoke(a);
-    });
+    }).TutorialiBitir();
 
     public static void Ayarla(Ayarlar a)
     {

@@ -43,7 +43,6 @@ public class TutorialTests
         Assert.Same(gm.nakitleMadenAc, t.openMineShaft.Hedef);
         Assert.False(gm.asansor.yoneticiButonu.IsShown);
         Assert.False(gm.depoBinasi.yoneticiButonu.IsShown);
-        Assert.False(gm.asansor.hedefKabin.IsShown);
 
         gm.nakitleMadenAc.Tikla();
         f.Step(2);
@@ -59,7 +58,6 @@ public class TutorialTests
         Assert.Null(GosterilenOk(t));
         f.StepSeconds(6f);
         Assert.Same(t.clickElevator, GosterilenOk(t));
-        Assert.True(gm.asansor.hedefKabin.IsShown);
 
         gm.asansor.atamaButonu.Tikla();
         f.StepSeconds(8f);

@@ -48,7 +48,7 @@ public static class FigureKit
     /// Draws a figure. <paramref name="behind"/> and <paramref name="front"/> are drawn in body
     /// space after the back arm and before the front arm respectively (sacks, tools, levers).
     /// </summary>
-    public static void Draw(in FigurePose p, Rgba outfit, int rarity, Tool tool, float toolAngle, float a, bool helmetLamp = true, float sack = 0f, float load = 0f)
+    public static void Draw(in FigurePose p, Rgba outfit, int rarity, Tool tool, float toolAngle, float a, bool helmetLamp = true, float sack = 0f, float load = 0f, int headwear = 0)
     {
         float hipY = -0.27f + p.Crouch * 0.07f + p.Bob;
         var trousers = Kit.Darker(outfit, 0.86f);
@@ -78,7 +78,7 @@ public static class FigureKit
         Rlgl.Rotatef(p.Lean, 0, 0, 1);
 
         Torso(p.Breath, outfit, rarity, a);
-        Head(p, rarity, a, helmetLamp);
+        Head(p, rarity, a, helmetLamp, headwear);
 
         // The front arm and its tool.
         float armAngle = p.ArmFront;
@@ -163,7 +163,8 @@ public static class FigureKit
         }
     }
 
-    private static void Head(in FigurePose p, int rarity, float a, bool lamp)
+    /// <summary>The head; <paramref name="headwear"/> 0 a helmet, 1 a flat cap, 2 long hair, 3 a bun under a bowler (the managers' looks).</summary>
+    private static void Head(in FigurePose p, int rarity, float a, bool lamp, int headwear = 0)
     {
         float hx = 0.025f, hy = -0.55f;
         const float r = 0.2f;
@@ -181,8 +182,13 @@ public static class FigureKit
         }
         MineKit.Circle(hx + r * 0.95f, hy + 0.045f, 0.045f, Kit.Darker(Palette.Skin, 0.9f), a);
         MineKit.Ellipse(hx + 0.04f, hy + 0.075f, 0.04f, 0.025f, Cheek, a * 0.55f);
-        // A little moustache.
-        MineKit.Ellipse(hx + 0.13f, hy + 0.1f, 0.055f, 0.02f, Hair, a);
+        // A little moustache (not on the managers with long hair or a bun).
+        if (headwear < 2) MineKit.Ellipse(hx + 0.13f, hy + 0.1f, 0.055f, 0.02f, Hair, a);
+        if (headwear != 0)
+        {
+            OtherHeadwear(hx, hy, r, headwear, a);
+            return;
+        }
 
         // Helmet: dome, brim and lamp.
         var helmet = rarity switch { 3 => Palette.Gold, 2 => HelmetWhite, _ => Helmet };
@@ -198,6 +204,36 @@ public static class FigureKit
             MineKit.Glow(lx + 0.04f, ly, 0.12f, MineKit.Lamp, a);
             MineKit.Disc(lx, ly, 0.05f, Palette.Steel, a, o);
             MineKit.Circle(lx + 0.012f, ly, 0.032f, new(255, 248, 206), a);
+        }
+    }
+
+    private static readonly Rgba Cap = new(90, 110, 150);
+    private static readonly Rgba Auburn = new(150, 80, 40);
+    private static readonly Rgba Blonde = new(230, 190, 110);
+    private static readonly Rgba Bowler = new(50, 40, 44);
+
+    private static void OtherHeadwear(float hx, float hy, float r, int headwear, float a)
+    {
+        switch (headwear)
+        {
+            case 1:
+                // A flat cap with its peak to the front.
+                Raylib.DrawCircleSector(new System.Numerics.Vector2(hx, hy - 0.05f), r + 0.01f + o, 180f, 360f, 18, Kit.C(MineKit.Ink, a));
+                Raylib.DrawCircleSector(new System.Numerics.Vector2(hx, hy - 0.05f), r + 0.01f, 180f, 360f, 18, Kit.C(Cap, a));
+                MineKit.Box(hx, hy - 0.07f, r + 0.1f, 0.045f, 0.02f, Kit.Darker(Cap, 0.75f), a, o);
+                break;
+            case 2:
+                // Long hair over the crown and down the back.
+                MineKit.Oval(hx - 0.06f, hy - 0.06f, r + 0.03f, r * 0.75f, Auburn, a, o);
+                MineKit.Box(hx - r - 0.03f, hy - 0.08f, 0.12f, 0.3f, 0.05f, Auburn, a, o);
+                break;
+            default:
+                // A bun at the back and a small bowler hat.
+                MineKit.Disc(hx - r * 0.95f, hy - 0.08f, 0.07f, Blonde, a, o);
+                MineKit.Oval(hx - 0.03f, hy - 0.09f, r + 0.01f, r * 0.6f, Blonde, a, o);
+                MineKit.Box(hx - r - 0.04f, hy - r * 0.72f, r * 2f + 0.08f, 0.04f, 0.02f, Bowler, a, o);
+                MineKit.Box(hx - r * 0.62f, hy - r * 1.35f, r * 1.24f, r * 0.66f, 0.06f, Bowler, a, o);
+                break;
         }
     }
 

@@ -5,7 +5,9 @@ namespace Damar.Desktop;
 
 /// <summary>
 /// A seated manager in a suit with a tie in <c>Accent</c> (the grade colour); <c>Variant</c>
-/// 0..3 picks the avatar (helmet, cap, hair, bowler). Breathes and glances about.
+/// 0..3 picks the avatar (helmet, cap, long hair, bun under a bowler); <c>Param</c> the grade
+/// (0 Expert .. 3 Executive): a Senior wears a pocket square, an Executive also a gold watch chain.
+/// Breathes and glances about.
 /// </summary>
 public sealed class ManagerPainter : ISpritePainter
 {
@@ -33,10 +35,13 @@ public sealed class ManagerPainter : ISpritePainter
         pose.Blink = MineKit.Phase(t + avatar * 0.9f, 3.3f) > 0.96f ? 1f : 0f;
         float scale = h / 1.05f;
         FigureKit.Begin(0, bottom - 0.12f, scale);
-        FigureKit.Draw(pose, Suits[avatar], avatar == 3 ? 3 : 1, Tool.None, 0, a, helmetLamp: avatar == 0);
+        FigureKit.Draw(pose, Suits[avatar], 1, Tool.None, 0, a, helmetLamp: avatar == 0, headwear: avatar);
         // The tie, over the bib.
         float hip = -0.27f;
         MineKit.Tri(new(0.01f, hip - 0.33f), new(0.06f, hip - 0.33f), new(0.035f, hip - 0.16f), p.Accent, a, FigureKit.O);
+        int grade = (int)MathF.Round(s.Param);
+        if (grade >= 2) MineKit.Tri(new(-0.1f, hip - 0.3f), new(-0.04f, hip - 0.3f), new(-0.07f, hip - 0.24f), Palette.Cream, a, 0);
+        if (grade >= 3) MineKit.Segment(-0.08f, hip - 0.1f, 0.06f, hip - 0.06f, 0.014f, Palette.Gold, a);
         FigureKit.End();
         // The seat in front of the thighs.
         MineKit.Box(-w * 0.3f, bottom - 0.14f, w * 0.62f, 0.05f, 0.02f, Leather, a);

@@ -1,0 +1,117 @@
+using Damar.Engine.Scene;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The player's statistics, kept in the save record under "istatistik": time played, cash earned
+/// on each continent, shafts opened, levels bought, managers hired, prestiges and the largest
+/// offline collection. A save without them reads as zeros.
+/// </summary>
+/// <remarks>
+/// Whoever makes one of these things happen counts it here; the counters act on the record of the
+/// running game (<see cref="GameManager.ornek"/>) and do nothing without one:
+/// <see cref="KuyuAcildi"/> (a shaft opened), <see cref="YukseltmeAlindi"/> (levels bought),
+/// <see cref="YoneticiAlindi"/> (a manager hired), <see cref="PrestijYapildi"/> (a prestige),
+/// <see cref="NakitKazanildi"/> (every credit of the wallet), <see cref="CevrimdisiToplandi"/>
+/// (offline earnings paid out) and <see cref="SureEkle"/> (seconds of play).
+/// </remarks>
+public static class Istatistik
+{
+    /// <summary>The stored counters. A shared object of the record, as its lists are.</summary>
+    public sealed class Ogeler
+    {
+        /// <summary>Seconds of play (the game in front; time away is not counted).</summary>
+        public double oynamaSuresi;
+
+        /// <summary>Cash credited on each continent, from every source.</summary>
+        public double kazanilanBaslangic;
+        public double kazanilanBuz;
+        public double kazanilanCol;
+
+        public int acilanKuyular;
+
+        /// <summary>Levels bought in all (ten levels bought at once count ten).</summary>
+        public int alinanSeviyeler;
+
+        public int alinanYoneticiler;
+        public int prestijler;
+
+        /// <summary>The largest amount collected at once after an absence.</summary>
+        public double enBuyukCevrimdisiToplama;
+
+        public double Kazanilan(Kita kita) => kita switch
+        {
+            Kita.Baslangic => kazanilanBaslangic,
+            Kita.Buz => kazanilanBuz,
+            Kita.Col => kazanilanCol,
+            _ => 0,
+        };
+
+        /// <summary>Counters read from a save: anything below 0 or not a number is 0 (no play lowers a count).</summary>
+        public void Temizle()
+        {
+            oynamaSuresi = Sayi(oynamaSuresi);
+            kazanilanBaslangic = Sayi(kazanilanBaslangic);
+            kazanilanBuz = Sayi(kazanilanBuz);
+            kazanilanCol = Sayi(kazanilanCol);
+            enBuyukCevrimdisiToplama = Sayi(enBuyukCevrimdisiToplama);
+            acilanKuyular = Math.Max(0, acilanKuyular);
+            alinanSeviyeler = Math.Max(0, alinanSeviyeler);
+            alinanYoneticiler = Math.Max(0, alinanYoneticiler);
+            prestijler = Math.Max(0, prestijler);
+        }
+
+        private static double Sayi(double v) => double.IsFinite(v) && v > 0 ? v : 0;
+    }
+
+    private static Ogeler? Kayit => GameManager.ornek?.IstatistikKaydi;
+
+    public static void KuyuAcildi()
+    {
+        if (Kayit is { } o) o.acilanKuyular = Arti(o.acilanKuyular, 1);
+    }
+
+    public static void YukseltmeAlindi(int seviye)
+    {
+        if (Kayit is { } o && seviye > 0) o.alinanSeviyeler = Arti(o.alinanSeviyeler, seviye);
+    }
+
+    public static void YoneticiAlindi()
+    {
+        if (Kayit is { } o) o.alinanYoneticiler = Arti(o.alinanYoneticiler, 1);
+    }
+
+    public static void PrestijYapildi()
+    {
+        if (Kayit is { } o) o.prestijler = Arti(o.prestijler, 1);
+    }
+
+    public static void NakitKazanildi(double miktar, Kita kita)
+    {
+        if (Kayit is not { } o || !(miktar > 0) || double.IsInfinity(miktar)) return;
+        switch (kita)
+        {
+            case Kita.Baslangic: o.kazanilanBaslangic = Nakit.Topla(o.kazanilanBaslangic, miktar); break;
+            case Kita.Buz: o.kazanilanBuz = Nakit.Topla(o.kazanilanBuz, miktar); break;
+            case Kita.Col: o.kazanilanCol = Nakit.Topla(o.kazanilanCol, miktar); break;
+        }
+    }
+
+    public static void CevrimdisiToplandi(double miktar)
+    {
+        if (Kayit is { } o && double.IsFinite(miktar) && miktar > o.enBuyukCevrimdisiToplama) o.enBuyukCevrimdisiToplama = miktar;
+    }
+
+    public static void SureEkle(double saniye)
+    {
+        if (Kayit is { } o && saniye > 0 && double.IsFinite(saniye)) o.oynamaSuresi += saniye;
+    }
+
+    private static int Arti(int a, int b) => (int)Math.Min(int.MaxValue, (long)a + b);
+
+    /// <summary>Counts the seconds of play, frame by frame (the loop does not tick while the game is paused).</summary>
+    public sealed class Sayac() : Node("IstatistikSayaci")
+    {
+        protected override void Update(float dt) => SureEkle(dt);
+    }
+}
