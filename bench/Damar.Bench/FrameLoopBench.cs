@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Damar.Engine;
-using Damar.Tests.Engine;
+using Damar.Testing;
 
 namespace Damar.Bench;
 

@@ -93,8 +93,10 @@ public static class DesktopHost
     {
         // Fonts and sounds go before the window does (the finally above), while their context lives.
         using var fonts = FontSet.Load(Warn);
-        using var sound = RaylibSoundPlayer.TryStart(Warn);
-        using var renderer = new Renderer(fonts, PainterRegistry.CreateDefault());
+        using var sound = RaylibSoundPlayer.TryStart(Warn, verbose: options.Debug);
+        var painters = PainterRegistry.CreateDefault();
+        painters.Missing = Warn;
+        using var renderer = new Renderer(fonts, painters);
 
         var platform = new Platform
         {

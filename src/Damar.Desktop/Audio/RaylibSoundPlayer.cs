@@ -37,10 +37,23 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 
     public string? CurrentMusic { get; private set; }
 
-    /// <summary>Opens the audio device and makes every clip; null (after a warning) when there is no device.</summary>
-    public static RaylibSoundPlayer? TryStart(Action<string> warn)
+    /// <summary>
+    /// Opens the audio device and makes every clip; null (after a warning) when there is no device.
+    /// Unless <paramref name="verbose"/>, the sound libraries' own messages are kept off the terminal,
+    /// so a machine without a device shows the one warning only.
+    /// </summary>
+    public static RaylibSoundPlayer? TryStart(Action<string> warn, bool verbose = false)
     {
-        Raylib.InitAudioDevice();
+        if (verbose)
+            Raylib.InitAudioDevice();
+        else
+        {
+            SoundLibraryQuiet.Quiet();
+            // The device search reports each backend that fails; the warning below says it once.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             warn("no audio device; the game runs silent");

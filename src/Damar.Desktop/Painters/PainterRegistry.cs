@@ -96,7 +96,27 @@ public sealed class PainterRegistry
         return r;
     }
 
-    public ISpritePainter SpriteFor(string look) => Sprites.TryGetValue(look, out var p) ? p : Fallback;
+    /// <summary>Told once of each look name that has no painter, so a missing one is said, not only seen.</summary>
+    public Action<string>? Missing { get; set; }
 
-    public IIconPainter IconFor(string look) => Icons.TryGetValue(look, out var p) ? p : FallbackIcon;
+    private readonly HashSet<string> toldSprites = new(StringComparer.Ordinal), toldIcons = new(StringComparer.Ordinal);
+
+    public ISpritePainter SpriteFor(string look)
+    {
+        if (Sprites.TryGetValue(look, out var p)) return p;
+        Tell(toldSprites, "sprite", look);
+        return Fallback;
+    }
+
+    public IIconPainter IconFor(string look)
+    {
+        if (Icons.TryGetValue(look, out var p)) return p;
+        Tell(toldIcons, "picture", look);
+        return FallbackIcon;
+    }
+
+    private void Tell(HashSet<string> told, string kind, string look)
+    {
+        if (Missing != null && look.Length > 0 && told.Add(look)) Missing($"no painter for the {kind} look '{look}'; a placeholder stands in");
+    }
 }

@@ -20,10 +20,10 @@ public sealed class DemoScene : SceneBase
     /// <summary>Store key of the number of digs.</summary>
     public const string ClicksKey = "DemoClicks";
 
-    public const string MusicClip = "Music_ForestContinent";
-    public const string ClickClip = "Genel_Click1";
-    public const string CoinClip = "Genel_Cash";
-    public const string LanguageClip = "Popup_Genel";
+    public const string MusicClip = nameof(AudioIDs.Music_ForestContinent);
+    public const string ClickClip = nameof(AudioIDs.Genel_Click1);
+    public const string CoinClip = nameof(AudioIDs.Genel_Cash);
+    public const string LanguageClip = nameof(AudioIDs.Popup_Genel);
 
     private const string Turkish = "Turkish";
 

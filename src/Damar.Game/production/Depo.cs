@@ -172,14 +172,18 @@ public partial class Depo : Node, IYoneticiBinasi
     /// <summary>The warehouse tap: sends every idle carrier once.</summary>
     public void TasimayiBaslat()
     {
-        if (CameraController.surukleniyor) return;
+        // While the tutorial keeps the carriers out of sight there is nobody to send.
+        if (CameraController.surukleniyor || !TasiyicilarGorunur) return;
         StartRoutine(tasimaBaslat());
         depoTiklandi?.Invoke();
     }
 
     /// <summary>Starts idle carriers, the last-created at once, then one every 0.25 s.</summary>
+    private bool TasiyicilarGorunur => tasiyiciListesi.Count == 0 || tasiyiciListesi[0].IsShown;
+
     public IEnumerator<Wait> TasimayaBasla()
     {
+        if (!TasiyicilarGorunur) yield break;
         bosTasiyici = 0;
         atamaButonu.Interactable = false;
         IpucunuGuncelle();

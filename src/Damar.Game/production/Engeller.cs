@@ -143,8 +143,8 @@ public partial class Engeller : Node
             if (ogeler.kalan != 0) return;
             ogeler.acik = true;
             gameManager.EngeliAc();
-            gameManager.SesCal("Genel_Explosion");
-            gameManager.SesCal("Genel_YoneticiAlim");
+            gameManager.SesCal(AudioIDs.Genel_Explosion);
+            gameManager.SesCal(AudioIDs.Genel_YoneticiAlim);
         }
         else if (ogeler.kilitli)
         {
@@ -157,7 +157,7 @@ public partial class Engeller : Node
             islemDuzeni.Visible = true;
             gorunum.Variant = 2;
             surec = StartRoutine(Surec());
-            gameManager.SesCal("Genel_EngelAcma");
+            gameManager.SesCal(AudioIDs.Genel_EngelAcma);
         }
     }
 

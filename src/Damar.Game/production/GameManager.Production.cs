@@ -462,10 +462,7 @@ public sealed partial class GameManager : IEngelSahibi
         ses.Oynat(AudioIDs.Notification_Genel);
     }
 
-    void IEngelSahibi.SesCal(string sesAdi)
-    {
-        if (Enum.TryParse<AudioIDs>(sesAdi, out var id)) ses.Oynat(id);
-    }
+    void IEngelSahibi.SesCal(AudioIDs id) => ses.Oynat(id);
 
     void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
 

@@ -21,7 +21,7 @@ public interface IEngelSahibi
     /// <summary>The notice that the gold does not reach, with its sound.</summary>
     void AltinYetmedi();
 
-    void SesCal(string ses);
+    void SesCal(AudioIDs ses);
 
     /// <summary>Grants a reward action through the game's one reward gateway.</summary>
     void OdulVer(Action odul);

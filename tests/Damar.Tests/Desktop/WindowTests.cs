@@ -47,6 +47,18 @@ public sealed class WindowTests : IDisposable
         return JsonRecord.Deserialize<Database.Data>(store.GetString(GameScene.DataName)).nakit.baslangicNakdi;
     }
 
+    /// <summary>
+    /// The terminal shows the game's own lines only: no sound library's chatter (a machine without an
+    /// audio device, as under xvfb here, gets one line about it) and no look drawn as a placeholder.
+    /// </summary>
+    private static void SaysOnlyItsOwnLines(DesktopProgram.Result run)
+    {
+        var lines = (run.Output + "\n" + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.All(l => l.StartsWith("damar: ", StringComparison.Ordinal)), run.ToString());
+        Assert.True(lines.Count(l => l.Contains("audio") || l.Contains("sound")) <= 1, run.ToString());
+        Assert.DoesNotContain(lines, l => l.Contains("no painter") && !LookAndSoundContractTests.Awaited(l));
+    }
+
     [XvfbFact]
     public void First_launch_asks_terms_and_consent_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
     {
@@ -57,6 +69,7 @@ public sealed class WindowTests : IDisposable
             $"click {AcceptConsent}\nwait 0.5\nshot {Shot("main")}\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
+        SaysOnlyItsOwnLines(first);
 
         Assert.True(IsGreen(PngPicture.Read(Shot("terms")).At(TermsButtonPixel.X, TermsButtonPixel.Y)), "the terms panel was not shown");
         Assert.True(IsGreen(PngPicture.Read(Shot("consent")).At(ConsentButtonPixel.X, ConsentButtonPixel.Y)), "the consent dialog was not shown");

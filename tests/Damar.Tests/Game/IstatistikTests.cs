@@ -27,7 +27,7 @@ public class IstatistikTests
         gm.MadenKuyusuKilidiniNakitleAc();
         gm.MadenKuyusuKilidiniNakitleAc();
         var kuyu = gm.madenKuyulari[0];
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         gm.MadenKuyusuYukseltmeBasamaginiAyarla(10);
         gm.MadenKuyusunuYukselt();
         gm.MadenKuyusunuYukselt();

@@ -36,7 +36,7 @@ public class KisayolTuslariTests
         Bas(f, Key.Enter); // no panel: nothing to buy
         Assert.Equal(1, kuyu.ogeler.seviye);
 
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         Bas(f, Key.D2);
         Assert.Equal(10, gm.madenKuyusuYukseltmeBasamagi);
         Bas(f, Key.Enter, alt: true); // Alt+Enter is the window's

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Damar.Engine.Audio;
+using Damar.Engine.Ui;
 using Damar.Game;
 
 namespace Damar.Tests.Game;
@@ -156,20 +158,16 @@ public class SoundAndSettingsTests
     }
 
     [Fact]
-    public void TheSettings_DoNotOpenWhileTheCameraIsDragged()
+    public void TheSettings_DoNotOpenWhenADragOfTheMineEndsOnTheirButton()
     {
         var f = GameSceneFixture.Create();
-        CameraController.surukleniyor = true;
-        try
-        {
-            f.Gm.AyarlarPaneliniAc();
-        }
-        finally
-        {
-            CameraController.surukleniyor = false;
-        }
+        var gear = f.Scene.Canvas.Find<Button>("AyarlarButonu")!;
+        var (min, size) = gear.CanvasRect;
+        var onGear = min + size * 0.5f;
+        f.Step();
+        f.Loop.Drag(new Vector2(360, 700), onGear);
         Assert.False(f.Scene.SelectLanguage.pencere.IsShown);
-        f.Gm.AyarlarPaneliniAc();
+        f.Click(gear);
         Assert.True(f.Scene.SelectLanguage.pencere.IsShown);
     }
 

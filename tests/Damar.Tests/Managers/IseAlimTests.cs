@@ -87,3 +87,50 @@ public class IseAlimTests
         Assert.Equal(1, f.Sound.CountOf("Genel_YoneticiAlim"));
     }
 }
+
+/// <summary>What the managers make of the game: it earns on its own, and pays for the time it was closed.</summary>
+[Collection("Scene")]
+public class BosGelirTests
+{
+    [Fact]
+    public void Three_managers_hired_from_their_seats_earn_idle_income_and_an_hour_away_pays_exactly_that()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        var y = f.Scene.Yonetici;
+        gm.MadenKuyusuKilidiniNakitleAc();
+        Nakit(f, 1000);
+        foreach (var b in new IYoneticiBinasi[] { gm.madenKuyulari[0], gm.asansor, gm.depoBinasi })
+        {
+            b.Yeri.buton.Tap();
+            f.Click(y.iseAlimButonu);
+            f.Click(y.pencere.Find<Damar.Engine.Ui.Button>("Kapat")!);
+            Assert.NotNull(b.Profiller);
+        }
+        Assert.Equal(1000 - 100 - 150 - 150, gm.NakitAl());
+        Assert.True(gm.bosNakit > 0);
+        Assert.True(f.Arayuz.anaEkran.bosNakit.IsShown);
+
+        // the chain runs with no tap at all
+        double once = gm.NakitAl();
+        f.StepSeconds(30);
+        Assert.True(gm.NakitAl() > once);
+
+        double bos = gm.bosNakit;
+        var g = f.YenidenBaslat(3600);
+        Assert.Equal(bos, g.Gm.bosNakit);
+        double beklenen = bos * 3600 * GameManager.VarsayilanBosNakitGuclendirici;
+        Assert.Equal(beklenen, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.True(g.Scene.ToplamaPaneli.pencere.IsShown);
+        // what the warehouse sells while the coins fly is counted apart
+        var depo = g.Gm.depoBinasi;
+        var sat = depo.nakitEkle!;
+        double satilan = 0;
+        depo.nakitEkle = x => { satilan += x; sat(x); };
+        double kasada = g.Gm.NakitAl();
+        g.Click(g.Scene.ToplamaPaneli.topla);
+        for (int i = 0; i < 1000 && g.Scene.NakitTopla.Bekleyen > 0; i++) g.Step();
+        Assert.Equal(0, g.Scene.NakitTopla.Bekleyen);
+        Assert.Equal(beklenen, g.Gm.NakitAl() - kasada - satilan, 6);
+    }
+}

@@ -37,7 +37,7 @@ public class YetenekTests
         Assert.True(y.hazirRozeti!.Visible);
 
         f.Sound.Clear();
-        b.Yeri.yetenekButonu.Tikla();
+        b.Yeri.yetenekButonu.Tap();
         Assert.Equal(1, f.Sound.CountOf("Genel_Yetenek"));
         Assert.Equal(ProfilOgesi.State.Active, p.Durum);
         Assert.True(b.GetSkillActive());

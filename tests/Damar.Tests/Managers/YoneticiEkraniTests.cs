@@ -19,13 +19,13 @@ public class YoneticiEkraniTests
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         var y = f.Scene.Yonetici;
         var b = Bina(f, position);
-        b.Yeri.buton.Tikla();
+        b.Yeri.buton.Tap();
         Assert.True(f.Arayuz.PaneliAcikMi(P.Yonetici));
         y.SetSteps(position, Yetenek.YukseltmeBedeli, true);
         y.YoneticiPaneliniKapat();
         Assert.False(f.Arayuz.PaneliAcikMi(P.Yonetici));
 
-        b.Yeri.buton.Tikla();
+        b.Yeri.buton.Tap();
         Assert.Equal(position, y.EkranKonumu);
         var dugmeler = y.basamaklar[position];
         Assert.Equal(ilk, dugmeler[0].yetenek);

@@ -40,7 +40,7 @@ public class DepoTests
     {
         var m = new UretimSahnesi(1);
         var (bir, iki) = (m.Depo.tasiyiciListesi[0], m.Depo.tasiyiciListesi[1]);
-        m.Depo.atamaButonu.Tikla();
+        m.Depo.atamaButonu.Tap();
         Assert.False(iki.Bosta);
         Assert.True(bir.Bosta);
         m.Run.Seconds(0.24);

@@ -29,7 +29,7 @@ public class EngellerTests
             else AcikOnay = onay;
         }
         public void AltinYetmedi() => AltinUyarisi++;
-        public void SesCal(string ses) => Sesler.Add(ses);
+        public void SesCal(AudioIDs ses) => Sesler.Add(ses.ToString());
         public void EngeliAc() => Acilis++;
         public int Oduller;
         public void OdulVer(Action odul)
@@ -50,10 +50,15 @@ public class EngellerTests
         nakitFiyati = fiyat,
     };
 
-    private static (SceneRunner Run, Engeller Engel, Sahip Sahip) Kur(Engeller.Ogeler kayit)
+    private static (SceneRunner Run, Engeller Engel, Sahip Sahip) Kur(Engeller.Ogeler kayit, bool kamera = false)
     {
         Engeller? engel = null;
-        var run = new SceneRunner(s => engel = s.World.Add(new Engeller()));
+        var run = new SceneRunner(s =>
+        {
+            // The mine's camera, for the tests that drag the view.
+            if (kamera) s.World.Add(new CameraController(s.Camera)).SinirlariAyarla(3.6f, -40f);
+            engel = s.World.Add(new Engeller());
+        });
         var sahip = new Sahip();
         engel!.ogeler = kayit;
         engel.Baslat(sahip);
@@ -68,7 +73,7 @@ public class EngellerTests
         Assert.True(engel.kilitAcmaDuzeni.IsShown);
         Assert.Equal("5s", engel.sureText.Text);
 
-        engel.unlockButton.Tikla();
+        engel.unlockButton.Tap();
         Assert.Equal(500, sahip.Nakit);
         Assert.True(engel.ogeler.surec);
         Assert.True(engel.islemDuzeni.IsShown);
@@ -84,7 +89,7 @@ public class EngellerTests
         Assert.Equal(0, engel.ogeler.kalan);
         Assert.True(engel.aciklama.IsShown);
         Assert.True(engel.unlockButton.IsShown && engel.unlockButton.Interactable);
-        engel.unlockButton.Tikla();
+        engel.unlockButton.Tap();
         Assert.Equal(1, sahip.Acilis);
         Assert.True(engel.ogeler.acik);
         Assert.Equal(new[] { "Genel_EngelAcma", "Genel_Explosion", "Genel_YoneticiAlim" }, sahip.Sesler);
@@ -94,7 +99,7 @@ public class EngellerTests
     public void A_ten_minute_countdown_ends_within_a_frame_of_ten_minutes_at_an_uneven_frame_step()
     {
         var (run, engel, _) = Kur(Kayit(sure: 600));
-        engel.unlockButton.Tikla();
+        engel.unlockButton.Tap();
         const float dt = 0.021f;
         double start = run.Loop.Time;
         while (engel.ogeler.kalan > 0 && run.Loop.Time - start < 620) run.Loop.Tick(dt);
@@ -110,19 +115,19 @@ public class EngellerTests
         Assert.Equal("40", engel.superNakitFiyatiText.Text);
         Assert.Equal("-15m", engel.indirimliSureText.Text);
 
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
         Assert.Equal(2700, engel.ogeler.kalan);
         Assert.Equal("30", engel.superNakitFiyatiText.Text);
         Assert.Equal(1, engel.IzlenenReklamSayisi);
         Assert.Equal(Engeller.PencereSuresi, engel.ogeler.resetCooldown);
 
         run.Seconds(100);
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
         run.Seconds(100);
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
         run.Seconds(100);
         Assert.True(engel.ogeler.kalan > 0);
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
 
         // the fourth finished the countdown and locked the reward button
         Assert.Equal(0, engel.ogeler.kalan);
@@ -142,14 +147,14 @@ public class EngellerTests
     {
         var (run, engel, _) = Kur(Kayit(sure: 100000));
         engel.EngeliAc();
-        engel.reklamButonu.Tikla();
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
+        engel.reklamButonu.Tap();
         run.Seconds(239.5);
         Assert.Equal(2, engel.IzlenenReklamSayisi);
         run.Seconds(1);
         Assert.Equal(0, engel.IzlenenReklamSayisi);
-        engel.reklamButonu.Tikla();
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
+        engel.reklamButonu.Tap();
         Assert.False(engel.ogeler.coolDownActive);
     }
 
@@ -161,19 +166,19 @@ public class EngellerTests
         run.Seconds(900);
         Assert.Equal(2700, engel.ogeler.kalan);
         sahip.Altin = 29;
-        engel.superNakitButonu.Tikla();
+        engel.superNakitButonu.Tap();
         Assert.Equal(1, sahip.AltinUyarisi);
         Assert.Empty(sahip.Onaylar);
 
         sahip.Altin = 35;
         sahip.OnayVer = false;
-        engel.superNakitButonu.Tikla();
+        engel.superNakitButonu.Tap();
         Assert.Equal(("Onaylama/EngelAciklama", 30), sahip.Onaylar.Single());
         Assert.Equal(35, sahip.Altin);
         Assert.True(engel.ogeler.kalan > 0);
 
         sahip.OnayVer = true;
-        engel.superNakitButonu.Tikla();
+        engel.superNakitButonu.Tap();
         Assert.Equal(5, sahip.Altin);
         Assert.Equal(0, engel.ogeler.kalan);
         run.Seconds(3);
@@ -189,8 +194,8 @@ public class EngellerTests
         sahip.OnayVer = false;
 
         // Asked at 40, answered after a reward took a quarter off: 30 is paid.
-        engel.superNakitButonu.Tikla();
-        engel.reklamButonu.Tikla();
+        engel.superNakitButonu.Tap();
+        engel.reklamButonu.Tap();
         sahip.AcikOnay!();
         Assert.Equal(70, sahip.Altin);
         Assert.Equal(0, engel.ogeler.kalan);
@@ -199,7 +204,7 @@ public class EngellerTests
         var (run2, engel2, sahip2) = Kur(Kayit(sure: 5));
         engel2.EngeliAc();
         sahip2.OnayVer = false;
-        engel2.superNakitButonu.Tikla();
+        engel2.superNakitButonu.Tap();
         Assert.Equal(("Onaylama/EngelAciklama", 40), sahip2.Onaylar.Single());
         run2.Seconds(6);
         Assert.True(engel2.aciklama.IsShown);
@@ -213,7 +218,7 @@ public class EngellerTests
     {
         var (_, engel, sahip) = Kur(Kayit());
         engel.EngeliAc();
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
         Assert.Equal(1, sahip.Oduller);
         Assert.Equal(2700, engel.ogeler.kalan);
     }
@@ -255,18 +260,11 @@ public class EngellerTests
     [Fact]
     public void A_closed_barrier_ignores_presses_during_a_drag()
     {
-        var (_, engel, sahip) = Kur(Kayit());
-        CameraController.surukleniyor = true;
-        try
-        {
-            engel.unlockButton.Tikla();
-            engel.EngeliAc();
-        }
-        finally
-        {
-            CameraController.surukleniyor = false;
-        }
+        var (_, engel, sahip) = Kur(Kayit(), kamera: true);
+        Assert.InRange(engel.unlockButton.DragOn(), 0, 10); // the pointer came up on the button
         Assert.False(engel.ogeler.surec);
         Assert.Equal(1000, sahip.Nakit);
+        engel.unlockButton.Tap();
+        Assert.True(engel.ogeler.surec);
     }
 }

@@ -55,16 +55,17 @@ public class HasarliBinaKaydiTests
         Assert.Equal(beklenen.tasiyici, d.tasiyiciListesi.Count);
 
         // It plays: the miners dig, the elevator and the carriers make their trips.
-        gm.madenKuyulari[0].atamaButonu.Tikla();
+        gm.madenKuyulari[0].atamaButonu.Tap();
         f.StepSeconds(6);
-        a.atamaButonu.Tikla();
+        a.atamaButonu.Tap();
         f.StepSeconds(10);
-        d.atamaButonu.Tikla();
+        d.atamaButonu.Tap();
         f.StepSeconds(10);
 
-        a.seviyeButonu.Tikla();
+        a.seviyeButonu.Tap();
         Assert.True(f.Scene.AsansorPaneli.pencere.IsShown, what);
-        d.seviyeButonu.Tikla();
+        f.Back(); // the open panel covers the mine
+        d.seviyeButonu.Tap();
         Assert.True(f.Scene.DepoPaneli.pencere.IsShown, what);
         Assert.True(gm.Kaydet());
 

@@ -13,8 +13,8 @@ public class MadenKuyusuTests
         var kuyu = m.Kuyular[0];
         Assert.True(kuyu.atamaButonu.Interactable);
 
-        double tap = m.Run.Loop.Time;
-        kuyu.atamaButonu.Tikla();
+        kuyu.atamaButonu.Tap();
+        double tap = m.Run.Loop.Time; // the tap lands as the pointer comes up
         Assert.False(kuyu.atamaButonu.Interactable);
 
         var basladi = new double?[3];
@@ -49,7 +49,7 @@ public class MadenKuyusuTests
     {
         var m = new UretimSahnesi();
         var kuyu = m.Kuyular[0];
-        kuyu.atamaButonu.Tikla();
+        kuyu.atamaButonu.Tap();
         m.Run.Seconds(1);
         // the button is not pressable: a player's click on it does nothing
         m.Run.ClickWorld(kuyu.atamaButonu.WorldPosition);
@@ -194,17 +194,13 @@ public class MadenKuyusuTests
     {
         var m = new UretimSahnesi();
         var kuyu = m.Kuyular[0];
-        CameraController.surukleniyor = true;
-        try
-        {
-            kuyu.atamaButonu.Tikla();
-            m.Run.Seconds(0.5);
-            Assert.All(kuyu.madenciListesi, x => Assert.True(x.Bosta));
-        }
-        finally
-        {
-            CameraController.surukleniyor = false;
-        }
+        Assert.InRange(kuyu.atamaButonu.DragOn(), 0, 10); // the pointer came up on the button
+        m.Run.Seconds(0.5);
+        Assert.All(kuyu.madenciListesi, x => Assert.True(x.Bosta));
+
+        kuyu.atamaButonu.Tap(); // and a tap there does start them
+        m.Run.Seconds(0.5);
+        Assert.Contains(kuyu.madenciListesi, x => !x.Bosta);
     }
 
     [Theory]

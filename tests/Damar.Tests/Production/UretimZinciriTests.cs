@@ -43,7 +43,7 @@ public class UretimZinciriTests
         Assert.False(f.Scene.Depo.dokunmaIpucu.IsShown);
 
         double once = gm.NakitAl();
-        gm.nakitleMadenAc.Tikla();
+        gm.nakitleMadenAc.Tap();
         var kuyu = Assert.Single(gm.madenKuyulari);
         Assert.Equal(gm.ilkKuyuYeri, kuyu.Position);
         Assert.Equal(once - 100, gm.NakitAl());
@@ -217,7 +217,10 @@ public class UretimZinciriTests
         engel.EngeliAc();
         void UcOdul(Engeller e)
         {
-            for (int i = 0; i < 3; i++) e.reklamButonu.Tikla();
+            // The barrier lies below the view: bring it up as the player would, then tap.
+            CameraController.ornek!.HedefeGit(e.Position.Y);
+            f.StepSeconds(1);
+            for (int i = 0; i < 3; i++) e.reklamButonu.Tap();
             Assert.Equal(3, e.IzlenenReklamSayisi);
         }
         UcOdul(engel);
@@ -235,8 +238,11 @@ public class UretimZinciriTests
         UcOdul(engel);
         f = f.YenidenBaslat(300);
         engel = f.Gm.engeller[0];
+        f.Step(); // the view takes its place on the first frame
+        CameraController.ornek!.HedefeGit(engel.Position.Y);
+        f.StepSeconds(1);
         f.Sound.Clear();
-        engel.reklamButonu.Tikla();
+        engel.reklamButonu.Tap();
         Assert.Equal(1, engel.IzlenenReklamSayisi);
         Assert.False(engel.ogeler.coolDownActive);
         Assert.True(engel.reklamButonu.Interactable);
@@ -247,16 +253,11 @@ public class UretimZinciriTests
     public void A_press_on_the_block_during_a_drag_buys_nothing()
     {
         var f = Yeni();
-        CameraController.surukleniyor = true;
-        try
-        {
-            f.Gm.MadenKuyusuKilidiniNakitleAc();
-        }
-        finally
-        {
-            CameraController.surukleniyor = false;
-        }
+        var buton = f.Gm.nakitleMadenAc;
+        Assert.InRange(buton.DragOn(), 0, 10); // the pointer came up on the button
         Assert.Empty(f.Gm.madenKuyulari);
+        buton.Tap();
+        Assert.Single(f.Gm.madenKuyulari);
     }
 
     [Fact]
@@ -264,16 +265,16 @@ public class UretimZinciriTests
     {
         var f = Yeni();
         var gm = f.Gm;
-        gm.nakitleMadenAc.Tikla();
+        gm.nakitleMadenAc.Tap();
         double once = gm.NakitAl();
         var kuyu = gm.madenKuyulari[0];
-        kuyu.atamaButonu.Tikla();
+        kuyu.atamaButonu.Tap();
         f.StepSeconds(8);
         Assert.True(kuyu.ogeler.nakit > 0);
-        f.Scene.Asansor.atamaButonu.Tikla();
+        f.Scene.Asansor.atamaButonu.Tap();
         f.StepSeconds(10);
         Assert.True(f.Scene.Asansor.ogeler.nakit > 0);
-        f.Scene.Depo.atamaButonu.Tikla();
+        f.Scene.Depo.atamaButonu.Tap();
         f.StepSeconds(15);
         Assert.True(gm.NakitAl() > once);
         // The permanent factor doubles every sale.

@@ -31,7 +31,7 @@ public class YukseltmePaneliTests
     {
         var f = Yeni();
         var kuyu = KuyuAc(f);
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         var p = f.Scene.MadenKuyusuPaneli;
         Assert.True(p.pencere.IsShown);
         Assert.Same(kuyu, f.Gm.hedefMadenKuyusu);
@@ -60,7 +60,7 @@ public class YukseltmePaneliTests
     {
         var f = Yeni();
         var kuyu = KuyuAc(f);
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         var p = f.Scene.MadenKuyusuPaneli;
         var dugme = p.ozellikler.yukseltmeButonu;
         var yer = dugme.Position;
@@ -92,7 +92,7 @@ public class YukseltmePaneliTests
     {
         var f = Yeni();
         var kuyu = KuyuAc(f);
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         var p = f.Scene.MadenKuyusuPaneli;
         f.Gm.nakit.SetNakit(-f.Gm.NakitAl(), f.Gm.kita);
         f.Click(p.adimButonlari[3]);
@@ -110,7 +110,7 @@ public class YukseltmePaneliTests
     {
         var f = Yeni(1e12);
         var kuyu = KuyuAc(f);
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         f.Gm.MadenKuyusuYukseltmeBasamaginiAyarla(10);
         f.Gm.MadenKuyusunuYukselt();                 // 1 -> 11: passes 10
         Assert.Equal(2, f.Gm.GetSuperNakit);
@@ -131,7 +131,7 @@ public class YukseltmePaneliTests
         KuyuAc(f);
         var gm = f.Gm;
         var kuyular = gm.madenKuyulari;
-        kuyular[1].seviyeButonu.Tikla();
+        kuyular[1].seviyeButonu.Tap();
         f.Sound.Clear();
         f.Click(f.Scene.MadenKuyusuPaneli.sagOk);     // the last shaft: on to the elevator
         Assert.True(f.Arayuz.PaneliAcikMi(P.Asansor));
@@ -154,7 +154,7 @@ public class YukseltmePaneliTests
     {
         var f = Yeni(1e12);
         var kuyu = KuyuAc(f);
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         var p = f.Scene.MadenKuyusuPaneli;
         // Level 1 of the way to 10, step 1: outer bar at its minimum, inner a little further.
         Assert.Equal(36f, p.bilgi.seviyeKaydiragiDisi.Size.X);
@@ -197,7 +197,7 @@ public class YukseltmePaneliTests
             (gm.depoBinasi.seviyeButonu, f.Scene.DepoPaneli, gm.DepoyuYukselt),
         })
         {
-            bina.Tikla();
+            bina.Tap();
             Assert.True(panel.pencere.IsShown);
             Assert.False(panel.ozellikler.yukseltmeButonu.Interactable);
             Assert.Equal("Open a shaft first", panel.ozellikler.yukseltmeSeviyesiText.Text);
@@ -214,7 +214,8 @@ public class YukseltmePaneliTests
         Assert.Single(gm.madenKuyulari);
         Assert.True(gm.asansor.seviyeAtlamaOklari[0].Visible);
         Assert.True(gm.depoBinasi.seviyeGostergesi.oklar[0].Visible);
-        gm.asansor.seviyeButonu.Tikla();
+        f.StepSeconds(1); // the view glides to the grown mine before the next tap
+        gm.asansor.seviyeButonu.Tap();
         Assert.True(f.Scene.AsansorPaneli.ozellikler.yukseltmeButonu.Interactable);
         Assert.Equal("Upgrade x1", f.Scene.AsansorPaneli.ozellikler.yukseltmeSeviyesiText.Text);
         gm.AsansoruYukselt();
@@ -247,7 +248,7 @@ public class YukseltmePaneliTests
         });
         f.Gm.nakit.SetNakit(1e9, f.Gm.kita);
         var kuyu = KuyuAc(f);
-        kuyu.seviyeButonu.Tikla();
+        kuyu.seviyeButonu.Tap();
         var satir = f.Scene.MadenKuyusuPaneli.satirlar[4];
         Assert.Equal(("1", "+1"), (satir.deger.Text, satir.bonus.Text));
         f.Gm.MadenKuyusunuYukselt();

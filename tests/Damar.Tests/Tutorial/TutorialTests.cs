@@ -25,11 +25,11 @@ public class TutorialTests
     private static void UcTiklamaylaSat(GameSceneFixture f)
     {
         var gm = f.Gm;
-        gm.madenKuyulari[0].atamaButonu.Tikla();
+        gm.madenKuyulari[0].atamaButonu.Tap();
         f.StepSeconds(6f);
-        gm.asansor.atamaButonu.Tikla();
+        gm.asansor.atamaButonu.Tap();
         f.StepSeconds(8f);
-        gm.depoBinasi.atamaButonu.Tikla();
+        gm.depoBinasi.atamaButonu.Tap();
         f.StepSeconds(8f);
     }
 
@@ -44,7 +44,7 @@ public class TutorialTests
         Assert.False(gm.asansor.yoneticiButonu.IsShown);
         Assert.False(gm.depoBinasi.yoneticiButonu.IsShown);
 
-        gm.nakitleMadenAc.Tikla();
+        gm.nakitleMadenAc.Tap();
         f.Step(2);
         Assert.Same(t.clickMiner, GosterilenOk(t));
         Assert.Same(gm.madenKuyulari[0].atamaButonu, t.clickMiner.Hedef);
@@ -52,17 +52,17 @@ public class TutorialTests
         Assert.False(gm.madenKuyulari[0].dokunmaIpucu.IsShown);
         Assert.False(gm.madenKuyulari[0].yoneticiButonu.IsShown);
 
-        gm.madenKuyulari[0].atamaButonu.Tikla();
+        gm.madenKuyulari[0].atamaButonu.Tap();
         f.Step(2);
         // The elevator's arrow waits until the shaft's container holds ore.
         Assert.Null(GosterilenOk(t));
         f.StepSeconds(6f);
         Assert.Same(t.clickElevator, GosterilenOk(t));
 
-        gm.asansor.atamaButonu.Tikla();
+        gm.asansor.atamaButonu.Tap();
         f.StepSeconds(8f);
         Assert.Same(t.clickTransporter, GosterilenOk(t));
-        gm.depoBinasi.atamaButonu.Tikla();
+        gm.depoBinasi.atamaButonu.Tap();
         f.StepSeconds(8f);
         Assert.Same(t.upgradeMineShaft, GosterilenOk(t));
         Assert.Same(gm.madenKuyulari[0].seviyeButonu, t.upgradeMineShaft.Hedef);
@@ -78,7 +78,7 @@ public class TutorialTests
         var f = Yeni();
         var gm = f.Gm;
         var t = f.Scene.Tutorial;
-        gm.nakitleMadenAc.Tikla();
+        gm.nakitleMadenAc.Tap();
         UcTiklamaylaSat(f);
         var kuyu = gm.madenKuyulari[0];
         kuyu.ogeler.seviye = seviye;
@@ -98,7 +98,7 @@ public class TutorialTests
         var f = Yeni();
         var gm = f.Gm;
         var t = f.Scene.Tutorial;
-        gm.nakitleMadenAc.Tikla();
+        gm.nakitleMadenAc.Tap();
         UcTiklamaylaSat(f);
         double fiyat = gm.GetManagerCostForTutorial(Position.MadenKuyusu);
         gm.nakit.SetNakit(fiyat - 1 - gm.NakitAl(), gm.kita);
@@ -113,7 +113,7 @@ public class TutorialTests
         Assert.False(t.buyManagerPanel.IsShown);
 
         // The seat opens the shaft's manager screen, where the hire button is pointed at.
-        gm.madenKuyulari[0].yoneticiButonu.Tikla();
+        gm.madenKuyulari[0].yoneticiButonu.Tap();
         f.StepSeconds(0.6f);
         Assert.True(t.buyManagerPanel.IsShown);
         Assert.Same(gm.yonetici!.iseAlimButonu, t.buyManagerPanel.Hedef);
@@ -142,7 +142,7 @@ public class TutorialTests
         var f = Yeni();
         var gm = f.Gm;
         var t = f.Scene.Tutorial;
-        gm.nakitleMadenAc.Tikla();
+        gm.nakitleMadenAc.Tap();
         var o = t.Ogeleri;
         (o.clickMiner, o.buyWarehouseManager) = (false, true);
         t.Ogeleri = o;
@@ -159,8 +159,8 @@ public class TutorialTests
     {
         var f = Yeni();
         var gm = f.Gm;
-        gm.nakitleMadenAc.Tikla();
-        gm.madenKuyulari[0].atamaButonu.Tikla();
+        gm.nakitleMadenAc.Tap();
+        gm.madenKuyulari[0].atamaButonu.Tap();
         f.StepSeconds(1f);
         Assert.True(f.Scene.Tutorial.Ogeleri.clickElevator);
 
@@ -170,13 +170,13 @@ public class TutorialTests
         g.Step(2);
         // The reloaded shaft is empty: the arrow asks for the miners first.
         Assert.Same(t.clickMiner, GosterilenOk(t));
-        g.Gm.madenKuyulari[0].atamaButonu.Tikla();
+        g.Gm.madenKuyulari[0].atamaButonu.Tap();
         g.StepSeconds(6f);
         Assert.Same(t.clickElevator, GosterilenOk(t));
 
         // A mine with a second shaft (played before the tutorial existed) only asks for the hires it lacks.
         g.Gm.nakit.SetNakit(1e9, g.Gm.kita);
-        g.Gm.nakitleMadenAc.Tikla();
+        g.Gm.nakitleMadenAc.Tap();
         var h = g.YenidenBaslat();
         Assert.True(h.Scene.Tutorial.Ogeleri.buyShaftManager);
         Assert.False(h.Scene.Tutorial.Ogeleri.clickElevator);
@@ -197,16 +197,16 @@ public class TutorialTests
         var f = Yeni();
         var gm = f.Gm;
         var t = f.Scene.Tutorial;
-        gm.nakitleMadenAc.Tikla();
-        gm.madenKuyulari[0].atamaButonu.Tikla();
+        gm.nakitleMadenAc.Tap();
+        gm.madenKuyulari[0].atamaButonu.Tap();
         f.Step(3);
         // The elevator is sent before the shaft holds anything: an empty ride, yet its step counts.
-        gm.asansor.atamaButonu.Tikla();
+        gm.asansor.atamaButonu.Tap();
         Assert.True(t.Ogeleri.clickTransporter);
         f.StepSeconds(10f);
         Assert.Equal(0, gm.asansor.ogeler.nakit);
         Assert.Same(t.clickElevator, GosterilenOk(t));
-        gm.asansor.atamaButonu.Tikla();
+        gm.asansor.atamaButonu.Tap();
         f.StepSeconds(10f);
         Assert.Same(t.clickTransporter, GosterilenOk(t));
     }

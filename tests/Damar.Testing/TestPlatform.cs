@@ -6,7 +6,7 @@ using Damar.Engine.Scene;
 using Damar.Engine.Services;
 using Damar.Engine.Storage;
 
-namespace Damar.Tests;
+namespace Damar.Testing;
 
 /// <summary>In-memory services for scene tests: a manual clock, a seeded random, a recording sound player.</summary>
 public static class TestPlatform

@@ -5,16 +5,10 @@ using Damar.Engine.Core;
 using Damar.Engine.Scene;
 using Damar.Engine.Services;
 
-namespace Damar.Tests.World;
-
-/// <summary>A bare scene built by a callback, for testing world nodes without the whole game.</summary>
-internal sealed class BareScene(Action<BareScene> build) : SceneBase("Bare")
-{
-    protected override void Build() => build(this);
-}
+namespace Damar.Testing;
 
 /// <summary>Runs a scene at a fixed step and drives the pointer like a player would.</summary>
-internal sealed class SceneRunner
+public sealed class SceneRunner
 {
     public const float Step = 0.02f;
 
@@ -26,14 +20,14 @@ internal sealed class SceneRunner
     private Vector2 pointer = new(360, 640);
     private bool down;
 
-    public SceneRunner(Action<BareScene> build, Platform? platform = null)
+    public SceneRunner(Action<TestScene> build, Platform? platform = null)
     {
         platform ??= TestPlatform.Create();
         Sound = (RecordingSoundPlayer)platform.Sound;
         Clock = (ManualClock)platform.Clock;
         Loop = new GameLoop(platform);
-        Loop.Scenes.Register("Bare", () => new BareScene(build));
-        Loop.Scenes.LoadNow("Bare");
+        Loop.Scenes.Register("test", () => new TestScene(build));
+        Loop.Scenes.LoadNow("test");
     }
 
     public void Frames(int n)

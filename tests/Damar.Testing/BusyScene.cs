@@ -5,7 +5,7 @@ using Damar.Engine.Timing;
 using Damar.Engine.Tweening;
 using Damar.Engine.Ui;
 
-namespace Damar.Tests.Engine;
+namespace Damar.Testing;
 
 /// <summary>A busy scene for allocation checks and benchmarks: nodes, looping routines and tweens.</summary>
 public static class BusyScene

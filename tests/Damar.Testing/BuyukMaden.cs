@@ -2,7 +2,7 @@ using System.Numerics;
 using Damar.Engine;
 using Damar.Game;
 
-namespace Damar.Tests.Production;
+namespace Damar.Testing;
 
 /// <summary>
 /// A deep mine for measuring frames: 30 shafts at level 800, each with a manager stand-in, so
