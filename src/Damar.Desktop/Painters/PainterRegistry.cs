@@ -93,6 +93,9 @@ public sealed class PainterRegistry
         r.Icons["chest_destansi"] = new ChestIcon(2);
         r.Icons["chest_efsanevi"] = new ChestIcon(3);
         r.Icons["shop"] = new ShopIcon();
+        r.Icons["cash_baslangic"] = new CashBundleIcon(0);
+        r.Icons["cash_buz"] = new CashBundleIcon(1);
+        r.Icons["cash_col"] = new CashBundleIcon(2);
         return r;
     }
 

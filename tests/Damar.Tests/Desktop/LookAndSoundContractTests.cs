@@ -23,7 +23,7 @@ public class LookAndSoundContractTests
     [
         "picture map", "picture mine_marker", "picture voyage", "picture wave", "picture world_map",
         "sprite boost_badge", "sprite visitor", "sprite visitor_bubble",
-        "picture boost_forever", "picture boost_glow", "picture boost_picture", "picture booster", "picture chest_siradan",
+        "picture boost_forever", "picture boost_glow", "picture boost_picture", "picture booster",
         "picture gold_gleam", "picture inventory", "picture skill_link", "picture skill_node", "picture visitor",
     ];
 
