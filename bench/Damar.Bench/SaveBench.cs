@@ -6,7 +6,7 @@ using Damar.Engine.Localization;
 using Damar.Engine.Services;
 using Damar.Engine.Storage;
 using Damar.Game;
-using Damar.Tests;
+using Damar.Testing;
 
 namespace Damar.Bench;
 

@@ -260,18 +260,15 @@ public sealed class Renderer : IDisposable
 
     private void DrawWorldText(WorldText t)
     {
-        if (t.Text.Length == 0 || t.Color.A == 0) return;
+        var letters = t.Letters;
+        if (letters.Length == 0 || t.Color.A == 0) return;
         var font = fonts.Bold;
         if (t.HostData is not TextLayout layout)
         {
             layout = new TextLayout();
             t.HostData = layout;
         }
-        if (!string.Equals(layout.Source, t.Text, StringComparison.Ordinal))
-        {
-            layout.Source = t.Text;
-            layout.Build(t.Text, font, fonts);
-        }
+        if (!layout.IsFrom(letters)) layout.Build(letters, font, fonts);
         float size = t.Height;
         float total = size * (1 + (layout.Count - 1) * TextLayout.LineHeight);
         float y = -total * 0.5f;
@@ -581,7 +578,8 @@ public sealed class Renderer : IDisposable
 
     private void DrawLabel(Label l, float alpha)
     {
-        if (l.Text.Length == 0 || l.Color.A == 0) return;
+        var letters = l.Letters;
+        if (letters.Length == 0 || l.Color.A == 0) return;
         var font = FontFor(l);
         bool bold = l.Outline.A > 0 || l.FontSize >= 40f;
         if (l.HostData is not TextLayout layout)
@@ -592,11 +590,10 @@ public sealed class Renderer : IDisposable
         var (min, size) = l.CanvasRect;
         float fs = l.FontSize * MathF.Abs(l.WorldScale.Y);
         // Compared by content: a game that sets the same text every frame costs no new encoding.
-        if (layout.Bold != bold || !string.Equals(layout.Source, l.Text, StringComparison.Ordinal))
+        if (layout.Bold != bold || !layout.IsFrom(letters))
         {
-            layout.Source = l.Text;
             layout.Bold = bold;
-            layout.Build(l.Text, font, fonts);
+            layout.Build(letters, font, fonts);
         }
         if (l.Wrap && size.X > 0)
         {

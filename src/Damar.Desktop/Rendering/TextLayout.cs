@@ -11,7 +11,10 @@ internal sealed class TextLayout
 {
     public const float LineHeight = 1.18f;
 
-    public string? Source;
+    // The letters the lines were made from, kept to tell a changed text from the same one.
+    private char[] source = new char[16];
+    private int sourceLength = -1;
+
     public bool Bold;
 
     // Inputs of the last wrap.
@@ -35,17 +38,70 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Lines as written (split at line breaks).</summary>
-    public void Build(string text, in Font font, FontSet fonts)
+    /// <summary>True when the lines were made from exactly these letters.</summary>
+    public bool IsFrom(ReadOnlySpan<char> text) => sourceLength == text.Length && text.SequenceEqual(source.AsSpan(0, sourceLength));
+
+    /// <summary>
+    /// Lines as written (split at line breaks), encoded into the buffers of the last text where
+    /// they are long enough, so a counted amount changing every frame makes nothing new.
+    /// </summary>
+    public void Build(ReadOnlySpan<char> text, in Font font, FontSet fonts)
     {
-        var parts = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
-        Set(parts, font, fonts);
+        Remember(text);
+        int lines = 1;
+        foreach (char c in text)
+            if (c == '\n') lines++;
+        if (Lines.Length < lines)
+        {
+            Array.Resize(ref Lines, lines);
+            Array.Resize(ref Widths, lines);
+        }
+        Count = lines;
+        int i = 0;
+        var rest = text;
+        while (true)
+        {
+            int end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            if (line.Length > 0 && line[^1] == '\r') line = line[..^1];
+            EncodeInto(ref Lines[i], line);
+            Widths[i] = Measure(Lines[i], font, fonts);
+            i++;
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
+        }
         WrapWidth = WrapSize = -1;
+    }
+
+    private void Remember(ReadOnlySpan<char> text)
+    {
+        if (source.Length < text.Length) source = new char[Math.Max(text.Length, source.Length * 2)];
+        text.CopyTo(source);
+        sourceLength = text.Length;
+    }
+
+    /// <summary>The letters as null-terminated UTF-8, in <paramref name="buffer"/> when it is long enough.</summary>
+    private static void EncodeInto(ref byte[] buffer, ReadOnlySpan<char> line)
+    {
+        int n = Encoding.UTF8.GetByteCount(line);
+        if (buffer == null || buffer.Length < n + 1) buffer = new byte[Math.Max(16, n + 1)];
+        Encoding.UTF8.GetBytes(line, buffer);
+        buffer[n] = 0;
+    }
+
+    /// <summary>Width at font size 1 of null-terminated UTF-8 letters.</summary>
+    private static unsafe float Measure(byte[] utf8, in Font font, FontSet fonts)
+    {
+        if (utf8[0] == 0) return 0;
+        float baseSize = font.BaseSize > 0 ? font.BaseSize : FontSet.AtlasSize;
+        fixed (byte* p = utf8)
+            return Raylib.MeasureTextEx(font, (sbyte*)p, baseSize, fonts.Spacing(baseSize)).X / baseSize;
     }
 
     /// <summary>Lines broken at spaces to fit <paramref name="width"/> at <paramref name="size"/>; shrinks until they fit the height when asked.</summary>
     public void Wrap(string text, in Font font, FontSet fonts, float width, float height, float size, bool shrink)
     {
+        Remember(text);
         WrapWidth = width;
         WrapSize = size;
         WrapShrink = shrink;

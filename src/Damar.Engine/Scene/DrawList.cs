@@ -64,7 +64,7 @@ public sealed class DrawList
     private void Walk(Node n)
     {
         if (!n.IsShown) return;
-        if (n is Sprite || (n is WorldText w && w.Text.Length > 0 && w.Color.A > 0))
+        if (n is Sprite || (n is WorldText w && w.Letters.Length > 0 && w.Color.A > 0))
         {
             Seen++;
             if (InView(n))
@@ -116,7 +116,7 @@ public sealed class DrawList
     /// <summary>A generous size of a world text at scale 1: its longest line's letters and its lines.</summary>
     private static Vector2 TextSize(WorldText t)
     {
-        var text = t.Text.AsSpan();
+        var text = t.Letters;
         if (text.Length == 0) return Vector2.Zero;
         int lines = 1, longest = 0, run = 0;
         foreach (char c in text)
@@ -130,6 +130,9 @@ public sealed class DrawList
             if (++run > longest) longest = run;
         }
         float h = t.Height;
-        return new Vector2(longest * LetterWidth * h, h * (1 + (lines - 1) * LineHeight));
+        float width = longest * LetterWidth * h;
+        // A pill wraps the text with some room, and an icon stands at its left.
+        if (t.Pill.A > 0 || t.Icon.Length > 0) width += 1.6f * h;
+        return new Vector2(width, h * (1 + (lines - 1) * LineHeight));
     }
 }

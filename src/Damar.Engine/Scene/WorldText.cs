@@ -5,12 +5,19 @@ namespace Damar.Engine.Scene;
 /// <summary>A text placed in the world (floating amounts, signs). Height in world units.</summary>
 public class WorldText : Node
 {
-    private string text = "";
+    private TextLetters text;
     private string key = "";
 
-    public WorldText(string name = "") : base(name) { }
+    public WorldText(string name = "") : base(name) => text.Set("");
 
-    public string Text { get => text; set => text = value ?? ""; }
+    public string Text { get => text.String; set => text.Set(value ?? ""); }
+
+    /// <summary>The letters shown, without making a string of them.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public ReadOnlySpan<char> Letters => text.Span;
+
+    /// <summary>Sets the text from letters formatted in place; nothing is made when it is unchanged.</summary>
+    public void SetText(ReadOnlySpan<char> value) => text.Set(value);
 
     /// <summary>Translation key; when set, the text follows the current language.</summary>
     public string Key
@@ -34,7 +41,7 @@ public class WorldText : Node
 
     public void RefreshText()
     {
-        if (key.Length > 0 && scene != null) text = scene.Loop.Platform.Localizer.Get(key);
+        if (key.Length > 0 && scene != null) text.Set(scene.Loop.Platform.Localizer.Get(key));
     }
 
     protected override void OnShown() => RefreshText();

@@ -10,20 +10,32 @@ public enum TextAlign : byte { Left, Center, Right }
 /// </summary>
 public class Label : UiNode
 {
-    private string text = "";
+    private TextLetters text;
     private string key = "";
 
-    public Label(string name = "") : base(name) { }
+    public Label(string name = "") : base(name) => text.Set("");
 
     public string Text
     {
-        get => text;
+        get => text.String;
         set
         {
-            text = value ?? "";
+            text.Set(value ?? "");
             key = "";
             TextVersion++;
         }
+    }
+
+    /// <summary>The letters shown, without making a string of them.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public ReadOnlySpan<char> Letters => text.Span;
+
+    /// <summary>Sets a literal text from letters formatted in place; nothing is made when it is unchanged.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        bool literal = key.Length == 0;
+        key = "";
+        if (text.Set(value) || !literal) TextVersion++;
     }
 
     /// <summary>Bumped whenever the text changes, so the host can keep its encoded copy until then.</summary>
@@ -60,9 +72,9 @@ public class Label : UiNode
     {
         if (key.Length == 0 || scene == null) return;
         var t = scene.Loop.Platform.Localizer.Get(key);
-        if (t != text)
+        if (!t.AsSpan().SequenceEqual(text.Span))
         {
-            text = t;
+            text.Set(t);
             TextVersion++;
         }
     }

@@ -72,14 +72,37 @@ public sealed class Araclar
 
     public static string NakitiDonustur(double nakit) => NakitiDonustur(nakit, ornek?.nakitFormati);
 
+    /// <summary>Room for any short amount text: the longest is the whole number of the most negative amount.</summary>
+    public const int EnUzunNakitMetni = 330;
+
     internal static string NakitiDonustur(double nakit, IReadOnlyList<string>? suffixes)
     {
-        if (double.IsNaN(nakit)) return "0";
+        Span<char> metin = stackalloc char[EnUzunNakitMetni];
+        return new string(metin[..NakitiDonustur(nakit, metin, suffixes)]);
+    }
+
+    /// <summary>
+    /// The short text of <paramref name="nakit"/> written into <paramref name="hedef"/> (at least
+    /// <see cref="EnUzunNakitMetni"/> long); returns its length. Makes nothing new, so a display that
+    /// changes every frame can write into a kept buffer.
+    /// </summary>
+    public static int NakitiDonustur(double nakit, Span<char> hedef) => NakitiDonustur(nakit, hedef, ornek?.nakitFormati);
+
+    internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        int n;
+        if (double.IsNaN(nakit))
+        {
+            hedef[0] = '0';
+            return 1;
+        }
         if (nakit < 1000)
         {
             if (double.IsNegativeInfinity(nakit)) nakit = -double.MaxValue;
             // Adding 0 turns a negative zero into a plain one.
-            return (Math.Round(nakit, MidpointRounding.ToEven) + 0.0).ToString("0", CultureInfo.InvariantCulture);
+            (Math.Round(nakit, MidpointRounding.ToEven) + 0.0).TryFormat(hedef, out n, "0", inv);
+            return n;
         }
         if (double.IsPositiveInfinity(nakit)) nakit = double.MaxValue;
 
@@ -90,7 +113,16 @@ public sealed class Araclar
             if (v < 1000)
             {
                 double rounded = RoundExact(v, GetDigit(v));
-                return rounded.ToString(CultureInfo.InvariantCulture) + Suffix(suffixes, i);
+                rounded.TryFormat(hedef, out n, default, inv);
+                if (i < suffixes.Count)
+                {
+                    suffixes[i].AsSpan().CopyTo(hedef[n..]);
+                    return n + suffixes[i].Length;
+                }
+                int j = i - suffixes.Count;
+                hedef[n] = (char)('a' + j / 26 % 26);
+                hedef[n + 1] = (char)('a' + j % 26);
+                return n + 2;
             }
         }
     }
@@ -106,13 +138,6 @@ public sealed class Araclar
         .ToArray();
 
     private static readonly string[] DefaultSuffixes = { "K", "M", "B", "T" };
-
-    private static string Suffix(IReadOnlyList<string> suffixes, int i)
-    {
-        if (i < suffixes.Count) return suffixes[i];
-        int j = i - suffixes.Count;
-        return string.Concat((char)('a' + j / 26 % 26), (char)('a' + j % 26));
-    }
 
     /// <summary>
     /// The short text of a statistic (a rate, a load, a speed): below 100 with up to two decimals, so
@@ -154,6 +179,17 @@ public sealed class Araclar
         if (exp == 0) exp++; else mant |= 1L << 52;
         exp -= 1075; // value = mant * 2^exp
         if (exp >= 0) return value; // an integer already
+
+        if (decimals <= 2 && -exp < 64)
+        {
+            // mant * 100 stays below 2^60, and the divisor is a power of two: whole-number arithmetic.
+            ulong num = (ulong)mant * (decimals == 1 ? 10UL : 100UL);
+            int shift = -exp;
+            ulong quot = num >> shift, rem = num & ((1UL << shift) - 1), half = 1UL << (shift - 1);
+            if (rem > half || (rem == half && (quot & 1) == 1)) quot++;
+            double kisa = quot / (decimals == 1 ? 10.0 : 100.0);
+            return negative ? -kisa : kisa;
+        }
 
         var scale = BigInteger.Pow(10, decimals);
         var numerator = new BigInteger(mant) * scale;

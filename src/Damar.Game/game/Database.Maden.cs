@@ -54,6 +54,9 @@ public sealed partial class Database
         /// <summary>The collect factor already chosen for them (doubled 2, tripled 3; 0 or 1 none).</summary>
         public int bekleyenCevrimdisiFaktoru;
 
+        /// <summary>Seconds of the absence they were earned in, shown again with them.</summary>
+        public int bekleyenCevrimdisiSuresi;
+
         public Maden()
         {
             cevrimdisi = "";
@@ -81,6 +84,7 @@ public sealed partial class Database
             tutorials.openMineShaft = true;
             bekleyenCevrimdisiNakit = 0;
             bekleyenCevrimdisiFaktoru = 0;
+            bekleyenCevrimdisiSuresi = 0;
         }
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class GameManager
     /// <summary>The earnings left waiting at the last save have been taken back (once a scene).</summary>
     private bool bekleyenGeriAlindi;
 
+    /// <summary>Seconds of the absence the waiting earnings are for (kept with them in the record).</summary>
+    public int toplanacakCevrimdisiSure;
+
     private partial void CevrimdisiNakdiHesapla()
     {
         cevrimdisiNakit = 0;
@@ -76,7 +79,7 @@ public sealed partial class GameManager
         kayittakiGuclendirme = null;
         if (s == 0 || s < ayar.minStorageZamani)
         {
-            if (geriAlindi) BekleyeniGoster(s);
+            if (geriAlindi) BekleyeniGoster();
             return;
         }
 
@@ -96,7 +99,7 @@ public sealed partial class GameManager
         cevrimdisiNakit = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
         if (cevrimdisiNakit <= 0)
         {
-            if (geriAlindi) BekleyeniGoster(s);
+            if (geriAlindi) BekleyeniGoster();
             return;
         }
 
@@ -113,6 +116,7 @@ public sealed partial class GameManager
             toplanacakCevrimdisiNakit = cevrimdisiNakit;
             ButunPanelleriKapat();
         }
+        toplanacakCevrimdisiSure = s;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
@@ -131,16 +135,17 @@ public sealed partial class GameManager
         if (!(t > 0) || double.IsInfinity(t)) return false;
         toplanacakCevrimdisiNakit = t;
         cevrimdisiNakitFaktoru = Math.Clamp(m.bekleyenCevrimdisiFaktoru, 1, 3);
+        toplanacakCevrimdisiSure = Math.Max(0, m.bekleyenCevrimdisiSuresi);
         return true;
     }
 
-    /// <summary>The collect panel offers the earnings taken back from the record, with their factor.</summary>
-    private void BekleyeniGoster(int s)
+    /// <summary>The collect panel offers the earnings taken back from the record, with their factor and the absence they are for.</summary>
+    private void BekleyeniGoster()
     {
         ButunPanelleriKapat();
         var a = arayuzYoneticisi;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
-        a.CevrimdisiSureEkrani(s);
+        a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
         a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);

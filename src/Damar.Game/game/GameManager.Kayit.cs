@@ -37,6 +37,7 @@ public sealed partial class GameManager
         bool bekliyor = toplanacakCevrimdisiNakit > 0;
         m.bekleyenCevrimdisiNakit = bekliyor ? toplanacakCevrimdisiNakit : 0;
         m.bekleyenCevrimdisiFaktoru = bekliyor ? cevrimdisiNakitFaktoru : 0;
+        m.bekleyenCevrimdisiSuresi = bekliyor ? toplanacakCevrimdisiSure : 0;
         MadeniTopla(ref m);
         YoneticileriTopla(ref m);
         OdulGuclendiricisiniTopla(ref m);

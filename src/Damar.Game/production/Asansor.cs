@@ -308,7 +308,7 @@ public partial class Asansor : Node, IYoneticiBinasi
     private void KabinYazisi(double deger)
     {
         mevcutYuk = deger;
-        kabinText.Text = KisaMetin.Nakit(deger);
+        KisaMetin.Yaz(kabinText, deger);
     }
 
     // ---- the surface store ----
@@ -350,7 +350,7 @@ public partial class Asansor : Node, IYoneticiBinasi
 
     private void SetNakitText()
     {
-        nakitText.Text = KisaMetin.Nakit(mevcutNakit);
+        KisaMetin.Yaz(nakitText, mevcutNakit);
         double kapasite = Kapasite;
         yigin.Param = kapasite > 0 ? (float)Math.Clamp(mevcutNakit / (kapasite * 3), 0, 1) : mevcutNakit > 0 ? 1f : 0f;
     }

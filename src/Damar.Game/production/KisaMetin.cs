@@ -1,12 +1,33 @@
+using Damar.Engine.Scene;
+using Damar.Engine.Ui;
+
 namespace Damar.Game;
 
 /// <summary>
-/// The short texts of amounts shown in the mine, kept once made: counters change every frame while
-/// they run, and the same few hundred texts come back trip after trip, so the frame loop reuses them
-/// instead of making new strings.
+/// The short texts of amounts. The displays that change in the frame loop (counters run every
+/// frame, crates and cabins change trip after trip) have theirs written straight into the text's
+/// kept letters by <see cref="Yaz(WorldText, double)"/>; the texts other screens need as strings are
+/// kept once made, since the same few come back again and again.
 /// </summary>
 public static class KisaMetin
 {
+    /// <summary>Writes the short text of <paramref name="nakit"/> into <paramref name="yazi"/>; makes nothing new.</summary>
+    public static void Yaz(WorldText yazi, double nakit)
+    {
+        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni];
+        yazi.SetText(metin[..Araclar.NakitiDonustur(nakit, metin)]);
+    }
+
+    /// <summary>Writes the short text of <paramref name="nakit"/>, then <paramref name="sonEk"/>, into <paramref name="yazi"/>; makes nothing new.</summary>
+    public static void Yaz(Label yazi, double nakit, string sonEk = "")
+    {
+        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 16];
+        int n = Araclar.NakitiDonustur(nakit, metin);
+        var ek = sonEk.AsSpan(0, Math.Min(sonEk.Length, 16));
+        ek.CopyTo(metin[n..]);
+        yazi.SetText(metin[..(n + ek.Length)]);
+    }
+
     // Every short text from 0 to 999T fits, so a long session stops making new ones.
     private const int Sinir = 65536;
     private static readonly Dictionary<double, string> onbellek = new(8192);

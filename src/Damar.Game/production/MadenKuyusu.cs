@@ -298,7 +298,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         if (value) collect.ClipTime = 0;
     }
 
-    public void SetShaftText() => nakitText.Text = KisaMetin.Nakit(mevcut);
+    public void SetShaftText() => KisaMetin.Yaz(nakitText, mevcut);
 
     protected override void Update(float dt)
     {

@@ -215,7 +215,7 @@ public sealed class Tasiyici : Node
         var yazi = d.BosYazi();
         if (yazi == null) return;
         double m = d.guclendiriciEtkisi();
-        yazi.Goster(this, d.yaziHavuzuDugumu, KisaMetin.Nakit(m > 1 ? deger * m : deger));
+        yazi.Goster(this, d.yaziHavuzuDugumu, m > 1 ? deger * m : deger);
     }
 
     private void Yaz(double deger)
@@ -224,7 +224,11 @@ public sealed class Tasiyici : Node
         SetTasiyiciText();
     }
 
-    public void SetTasiyiciText() => nakitText.Text = mevcut > 0 ? KisaMetin.Nakit(mevcut) : "";
+    public void SetTasiyiciText()
+    {
+        if (mevcut > 0) KisaMetin.Yaz(nakitText, mevcut);
+        else nakitText.SetText("");
+    }
 
     protected override void Update(float dt)
     {

@@ -34,11 +34,23 @@ public sealed class UcanYazi : WorldText
     /// <summary>Shows <paramref name="metin"/> under <paramref name="sahip"/> and starts the rise.</summary>
     public void Goster(Node sahip, Node havuzDugumu, string metin)
     {
+        Text = metin;
+        Basla(sahip, havuzDugumu);
+    }
+
+    /// <summary>Shows the short text of <paramref name="nakit"/>, written into the kept letters.</summary>
+    public void Goster(Node sahip, Node havuzDugumu, double nakit)
+    {
+        KisaMetin.Yaz(this, nakit);
+        Basla(sahip, havuzDugumu);
+    }
+
+    private void Basla(Node sahip, Node havuzDugumu)
+    {
         havuz = havuzDugumu;
         sahip.Add(this);
         Position = popupTextDefault;
         Scale = popupTextScaleDefault;
-        Text = metin;
         gecen = 0;
         Visible = true;
     }

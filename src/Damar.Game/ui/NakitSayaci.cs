@@ -5,8 +5,8 @@ namespace Damar.Game;
 
 /// <summary>
 /// The main screen's cash amount: a new balance is counted up (or down) to over a short time
-/// instead of jumping, and a gain makes the amount pulse. The counting texts come from the kept
-/// short texts and the pulse is worked out each frame, so a running count makes nothing new.
+/// instead of jumping, and a gain makes the amount pulse. The counting texts are written into the
+/// label's kept letters and the pulse is worked out each frame, so a running count makes nothing new.
 /// </summary>
 public sealed class NakitSayaci
 {
@@ -83,7 +83,6 @@ public sealed class NakitSayaci
 
     private void Yaz()
     {
-        string metin = KisaMetin.Nakit(gosterilen);
-        if (!ReferenceEquals(metin, yazi.Text)) yazi.Text = metin;
+        KisaMetin.Yaz(yazi, gosterilen);
     }
 }

@@ -54,6 +54,43 @@ public class AraclarTests
         }
     }
 
+    [Fact]
+    public void RoundExact_AgreesWithWholeNumberArithmeticOnTheExactValue_HalvesIncluded()
+    {
+        // Exact halves (n/8 and n/200 when it is exact) and values a hair either side of them.
+        var values = new List<double>();
+        for (int n = 8; n < 8000; n++) values.Add(n / 8.0);
+        for (int n = 200; n < 20000; n += 7) values.AddRange(new[] { n / 200.0, Math.BitDecrement(n / 200.0), Math.BitIncrement(n / 200.0) });
+        var random = new Random(5);
+        for (int i = 0; i < 20000; i++) values.Add(1 + random.NextDouble() * 999);
+        foreach (double v in values)
+            foreach (int d in new[] { 1, 2 })
+                Assert.True(Exact(v, d) == Araclar.RoundExact(v, d), $"{v:R} to {d} decimals: {Araclar.RoundExact(v, d):R}, exactly {Exact(v, d):R}");
+    }
+
+    /// <summary>Half-to-even rounding of the binary value itself, in big whole numbers.</summary>
+    private static double Exact(double value, int decimals)
+    {
+        long bits = BitConverter.DoubleToInt64Bits(value);
+        int exp = (int)((bits >> 52) & 0x7FF) - 1075;
+        long mant = (bits & 0xFFFFFFFFFFFFFL) | (1L << 52);
+        if (exp >= 0) return value;
+        var num = new System.Numerics.BigInteger(mant) * System.Numerics.BigInteger.Pow(10, decimals);
+        var den = System.Numerics.BigInteger.One << -exp;
+        var q = System.Numerics.BigInteger.DivRem(num, den, out var r);
+        int c = (r * 2).CompareTo(den);
+        if (c > 0 || (c == 0 && !q.IsEven)) q += 1;
+        return double.Parse(q.ToString(), CultureInfo.InvariantCulture) / Math.Pow(10, decimals);
+    }
+
+    [Fact]
+    public void NakitiDonustur_WritesTheSameTextIntoABuffer()
+    {
+        Span<char> buffer = stackalloc char[Araclar.EnUzunNakitMetni];
+        foreach (double v in new[] { 0, 999.5, -2500, 1234, 9995, 1e15, double.MaxValue, -double.MaxValue, double.NegativeInfinity, double.NaN })
+            Assert.Equal(Araclar.NakitiDonustur(v), buffer[..Araclar.NakitiDonustur(v, buffer)].ToString());
+    }
+
     [Theory]
     [InlineData(0, "0s", "0sn")]
     [InlineData(45, "45s", "45sn")]

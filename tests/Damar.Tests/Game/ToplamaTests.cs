@@ -120,6 +120,7 @@ public class ToplamaTests
         Assert.Equal(bekleyen, g.Gm.toplanacakCevrimdisiNakit);
         Assert.Equal(faktor, g.Gm.cevrimdisiNakitFaktoru);
         Assert.Equal(Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        Assert.Equal("1h", panel.sure.Text);
         Assert.Equal(faktor == 1, panel.topla.Visible);
 
         double once = g.Gm.NakitAl();

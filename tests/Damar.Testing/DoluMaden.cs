@@ -7,7 +7,7 @@ using Damar.Engine.Services;
 using Damar.Engine.Storage;
 using Damar.Game;
 
-namespace Damar.Tests.Game;
+namespace Damar.Testing;
 
 /// <summary>
 /// The whole game scene on the shipped content with a mine of many shafts, every building with a
