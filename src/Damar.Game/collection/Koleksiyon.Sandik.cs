@@ -538,7 +538,7 @@ public sealed partial class Koleksiyon
         // The reveal covers the whole screen; a tap anywhere moves it on.
         poolObject = Add(new Button("", "AcilisAlani") { Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight), Pivot = Vector2.Zero, Color = Rgba.Transparent, Shape = Shape.Rect, Visible = false });
         poolObject.Clicked = CloseAnimation;
-        poolObject.Add(new Image("", "AcilisKaplama") { Size = poolObject.Size, Pivot = Vector2.Zero, Color = new Rgba(14, 8, 6, 235), Shape = Shape.Rect });
+        poolObject.Add(new Image("", "AcilisKaplama") { Size = poolObject.Size, Pivot = Vector2.Zero, Color = new Rgba(14, 8, 6, 248), Shape = Shape.Rect });
         var isik = poolObject.Add(new Image("", "AcilisIsigi") { Size = new Vector2(700, 700), Position = new Vector2(360, 600), Color = new Rgba(255, 210, 120, 40), Shape = Shape.Circle });
         _ = isik;
         var acilisBaslik = poolObject.Add(Gorunum.Yazi("Sandik/Acildi", 52f, Gorunum.Altin));
