@@ -255,11 +255,17 @@ public sealed partial class Magaza : UiNode
     }
 
     /// <summary>The panel is hidden: its countdown stopped with it, and starts again from the stored time when it next shows.</summary>
-    protected override void OnHidden() => cooldown = false;
+    protected override void OnHidden()
+    {
+        cooldown = false;
+        EventManager.OnEnvironmentUpdate -= CevreGuncellendi;
+    }
 
-    /// <summary>Shown again (after the manager-card box, say): a rest still running counts on.</summary>
+    /// <summary>Shown (again, after the manager-card box, say): a rest still running counts on, and the instant-cash tiles follow the mine.</summary>
     protected override void OnShown()
     {
+        EventManager.OnEnvironmentUpdate -= CevreGuncellendi;
+        EventManager.OnEnvironmentUpdate += CevreGuncellendi;
         if (gm.initialized) ReklamSayisiniKontrolEt();
     }
 

@@ -39,6 +39,7 @@ public sealed partial class GameScene
         });
         ArayuzYoneticisi.Add(Gacha);
         var m = Magaza;
+        Magaza.ornek = m;
         Gacha.magazayiGoster = goster => m.Visible = goster;
         gm.magaza = m;
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Magaza, m));
@@ -71,14 +72,6 @@ public sealed partial class GameScene
         rozet.Add(Gorunum.Yazi("", 24f)).Text = "!";
         m.rewardTrack.bildirim.Add(rozet);
 
-        EventManager.OnEnvironmentUpdate += m.CevreGuncellendi;
-        var birak = Guclendirici.birakildiginda;
-        Guclendirici.birakildiginda = () =>
-        {
-            birak?.Invoke();
-            m.Birak();
-            EventManager.OnEnvironmentUpdate -= m.CevreGuncellendi;
-        };
     }
 }
 
@@ -120,6 +113,6 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial void MagazaSuperNakitEkrani(int superNakit)
     {
-        if (Magaza.ornek != null) Magaza.ornek.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+        if (GameManager.ornek?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
     }
 }
