@@ -22,8 +22,12 @@ public static class DoluMaden
 
     public static GameContent Icerik => icerik.Value;
 
-    /// <summary>A saved game whose first mine has <paramref name="kuyular"/> shafts at <paramref name="seviye"/>, each building with an assigned manager.</summary>
-    public static Database.Data Kayit(int kuyular, int seviye = 200)
+    /// <summary>
+    /// A saved game whose first mine has <paramref name="kuyular"/> shafts at <paramref name="seviye"/>,
+    /// each building with an assigned manager, and <paramref name="bosta"/> unassigned shaft managers
+    /// who walk faster (the skill a shaft's manager screen lists first).
+    /// </summary>
+    public static Database.Data Kayit(int kuyular, int seviye = 200, int bosta = 0)
     {
         var a = Icerik.ayarlar;
         var model = new Model(a, new SeededRandom(7));
@@ -45,7 +49,15 @@ public static class DoluMaden
         for (int i = 0; i < kuyular; i++)
             m.profil!.Add(Yonetici(id++, Position.MadenKuyusu, i));
         m.profil!.Add(Yonetici(id++, Position.Asansor, 0));
-        m.profil!.Add(Yonetici(id, Position.Depo, 0));
+        m.profil!.Add(Yonetici(id++, Position.Depo, 0));
+        for (int i = 0; i < bosta; i++)
+        {
+            var p = Yonetici(id++, Position.MadenKuyusu, 0);
+            p.atamak = false;
+            p.yetenek = Yetenek.YurumeHizi;
+            p.deneyim = (Deneyim)(1 + i % 3);
+            m.profil!.Add(p);
+        }
         m.madenKuyusuIseAlim = kuyular;
         m.asansorIseAlim = m.depoIseAlim = 1;
         d.maden[0] = m;
@@ -67,11 +79,11 @@ public static class DoluMaden
     };
 
     /// <summary>A running game scene on the saved game of <see cref="Kayit"/>, stepped until the crews are at work.</summary>
-    public static GameLoop Kur(int kuyular, out GameScene sahne, int seviye = 200, float isinma = 5f)
+    public static GameLoop Kur(int kuyular, out GameScene sahne, int seviye = 200, float isinma = 5f, int bosta = 0)
     {
         SabitleriSifirla();
         var store = new MemoryStore();
-        store.SetString(GameScene.DataName, JsonRecord.Serialize(Kayit(kuyular, seviye)));
+        store.SetString(GameScene.DataName, JsonRecord.Serialize(Kayit(kuyular, seviye, bosta)));
         var platform = new Platform
         {
             Store = store,

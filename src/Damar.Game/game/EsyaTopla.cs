@@ -51,6 +51,9 @@ public sealed class EsyaTopla : Node
     private sealed class Toplama
     {
         public double pay;
+
+        /// <summary>The last coin's amount: the share plus what the rounding of the shares left over.</summary>
+        public double son;
         public int kalan;
         public Vector2 kaynak;
     }
@@ -73,7 +76,8 @@ public sealed class EsyaTopla : Node
         get
         {
             double toplam = 0;
-            foreach (var t in toplamalar) toplam += t.pay * t.kalan;
+            foreach (var t in toplamalar)
+                if (t.kalan > 0) toplam += t.pay * (t.kalan - 1) + t.son;
             foreach (var c in ucanlar)
                 if (c.basamak != 0) toplam += c.nakit;
             return toplam;
@@ -83,16 +87,18 @@ public sealed class EsyaTopla : Node
     /// <summary>
     /// Pays <paramref name="nakit"/> out as a burst of coins from <paramref name="kaynak"/> (world
     /// position), or from <see cref="kaynakNoktasi"/>. Each coin carries the amount divided by the
-    /// number of coins, rounded half to even; the total credited is that share times the coins.
+    /// number of coins, rounded half to even, and the last one also what the rounding left over,
+    /// so the coins credit exactly the amount collected.
     /// </summary>
     public void Collect(double nakit, Vector2? kaynak = null)
     {
         int n = Math.Max(ogeMiktari, 1);
         double pay = Math.Round(nakit / n, MidpointRounding.ToEven);
-        if (!double.IsFinite(pay) || pay == 0) return;
+        if (!double.IsFinite(pay) || !double.IsFinite(nakit) || nakit == 0) return;
         var t = new Toplama
         {
             pay = pay,
+            son = nakit - pay * (n - 1),
             kalan = n,
             kaynak = kaynak ?? kaynakNoktasi?.WorldPosition ?? ArayuzNoktasi(kaynakArayuz) ?? WorldPosition,
         };
@@ -114,8 +120,9 @@ public sealed class EsyaTopla : Node
             float yaricap = random.Range(minAralik, maxAralik);
             var ilkHedef = t.kaynak + new Vector2(yon.X, yon.Y) * yaricap;
             ucanlar.Add(coin);
+            double miktar = t.kalan == 1 ? t.son : t.pay;
             t.kalan--;
-            coin.Baslat(t.pay, ilkHedef, hedefNoktasi);
+            coin.Baslat(miktar, ilkHedef, hedefNoktasi);
         }
         toplamalar.Remove(t);
     }

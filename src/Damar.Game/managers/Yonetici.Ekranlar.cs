@@ -163,7 +163,8 @@ public sealed partial class Yonetici
 
         satisCerceve = satisPenceresi.Add(new Image("", "cerceve") { Size = new(200, 200), Position = new(0, -190), Radius = 26f, BorderWidth = 5f, Border = Gorunum.PanelKenar });
         satisPortre = satisCerceve.Add(new Image("manager_portrait", "portre") { Size = new(184, 184) });
-        satisIkon = satisCerceve.Add(new Image("skill_0", "ikon") { Size = new(64, 64), Position = new(88, 78) });
+        var ikonZemini = satisCerceve.Add(new Image("", "ikonZemini") { Size = new(76, 76), Position = new(88, 78), Color = Gorunum.Seritt, Shape = Shape.Circle, BorderWidth = 4f, Border = Gorunum.PanelKenar });
+        satisIkon = ikonZemini.Add(new Image("skill_0", "ikon") { Size = new(54, 54) });
         satisIsim = satisPenceresi.Add(Gorunum.Yazi("", 34f, Gorunum.Murekkep, kontur: false));
         satisIsim.Size = new(520, 44);
         satisIsim.Position = new(0, -52);

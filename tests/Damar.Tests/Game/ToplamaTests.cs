@@ -191,18 +191,19 @@ public class ToplamaTests
     }
 
     [Fact]
-    public void Ten_coins_collecting_1005_credit_1000_and_a_second_burst_in_flight_credits_in_full()
+    public void Ten_coins_collecting_1005_credit_all_of_it_and_a_second_burst_in_flight_credits_in_full()
     {
         var f = Yeni();
         var coins = f.Scene.NakitTopla;
         Assert.Equal(10, coins.ogeMiktari);
         double once = f.Gm.NakitAl();
+        // shares of 100 (100.5 rounded to even), the last coin carrying the 5 the rounding left
         coins.Collect(1005);
         f.Step(8);                                      // some coins in the air
         coins.Collect(500);
-        Assert.Equal(1500, coins.Bekleyen + (f.Gm.NakitAl() - once), 6);
+        Assert.Equal(1505, coins.Bekleyen + (f.Gm.NakitAl() - once), 6);
         CoinlerUlassin(f);
-        Assert.Equal(once + 1000 + 500, f.Gm.NakitAl());
+        Assert.Equal(once + 1005 + 500, f.Gm.NakitAl());
     }
 
     [Fact]
