@@ -97,11 +97,12 @@ public static class DesktopHost
         var painters = PainterRegistry.CreateDefault();
         painters.Missing = Warn;
         using var renderer = new Renderer(fonts, painters);
+        var clock = new MovedClock();
 
         var platform = new Platform
         {
             Store = store,
-            Clock = new SystemClock(),
+            Clock = clock,
             Random = new SeededRandom(),
             Sound = (ISoundPlayer?)sound ?? new SilentSoundPlayer(),
             Urls = new UrlOpener(),
@@ -116,7 +117,7 @@ public static class DesktopHost
             string first;
             try
             {
-                first = DamarGame.Install(loop, options.AutosaveSeconds, languageGiven: options.Language != null);
+                first = DamarGame.Install(loop, options.AutosaveSeconds, languageGiven: options.Language != null, attract: options.Attract);
             }
             catch (ContentException e)
             {
@@ -133,7 +134,7 @@ public static class DesktopHost
                 first = options.Scene;
             }
             loop.Scenes.LoadNow(first);
-            return new Session(options, script, loop, renderer, sound, window).Run();
+            return new Session(options, script, loop, renderer, sound, window, clock).Run();
         }
         catch (Exception e) when (!options.Debug)
         {
@@ -156,7 +157,7 @@ public static class DesktopHost
     internal static void Warn(string message) => Console.Error.WriteLine($"damar: {message}");
 
     /// <summary>One run of the window's frame loop.</summary>
-    private sealed class Session(Options options, InputScript? script, GameLoop loop, Renderer renderer, RaylibSoundPlayer? sound, WindowState window)
+    private sealed class Session(Options options, InputScript? script, GameLoop loop, Renderer renderer, RaylibSoundPlayer? sound, WindowState window, MovedClock clock)
     {
         private volatile bool quitAsked;
         private bool pressStartedOutside;
@@ -192,9 +193,11 @@ public static class DesktopHost
                     ApplyFrameRate();
                 }
 
-                string? shot = script?.Finished == false ? script.PlayFrame(loop.Input) : null;
+                bool played = script?.Finished == false;
+                string? shot = played ? script!.PlayFrame(loop.Input) : null;
                 if (script?.MeasureFromHere == true) stats.Restart();
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
+                if (played && script!.RequestedClockStep > 0) clock.Move(script.RequestedClockStep);
                 if (script == null || script.Finished) ReadMouse();
 
                 float dt = options.Stepped ? script?.FrameStep ?? InputScript.FrameTime
@@ -209,7 +212,7 @@ public static class DesktopHost
                     window.ToggleFullscreen();
                 }
                 window.Follow();
-                if (script?.RequestedTexts is { } textsPath) WriteTexts(textsPath);
+                if (played && script!.RequestedTexts is { } textsPath) WriteTexts(textsPath);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(loop.Scenes.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (float)loop.Time, loop.IsPaused ? 0 : dt);

@@ -15,6 +15,7 @@ public sealed class Options
           --screenshot PATH    write a PNG of the last frame to PATH
           --script FILE        play the input lines of FILE, save and exit
           --autosave SECONDS   save every SECONDS of play (default 30; 0 saves only on pause and quit)
+          --attract            play the attract demonstration on a mine of its own (never your save), then exit
           --scene NAME         start in the scene NAME (Gallery: every drawn look of the mine; Demo)
           --size WxH           open the window W by H pixels (default 540x960)
           --real-time          a --script or --frames run keeps the frame-rate cap and the real
@@ -29,6 +30,9 @@ public sealed class Options
     public int? Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public string? ScriptPath { get; private set; }
+
+    /// <summary>Play the attract demonstration and exit at its title card.</summary>
+    public bool Attract { get; private set; }
 
     /// <summary>A registered scene to start in instead of the game's first one.</summary>
     public string? Scene { get; private set; }
@@ -86,6 +90,9 @@ public sealed class Options
                     break;
                 case "--scene":
                     o.Scene = Value(args, ref i);
+                    break;
+                case "--attract":
+                    o.Attract = true;
                     break;
                 case "--size":
                 {

@@ -15,15 +15,16 @@ public static class DamarGame
     /// </summary>
     /// <param name="autosaveSeconds">Seconds of play between two automatic saves.</param>
     /// <param name="languageGiven">The host was told a language: keep it rather than the one chosen in an earlier run.</param>
-    public static string Install(GameLoop loop, float autosaveSeconds = 30f, bool languageGiven = false)
+    /// <param name="attract">Start in the attract demonstration, which ends the program on its title card.</param>
+    public static string Install(GameLoop loop, float autosaveSeconds = 30f, bool languageGiven = false, bool attract = false)
     {
         var platform = loop.Platform;
         var content = GameContent.Load(platform.ContentDirectory);
         if (!languageGiven && SelectLanguage.KayitliDil(platform.Store) is string chosen)
             platform.Localizer.SetLanguage(chosen);
-        YukleniyorSahnesi.SahneleriKaydet(loop, content, autosaveSeconds);
+        YukleniyorSahnesi.SahneleriKaydet(loop, content, autosaveSeconds, tanitimdanCik: attract);
         loop.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         loop.Scenes.Register(GalleryScene.SceneName, () => new GalleryScene());
-        return YukleniyorSahnesi.SceneName;
+        return attract ? GameScene.TanitimSceneName : YukleniyorSahnesi.SceneName;
     }
 }

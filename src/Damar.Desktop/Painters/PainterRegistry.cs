@@ -88,14 +88,31 @@ public sealed class PainterRegistry
         r.Icons["crate"] = new PanelIcons.Crate();
         r.Icons["boot"] = new PanelIcons.Boot();
         r.Icons["outfit_card"] = new OutfitCardIcon();
+
+        // Boosters, the inventory, the skill tree and the visitor.
+        r.Sprites["visitor"] = new VisitorPainter();
+        r.Sprites["visitor_bubble"] = new VisitorBubblePainter();
+        r.Sprites["boost_badge"] = new BoostBadgePainter();
+        r.Icons["booster"] = new BoostIcons.Booster(rays: false);
+        r.Icons["boost_picture"] = new BoostIcons.Booster(rays: true);
+        // The booster items' pictures, one tier per multiplier (as the panel's pictures go).
+        int[] carpanlar = [2, 4, 5, 10, 20, 50, 100, 200, 500, 1000, 2000];
+        for (int i = 0; i < carpanlar.Length; i++) r.Icons["booster_" + carpanlar[i] + "x"] = new BoostIcons.Booster(rays: false, fixedTier: i);
+        r.Icons["boost_forever"] = new BoostIcons.Forever();
+        r.Icons["boost_glow"] = new BoostIcons.Glow();
+        r.Icons["inventory"] = new BoostIcons.Bag();
         r.Icons["chest_siradan"] = new ChestIcon(0);
         r.Icons["chest_nadir"] = new ChestIcon(1);
         r.Icons["chest_destansi"] = new ChestIcon(2);
         r.Icons["chest_efsanevi"] = new ChestIcon(3);
+        r.Icons["cash_baslangic"] = new BoostIcons.CashBundle(new Damar.Engine.Core.Rgba(120, 190, 90));
+        r.Icons["cash_buz"] = new BoostIcons.CashBundle(new Damar.Engine.Core.Rgba(120, 184, 230));
+        r.Icons["cash_col"] = new BoostIcons.CashBundle(new Damar.Engine.Core.Rgba(230, 196, 120));
+        r.Icons["skill_node"] = new BoostIcons.SkillNode();
+        r.Icons["skill_link"] = new BoostIcons.SkillLink();
+        r.Icons["gold_gleam"] = new BoostIcons.GoldGleam();
+        r.Icons["visitor"] = new BoostIcons.Visitor();
         r.Icons["shop"] = new ShopIcon();
-        r.Icons["cash_baslangic"] = new CashBundleIcon(0);
-        r.Icons["cash_buz"] = new CashBundleIcon(1);
-        r.Icons["cash_col"] = new CashBundleIcon(2);
         return r;
     }
 

@@ -33,7 +33,7 @@ public sealed class FontSet : IDisposable
 
     /// <summary>
     /// Every letter the game writes: ASCII, Latin-1, Latin Extended-A (ğ Ğ İ ı ş Ş, ł ń ś ź ż and the
-    /// rest), Cyrillic, and a few signs (• … × ← ↑ → ↓ ★).
+    /// rest), Cyrillic, and a few signs (• … × − ← ↑ → ↓ ★).
     /// </summary>
     public static int[] Codepoints()
     {
@@ -42,7 +42,7 @@ public sealed class FontSet : IDisposable
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
         for (int c = 0x100; c <= 0x17F; c++) list.Add(c);
         for (int c = 0x400; c <= 0x45F; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2039, 0x203A, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2039, 0x203A, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x2605]);
         return list.ToArray();
     }
 

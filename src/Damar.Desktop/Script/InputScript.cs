@@ -9,7 +9,8 @@ namespace Damar.Desktop;
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
 /// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 4, Enter, Space, M, F11,
 /// Left, Right, Up, Down, PageUp, PageDown, with <c>Alt+</c> before it for Alt held), <c>shot PATH</c>,
-/// <c>texts PATH</c> (the texts on screen, one a line), <c>quit</c>,
+/// <c>texts PATH</c> (the texts on screen, one a line), <c>clock S</c> (the clock moves S seconds on),
+/// <c>quit</c>,
 /// <c>measure</c> (frame statistics count from here, see --debug),
 /// <c>pace N</c> (from here on each frame moves the game N frames' time on, for long scripted plays
 /// on a slow display; waits stay in game seconds);
@@ -25,7 +26,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Key, Shot, Texts, Pace, Size, Measure }
+    private enum ActionKind : byte { Pointer, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
 
@@ -53,6 +54,9 @@ public sealed class InputScript
 
     /// <summary>The frame just played has a <c>measure</c> line: frame statistics start over from it.</summary>
     public bool MeasureFromHere { get; private set; }
+
+    /// <summary>Seconds the clock moves on at the frame just played (a <c>clock</c> line); 0 when none.</summary>
+    public double RequestedClockStep { get; private set; }
 
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
@@ -101,6 +105,7 @@ public sealed class InputScript
         string? shot = null;
         RequestedSize = null;
         RequestedTexts = null;
+        RequestedClockStep = 0;
         MeasureFromHere = false;
         input.SetAlt(false);
         while (cursor < actions.Count && actions[cursor].Frame <= frame)
@@ -124,6 +129,9 @@ public sealed class InputScript
                     break;
                 case ActionKind.Texts:
                     RequestedTexts = a.Path;
+                    break;
+                case ActionKind.Clock:
+                    RequestedClockStep += a.Amount;
                     break;
                 case ActionKind.Shot:
                     shot = a.Path;
@@ -237,6 +245,14 @@ public sealed class InputScript
                     if (!KeyNames.TryGetValue(name, out var key))
                         throw new FormatException($"unknown key '{w[1]}' (Escape, {string.Join(", ", KeyNames.Keys)}, each may follow Alt+)");
                     s.actions.Add(new FrameAction(Frame++, ActionKind.Key, default, alt, (int)key, null));
+                    return true;
+                }
+                case "clock":
+                {
+                    Args(w, 1);
+                    float sec = Number(w[1]);
+                    if (sec < 0 || sec > 30 * 86400) throw new FormatException("clock moves on by 0 to 2592000 seconds");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Clock, default, false, sec, null));
                     return true;
                 }
                 case "texts":

@@ -12,5 +12,8 @@ public sealed class SceneLoad
     public float Progress { get; internal set; }
     public bool AllowActivation { get; set; } = true;
     public bool IsDone { get; internal set; }
+
+    /// <summary>Why the load was refused (no scene of that name), or null.</summary>
+    public string? Error { get; internal set; }
     internal SceneBase? built;
 }

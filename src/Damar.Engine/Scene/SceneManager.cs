@@ -18,10 +18,22 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => factories.ContainsKey(name);
 
-    /// <summary>Starts loading a scene; it is built on the next frame and activated when allowed.</summary>
+    /// <summary>Raised when a load names no registered scene; the current scene stays.</summary>
+    public event Action<string>? LoadRefused;
+
+    /// <summary>
+    /// Starts loading a scene; it is built on the next frame and activated when allowed. A name no
+    /// scene is registered under is refused: the load comes back done with its <see cref="SceneLoad.Error"/>
+    /// set, nothing else changes, and <see cref="LoadRefused"/> tells the host.
+    /// </summary>
     public SceneLoad LoadAsync(string name)
     {
-        if (!factories.ContainsKey(name)) throw new ArgumentException($"no scene named '{name}'", nameof(name));
+        if (!factories.ContainsKey(name))
+        {
+            var refused = new SceneLoad(name) { IsDone = true, Progress = 1f, Error = $"no scene named '{name}'" };
+            LoadRefused?.Invoke(refused.Error);
+            return refused;
+        }
         pending = new SceneLoad(name);
         return pending;
     }

@@ -9,9 +9,3 @@ public sealed partial class ArayuzYoneticisi
     /// <summary>The booster panel opens and closes at once, like the other panels.</summary>
     private partial bool GuclendiriciPaneliAnimasyonu(bool value) => false;
 }
-
-public sealed partial class GameManager
-{
-    /// <summary>Added for the managers: the skill tree's manager-skill duration bonus (neutral: 0 %).</summary>
-    private partial float YoneticiGuclendiriciSuresiAl() => 0f;
-}

@@ -25,7 +25,7 @@ internal static partial class GameContentValidator
             if (!Enum.IsDefined(s.yetenekTipi)) throw Fail(B, $"yetenek.yetenekAgaci[{i}].yetenekTipi", "names no bonus kind");
             AtLeast(B, $"yetenek.yetenekAgaci[{i}].etki", s.etki, 0);
         }
-        AtLeast(B, "yetenek.contentOffset", y.contentOffset, 0);
+        AtLeast(B, "yetenek.dugumAraligi", y.dugumAraligi, 100);
         AtLeast(B, "yetenek.shakeTime", y.shakeTime, 0);
         AtLeast(B, "yetenek.shakeAmount", y.shakeAmount, 0);
         AtLeast(B, "yetenek.insaSuresi", y.insaSuresi, 0);

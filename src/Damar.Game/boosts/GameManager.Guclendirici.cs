@@ -123,6 +123,9 @@ public sealed partial class GameManager
 
     private partial double BosNakitEtkisi() => guclendirici?.BosNakitEtkisiniAl() ?? 1;
 
+    /// <summary>The skill tree's percent added to manager skill durations.</summary>
+    private partial float YoneticiGuclendiriciSuresiAl() => yetenekYoneticisi?.YoneticiGuclendiriciSuresi ?? 0f;
+
     private partial void SuperNakitBonusuGoster(int miktar) => superNakitBonus?.Goster(miktar);
 
     // ---- panels ----

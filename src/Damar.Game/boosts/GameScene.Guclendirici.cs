@@ -22,7 +22,7 @@ public sealed partial class GameScene
 
     /// <summary>Columns of the booster panel's tiles, and the room one tile takes.</summary>
     private const int KartSutunu = 4;
-    private static readonly Vector2 KartAraligi = new(156, 162);
+    private static readonly Vector2 KartAraligi = new(150, 140);
 
     private partial void GuclendiricileriKur()
     {
@@ -30,10 +30,10 @@ public sealed partial class GameScene
         var a = ArayuzYoneticisi;
         var g = content.guclendirme;
 
-        Guclendirici = World.Add(new Guclendirici { depo = Platform.Store, resimEsikleri = g.resimEsikleri });
+        Guclendirici = World.Add(new Guclendirici { depo = Store, resimEsikleri = g.resimEsikleri });
         Guclendirici.madenAl = () => gm.maden;
         Guclendirici.bosNakdiGuncelle = gm.BosNakdiGuncelle;
-        Guclendirici.SabitDegerleriYaz(Platform.Store);
+        Guclendirici.SabitDegerleriYaz(Store);
         gm.guclendirici = Guclendirici;
 
         Envanter = new Envanter { itemData = content.itemContainer, gameManager = gm };
@@ -100,16 +100,16 @@ public sealed partial class GameScene
     {
         var gm = GameManager;
         var g = Guclendirici;
-        var p = Gorunum.Pencere("Guclendirici/Baslik", new Vector2(680, 1080), gm.GuclendiriciPaneliniKapat);
+        var p = Gorunum.Pencere("Guclendirici/Baslik", new Vector2(680, 1060), gm.GuclendiriciPaneliniKapat);
         p.Name = "GuclendiriciPaneli";
-        p.Position = new Vector2(360, 680);
+        p.Position = new Vector2(360, 650);
         p.Visible = false;
         ArayuzYoneticisi.Add(p);
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Guclendirici, p));
         GuclendiriciPaneli = p;
 
         // The total: its picture, the multiplier of every sale and the idle multiplier.
-        var ust = p.Add(new Image("", "Toplam") { Size = new Vector2(600, 170), Position = new Vector2(0, -385), Color = new Rgba(40, 28, 20, 235), Radius = 24f, Border = Gorunum.Seritt, BorderWidth = 3f });
+        var ust = p.Add(new Image("", "Toplam") { Size = new Vector2(600, 160), Position = new Vector2(0, -325), Color = new Rgba(40, 28, 20, 235), Radius = 24f, Border = Gorunum.Seritt, BorderWidth = 3f });
         g.resim = ust.Add(new Image("boost_picture", "resim") { Size = new Vector2(140, 140), Position = new Vector2(-215, 0) });
         var toplamBaslik = ust.Add(Gorunum.Yazi("Guclendirici/ToplamGelir", 26f, new Rgba(236, 220, 190)));
         toplamBaslik.Size = new Vector2(380, 32);
@@ -130,23 +130,23 @@ public sealed partial class GameScene
         g.bosNakitCarpanText.Align = TextAlign.Left;
 
         // The reward booster of this mine.
-        var odul = p.Add(new Image("", "ReklamGuclendirici") { Size = new Vector2(600, 290), Position = new Vector2(0, -140), Color = new Rgba(255, 248, 232), Radius = 22f, Border = new Rgba(170, 130, 90), BorderWidth = 3f });
-        g.reklamCercevesi = odul.Add(new Image("", "cerceve") { Size = new Vector2(612, 302), Color = Rgba.Transparent, Border = Gorunum.Altin, BorderWidth = 6f, Radius = 26f, Visible = false });
+        var odul = p.Add(new Image("", "ReklamGuclendirici") { Size = new Vector2(600, 280), Position = new Vector2(0, -90), Color = new Rgba(255, 248, 232), Radius = 22f, Border = new Rgba(170, 130, 90), BorderWidth = 3f });
+        g.reklamCercevesi = odul.Add(new Image("", "cerceve") { Size = new Vector2(612, 292), Color = Rgba.Transparent, Border = Gorunum.Altin, BorderWidth = 6f, Radius = 26f, Visible = false });
         var odulBaslik = odul.Add(Gorunum.Yazi("Guclendirici/ReklamBaslik", 32f, Gorunum.Murekkep, kontur: false));
         odulBaslik.Size = new Vector2(340, 40);
-        odulBaslik.Position = new Vector2(-110, -112);
+        odulBaslik.Position = new Vector2(-110, -106);
         odulBaslik.Align = TextAlign.Left;
         g.reklamCarpanText = odul.Add(Gorunum.Yazi("", 34f, Gorunum.Seritt, kontur: false));
         g.reklamCarpanText.Name = "reklamCarpan";
         g.reklamCarpanText.Size = new Vector2(90, 40);
-        g.reklamCarpanText.Position = new Vector2(110, -112);
+        g.reklamCarpanText.Position = new Vector2(110, -106);
         g.reklamDurum = odul.Add(Gorunum.Yazi("Guclendirici/Deactive", 30f, Gorunum.Kirmizi, kontur: false));
         g.reklamDurum.Name = "reklamDurum";
         g.reklamDurum.Size = new Vector2(110, 40);
-        g.reklamDurum.Position = new Vector2(220, -112);
+        g.reklamDurum.Position = new Vector2(220, -106);
         g.reklamAciklama = odul.Add(Gorunum.Metin("Guclendirici/Aciklama", 26f, new Vector2(560, 64)));
         g.reklamAciklama.Name = "reklamAciklama";
-        g.reklamAciklama.Position = new Vector2(0, -58);
+        g.reklamAciklama.Position = new Vector2(0, -54);
         g.icDolgu = odul.Add(new FillBar("icDolgu") { Size = new Vector2(Guclendirici.DolguGenisligi, 34), Position = new Vector2(0, 8), FillColor = new Rgba(250, 200, 120) });
         g.disDolgu = odul.Add(new FillBar("disDolgu") { Size = new Vector2(Guclendirici.DolguGenisligi, 34), Position = new Vector2(0, 8), Color = Rgba.Transparent, FillColor = new Rgba(228, 120, 40) });
         g.reklamKalanText = odul.Add(Gorunum.Yazi("", 24f));
@@ -155,11 +155,11 @@ public sealed partial class GameScene
         g.reklamKalanText.Position = new Vector2(0, 8);
         g.reklamButonu = odul.Add(Gorunum.Dugme("Guclendirici/Guclendir", new Vector2(340, 84), Gorunum.Mavi, g.ReklamGuclendirmesiEkle, yaziBoyutu: 32f));
         g.reklamButonu.Name = "ReklamButonu";
-        g.reklamButonu.Position = new Vector2(0, 92);
+        g.reklamButonu.Position = new Vector2(0, 86);
         g.reklamButonuYazisi = Gorunum.DugmeYazisi(g.reklamButonu);
 
         // The running boosters: one tile per multiplier and the permanent factor's.
-        var baslikSatiri = p.Add(new UiNode("KartBasligi") { Size = new Vector2(600, 44), Position = new Vector2(0, 40) });
+        var baslikSatiri = p.Add(new UiNode("KartBasligi") { Size = new Vector2(600, 44), Position = new Vector2(0, 78) });
         var kartBaslik = baslikSatiri.Add(Gorunum.Yazi("Guclendirici/Calisanlar", 30f, Gorunum.Murekkep, kontur: false));
         kartBaslik.Size = new Vector2(300, 40);
         kartBaslik.Position = new Vector2(-150, 0);
@@ -167,19 +167,19 @@ public sealed partial class GameScene
         g.aktifPanel = baslikSatiri.Add(new UiNode("aktifPanel") { Size = new Vector2(300, 40), Position = new Vector2(150, 0) });
         var sonraki = g.aktifPanel.Add(Gorunum.Yazi("Guclendirici/SonrakiBitis", 22f, Gorunum.Murekkep, kontur: false));
         sonraki.Size = new Vector2(170, 36);
-        sonraki.Position = new Vector2(-50, 0);
+        sonraki.Position = new Vector2(-62, 0);
         sonraki.Align = TextAlign.Right;
         g.kalanText = g.aktifPanel.Add(Gorunum.Yazi("", 28f, Gorunum.Seritt, kontur: false));
         g.kalanText.Name = "kalan";
         g.kalanText.Size = new Vector2(120, 36);
-        g.kalanText.Position = new Vector2(92, 0);
+        g.kalanText.Position = new Vector2(96, 0);
         g.kalanText.Align = TextAlign.Left;
         g.bosPanel = baslikSatiri.Add(new UiNode("bosPanel") { Size = new Vector2(300, 40), Position = new Vector2(150, 0) });
         var yok = g.bosPanel.Add(Gorunum.Yazi("Guclendirici/Yok", 22f, new Rgba(120, 100, 86), kontur: false));
         yok.Size = new Vector2(296, 36);
         yok.Align = TextAlign.Right;
 
-        var kartlar = p.Add(new UiNode("Kartlar") { Size = new Vector2(KartAraligi.X * KartSutunu, KartAraligi.Y * 3), Pivot = Vector2.Zero, Position = new Vector2(-KartAraligi.X * KartSutunu / 2, 72) });
+        var kartlar = p.Add(new UiNode("Kartlar") { Size = new Vector2(KartAraligi.X * KartSutunu, KartAraligi.Y * 3), Pivot = Vector2.Zero, Position = new Vector2(-KartAraligi.X * KartSutunu / 2, 100) });
         var sonsuz = kartlar.Add(new GuclendiriciPrefab(0, 0, "x" + Guclendirici.SabitSonsuzGuclendirici));
         sonsuz.kalanText.Color = new Rgba(150, 220, 110);
         sonsuz.resim.Look = "boost_forever";
@@ -192,7 +192,7 @@ public sealed partial class GameScene
             var k = kartlar.Add(new GuclendiriciPrefab(carpan, resim, carpan + "x"));
             foreach (var i in katalog.guclendiriciler)
                 if (i.guclendiriciEtkisi == carpan) { k.item = i; break; }
-            var isaret = Depo.Add(new Sprite("boost_badge") { Size = new Vector2(0.34f, 0.34f), Position = new Vector2(0.55f, 1.05f), SortingOrder = 41 + resim, Param = resim, Visible = false });
+            var isaret = Depo.Add(new Sprite("boost_badge") { Size = new Vector2(0.34f, 0.34f), Position = new Vector2(1.42f, 1.2f), SortingOrder = 41 + resim, Param = resim, Visible = false });
             k.warehouseSprite = isaret;
             return k;
         }
@@ -219,16 +219,16 @@ public sealed partial class GameScene
     {
         var gm = GameManager;
         var e = Envanter;
-        var p = Gorunum.Pencere("Envanter/Baslik", new Vector2(680, 1080), gm.EnvanterPaneliniKapat);
+        var p = Gorunum.Pencere("Envanter/Baslik", new Vector2(680, 1060), gm.EnvanterPaneliniKapat);
         p.Name = "EnvanterPaneli";
-        p.Position = new Vector2(360, 680);
+        p.Position = new Vector2(360, 650);
         p.Visible = false;
         ArayuzYoneticisi.Add(p);
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Envanter, p));
         EnvanterPaneli = p;
 
         // The boost in force and the chest button with the best chest held.
-        var ust = p.Add(new Image("", "Ust") { Size = new Vector2(600, 130), Position = new Vector2(0, -405), Color = new Rgba(40, 28, 20, 235), Radius = 24f, Border = Gorunum.Seritt, BorderWidth = 3f });
+        var ust = p.Add(new Image("", "Ust") { Size = new Vector2(600, 130), Position = new Vector2(0, -340), Color = new Rgba(40, 28, 20, 235), Radius = 24f, Border = Gorunum.Seritt, BorderWidth = 3f });
         ust.Add(new Image("booster", "ikon") { Size = new Vector2(90, 90), Position = new Vector2(-240, 0) });
         var gucBaslik = ust.Add(Gorunum.Yazi("Envanter/Guclendirme", 26f, new Rgba(236, 220, 190)));
         gucBaslik.Size = new Vector2(260, 32);
@@ -246,7 +246,7 @@ public sealed partial class GameScene
         e.sandikSayisi.Size = new Vector2(70, 34);
         e.sandikSayisi.Position = new Vector2(44, 32);
 
-        var kaydir = p.Add(new ScrollView("EnvanterKaydirma") { Size = new Vector2(Envanter.SlotAraligi.X * Envanter.Sutun, 830), Position = new Vector2(0, 80) });
+        var kaydir = p.Add(new ScrollView("EnvanterKaydirma") { Size = new Vector2(Envanter.SlotAraligi.X * Envanter.Sutun, 700), Position = new Vector2(0, 140) });
         var icerik = kaydir.Content;
         icerik.Size = new Vector2(kaydir.Size.X, 10);
         var gucAlani = icerik.Add(new UiNode("GuclendiriciAlani") { Pivot = Vector2.Zero, Size = new Vector2(kaydir.Size.X, 0) });
@@ -300,8 +300,9 @@ public sealed partial class GameScene
         var kaydir = p.Add(new ScrollView("YetenekKaydirma") { Size = new Vector2(680, 920), Position = new Vector2(360, 660) });
         y.scroll = kaydir;
         int n = y.yetenekAgaci.Count;
-        float aralik = Math.Max(ayar.contentOffset, 120f);
+        float aralik = Math.Max(ayar.dugumAraligi, 100f);
         kaydir.Content.Size = new Vector2(680, aralik * n + 40);
+        y.contentOffset = aralik * n;
         for (int i = 0; i < n; i++)
         {
             float cy = aralik * (i + 0.5f) + 20;
@@ -327,7 +328,7 @@ public sealed partial class GameScene
             var numara = dugum.Add(Gorunum.Yazi("", 24f, new Rgba(255, 240, 200)));
             numara.Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             numara.Size = new Vector2(50, 30);
-            numara.Position = new Vector2(0, 50);
+            numara.Position = new Vector2(0, 76);
             y.katmanlar.Add(dugum);
         }
 

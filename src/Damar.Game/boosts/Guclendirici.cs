@@ -388,7 +388,7 @@ public sealed class Guclendirici : Node
             reklamDurum.Key = calisiyor ? "Guclendirici/Active" : "Guclendirici/Deactive";
         }
         string buton = calisiyor ? "Guclendirici/Ekle" : "Guclendirici/Guclendir";
-        Araclar.SetToken("Guclendirici/MadenT", Araclar.GetTranslationText("Cevher/" + madenAl()));
+        Araclar.SetToken("Guclendirici/MadenT", Araclar.GetTranslationText("Cevher/" + madenAl() + "Madeni"));
         Araclar.SetToken("Guclendirici/EkleToken", sure);
         Araclar.SetToken("Guclendirici/SureT", sure);
         string carpan = "x" + Sayi(reklamGuclendirmesiEtkisi);

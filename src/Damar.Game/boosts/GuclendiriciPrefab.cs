@@ -12,7 +12,7 @@ namespace Damar.Game;
 /// </summary>
 public sealed class GuclendiriciPrefab : Image
 {
-    public static readonly Vector2 Boyut = new(144, 150);
+    public static readonly Vector2 Boyut = new(138, 130);
 
     /// <summary>The multiplier the tile stands for; 0 for the permanent factor's tile.</summary>
     public readonly int carpan;
@@ -44,16 +44,16 @@ public sealed class GuclendiriciPrefab : Image
         BorderWidth = 3f;
         Radius = 18f;
         fx = Add(new Image("boost_glow", "fx") { Size = Boyut + new Vector2(18, 18), Color = Gorunum.Altin, Visible = false });
-        resim = Add(new Image("boost_picture", "resim") { Size = new Vector2(84, 84), Position = new Vector2(0, -22), Param = resimIndex });
+        resim = Add(new Image("boost_picture", "resim") { Size = new Vector2(70, 70), Position = new Vector2(0, -22), Param = resimIndex });
         carpanText = Add(Gorunum.Yazi("", 34f, Gorunum.Altin));
         carpanText.Name = "carpan";
         carpanText.Text = carpanMetni;
-        carpanText.Size = new Vector2(130, 40);
-        carpanText.Position = new Vector2(0, 30);
+        carpanText.Size = new Vector2(126, 36);
+        carpanText.Position = new Vector2(0, 26);
         kalanText = Add(Gorunum.Yazi("", 22f));
         kalanText.Name = "kalan";
         kalanText.Size = new Vector2(132, 28);
-        kalanText.Position = new Vector2(0, 60);
+        kalanText.Position = new Vector2(0, 52);
         mask = Add(new Image("", "mask") { Size = Boyut, Color = new Rgba(20, 14, 10, 150), Radius = 18f });
     }
 

@@ -30,7 +30,7 @@ public sealed class GuclendirmeAyarlari
         public bool prestijdeKazan;
 
         /// <summary>Canvas pixels between two nodes of the drawn chain.</summary>
-        public float contentOffset = 190f;
+        public float dugumAraligi = 190f;
 
         public float shakeTime = 0.4f;
 

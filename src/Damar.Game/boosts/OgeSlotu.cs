@@ -19,6 +19,8 @@ public sealed class OgeSlotu : Image
     public Oge? oge;
 
     public readonly Label countText;
+    /// <summary>A booster's multiplier, over its picture.</summary>
+    public readonly Label carpanText;
     public readonly Label valueText;
     public readonly UiNode anindaNakitSatiri;
     public readonly Label instantCashValueText;
@@ -41,12 +43,16 @@ public sealed class OgeSlotu : Image
         Radius = 20f;
         Visible = false;
 
-        icon = Add(new Image("", "icon") { Size = new Vector2(96, 96), Position = new Vector2(0, -62) });
+        icon = Add(new Image("", "icon") { Size = new Vector2(84, 84), Position = new Vector2(0, -72) });
+        carpanText = Add(Gorunum.Yazi("", 32f, Gorunum.Altin));
+        carpanText.Name = "carpanText";
+        carpanText.Size = new Vector2(180, 36);
+        carpanText.Position = new Vector2(0, -16);
         valueText = Add(Gorunum.Yazi("", 28f, Gorunum.Murekkep, kontur: false));
         valueText.Name = "valueText";
         valueText.Size = new Vector2(180, 34);
         valueText.Position = new Vector2(0, 6);
-        anindaNakitSatiri = Add(new Image("", "anindaNakit") { Size = new Vector2(176, 36), Position = new Vector2(0, 40), Color = new Rgba(40, 28, 20, 220), Shape = Shape.Pill });
+        anindaNakitSatiri = Add(new Image("", "anindaNakit") { Size = new Vector2(176, 36), Position = new Vector2(0, 16), Color = new Rgba(40, 28, 20, 220), Shape = Shape.Pill });
         anindaNakitSatiri.Add(new Image("coin", "coin") { Size = new Vector2(28, 28), Position = new Vector2(-68, 0) });
         instantCashValueText = anindaNakitSatiri.Add(Gorunum.Yazi("", 26f, Gorunum.Altin));
         instantCashValueText.Name = "instantCashValueText";
@@ -58,7 +64,7 @@ public sealed class OgeSlotu : Image
         countText.Position = new Vector2(0, 40);
         kullanButonu = Add(Gorunum.Dugme("Envanter/Kullan", new Vector2(160, 52), Gorunum.Yesil, Kullan, yaziBoyutu: 28f));
         kullanButonu.Name = "Kullan";
-        kullanButonu.Position = new Vector2(0, 92);
+        kullanButonu.Position = new Vector2(0, 94);
     }
 
     /// <summary>Links slot and entry and shows it.</summary>
@@ -84,12 +90,14 @@ public sealed class OgeSlotu : Image
         if (item == null) return;
         valueText.Text = item.GetPropertiesText(Araclar.Metin);
         icon.Look = item.GetIcon(envanter.Kita);
-        icon.Param = item.ogeTipi == OgeTipi.Guclendirici ? Guclendirici.GetSprite(item.guclendiriciEtkisi, Guclendirici.ornek?.resimEsikleri ?? []) : 0;
         bool nakit = item.ogeTipi == OgeTipi.AnindaNakit;
+        carpanText.Visible = item.ogeTipi == OgeTipi.Guclendirici;
+        if (carpanText.Visible) carpanText.Text = item.guclendiriciEtkisi.ToString(CultureInfo.InvariantCulture) + "x";
         anindaNakitSatiri.Visible = nakit;
-        // The count moves up when the cash row takes its place.
-        countText.Position = new Vector2(0, nakit ? -18 : 40);
-        valueText.Position = new Vector2(0, nakit ? 8 : 6);
+        // Instant cash: its time, then what it pays now, then the count; a booster: multiplier, time, count.
+        icon.Position = new Vector2(0, nakit ? -78 : -72);
+        valueText.Position = new Vector2(0, nakit ? -18 : 18);
+        countText.Position = new Vector2(0, nakit ? 50 : 48);
         if (nakit) AnindaNakdiGuncelle();
         OgeSayisiniGuncelle();
     }

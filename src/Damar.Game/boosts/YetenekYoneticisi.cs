@@ -34,6 +34,9 @@ public sealed partial class YetenekYoneticisi : Node
 
     /// <summary>The node objects of the panel, one per step: fill picture, label (child 0), lock (child 1).</summary>
     public readonly List<Image> katmanlar = new();
+    /// <summary>The scroll length of the whole tree (the scene sets it from the drawn chain).</summary>
+    public float contentOffset;
+
     public Label? sayacText;
     public Button? insaButonu;
     public Button? kapatButonu;
@@ -45,6 +48,9 @@ public sealed partial class YetenekYoneticisi : Node
     public bool insaEdiliyor;
 
     public YetenekYoneticisi() : base("YetenekYoneticisi") { }
+
+    private static readonly Damar.Engine.Core.Rgba Kilit = new(240, 230, 220);
+    private static readonly Damar.Engine.Core.Rgba KazanilmisKilit = new(255, 206, 64);
 
     public Ogeler Ogeleri
     {
@@ -106,7 +112,7 @@ public sealed partial class YetenekYoneticisi : Node
         if (!bekliyor) return;
         if (scroll != null)
         {
-            float y = AdimSayisi > 0 ? ayarlar.contentOffset / AdimSayisi * ogeler.sonYetenek : 0;
+            float y = AdimSayisi > 0 ? contentOffset / AdimSayisi * ogeler.sonYetenek : 0;
             scroll.Offset = new Vector2(scroll.Offset.X, Math.Clamp(y, 0, scroll.MaxOffset.Y));
             scroll.Velocity = Vector2.Zero;
             scroll.Vertical = false;
@@ -137,6 +143,8 @@ public sealed partial class YetenekYoneticisi : Node
         var k = katmanlar[i];
         k.Param = insaEdildi ? 1f : 0f;
         k.Children[1].Visible = !insaEdildi;
+        // An earned step waiting to be built shows a gold lock: the build button opens it.
+        if (k.Children[1] is Image kilit) kilit.Color = i < ogeler.mevcutYetenek ? KazanilmisKilit : Kilit;
     }
 
     // ---- earning ----

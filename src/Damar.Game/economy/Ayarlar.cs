@@ -217,6 +217,9 @@ public sealed class Ayarlar
     {
         /// <summary>A hire step ends once the next manager of its kind costs more than this.</summary>
         public double yoneticiEsigi = 100;
+
+        /// <summary>The cash of the attract demonstration's prepared mine: enough for every shaft, hire and upgrade it makes.</summary>
+        public double tanitimNakdi = 1e30;
     }
 
     public sealed class GoldBedelleri

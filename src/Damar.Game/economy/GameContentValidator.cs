@@ -257,7 +257,11 @@ internal static partial class GameContentValidator
                     throw Fail(S, "superYoneticiYapilandirmasi.superYoneticiProfili", $"has no row for {skill} at card level {level}");
     }
 
-    private static void TutorialValues(Ayarlar a) => AtLeast(S, "tutorial.yoneticiEsigi", a.tutorial.yoneticiEsigi, 0);
+    private static void TutorialValues(Ayarlar a)
+    {
+        AtLeast(S, "tutorial.yoneticiEsigi", a.tutorial.yoneticiEsigi, 0);
+        AtLeast(S, "tutorial.tanitimNakdi", a.tutorial.tanitimNakdi, 0);
+    }
 
     /// <summary>The walking speeds of both crews start on the grade ladder, so each support step shows one grade more.</summary>
     private static void WalkingGrades(Ayarlar a)

@@ -57,6 +57,7 @@ public sealed partial class Database
     public static Database Olustur(IKeyValueStore depo, string dataName, string veriKlasoru, IClock saat)
     {
         var d = new Database(depo, dataName, veriKlasoru, saat);
+        d.YedekleriKur();
         ornek = d;
         return d;
     }
@@ -100,6 +101,7 @@ public sealed partial class Database
         }
         depo.SetString(dataName, metin);
         depo.FlushInBackground();
+        Yedekler?.Otomatik(metin);
         return true;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
+using Damar.Engine.Storage;
 using Damar.Engine.Ui;
 
 namespace Damar.Game;
@@ -27,14 +28,24 @@ public sealed partial class GameScene : SceneBase
     /// <summary>Seconds of play between two automatic saves.</summary>
     public readonly float otomatikKayitAraligi;
 
-    public GameScene(GameContent content, float otomatikKayitAraligi = 30f) : base(SceneName)
+    /// <summary>The scene of the attract demonstration: a prepared mine on a store of its own that no disk sees.</summary>
+    public const string TanitimSceneName = "Tanitim";
+
+    /// <summary>This scene plays the attract demonstration instead of the player's game.</summary>
+    public readonly bool tanitim;
+
+    public GameScene(GameContent content, float otomatikKayitAraligi = 30f, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
     {
         this.content = content;
-        this.otomatikKayitAraligi = otomatikKayitAraligi;
+        this.otomatikKayitAraligi = tanitim ? 0f : otomatikKayitAraligi;
+        this.tanitim = tanitim;
         ClearColor = new Rgba(58, 44, 36);
     }
 
     public Platform Platform => Loop.Platform;
+
+    /// <summary>The store this scene saves to: the player's, or the demonstration's own in memory.</summary>
+    public IKeyValueStore Store { get; private set; } = null!;
 
     public Database Database { get; private set; } = null!;
     public Araclar Araclar { get; private set; } = null!;
@@ -66,17 +77,18 @@ public sealed partial class GameScene : SceneBase
         var p = Platform;
         var ayarlar = content.ayarlar;
 
+        Store = tanitim ? VideoTutorial.HazirDepo(content.ayarlar, p.Clock) : p.Store;
         var db = Database.ornek;
-        if (db == null || !db.AyniDepo(p.Store)) db = Database.Olustur(p.Store, DataName, p.DataDirectory, p.Clock);
+        if (db == null || !db.AyniDepo(Store)) db = Database.Olustur(Store, DataName, tanitim ? "" : p.DataDirectory, p.Clock);
         Database = db;
 
         Araclar = new Araclar(p.Localizer, p.Clock, p.Localizer.Refresh);
         Model = new Model(ayarlar, p.Random);
         Model.Initialize();
-        Ses = World.Add(new Ses(p.Sound, p.Store) { audioConfig = content.audioConfig });
+        Ses = World.Add(new Ses(p.Sound, Store) { audioConfig = content.audioConfig });
         RewardManager = new RewardManager();
-        Notifications = new Notifications(p.Reminders, p.Store);
-        PanelData = new PanelData(p.Store);
+        Notifications = new Notifications(p.Reminders, Store);
+        PanelData = new PanelData(Store);
 
         AnaEkranKatmani = Canvas.Add(new UiNode("AnaEkran") { Size = Canvas.Size, Pivot = Vector2.Zero });
         var anaEkran = AnaEkraniKur(AnaEkranKatmani);
@@ -95,7 +107,7 @@ public sealed partial class GameScene : SceneBase
         ArayuzYoneticisi.Pivot = Vector2.Zero;
         ArayuzYoneticisi.Add(ArayuzYoneticisi.panel.kaplama);
 
-        SelectLanguage = ArayuzYoneticisi.Add(new SelectLanguage(p, () => GameManager.AyarlarPaneliniKapat(), new Baglantilar(ayarlar.adresler)));
+        SelectLanguage = ArayuzYoneticisi.Add(new SelectLanguage(p, () => GameManager.AyarlarPaneliniKapat(), new Baglantilar(ayarlar.adresler)) { depo = Store });
         ArayuzYoneticisi.ayarlarPaneli = new ArayuzYoneticisi.AyarlarPaneli
         {
             muzikText = SelectLanguage.muzikText,
@@ -117,7 +129,7 @@ public sealed partial class GameScene : SceneBase
         {
             ayarlar = ayarlar,
             model = Model,
-            depo = p.Store,
+            depo = Store,
             ses = Ses,
             arayuzYoneticisi = ArayuzYoneticisi,
             onaylama = Onaylama,

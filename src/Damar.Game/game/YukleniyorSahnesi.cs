@@ -20,10 +20,16 @@ public sealed class YukleniyorSahnesi : SceneBase
 
     protected override void Build() => Yukleniyor = Canvas.Add(new Yukleniyor(new Baglantilar(adresler), Loop.Platform.Urls));
 
-    /// <summary>Registers the loading scene and the game scene with a loop; the loading scene is the first to load.</summary>
-    public static void SahneleriKaydet(GameLoop loop, GameContent content, float otomatikKayitAraligi = 30f)
+    /// <summary>
+    /// Registers the loading scene, the game scene, the attract demonstration and its title card with a
+    /// loop; the loading scene is the first to load. <paramref name="tanitimdanCik"/>: the title card
+    /// ends the program (a demonstration started from the command line) instead of going back to the game.
+    /// </summary>
+    public static void SahneleriKaydet(GameLoop loop, GameContent content, float otomatikKayitAraligi = 30f, bool tanitimdanCik = false)
     {
         loop.Scenes.Register(SceneName, () => new YukleniyorSahnesi(content.ayarlar.adresler));
         loop.Scenes.Register(GameScene.SceneName, () => new GameScene(content, otomatikKayitAraligi));
+        loop.Scenes.Register(GameScene.TanitimSceneName, () => new GameScene(content, otomatikKayitAraligi, tanitim: true));
+        loop.Scenes.Register(LogoSahnesi.SceneName, () => new LogoSahnesi(tanitimdanCik));
     }
 }

@@ -275,8 +275,10 @@ public sealed partial class Yonetici
     private void AtananKartiGoster(Profil p)
     {
         if (!EkranAcik) return;
-        foreach (var c in atananAlan.Children)
-            if (c is ProfilOgesi eski && !ReferenceEquals(eski.profil, p)) HavuzaGeriKoy(eski);
+        // Putting a card back takes it out of this list, so walk it from the end.
+        var cocuklar = atananAlan.Children;
+        for (int i = cocuklar.Count - 1; i >= 0; i--)
+            if (cocuklar[i] is ProfilOgesi eski && !ReferenceEquals(eski.profil, p)) HavuzaGeriKoy(eski);
         bosYazi.Visible = false;
         ProfilYarat(atananAlan, p);
         BilgiRenginiAyarla(p.deneyim);
@@ -348,7 +350,10 @@ public sealed partial class Yonetici
         _ => depoYoneticiBasamagi,
     };
 
-    /// <summary>The unassigned managers of the kind with the filter's skill, grade by grade, in roster order within a grade.</summary>
+    /// <summary>A super-manager's skill: no filter button names it, so such managers are listed under every filter.</summary>
+    public static bool SuperYetenek(Yetenek y) => y > Yetenek.YukGenisletme;
+
+    /// <summary>The unassigned managers of the kind with the filter's skill (and every super-manager), grade by grade, in roster order within a grade.</summary>
     public void ListeyiKur(Konum position)
     {
         var icerik = liste.Content;
@@ -360,7 +365,7 @@ public sealed partial class Yonetici
         onbellek.Clear();
         for (var d = Deneyim.Expert; d <= Deneyim.Executive; d++)
             foreach (var p in profiller)
-                if (!p.atamak && p.position == position && p.deneyim == d && p.yetenek == filtre) onbellek.Add(p);
+                if (!p.atamak && p.position == position && p.deneyim == d && (p.yetenek == filtre || SuperYetenek(p.yetenek))) onbellek.Add(p);
         // Cards go in best first, each as the first child, so the list reads Junior, Senior, Executive from the top.
         for (int i = onbellek.Count - 1; i >= 0; i--) ProfilYarat(icerik, onbellek[i]);
         float y = KartAraligi;

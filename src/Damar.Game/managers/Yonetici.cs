@@ -174,7 +174,11 @@ public sealed partial class Yonetici : Node
             var.solKart += yoneticiKarti.solKart;
             var.kartEkle = yoneticiKarti.kartEkle;
         }
-        else kartlar.Add(yoneticiKarti);
+        else
+        {
+            yoneticiKarti.position = KartKonumu(yoneticiKarti.yetenek);
+            kartlar.Add(yoneticiKarti);
+        }
         KartDogrula();
     }
 
@@ -253,6 +257,8 @@ public sealed partial class Yonetici : Node
         profil.atamak = true;
         AtananKartiGoster(profil);
         b.YoneticiAta();
+        // The list closes up over the card that moved into the assigned place.
+        if (EkranKonumu == position) ListeyiKur(position);
         gm.BosNakdiGuncelle();
     }
 

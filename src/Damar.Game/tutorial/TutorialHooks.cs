@@ -8,6 +8,9 @@ public sealed partial class GameScene
 {
     public TutorialManager Tutorial { get; private set; } = null!;
 
+    /// <summary>The attract demonstration, in the demonstration's scene only.</summary>
+    public VideoTutorial? Video { get; private set; }
+
     /// <summary>The tutorial manager, its arrows in the mine and on the panels, and what it listens to.</summary>
     private partial void TutorialKur()
     {
@@ -21,6 +24,11 @@ public sealed partial class GameScene
         });
         gm.tutorial = Tutorial;
         var t = Tutorial;
+        if (tanitim)
+        {
+            Video = World.Add(new VideoTutorial(Canvas) { gameManager = gm, asansor = gm.asansor, depo = gm.depoBinasi, yonetici = Yonetici });
+            gm.video = Video;
+        }
         gm.madenciTiklandi += t.CompleteClickMiner;
         gm.asansorTiklandi += t.CompleteClickElevator;
         gm.depoTiklandi += t.CompleteClickTransporter;
@@ -30,12 +38,14 @@ public sealed partial class GameScene
 public sealed partial class GameManager
 {
     public TutorialManager? tutorial;
+    public VideoTutorial? video;
 
     private partial void TutorialYukle()
     {
         if (tutorial == null) return;
         tutorial.Ogeleri = MevcutMaden.tutorials;
         tutorial.Initialize();
+        video?.Buton();
     }
 
     private partial void TutorialiTopla(ref Database.Maden m)

@@ -68,7 +68,7 @@ public sealed class Bildirim : UiNode
     /// <summary>The kinds whose text carries the passed value.</summary>
     private static bool Belirteci(Bildirimler b) =>
         b is Bildirimler.ManagerSold or Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk
-            or Bildirimler.AdresAcilamadi;
+            or Bildirimler.AdresAcilamadi or Bildirimler.KayitDisaAktarildi or Bildirimler.KayitDisaAktarilamadi or Bildirimler.KayitReddedildi;
 
     protected override void Update(float dt)
     {

@@ -30,4 +30,13 @@ public enum Bildirimler
 
     /// <summary>An outside address could not be opened; the token is the address.</summary>
     AdresAcilamadi,
+
+    /// <summary>The save was written to a file; the token is its path.</summary>
+    KayitDisaAktarildi,
+
+    /// <summary>The save could not be written to a file; the token is why.</summary>
+    KayitDisaAktarilamadi,
+
+    /// <summary>A restore or an import was refused and nothing changed; the token says which, "Kayitlar/NedenToken" why.</summary>
+    KayitReddedildi,
 }

@@ -10,6 +10,7 @@ public sealed partial class GameScene
 {
     public KisayolTuslari KisayolTuslari { get; private set; } = null!;
     public IstatistikPaneli IstatistikPaneli { get; private set; } = null!;
+    public KayitlarPaneli KayitlarPaneli { get; private set; } = null!;
 
     private void KolayliklariKur()
     {
@@ -24,6 +25,33 @@ public sealed partial class GameScene
             IstatistikPaneli.Doldur(GameManager.IstatistikKaydi);
             ayarlar.AltPaneliAc(IstatistikPaneli.pencere);
         };
+
+        // The saves: only where there is a data folder for the backups and the exported files.
+        if (Platform.DataDirectory.Length > 0)
+        {
+            KayitlarPaneli = new KayitlarPaneli(() => Database.ornek, () => GameManager.ornek, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
+                () => AltPaneliKapat(KayitlarPaneli!.pencere));
+            ayarlar.AltPanelEkle(KayitlarPaneli.pencere);
+            ayarlar.kayitlariAc = () =>
+            {
+                KayitlarPaneli.Doldur();
+                ayarlar.AltPaneliAc(KayitlarPaneli.pencere);
+            };
+        }
+    }
+
+    /// <summary>Where a save may be exported to and looked for to import: the data folder first, then the player's documents and desktop.</summary>
+    private static List<string> AktarmaKlasorleri(string veri)
+    {
+        var liste = new List<string> { System.IO.Path.GetFullPath(veri) };
+        foreach (var ozel in new[] { Environment.SpecialFolder.MyDocuments, Environment.SpecialFolder.DesktopDirectory })
+        {
+            string k = Environment.GetFolderPath(ozel);
+            if (k.Length == 0 || !System.IO.Directory.Exists(k)) continue;
+            k = System.IO.Path.GetFullPath(k);
+            if (!liste.Contains(k)) liste.Add(k);
+        }
+        return liste;
     }
 
     private static void AltPaneliKapat(Damar.Engine.Ui.UiNode p)

@@ -278,7 +278,10 @@ public sealed class SelectLanguage : UiNode
         return l;
     }
 
-    private IKeyValueStore Depo => platform.Store;
+    /// <summary>Where the settings are kept: the player's store, or the attract demonstration's own.</summary>
+    public IKeyValueStore? depo;
+
+    private IKeyValueStore Depo => depo ?? platform.Store;
     private Localizer Yerel => platform.Localizer;
 
     public bool BatteryLifeActive

@@ -230,4 +230,35 @@ public class GuclendiriciTests
         f.Scene.Depo.Nakit(100);
         Assert.Equal(once + 200 + 400, f.Gm.NakitAl());
     }
+
+    [Fact]
+    public void An_hour_away_with_a_2x_booster_of_1000_s_pays_its_time_doubled_and_the_rest_at_the_base_rate()
+    {
+        var f = GameSceneFixture.Create(ayarla: a =>
+        {
+            a.konfigurasyon.bosNakitOrani = 50;
+            a.konfigurasyon.minStorageZamani = 60;
+            a.konfigurasyon.maxStorageZamani = 7200;
+            a.guclendirici = new Ayarlar.Guclendirici { sure = 14400, etki = 2, maxSure = 86400 };
+        });
+        var gm = f.Gm;
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.madenKuyulari[0].profil = new Profil();
+        gm.asansor.profil = new Profil();
+        gm.depoBinasi.profil = new Profil();
+        gm.BosNakdiGuncelle();
+        double idle = gm.bosNakit;
+        Assert.True(idle > 0);
+        Assert.Equal(idle * 4, gm.BosNakitAl());
+
+        Calistir(f, "Boost_2x_1h");
+        // Idle income follows the boosters: twice the total.
+        Assert.Equal(idle * 8, gm.BosNakitAl());
+        f.Scene.Guclendirici.guclendiriciOgeleri[0].kalanGuclendirici = 1000;
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+        Assert.Equal(idle * (1000 * 2 + 2600) * 4, gm.toplanacakCevrimdisiNakit);
+        Assert.Equal(Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
+    }
 }

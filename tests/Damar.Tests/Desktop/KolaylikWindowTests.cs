@@ -89,6 +89,28 @@ public sealed class KolaylikWindowTests : IDisposable
         Assert.Equal(2, Record(Data).maden![0].madenKuyusu!.Single().seviye);
     }
 
+    [XvfbFact]
+    public void The_settings_list_a_backup_after_two_saves_minutes_apart_and_restore_it()
+    {
+        string list = Path.Combine(folder, "list.txt"), shot = Path.Combine(folder, "saves.png");
+        // A save a second (autosave 1): one before the first shaft is bought, and one after the clock
+        // has moved on two and a half minutes. Then the settings' saves, the older backup, Yes.
+        Play($"pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 2\nclock 150\nclick 320 887\nwait 2\n" +
+             $"click 64 70\nwait 0.6\nclick 537 902\nwait 0.6\ntexts {list}\nshot {shot}\nclick 550 476\nwait 0.4\nclick 230 805\nwait 2\n",
+             "--autosave", "1");
+        var rows = Lines("list.txt").Split('\n').Where(l => l.StartsWith("ayrinti\t", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, rows.Count);
+        Assert.EndsWith("Forest Cash 100", rows[1]);
+        Assert.True(PngPicture.Read(shot).DistinctColours() > 50);
+
+        var restored = Record(Data);
+        Assert.Empty(restored.maden![0].madenKuyusu!);
+        Assert.Equal(100, restored.nakit!.baslangicNakdi);
+        // The game with its shaft was kept as a backup before the older one came back.
+        var backups = Directory.GetFiles(Path.Combine(Data, "backups"));
+        Assert.Contains(backups, b => File.ReadAllText(b).Contains("\"madenKuyusu\":[{", StringComparison.Ordinal));
+    }
+
     private static (int, int) Size(string png)
     {
         var p = PngPicture.Read(png);

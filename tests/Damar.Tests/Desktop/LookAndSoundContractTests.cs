@@ -22,9 +22,6 @@ public class LookAndSoundContractTests
     public static readonly string[] AwaitingPainters =
     [
         "picture map", "picture mine_marker", "picture voyage", "picture wave", "picture world_map",
-        "sprite boost_badge", "sprite visitor", "sprite visitor_bubble",
-        "picture boost_forever", "picture boost_glow", "picture boost_picture", "picture booster",
-        "picture gold_gleam", "picture inventory", "picture skill_link", "picture skill_node", "picture visitor",
     ];
 
     /// <summary>True when a host line about a missing painter names a look that is awaited.</summary>

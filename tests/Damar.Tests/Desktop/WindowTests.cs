@@ -165,6 +165,26 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
+    public void The_attract_demonstration_plays_to_its_title_card_and_exits_0_with_the_players_save_untouched()
+    {
+        string data = Path.Combine(folder, "attract");
+        Directory.CreateDirectory(data);
+        var store = new FileStore(data);
+        store.SetInt("TermsAccepted", 1);
+        store.SetString("Oyuncu", "kendi kaydi");
+        store.Flush();
+        byte[] once = File.ReadAllBytes(Path.Combine(data, "store.json"));
+        string script = Path.Combine(folder, "attract.txt");
+        // Far longer than the show: the run ends only because the title card closes the program.
+        File.WriteAllText(script, $"pace 8\nwait 30\nshot {Shot("attract-show")}\nwait 500\n");
+
+        var run = DesktopProgram.Run(true, "--data-dir", data, "--attract", "--script", script);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(once, File.ReadAllBytes(Path.Combine(data, "store.json")));
+        Assert.True(File.Exists(Shot("attract-show")), run.ToString());
+    }
+
+    [XvfbFact]
     public void The_window_draws_whole_pictures_at_every_size_it_is_given_while_the_game_runs()
     {
         string data = Path.Combine(folder, "data");

@@ -45,16 +45,24 @@ public class YoneticiEkraniTests
         var senior = Ekle(f, Position.Depo, deneyim: Deneyim.Senior);
         var junior2 = Ekle(f, Position.Depo, deneyim: Deneyim.Junior);
         Ekle(f, Position.MadenKuyusu);
+        // a super-manager's skill has no filter of its own: it heads the list under every filter
+        var super = Ekle(f, Position.Depo, Yetenek.AnindaDepoyaGidenSaniyelikNakit, Deneyim.Expert);
         Ac(f, Position.Depo);
-        Assert.Equal([junior1, junior2, senior, exec], y.Listelenen);
+        Assert.Equal([super, junior1, junior2, senior, exec], y.Listelenen);
+        Assert.Equal("skill_super", super.profilOgesi!.yetenekIkonu.Look);
         // the cards stand top to bottom in that order
         var ustler = y.Listelenen.Select(p => p.profilOgesi!.CanvasRect.Min.Y).ToList();
         Assert.Equal(ustler.OrderBy(v => v), ustler);
         Assert.False(baska.profilOgesi?.IsShown == true);
 
         f.Click(y.basamaklar[Position.Depo].First(d => d.yetenek == Yetenek.YuklemeHizi).buton);
-        Assert.Equal([baska], y.Listelenen);
+        Assert.Equal([super, baska], y.Listelenen);
         Assert.False(exec.profilOgesi!.IsShown);
+
+        // and is assigned as any other
+        f.Click(super.profilOgesi.atamaButonu);
+        Assert.Same(super, f.Gm.depoBinasi.profil);
+        Assert.Equal([baska], y.Listelenen);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class ItemTests
     {
         var items = RealContent.Content.itemContainer;
         Assert.Equal("chest_efsanevi", items.GetItemData(ItemIDs.Sandik_Efsanevi)!.GetIcon(Kita.Col)); // the panel icon
-        Assert.Equal("booster", items.GetItemData(ItemIDs.Boost_5x_1h)!.GetIcon(Kita.Buz));
+        Assert.Equal("booster_5x", items.GetItemData(ItemIDs.Boost_5x_1h)!.GetIcon(Kita.Buz)); // each multiplier has its picture
         Assert.Equal("gold", items.GetItemData(ItemIDs.Gold_7)!.GetIcon(Kita.Baslangic));
     }
 

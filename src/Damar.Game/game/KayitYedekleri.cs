@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Text;
+using Damar.Engine.Services;
+
+namespace Damar.Game;
+
+/// <summary>
+/// The automatic backups of the save, as files in a folder beside it (<c>backups/</c> in the data
+/// folder). One is written from a save when the newest is a minute old or more; after each the
+/// folder is thinned so that there stay, at every moment, the newest one, the newest at least 1,
+/// 10 and 60 minutes old (with a few between them, so that these ages are always near at hand),
+/// and the last one of each of the last play days: about ten files in all.
+/// </summary>
+/// <remarks>
+/// A backup's time is in its name (<c>DamarSave-yyyyMMdd-HHmmss.json</c>, local time), so a copied
+/// file keeps it. Writing a backup is not flushed to the disk (the save itself is); a backup that
+/// cannot be written is skipped and tried again with the next save, and never stops a save.
+/// </remarks>
+public sealed class KayitYedekleri
+{
+    public const string OnEk = "DamarSave-";
+    public const string Uzanti = ".json";
+    public const string ZamanBicimi = "yyyyMMdd-HHmmss";
+
+    /// <summary>Ages the list keeps the newest backup of, at least.</summary>
+    public static readonly TimeSpan[] Yaslar = [TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(60)];
+
+    /// <summary>How many play days keep their last backup.</summary>
+    public const int GunSayisi = 4;
+
+    public readonly string klasor;
+    private readonly IClock saat;
+
+    public KayitYedekleri(string klasor, IClock saat)
+    {
+        this.klasor = klasor;
+        this.saat = saat;
+    }
+
+    /// <summary>One backup on disk; <paramref name="Sira"/> tells apart two of the same second (the later is higher).</summary>
+    public sealed record Yedek(string Yol, DateTime Zaman, int Sira = 0);
+
+    /// <summary>The backups, newest first.</summary>
+    public List<Yedek> Listele()
+    {
+        var liste = new List<Yedek>();
+        try
+        {
+            if (!Directory.Exists(klasor)) return liste;
+            foreach (var yol in Directory.GetFiles(klasor, OnEk + "*" + Uzanti))
+                if (ZamaniOku(Path.GetFileName(yol), out var t, out int sira)) liste.Add(new Yedek(yol, t, sira));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        liste.Sort((a, b) => b.Zaman.CompareTo(a.Zaman) is int c && c != 0 ? c : b.Sira.CompareTo(a.Sira));
+        return liste;
+    }
+
+    /// <summary>A save was made: it becomes a backup when the newest is at least a minute old; then the folder is thinned.</summary>
+    public void Otomatik(string metin)
+    {
+        var simdi = saat.Now.DateTime;
+        var liste = Listele();
+        if (liste.Count > 0 && simdi - liste[0].Zaman < Yaslar[0] && simdi >= liste[0].Zaman) return;
+        if (Yaz(metin, simdi) != null) Incelt(simdi);
+    }
+
+    /// <summary>Writes <paramref name="metin"/> as a backup of now, whatever the newest one's age; its path, or null when it could not be written.</summary>
+    public string? Simdi(string metin)
+    {
+        var simdi = saat.Now.DateTime;
+        string? yol = Yaz(metin, simdi);
+        if (yol != null) Incelt(simdi);
+        return yol;
+    }
+
+    private string? Yaz(string metin, DateTime zaman)
+    {
+        try
+        {
+            Directory.CreateDirectory(klasor);
+            string ad = OnEk + zaman.ToString(ZamanBicimi, CultureInfo.InvariantCulture);
+            string yol = Path.Combine(klasor, ad + Uzanti);
+            for (int i = 1; File.Exists(yol); i++) yol = Path.Combine(klasor, $"{ad}-{i.ToString(CultureInfo.InvariantCulture)}{Uzanti}");
+            string gecici = yol + ".tmp";
+            File.WriteAllText(gecici, metin, new UTF8Encoding(false));
+            File.Move(gecici, yol);
+            return yol;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Deletes the backups <see cref="Tutulacaklar"/> does not keep.</summary>
+    public void Incelt(DateTime simdi)
+    {
+        var liste = Listele();
+        var zamanlar = liste.Select(y => y.Zaman).ToList();
+        var tut = Tutulacaklar(zamanlar, simdi);
+        for (int i = 0; i < liste.Count; i++)
+        {
+            if (tut[i]) continue;
+            try { File.Delete(liste[i].Yol); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>
+    /// Which of the backups made at <paramref name="zamanlar"/> (newest first) stay at
+    /// <paramref name="simdi"/>: the newest; the newest at least 1, 10 and 60 minutes old; the last
+    /// of each of the last <see cref="GunSayisi"/> play days; and one every 4 minutes under 10
+    /// minutes of age and one every 20 minutes under 60, so that the newest of each promised age is
+    /// never much older than it.
+    /// </summary>
+    public static bool[] Tutulacaklar(IReadOnlyList<DateTime> zamanlar, DateTime simdi)
+    {
+        var tut = new bool[zamanlar.Count];
+        if (zamanlar.Count == 0) return tut;
+        tut[0] = true;
+        foreach (var yas in Yaslar)
+        {
+            for (int i = 0; i < zamanlar.Count; i++)
+            {
+                if (simdi - zamanlar[i] < yas) continue;
+                tut[i] = true;
+                break;
+            }
+        }
+        var gunler = new HashSet<DateTime>();
+        for (int i = 0; i < zamanlar.Count && gunler.Count < GunSayisi; i++)
+            if (gunler.Add(zamanlar[i].Date)) tut[i] = true;
+
+        // Under an hour of age, walking from the oldest: one every 20 minutes while older than 10
+        // minutes, one every 4 minutes under that. Walked from the old end, the chain of kept ones
+        // stays put as they age, so each promised age always has one a little past it.
+        DateTime? son = null;
+        for (int i = zamanlar.Count - 1; i >= 0; i--)
+        {
+            var yas = simdi - zamanlar[i];
+            if (yas >= TimeSpan.FromMinutes(60) || yas < TimeSpan.Zero) continue;
+            var aralik = yas < TimeSpan.FromMinutes(10) ? TimeSpan.FromMinutes(4) : TimeSpan.FromMinutes(20);
+            if (son == null || zamanlar[i] - son.Value >= aralik) tut[i] = true;
+            if (tut[i]) son = zamanlar[i];
+        }
+        return tut;
+    }
+
+    /// <summary>The time in a backup's file name, and the number after it of a second one of the same second.</summary>
+    public static bool ZamaniOku(string ad, out DateTime zaman, out int sira)
+    {
+        zaman = default;
+        sira = 0;
+        if (!ad.StartsWith(OnEk, StringComparison.Ordinal) || !ad.EndsWith(Uzanti, StringComparison.Ordinal)) return false;
+        string orta = ad[OnEk.Length..^Uzanti.Length];
+        if (orta.Length < ZamanBicimi.Length) return false;
+        if (orta.Length > ZamanBicimi.Length &&
+            (orta[ZamanBicimi.Length] != '-' || !int.TryParse(orta.AsSpan(ZamanBicimi.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out sira)))
+            return false;
+        return DateTime.TryParseExact(orta[..ZamanBicimi.Length], ZamanBicimi, CultureInfo.InvariantCulture, DateTimeStyles.None, out zaman);
+    }
+}
