@@ -109,6 +109,7 @@ public static class DesktopHost
             Localizer = localizer,
             ContentDirectory = contentDir,
             DataDirectory = dataDir,
+            CanShowText = fonts.CanShow,
         };
 
         try
@@ -132,6 +133,16 @@ public static class DesktopHost
                     return 2;
                 }
                 first = options.Scene;
+            }
+            if (options.CheckTexts)
+            {
+                // The game scene with every panel built, measured in each language; nothing is saved.
+                loop.Scenes.LoadNow(GameScene.SceneName);
+                loop.Tick(InputScript.FrameTime);
+                var problems = TextFit.Check(loop, fonts);
+                foreach (var p in problems) Console.Error.WriteLine($"damar: text too long: {p}");
+                Console.WriteLine($"damar: {problems.Count} texts too long in {localizer.Languages.Count} languages");
+                return problems.Count == 0 ? 0 : 1;
             }
             loop.Scenes.LoadNow(first);
             return new Session(options, script, loop, renderer, sound, window, clock).Run();

@@ -10,7 +10,7 @@ public sealed class Options
         Usage: Damar [options]
 
           --data-dir DIR       keep saves in DIR instead of the per-user data folder
-          --lang NAME          start in this language: en (English) or tr (Turkish)
+          --lang NAME          start in this language: en, tr, de, fr, es, it, pt, pl, nl or ru (where its table is)
           --frames N           run N frames, save and exit
           --screenshot PATH    write a PNG of the last frame to PATH
           --script FILE        play the input lines of FILE, save and exit
@@ -20,6 +20,7 @@ public sealed class Options
           --size WxH           open the window W by H pixels (default 540x960)
           --real-time          a --script or --frames run keeps the frame-rate cap and the real
                                frame time, as play does (to measure frame costs and CPU)
+          --check-texts        measure every translated text in every language and name the ones too long for their box
           --debug              show full errors, the graphics library's log and allocations per frame,
                                and at the end the frame times and the CPU used
           --help               show this text
@@ -37,6 +38,9 @@ public sealed class Options
     /// <summary>A registered scene to start in instead of the game's first one.</summary>
     public string? Scene { get; private set; }
     public bool Debug { get; private set; }
+
+    /// <summary>Measure the translated texts instead of playing.</summary>
+    public bool CheckTexts { get; private set; }
 
     /// <summary>A scripted or counted run that keeps the game's frame-rate cap and real frame times.</summary>
     public bool RealTime { get; private set; }
@@ -72,6 +76,9 @@ public sealed class Options
                     break;
                 case "--debug":
                     o.Debug = true;
+                    break;
+                case "--check-texts":
+                    o.CheckTexts = true;
                     break;
                 case "--real-time":
                     o.RealTime = true;

@@ -104,4 +104,11 @@ public sealed class GameLoop
     public void RequestQuit() => QuitRequested = true;
 
     internal void ResetInput() => router.Reset();
+
+    /// <summary>Raised after a control or a tap target took a whole tap, whoever handled it (for guides that watch the player).</summary>
+    public event Action<Node>? Tapped
+    {
+        add => router.Tapped += value;
+        remove => router.Tapped -= value;
+    }
 }

@@ -20,7 +20,8 @@ public static class DamarGame
     {
         var platform = loop.Platform;
         var content = GameContent.Load(platform.ContentDirectory);
-        if (!languageGiven && SelectLanguage.KayitliDil(platform.Store) is string chosen)
+        // A language chosen earlier that is no longer offered (its table gone, its letters not drawable) falls back to English.
+        if (!languageGiven && SelectLanguage.KayitliDil(platform.Store) is string chosen && SelectLanguage.Sunulur(platform, chosen))
             platform.Localizer.SetLanguage(chosen);
         YukleniyorSahnesi.SahneleriKaydet(loop, content, autosaveSeconds, tanitimdanCik: attract);
         loop.Scenes.Register(DemoScene.SceneName, () => new DemoScene());

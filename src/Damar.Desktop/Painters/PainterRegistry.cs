@@ -64,6 +64,23 @@ public sealed class PainterRegistry
         r.Sprites["clock"] = new ClockPainter();
         r.Sprites["ore_icon"] = new OreIconPainter();
 
+        // The world: scenery of the continents and the day cycle.
+        r.Sprites["sun"] = new SunPainter();
+        r.Sprites["moon"] = new MoonPainter();
+        r.Sprites["sea"] = new SeaPainter();
+        r.Sprites["boat"] = new BoatPainter();
+        r.Sprites["cloud"] = new CloudPainter();
+        r.Sprites["stars"] = new StarsPainter();
+        r.Sprites["glint"] = new GlintPainter();
+        r.Sprites["light"] = new LightGlowPainter();
+        r.Icons["world_map"] = new MapIcons.WorldMap(night: false);
+        r.Icons["world_map_night"] = new MapIcons.WorldMap(night: true);
+        r.Icons["mine_marker"] = new MapIcons.MineMarker();
+        r.Icons["wave"] = new MapIcons.Wave();
+        r.Icons["voyage"] = new MapIcons.Voyage();
+        r.Icons["map"] = new MapIcons.MapButton();
+        r.Icons["shine"] = new MapIcons.Shine();
+
         r.Icons["coin"] = new Icons.Coin();
         for (int i = 0; i <= 5; i++) r.Icons["skill_" + i] = new ManagerIcons.Skill(i);
         r.Icons["skill_super"] = new ManagerIcons.Skill(6);

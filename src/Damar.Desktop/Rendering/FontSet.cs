@@ -28,6 +28,24 @@ public sealed class FontSet : IDisposable
     public string RegularPath { get; private init; } = "";
     public string BoldPath { get; private init; } = "";
 
+    private static readonly HashSet<int> loaded = [.. Codepoints()];
+
+    /// <summary>
+    /// Whether every letter of <paramref name="text"/> is among the faces' letters (line breaks and
+    /// spaces aside). The built-in font has ASCII and Latin-1 only.
+    /// </summary>
+    public bool CanShow(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            int c = text[i];
+            if (c is '\n' or '\r' or '\t') continue;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) c = char.ConvertToUtf32(text[i], text[++i]);
+            if (IsBuiltIn ? c > 0xFF : !loaded.Contains(c)) return false;
+        }
+        return true;
+    }
+
     /// <summary>Letter spacing for a size: the built-in bitmap font needs some, a TTF none.</summary>
     public float Spacing(float fontSize) => IsBuiltIn ? fontSize * 0.1f : 0f;
 

@@ -88,6 +88,7 @@ public sealed class Renderer : IDisposable
         PushClip(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
 
         DrawWorld(scene, vp);
+        DrawNight(scene, vp);
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(vp.X, vp.Y, 0);
@@ -207,9 +208,17 @@ public sealed class Renderer : IDisposable
     {
         var cam = scene.Camera;
         float ppu = cam.PixelsPerUnit * vp.Scale;
+        glowCount = 0;
         for (int i = 0; i < world.Count; i++)
         {
             var n = world[i];
+            if (n is Sprite { Glow: true } light)
+            {
+                // Lights are drawn over the night's dark, after everything else of the world.
+                if (glowCount == glows.Length) Array.Resize(ref glows, glows.Length * 2);
+                glows[glowCount++] = light;
+                continue;
+            }
             var view = cam.WorldToView(n.WorldPosition);
             if (TiledPlace(n, vp, ppu, view, out var tiled, out float tk, out float tLeft, out float tTop, out int first, out int last)
                 && DrawTiles(tiled, (Sprite)n, tk, tLeft, tTop, first, last))
@@ -246,6 +255,46 @@ public sealed class Renderer : IDisposable
             }
             Rlgl.PopMatrix();
         }
+    }
+
+    // Glowing sprites of this frame, drawn after the night's dark.
+    private Sprite[] glows = new Sprite[16];
+    private int glowCount;
+
+    /// <summary>
+    /// The night: the world above the scene's ground line is covered by the night's colour as far
+    /// as it is dark, then the lights glow over it, brighter the darker it is.
+    /// </summary>
+    private void DrawNight(SceneBase scene, in Viewport vp)
+    {
+        var light = scene.Lighting;
+        var cam = scene.Camera;
+        float dark = Math.Clamp(light.Darkness, 0f, 1f);
+        if (dark > 0.001f)
+        {
+            float bottom = vp.Y + vp.Height;
+            if (float.IsFinite(light.Ground)) bottom = MathF.Min(bottom, vp.Y + cam.WorldToView(new Vector2(0, light.Ground)).Y * vp.Scale);
+            if (bottom > vp.Y) Kit.Rect(vp.X, vp.Y, vp.Width, bottom - vp.Y, light.NightTint, dark * Math.Clamp(light.MaxCover, 0f, 1f));
+        }
+        if (glowCount == 0) return;
+        float ppu = cam.PixelsPerUnit * vp.Scale;
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        for (int i = 0; i < glowCount; i++)
+        {
+            var s = glows[i];
+            glows[i] = null!;
+            if (dark <= 0.001f) continue;
+            var view = cam.WorldToView(s.WorldPosition);
+            var scale = s.WorldScale;
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(vp.X + view.X * vp.Scale, vp.Y + view.Y * vp.Scale, 0);
+            Rlgl.Scalef(ppu * scale.X, ppu * scale.Y, 1);
+            float pixel = 1f / MathF.Max(1e-4f, ppu * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+            painters.SpriteFor(s.Look).Paint(s, new SpritePaint(s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Tint.A / 255f * dark, time, pixel));
+            Rlgl.PopMatrix();
+        }
+        Raylib.EndBlendMode();
+        glowCount = 0;
     }
 
     /// <summary>Shows the slices of a tiled look; false (nothing drawn) when one of them is missing.</summary>

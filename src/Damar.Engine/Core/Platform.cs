@@ -33,6 +33,12 @@ public sealed class Platform
     /// </summary>
     public string? SaveProblem { get; set; }
 
+    /// <summary>
+    /// Whether the host can draw every letter of a text (its font has them); a language whose texts
+    /// it cannot draw is not offered.
+    /// </summary>
+    public Func<string, bool> CanShowText { get; init; } = static _ => true;
+
     /// <summary>Frames per second the host aims for; the game may lower it to save battery.</summary>
     public int TargetFrameRate { get; set; } = 60;
 }

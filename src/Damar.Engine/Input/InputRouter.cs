@@ -15,6 +15,9 @@ internal sealed class InputRouter
     private ScrollView? scrollCandidate;
     private ScrollView? scrolling;
     private TapTarget? pressedTarget;
+
+    /// <summary>Raised after a control or a tap target took a whole tap (press and release on it).</summary>
+    public Action<Node>? Tapped;
     private Vector2 pressPoint;
     private readonly List<TapTarget> targets = new(64);
 
@@ -78,7 +81,12 @@ internal sealed class InputRouter
         }
         else if (input.Released)
         {
-            if (captured != null && captured.IsShown) captured.Up(p);
+            if (captured != null && captured.IsShown)
+            {
+                bool inside = captured.Interactable && captured.Contains(p);
+                captured.Up(p);
+                if (inside) Tapped?.Invoke(captured);
+            }
             else captured?.Cancel();
             // Still not interactable and still under the pointer: a refused tap, not a drag that ended there.
             if (refused != null && refused.IsShown && !refused.Interactable && refused.Contains(p) &&
@@ -87,7 +95,10 @@ internal sealed class InputRouter
             refused = null;
             scrolling?.EndDrag();
             if (pressedTarget != null && pressedTarget.IsShown && pressedTarget.Enabled && pressedTarget.Contains(scene.Camera.ViewToWorld(p)))
+            {
                 pressedTarget.Clicked?.Invoke();
+                Tapped?.Invoke(pressedTarget);
+            }
             captured = null;
             scrolling = null;
             scrollCandidate = null;

@@ -27,7 +27,23 @@ public sealed class Localizer
     {
         ["en"] = English,
         ["tr"] = "Turkish",
+        ["de"] = "Almanca",
+        ["fr"] = "Fransızca",
+        ["es"] = "Ispanyolca",
+        ["it"] = "Italyanca",
+        ["pt"] = "Portekizce",
+        ["pl"] = "Lehce",
+        ["nl"] = "Flemenkce",
+        ["ru"] = "Rusca",
     };
+
+    /// <summary>The file code of a language name ("Almanca" → "de"), or null when it has none.</summary>
+    public static string? CodeOf(string language)
+    {
+        foreach (var (code, name) in languageCodes)
+            if (name == language) return code;
+        return null;
+    }
 
     private readonly Dictionary<string, Dictionary<string, string>> tables;
     private readonly Dictionary<string, string> tokens = new(StringComparer.Ordinal);
@@ -137,6 +153,14 @@ public sealed class Localizer
         ArgumentNullException.ThrowIfNull(name);
         tokens[name] = value ?? "";
     }
+
+    /// <summary>The text of a key in the table of <paramref name="language"/> as written (no tokens), or null when that table lacks it.</summary>
+    public string? GetIn(string language, string key) =>
+        tables.TryGetValue(language, out var t) && t.TryGetValue(key, out var text) ? text : null;
+
+    /// <summary>Every text of a language's table (none for a language without one).</summary>
+    public IEnumerable<string> TextsOf(string language) =>
+        tables.TryGetValue(language, out var t) ? t.Values : Enumerable.Empty<string>();
 
     /// <summary>True when the current language or English has a text for the key.</summary>
     public bool HasKey(string key) =>

@@ -16,6 +16,9 @@ public abstract class SceneBase
     public CanvasRoot Canvas { get; private set; } = null!;
     public Camera2D Camera { get; } = new();
 
+    /// <summary>The light of the world (the day cycle); the host darkens the world by it.</summary>
+    public Lighting Lighting { get; } = new();
+
     /// <summary>Background colour behind the world.</summary>
     public Core.Rgba ClearColor = new(24, 20, 28);
 

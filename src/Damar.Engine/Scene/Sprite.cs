@@ -23,6 +23,9 @@ public class Sprite : Node
 
     public bool FlipX;
 
+    /// <summary>A light: drawn over the night's dark (added, not darkened), as bright as the night is dark.</summary>
+    public bool Glow;
+
     /// <summary>A free number a painter may read (fill of a pile, variant of a tool).</summary>
     public float Param;
 

@@ -60,6 +60,9 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     public readonly Node yatirmaNoktasi;
     public readonly Node alimNoktasi;
     public readonly Node madenKuyusuGrubu;
+    /// <summary>The shaft's look by the mine's ore, its level and its layer.</summary>
+    public readonly ShaftGraphicConfig gorunumAyari;
+
     public readonly Sprite oda;
     public readonly Sprite cevherYuzu;
     public readonly Sprite kasa;
@@ -111,6 +114,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(1.2f, 0.15f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
 
         ekipBaslat = MadenciligeBasla;
+        gorunumAyari = Add(new ShaftGraphicConfig(this));
     }
 
     public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
@@ -162,23 +166,8 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     private void SeviyeYazisi()
     {
         seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
-        oda.Variant = Asama(ogeler.seviye, OdaAsamalari);
-        kasa.Variant = Asama(ogeler.seviye, KasaAsamalari);
-        int k = ogeler.katman;
-        int damar = k < 10 ? 0 : k < 25 ? 1 : 2;
-        oda.Param = damar;
-        cevherYuzu.Variant = damar;
-    }
-
-    private static readonly int[] OdaAsamalari = [25, 50, 100, 200, 400, 600, 800];
-    private static readonly int[] KasaAsamalari = [10, 50, 100, 200, 400, 600, 800];
-
-    private static int Asama(int seviye, int[] esikler)
-    {
-        int n = 0;
-        foreach (int e in esikler)
-            if (seviye >= e) n++;
-        return n;
+        gorunumAyari.SetShaft(ogeler.seviye);
+        gorunumAyari.SetKatmanCevherSeviyesi(ogeler.katman);
     }
 
     // ---- crew ----

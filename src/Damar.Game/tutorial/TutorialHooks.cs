@@ -1,3 +1,4 @@
+using Damar.Engine.Scene;
 using Konum = Damar.Game.Position;
 
 namespace Damar.Game;
@@ -29,9 +30,38 @@ public sealed partial class GameScene
             Video = World.Add(new VideoTutorial(Canvas) { gameManager = gm, asansor = gm.asansor, depo = gm.depoBinasi, yonetici = Yonetici });
             gm.video = Video;
         }
+        if (!tanitim) ZinciriKur(t);
+        // The demonstration's own scene has nothing to start again from its settings.
+        SelectLanguage.tanitimiAc = tanitim ? null : gm.TanitimiBaslat;
+        SelectLanguage.tanitimButonu.Visible = !tanitim;
         gm.madenciTiklandi += t.CompleteClickMiner;
         gm.asansorTiklandi += t.CompleteClickElevator;
         gm.depoTiklandi += t.CompleteClickTransporter;
+    }
+}
+
+public sealed partial class GameScene
+{
+    public OgreticiZinciri? Zincir { get; private set; }
+
+    /// <summary>The arrow-step chain that follows the guided tutorial: one arrow for each next thing to try.</summary>
+    private void ZinciriKur(TutorialManager t)
+    {
+        var gm = GameManager;
+        var z = World.Add(new OgreticiZinciri { depo = Store, tutorial = t });
+        Zincir = z;
+        TutorialOku DunyaOku(string ad) => z.Add(new TutorialOku("zincir" + ad, "Tutorial/Zincir" + ad));
+        TutorialOkuArayuz ArayuzOku(string ad) => Canvas.Add(new TutorialOkuArayuz("zincir" + ad, "Tutorial/Zincir" + ad));
+        Node? Alt(string ad) => AltButonlar.Find<Damar.Engine.Ui.Button>(ad);
+        static bool Hazir(Node n) => n.IsShown && n is DunyaButonu { Interactable: true };
+        z.Ekle(new OgreticiAdim(1, DunyaOku("1"), () => gm.nakitleMadenAc, donusuBekle: false, n => n.IsShown && gm.nakitleMadenAc.Interactable));
+        z.Ekle(new OgreticiAdim(2, DunyaOku("2"), () => gm.madenKuyulari.Count > 0 ? gm.madenKuyulari[0].yetenekButonu : null, donusuBekle: true, Hazir));
+        z.Ekle(new OgreticiAdim(3, DunyaOku("3"), () => gm.asansor.yetenekButonu, donusuBekle: true, Hazir));
+        z.Ekle(new OgreticiAdim(4, DunyaOku("4"), () => gm.depoBinasi.yetenekButonu, donusuBekle: true, Hazir));
+        z.Ekle(new OgreticiAdim(5, ArayuzOku("5"), () => Alt("GenelBakisButonu"), donusuBekle: false));
+        z.Ekle(new OgreticiAdim(6, ArayuzOku("6"), () => Alt("GuclendiriciButonu"), donusuBekle: false));
+        z.Ekle(new OgreticiAdim(7, ArayuzOku("7"), () => Alt("HaritaButonu"), donusuBekle: false));
+        z.Ekle(new OgreticiAdim(8, ArayuzOku("8"), () => Alt("KoleksiyonButonu"), donusuBekle: false));
     }
 }
 

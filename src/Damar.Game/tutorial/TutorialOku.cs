@@ -8,7 +8,7 @@ namespace Damar.Game;
 /// The tutorial's pointing arrow in the mine: it bobs over its target (a button of a building) with a
 /// short bubble of text above it, and follows the target wherever it stands.
 /// </summary>
-public sealed class TutorialOku : Node
+public sealed class TutorialOku : Node, IOgreticiOku
 {
     public const float Yukseklik = 0.5f;
 
@@ -35,6 +35,9 @@ public sealed class TutorialOku : Node
     }
 
     public Node? Hedef => hedef;
+
+    Node? IOgreticiOku.HedefNode => hedef;
+    bool IOgreticiOku.Gorunur => Visible;
 
     public void Goster(Node? hedefNode)
     {

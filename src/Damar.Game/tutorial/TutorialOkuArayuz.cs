@@ -1,5 +1,6 @@
 using System.Numerics;
 using Damar.Engine.Core;
+using Damar.Engine.Scene;
 using Damar.Engine.Ui;
 
 namespace Damar.Game;
@@ -8,7 +9,7 @@ namespace Damar.Game;
 /// The tutorial's pointing arrow on the interface: over a panel's button, shown only while that button
 /// is on screen, with its bubble of text.
 /// </summary>
-public sealed class TutorialOkuArayuz : UiNode
+public sealed class TutorialOkuArayuz : UiNode, IOgreticiOku
 {
     public readonly Image ok;
     public readonly Image baloncuk;
@@ -26,6 +27,10 @@ public sealed class TutorialOkuArayuz : UiNode
     }
 
     public UiNode? Hedef => hedef;
+
+    Node? IOgreticiOku.HedefNode => hedef;
+    bool IOgreticiOku.Gorunur => Visible;
+    void IOgreticiOku.Goster(Node? n) => Goster(n as UiNode);
 
     public void Goster(UiNode? hedefNode)
     {
@@ -47,6 +52,10 @@ public sealed class TutorialOkuArayuz : UiNode
         if (hedef == null) return;
         var (min, size) = hedef.CanvasRect;
         Position = new Vector2(min.X + size.X * 0.5f, min.Y - 46f) - ((Parent as UiNode)?.WorldPosition ?? Vector2.Zero);
+        // The bubble stays on the canvas when the target stands near an edge.
+        float yari = baloncuk.Size.X * 0.5f + 8f;
+        float x = Position.X + ((Parent as UiNode)?.WorldPosition.X ?? 0f);
+        baloncuk.Position = new Vector2(Math.Clamp(x, yari, CanvasRoot.ReferenceWidth - yari) - x, baloncuk.Position.Y);
         bool gorunur = hedef.IsShown;
         ok.Visible = gorunur;
         baloncuk.Visible = gorunur;

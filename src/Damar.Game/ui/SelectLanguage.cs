@@ -103,9 +103,10 @@ public sealed class SelectLanguage : UiNode
         (rizaToggle, rizaText) = Anahtar("Ayarlar/VeriKullanimi", "VeriKullanimi", y);
         y += 88;
 
-        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(520, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
+        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(255, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
         dil.Name = "DilButonu";
-        dil.Position = new Vector2(0, y);
+        dil.Position = new Vector2(-132, y);
+        tanitimButonu = KucukDugme("Ayarlar/Tanitim", "TanitimButonu", new Vector2(255, 76), new Vector2(132, y), Gorunum.Seritt, () => tanitimiAc?.Invoke());
         y += 90;
 
         istatistikButonu = KucukDugme("Ayarlar/Istatistikler", "IstatistikButonu", new Vector2(255, 70), new Vector2(-132, y), Gorunum.Mor, IstatistikleriAc);
@@ -130,17 +131,25 @@ public sealed class SelectLanguage : UiNode
         Panel.Name = "DilPaneli";
         Panel.Position = PencereYeri;
         var liste = Panel.Add(new ScrollView("DilListesi") { Size = new Vector2(580, 870), Position = new Vector2(0, 47) });
-        liste.Content.Size = new Vector2(580, 16 + 88 * ((DilAdlari.Length + 1) / 2));
+        // Only the languages with a table the host can draw are offered, each under its own name.
+        int sunulan = 0;
         for (int i = 0; i < DilAdlari.Length; i++)
         {
             int no = i;
             var t = liste.Content.Add(new DilSecenegi("Dil_" + DilAdlari[i]) { Size = new Vector2(272, 76), Radius = 16f });
-            t.Position = new Vector2(8 + 136 + (i % 2) * 292, 16 + 38 + (i / 2) * 88);
             var l = t.Add(Gorunum.Yazi("Dil/" + DilAdlari[i], 28f, Gorunum.Murekkep, kontur: false));
             l.Size = new Vector2(240, 64);
+            if (platform.Localizer.GetIn(DilAdlari[i], KendiAdiAnahtari) is string kendiAdi) l.Text = kendiAdi;
             t.Changed = on => { if (on) DiliSec(no); };
+            t.Visible = Sunulur(platform, DilAdlari[i]);
+            if (t.Visible)
+            {
+                t.Position = new Vector2(8 + 136 + (sunulan % 2) * 292, 16 + 38 + (sunulan / 2) * 88);
+                sunulan++;
+            }
             Languages[i] = t;
         }
+        liste.Content.Size = new Vector2(580, 16 + 88 * ((sunulan + 1) / 2));
         Panel.Visible = false;
         altPaneller.Add(Panel);
 
@@ -179,6 +188,12 @@ public sealed class SelectLanguage : UiNode
         }
         return p;
     }
+
+    /// <summary>The button that plays the attract demonstration (on a mine of its own).</summary>
+    public Button tanitimButonu = null!;
+
+    /// <summary>Starts the demonstration; set by the scene.</summary>
+    public Action? tanitimiAc;
 
     private Button KucukDugme(string anahtar, string ad, Vector2 boyut, Vector2 yer, Engine.Core.Rgba renk, Action tik)
     {
@@ -355,6 +370,19 @@ public sealed class SelectLanguage : UiNode
         if (!depo.HasKey(DilAnahtari)) return null;
         string ad = depo.GetString(DilAnahtari);
         return Array.IndexOf(DilAdlari, ad) >= 0 ? ad : null;
+    }
+
+    /// <summary>The key of a language's own name in its own table ("Deutsch" in the German one).</summary>
+    public const string KendiAdiAnahtari = "Dil/KendiAdi";
+
+    /// <summary>A language is offered when it has a table and the host can draw every letter of it.</summary>
+    public static bool Sunulur(Platform platform, string dil)
+    {
+        var l = platform.Localizer;
+        if (!l.Languages.Contains(dil)) return false;
+        foreach (var metin in l.TextsOf(dil))
+            if (!platform.CanShowText(metin)) return false;
+        return true;
     }
 
     public void UpdateTranslations() => Araclar.UpdateTranslations();

@@ -15,6 +15,9 @@ public sealed class DunyaAyarlari
     public float zoomOutMin = 0.7f;
     public float zoomOutMax = 1.5f;
 
+    /// <summary>The zoom the map opens at (the whole width of the map in view).</summary>
+    public float baslangicZoom = 1f;
+
     /// <summary>Zoom factor per wheel step.</summary>
     public float zoomDifferenceMouse = 0.1f;
 

@@ -35,6 +35,9 @@ public sealed partial class DunyaHaritasi
     /// <summary>The map's content: the drawn land and the items, in map pixels (100 a map unit).</summary>
     public UiNode harita = null!;
 
+    /// <summary>The drawn map (its picture changes by day and night).</summary>
+    public Image cizim = null!;
+
     /// <summary>The balance of each continent in the header.</summary>
     public readonly Label[] kitaNakitleri = new Label[3];
 
@@ -61,7 +64,7 @@ public sealed partial class DunyaHaritasi
 
         float w = d.haritaGenisligi * 100f, h = d.haritaYuksekligi * 100f;
         harita = Add(new UiNode("Harita") { Size = new Vector2(w, h), Pivot = Vector2.Zero });
-        harita.Add(new Image("world_map", "Cizim") { Size = new Vector2(w, h), Pivot = Vector2.Zero, Param = d.haritaYuksekligi });
+        cizim = harita.Add(new Image("world_map", "Cizim") { Size = new Vector2(w, h), Pivot = Vector2.Zero, Param = d.haritaYuksekligi });
 
         // Waves on the open water beside the coasts, in the map's own pixels.
         Vector2[] dalgaYerleri =
@@ -104,6 +107,9 @@ public sealed partial class DunyaHaritasi
         return yer != null ? new Vector2(yer.x, yer.y) : new Vector2(dunyaAyarlari.haritaGenisligi * (i % 2 == 0 ? 0.28f : 0.72f), (i + 1f) * dunyaAyarlari.haritaYuksekligi / 16f);
     }
 
+    /// <summary>The colour of a mine's ore.</summary>
+    public Rgba CevherRengi(int index) => Cevre.Renk(dunyaAyarlari.CevherRengiAl((Cevher)index)?.renk ?? "", MadenRenkleri.Cevher);
+
     private void BasligiKur()
     {
         var ust = Add(new Image("", "Baslik") { Size = new Vector2(720, UstYukseklik), Pivot = Vector2.Zero, Color = new Rgba(44, 30, 22, 235), Shape = Shape.Rect, BlocksInput = true });
@@ -142,6 +148,7 @@ public sealed partial class DunyaHaritasi
         dalgalar = true;
         StopAllRoutines();
         if (IsShown && dalgaRutini != null) StartRoutine(dalgaRutini());
+        mapCameraController.currentScale = Math.Clamp(dunyaAyarlari.baslangicZoom, dunyaAyarlari.zoomOutMin, dunyaAyarlari.zoomOutMax);
         mapCameraController.Odakla(MadenNoktasi(data.hedefMaden));
         UpdateAllItems(data);
         NakitleriYaz(gm.nakit);

@@ -14,6 +14,7 @@ internal static partial class GameContentValidator
         Positive(W, "haritaYuksekligi", d.haritaYuksekligi);
         Positive(W, "zoomOutMin", d.zoomOutMin);
         if (!(d.zoomOutMax >= d.zoomOutMin) || float.IsInfinity(d.zoomOutMax)) throw Fail(W, "zoomOutMax", $"must be at least zoomOutMin ({Num(d.zoomOutMin)}), is {Num(d.zoomOutMax)}");
+        if (!(d.baslangicZoom >= d.zoomOutMin && d.baslangicZoom <= d.zoomOutMax)) throw Fail(W, "baslangicZoom", $"must lie between zoomOutMin and zoomOutMax (is {Num(d.baslangicZoom)})");
         Positive(W, "dalgaBeklemesi", d.dalgaBeklemesi);
         Positive(W, "cevrimdisiYenileme", d.cevrimdisiYenileme);
         // A phase of 0 seconds or less would never reach its end.

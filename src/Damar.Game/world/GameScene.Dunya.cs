@@ -28,13 +28,49 @@ public sealed partial class GameScene
 
         AltButonEkle("HaritaButonu", "Harita/Buton", "map", new Rgba(60, 130, 170), () => harita.DunyaHaritasiniAc(), 40);
 
-        // The prestige button under the settings, shown while a prestige can be paid.
-        var tutucu = AnaEkranKatmani.Add(new UiNode("PrestijButonuTutucu") { Position = new Vector2(64, 262), Visible = false });
-        PrestijButonu = tutucu.Add(Gorunum.Dugme("", new Vector2(88, 88), new Rgba(150, 80, 190), null, "star"));
+        // The prestige button in the top bar beside the idle income, shown while a prestige can be paid.
+        var tutucu = AnaEkranKatmani.Add(new UiNode("PrestijButonuTutucu") { Position = new Vector2(100, 158), Visible = false });
+        PrestijButonu = tutucu.Add(Gorunum.Dugme("Prestij/Buton", new Vector2(176, 52), new Rgba(150, 80, 190), null, "star", 24f));
         PrestijButonu.Name = "openPrestigeButton";
-        var yazi = tutucu.Add(Gorunum.Yazi("Prestij/Buton", 22f));
-        yazi.Size = new Vector2(120, 28);
-        yazi.Position = new Vector2(0, 56);
         gm.openPrestigeButton = PrestijButonu;
+        PrestijButonu.Add(new Parlama(PrestijButonu));
+
+        SahneyiKur(harita);
+    }
+
+    public Cevre Cevre { get; private set; } = null!;
+    public DayNightCycle GunDongusu { get; private set; } = null!;
+    public LightOnOff Isiklar { get; private set; } = null!;
+    public Hava Hava { get; private set; } = null!;
+    public CloudsManager Bulutlar { get; private set; } = null!;
+
+    /// <summary>The continent's scenery around the mine, the day cycle and the clouds.</summary>
+    private void SahneyiKur(DunyaHaritasi harita)
+    {
+        var gm = GameManager;
+        var d = content.dunya;
+        Cevre = World.Add(new Cevre(d, () => gm.maden, () => gm.kita) { background = Yeryuzu, toprak = Kaya });
+        var ay = Cevre.ay;
+
+        Lighting.Ground = 0f;
+        GunDongusu = World.Add(new DayNightCycle(Store, Lighting, d.gunDonguSuresi, d.gunDonguAdimi, d.gunDonguBeklemesi));
+        Isiklar = World.Add(new LightOnOff(Lighting) { circle = ay });
+        Isiklar.lights.Add(Cevre.sun!);
+        for (int i = 2; i < Cevre.bulutlar.Length; i++) Isiklar.stars.Add(Cevre.bulutlar[i]);
+        Engine.Scene.Sprite[] lambalar =
+        [
+            new("light") { Position = new Vector2(-2.35f, 1.62f), Size = new Vector2(0.9f, 0.9f), SortingOrder = 55, Glow = true, Tint = new Rgba(255, 214, 130) },
+            new("light") { Position = new Vector2(1.62f, 0.5f), Size = new Vector2(1.1f, 0.9f), SortingOrder = 55, Glow = true, Tint = new Rgba(255, 196, 110) },
+            new("light") { Position = new Vector2(2.6f, 1.1f), Size = new Vector2(0.7f, 0.7f), SortingOrder = 55, Glow = true, Tint = new Rgba(255, 220, 150) },
+        ];
+        foreach (var l in lambalar) Cevre.Add(l);
+
+        Hava = World.Add(new Hava(() => Platform.Clock.Now));
+        Hava.elementler.Add(new Hava.Element { gunduz = "world_map", gece = "world_map_night", hedefImage = harita.cizim });
+
+        Bulutlar = World.Add(new CloudsManager(Platform.Random, d.bulutMiktari, d.bulutBeklemesi) { sureMin = d.bulutSuresiMin, sureMax = d.bulutSuresiMax });
+        for (int i = 0; i < Math.Max(4, d.bulutMiktari + 1); i++)
+            Bulutlar.objectPool.Add(Bulutlar.Add(new Engine.Scene.Sprite("cloud") { Size = new Vector2(1.1f, 0.42f), SortingOrder = -97, Variant = i % 3, Visible = false }));
+        Bulutlar.spawnPositions.AddRange([new(-4.3f, 2.2f), new(-4.3f, 2.85f), new(4.3f, 2.5f), new(4.3f, 3.15f)]);
     }
 }

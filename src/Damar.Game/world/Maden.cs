@@ -62,7 +62,7 @@ public sealed class Maden : UiNode
         bool kitaBasi = IlkKitaMadeni(index);
 
         // The marker: a headframe on a round base in the ore's colours.
-        isaret = Add(new Image("mine_marker", "Isaret") { Size = new Vector2(118, 132), Param = index });
+        isaret = Add(new Image("mine_marker", "Isaret") { Size = new Vector2(118, 132), Color = harita.CevherRengi(index) });
         selectToggle = Add(new HaritaToggle("selectToggle") { Size = new Vector2(130, 150), Color = Rgba.Transparent });
         grup.Register(selectToggle);
         selectToggle.Changed = _ => MadeniSec();
@@ -169,7 +169,7 @@ public sealed class Maden : UiNode
         unlockMineButton.Interactable = uygun;
         unlockCostText.Text = KisaMetin.Nakit(p);
         lockIcon.Visible = i > n;
-        isaret.Color = acik ? Rgba.White : new Rgba(150, 150, 150);
+        isaret.Param = acik ? 1 : 0;
         prestigeLevel.Visible = acik;
         prestigeLevelText.Text = acik ? Sayi(data.maden![i].resetCount) : "";
         girButonuYazisi.Key = mevcut ? "Harita/Buradasin" : "Harita/Gir";

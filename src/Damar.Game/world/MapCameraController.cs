@@ -209,6 +209,7 @@ public sealed class MapCameraController : UiNode
     /// <summary>Centres the view on a map point (within the bounds).</summary>
     public void Odakla(Vector2 haritaNoktasi)
     {
+        m_camera.OrthographicSize = FitSize() * currentScale;
         m_camera.Position = haritaNoktasi;
         Speed = Vector2.Zero;
         Sinirla();

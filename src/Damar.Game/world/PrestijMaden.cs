@@ -32,7 +32,7 @@ public sealed class PrestijMaden : Image
         Border = Gorunum.PanelKenar;
         BorderWidth = 3f;
 
-        Add(new Image("mine_marker", "Isaret") { Size = new Vector2(70, 78), Position = new Vector2(-236, 0), Param = index });
+        Add(new Image("mine_marker", "Isaret") { Size = new Vector2(70, 78), Position = new Vector2(-236, 0), Param = 1, Color = harita.CevherRengi(index) });
         mineName = Add(Gorunum.Yazi("Cevher/" + (Cevher)index + "Madeni", 26f, Gorunum.Murekkep, kontur: false));
         mineName.Name = "mineName";
         mineName.Align = TextAlign.Left;

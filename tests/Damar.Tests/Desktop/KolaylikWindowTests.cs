@@ -111,6 +111,14 @@ public sealed class KolaylikWindowTests : IDisposable
         Assert.Contains(backups, b => File.ReadAllText(b).Contains("\"madenKuyusu\":[{", StringComparison.Ordinal));
     }
 
+    [XvfbFact]
+    public void Every_translated_text_fits_its_box_in_every_language_as_the_window_measures_it()
+    {
+        var r = DesktopProgram.Run(true, "--data-dir", Data, "--check-texts");
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.Contains("0 texts too long", r.Output);
+    }
+
     private static (int, int) Size(string png)
     {
         var p = PngPicture.Read(png);

@@ -21,7 +21,6 @@ public class LookAndSoundContractTests
     /// </summary>
     public static readonly string[] AwaitingPainters =
     [
-        "picture map", "picture mine_marker", "picture voyage", "picture wave", "picture world_map",
     ];
 
     /// <summary>True when a host line about a missing painter names a look that is awaited.</summary>

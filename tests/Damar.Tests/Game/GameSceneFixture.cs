@@ -181,6 +181,7 @@ public static class TestContent
         c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
         c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
         c.magaza = Oku<MagazaAyarlari>(GameContent.ShopFile);
+        c.dunya = Oku<DunyaAyarlari>(GameContent.WorldFile);
         return c;
     }
 

@@ -142,6 +142,32 @@ public class YetenekTests
     }
 
     [Fact]
+    public void Replacing_a_manager_whose_skill_runs_ends_it_and_lists_the_old_one_under_its_skill()
+    {
+        var f = Yeni();
+        var y = f.Scene.Yonetici;
+        var d = f.Gm.depoBinasi;
+        var eski = Ekle(f, Position.Depo, Yetenek.YuklemeHizi, etki: 3);
+        var yeni = Ekle(f, Position.Depo, Yetenek.YurumeHizi);
+        Ata(f, eski);
+        d.YoneticiYetenegi(false);
+        Assert.Equal(3f, d.depoGuclendirmesi.yuklemeHizi);
+
+        Ac(f, Position.Depo);
+        f.Click(yeni.profilOgesi!.atamaButonu);
+        Assert.Same(yeni, d.profil);
+        Assert.True(yeni.atamak);
+        Assert.False(eski.atamak);
+        Assert.Equal(1f, d.depoGuclendirmesi.yuklemeHizi);
+        Assert.Equal((0, 300), (eski.kalanEtkiSuresi, eski.kalanBeklemeSuresi));
+        Assert.Equal(Yetenek.YuklemeHizi, y.depoYoneticiBasamagi);
+        Assert.Equal([eski], y.Listelenen);
+        Assert.True(eski.profilOgesi!.IsShown);
+        Assert.True(yeni.profilOgesi!.IsShown);
+        Assert.Same(y.atananAlan, yeni.profilOgesi.Parent);
+    }
+
+    [Fact]
     public void Activate_all_starts_every_ready_skill_with_one_sound_and_is_unusable_with_none_ready()
     {
         var f = Yeni();

@@ -109,4 +109,25 @@ public class VideoTutorialTests
         Assert.Same(sahne, f.Loop.Scenes.Current);
         Assert.True(f.Loop.Scenes.IsRegistered(LogoSahnesi.SceneName));
     }
+
+    [Fact]
+    public void The_settings_button_saves_the_game_plays_the_demonstration_and_its_title_card_brings_the_game_back()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.nakit.SetNakit(77, f.Gm.kita);
+        double nakit = f.Gm.NakitAl();
+        f.Gm.AyarlarPaneliniAc();
+        f.Step(2);
+        f.Click(f.Scene.SelectLanguage.tanitimButonu);
+        f.Step(3);
+        Assert.Equal(GameScene.TanitimSceneName, f.Loop.Scenes.Current!.Name);
+        Assert.Equal(nakit, f.StoredRecord().nakit.baslangicNakdi);
+        Assert.False(f.Scene.SelectLanguage.tanitimButonu.Visible);
+
+        f.Loop.Scenes.LoadNow(LogoSahnesi.SceneName);
+        f.StepSeconds(LogoSahnesi.Sure + 0.2f);
+        Assert.Equal(GameScene.SceneName, f.Loop.Scenes.Current!.Name);
+        Assert.Equal(nakit, f.Gm.NakitAl());
+        Assert.False(f.Loop.QuitRequested);
+    }
 }

@@ -29,6 +29,7 @@ public class DunyaHaritasiSahneTests
         Assert.True(m5.unlockMineButton.Interactable);
         Assert.True(m5.uygunGorunum.IsShown);
 
+        h.mapCameraController.Odakla(h.MadenNoktasi(5));
         f.Click(m5.unlockMineButton);
         Assert.Equal(6, f.Gm.data.maden!.Count);
         Assert.Equal(1000, f.Gm.nakit.baslangicNakdi);
