@@ -303,6 +303,7 @@ public sealed partial class GameScene
         float aralik = Math.Max(ayar.dugumAraligi, 100f);
         kaydir.Content.Size = new Vector2(680, aralik * n + 40);
         y.contentOffset = aralik * n;
+        y.ustPay = aralik * 0.6f;
         for (int i = 0; i < n; i++)
         {
             float cy = aralik * (i + 0.5f) + 20;
@@ -380,6 +381,7 @@ public sealed partial class GameScene
             cooldownTime = ayar.cooldownTime,
             carpanlar = ayar.carpanlar,
             yurumeHizi = ayar.yurumeHizi,
+            varsayilanTeklif = content.ayarlar.nakit.anindaNakitVarsayilan,
         });
         buton.onClick = SupriseMadafaka.ClickOnMadafaka;
         gm.supriseMadafaka = SupriseMadafaka;

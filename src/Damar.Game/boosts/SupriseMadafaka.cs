@@ -117,8 +117,11 @@ public sealed class SupriseMadafaka : Node
         arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.MadafakaBank);
     }
 
+    /// <summary>What a mine without idle income is offered (the instant-cash default), so the bag is never empty.</summary>
+    public double varsayilanTeklif;
+
     /// <summary>The amount of the open offer.</summary>
-    public double Teklif => nakit * carpan;
+    public double Teklif => nakit * carpan is var t && t > 0 && double.IsFinite(t) ? t : varsayilanTeklif;
 
     /// <summary>The collect button: a reward action; a second press of one offer pays nothing.</summary>
     public void ReklamHediyesiTopla()

@@ -37,6 +37,9 @@ public sealed partial class YetenekYoneticisi : Node
     /// <summary>The scroll length of the whole tree (the scene sets it from the drawn chain).</summary>
     public float contentOffset;
 
+    /// <summary>Canvas pixels left above the waiting node when the tree opens on it.</summary>
+    public float ustPay;
+
     public Label? sayacText;
     public Button? insaButonu;
     public Button? kapatButonu;
@@ -112,7 +115,8 @@ public sealed partial class YetenekYoneticisi : Node
         if (!bekliyor) return;
         if (scroll != null)
         {
-            float y = AdimSayisi > 0 ? contentOffset / AdimSayisi * ogeler.sonYetenek : 0;
+            // The waiting node a little below the top, so the last built one shows above it.
+            float y = AdimSayisi > 0 ? contentOffset / AdimSayisi * ogeler.sonYetenek - ustPay : 0;
             scroll.Offset = new Vector2(scroll.Offset.X, Math.Clamp(y, 0, scroll.MaxOffset.Y));
             scroll.Velocity = Vector2.Zero;
             scroll.Vertical = false;

@@ -241,7 +241,8 @@ public sealed partial class Yonetici : Node
         var b = EkranKonumu == position && profiller.Contains(profil) ? Hedef(position, hedefMadenKuyusu) : null;
         if (b == null || (position == Konum.MadenKuyusu && KuyuIndeksi(hedefMadenKuyusu) < 0))
         {
-            if (profil.profilOgesi != null && !profil.atamak) profil.profilOgesi.Visible = EkranAcik && !profil.atamak && profil.profilOgesi.Visible;
+            // The card hid itself on the press: the list shows it again where it was.
+            if (EkranKonumu is Konum acik) ListeyiKur(acik);
             gm.BosNakdiGuncelle();
             return;
         }

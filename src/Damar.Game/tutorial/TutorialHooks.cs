@@ -27,8 +27,19 @@ public sealed partial class GameScene
         var t = Tutorial;
         if (tanitim)
         {
-            Video = World.Add(new VideoTutorial(Canvas) { gameManager = gm, asansor = gm.asansor, depo = gm.depoBinasi, yonetici = Yonetici });
+            var isik = Lighting;
+            Video = World.Add(new VideoTutorial(Canvas)
+            {
+                gameManager = gm,
+                asansor = gm.asansor,
+                depo = gm.depoBinasi,
+                yonetici = Yonetici,
+                gunDongusuAl = () => isik.Darkness,
+                gunDongusuAyarla = v => isik.Darkness = Math.Clamp(v, 0f, 1f),
+            });
             gm.video = Video;
+            // The show turns the light itself; the day's own cycle stays out of it.
+            GunDongusu.Visible = false;
         }
         if (!tanitim) ZinciriKur(t);
         // The demonstration's own scene has nothing to start again from its settings.

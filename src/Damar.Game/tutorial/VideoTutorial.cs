@@ -193,6 +193,9 @@ public sealed class VideoTutorial : Node
 
     private void CevherDongusu()
     {
+        if (sayac == 0 && isiklar.Count == 0)
+            foreach (var s in Scene!.World.Descendants<Sprite>())
+                if (s.Glow) isiklar.Add(s);
         if (sayac == 14)
         {
             Loop.Tweens.Value(lightColor, 1f, 0.75f, v =>

@@ -45,6 +45,8 @@ public sealed partial class GameManager
         var yeni = new Database.Maden();
         yeni.Baslat();
         madenler.Add(yeni);
+        // A mine opened for the first time may earn a step of the skill tree (kept by the save below).
+        yetenekYoneticisi?.YetenekKazan(YetenekYoneticisi.Kazanim.YeniMaden);
         Kaydet();
         dunyaHaritasi?.UpdateAllItems(data);
         nakit.SetNakit(0, kita);
@@ -115,6 +117,7 @@ public sealed partial class GameManager
         }
         nakit.SetNakit(-p, k);
         SetSuperNakit(model.SifirlamadaSuperNakitBonusunuAl((Cevher)index));
+        yetenekYoneticisi?.YetenekKazan(YetenekYoneticisi.Kazanim.Prestij);
         SaveData();
 
         var m = data.maden![index];

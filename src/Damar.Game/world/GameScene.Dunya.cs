@@ -49,7 +49,7 @@ public sealed partial class GameScene
     {
         var gm = GameManager;
         var d = content.dunya;
-        Cevre = World.Add(new Cevre(d, () => gm.maden, () => gm.kita) { background = Yeryuzu, toprak = Kaya });
+        Cevre = World.Add(new Cevre(d, () => gm.gosterilenCevher ?? gm.maden, () => gm.kita) { background = Yeryuzu, toprak = Kaya });
         var ay = Cevre.ay;
 
         Lighting.Ground = 0f;

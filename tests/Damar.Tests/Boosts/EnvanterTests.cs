@@ -63,7 +63,7 @@ public class EnvanterTests
         double once = f.Gm.NakitAl();
         Kullan(f, e.ogeler[0], 3); // no amount box for instant cash
         Assert.Equal(3, e.ogeler[0].count);
-        Assert.Equal(once + f.Content.ayarlar.nakit.anindaNakitVarsayilan, f.Gm.NakitAl());
+        Assert.Equal(once + 500, f.Gm.NakitAl());
         Assert.Contains(AudioIDs.Purchase_Sacilma.ToString(), f.Sound.Effects);
     }
 

@@ -7,9 +7,13 @@ namespace Damar.Tests.Boosts;
 [Collection("Scene")]
 public class GuclendiriciTests
 {
-    /// <summary>A new game whose reward booster adds 4 hours at x2, up to a day.</summary>
+    /// <summary>A new game whose reward booster adds 4 hours at x2, up to a day; instant cash pays 500 without idle income.</summary>
     internal static GameSceneFixture Yeni(Action<GameContent>? icerik = null, MemoryStore? store = null) =>
-        GameSceneFixture.Create(store, a => a.guclendirici = new Ayarlar.Guclendirici { sure = 14400, etki = 2, maxSure = 86400 }, icerik: icerik);
+        GameSceneFixture.Create(store, a =>
+        {
+            a.guclendirici = new Ayarlar.Guclendirici { sure = 14400, etki = 2, maxSure = 86400 };
+            a.nakit.anindaNakitVarsayilan = 500;
+        }, icerik: icerik);
 
     private static Item Item(GameSceneFixture f, string id) => f.Content.itemContainer.GetItemData(id)!;
 

@@ -73,7 +73,7 @@ public class YetenekTests
         Assert.True(y.insaButonu!.Interactable);
         Assert.False(y.kapatButonu!.Visible);
         Assert.False(y.scroll!.Vertical);
-        Assert.Equal(y.contentOffset / 12 * 1, y.scroll.Offset.Y, 3);
+        Assert.Equal(y.contentOffset / 12 * 1 - y.ustPay, y.scroll.Offset.Y, 3);
         Assert.True(y.scroll.Offset.Y > 0);
         Assert.Equal("1/12", y.sayacText!.Text);
         // The back key does not close a tree that waits to be built.

@@ -126,4 +126,20 @@ public class ZiyaretciTests
         Assert.False(b.text.Visible);
         Assert.Equal("", b.OynayanAnimasyon);
     }
+
+    [Fact]
+    public void A_mine_without_idle_income_is_offered_the_instant_cash_default_instead_of_nothing()
+    {
+        var f = Yeni();
+        UcKuyu(f);
+        f.StepSeconds(10.1f);
+        var v = f.Scene.SupriseMadafaka;
+        Assert.Equal(0, f.Gm.BosNakitAl());
+        double once = f.Gm.NakitAl();
+        v.ClickOnMadafaka();
+        Assert.Equal(500, v.Teklif);
+        v.ReklamHediyesiTopla();
+        f.StepSeconds(3f);
+        Assert.Equal(once + f.Content.ayarlar.nakit.anindaNakitVarsayilan, f.Gm.NakitAl(), 6);
+    }
 }

@@ -94,4 +94,50 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         double fiyat = model.MadenKuyusuNakitFiyatiniAl(0, Model.Version.Cost);
         Assert.Equal(baslangic - fiyat + yuk * 2 * 2, kayit.nakit.baslangicNakdi, 6);
     }
+
+    [XvfbFact]
+    public void Back_after_an_hour_with_a_2x_booster_of_1000_s_the_collect_panel_offers_its_time_doubled_and_the_rest_at_the_base_rate()
+    {
+        // A managed mine with a 2x booster of 1000 s left, saved an hour ago.
+        string data = Path.Combine(folder, "data");
+        var f = Damar.Tests.Game.GameSceneFixture.OnDisk(data);
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        foreach (var p in new[] { Position.MadenKuyusu, Position.Asansor, Position.Depo })
+            Damar.Tests.Managers.YoneticiSahnesi.Ata(f, Damar.Tests.Managers.YoneticiSahnesi.Ekle(f, p, fiyat: 0));
+        var g = f.Scene.Guclendirici;
+        g.GuclendiriciOgesiEkle(new GuclendiriciOgesi(1, f.Content.itemContainer.GetItemData("Boost_2x_1h")!));
+        g.guclendiriciOgeleri[0].kalanGuclendirici = 1000;
+        f.Gm.Kaydet();
+        f.Depo.SetInt("TermsAccepted", 1);
+        f.Depo.SetInt("UserConsent", 1);
+        f.Depo.Flush();
+        Damar.Tests.Game.GameSceneFixture.ResetStatics();
+
+        var d = Kayit(data);
+        string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));
+        d.cevrimdisi = saatOnce;
+        var m = d.maden![0];
+        m.cevrimdisi = saatOnce;
+        m.tutorials.isTimeToTutorial = false;
+        d.maden[0] = m;
+        var store = new FileStore(data);
+        store.SetString(GameScene.DataName, JsonRecord.Serialize(d));
+        store.Flush();
+
+        // The collect panel is left open, so the save keeps the amount it offers.
+        string shot = Path.Combine(folder, "collect.png");
+        string script = Path.Combine(folder, "back.txt");
+        File.WriteAllText(script, $"pace 4\nwait 1\nshot {shot}\n");
+        var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(PngPicture.Read(shot).DistinctColours() > 50);
+        d = Kayit(data);
+        m = d.maden![0];
+        double idle = m.bosNakit;
+        Assert.True(idle > 0);
+        // idle × (1000 × 2 + (s − 1000)) × 4 for an absence of s seconds (an hour and the start's few seconds).
+        double s = m.bekleyenCevrimdisiNakit / (idle * GameManager.VarsayilanBosNakitGuclendirici) - 1000;
+        Assert.True(s >= 3600 && s <= 3660 && Math.Abs(s - Math.Round(s)) < 1e-6, $"offered {m.bekleyenCevrimdisiNakit} for {idle}/s");
+        Assert.Empty(m.guclendiriciOgeleri!);
+    }
 }
