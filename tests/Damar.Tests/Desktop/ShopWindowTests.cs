@@ -61,8 +61,8 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(1000 - prices.GetItemData(ItemIDs.Sandik_Efsanevi)!.price, saved.superNakit);
         Assert.DoesNotContain(saved.ogeListesi!, o => o.id.StartsWith("Sandik_"));
         var cards = saved.koleksiyon.unlocedSkins!;
-        // A legendary chest gives ten of the twelve common cards and more: the collection holds them.
-        Assert.True(cards.Count >= 3 + 17, $"the collection holds {cards.Count} cards");
+        // A legendary chest gives at least 19 different cards (the starting three may be among them).
+        Assert.True(cards.Count >= 19, $"the collection holds {cards.Count} cards");
         var worn = cards.Where(c => c.Active && c.id.StartsWith("Card_Madenci_")).ToList();
         Assert.Single(worn);
         Assert.NotEqual("Card_Madenci_Siradan_Sari", worn[0].id);
