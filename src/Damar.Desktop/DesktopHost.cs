@@ -62,7 +62,9 @@ public static class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Opened hidden and without multisampling first, so the renderer can be asked whether
+        // smoothing edges is cheap here before anything shows.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!options.Automated) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         // The window opens where and as large as it was when it last closed, unless --size says otherwise.
@@ -73,6 +75,26 @@ public static class DesktopHost
             Console.Error.WriteLine("damar: the window could not be opened (is there a display? try xvfb-run -a)");
             return 1;
         }
+        string? renderer = GraphicsProbe.RendererName();
+        if (GraphicsProbe.IsSoftware(renderer))
+        {
+            // Drawn on the processor, four samples a pixel would cost about half of every frame:
+            // edges go unsmoothed instead.
+            if (options.Debug) Warn($"{renderer} draws in software; the window goes without multisampling");
+        }
+        else
+        {
+            // A graphics card smooths edges for next to nothing: the window opens again with it.
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(place?.Width ?? options.Width, place?.Height ?? options.Height, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("damar: the window could not be opened again");
+                return 1;
+            }
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         WindowIcon.Apply();

@@ -36,7 +36,16 @@ public sealed partial class GameScene
         PrestijButonu.Add(new Parlama(PrestijButonu));
 
         SahneyiKur(harita);
+
+        // The arrows of the building panels.
+        var gm2 = GameManager;
+        foreach (var panel in new[] { DepoPaneli, AsansorPaneli, MadenKuyusuPaneli })
+            MadenlerArasiGecisleri.Add(new MadenlerArasiGecis(panel.sagOk, panel.solOk, false, gm2.PanelGecisi, Yonetici.PanelGecisi));
+        MadenlerArasiGecisleri.Add(new MadenlerArasiGecis(Yonetici.sagOk, Yonetici.solOk, true, gm2.PanelGecisi, Yonetici.PanelGecisi));
     }
+
+    /// <summary>The arrow pairs of the upgrade panels and of the manager panel.</summary>
+    public List<MadenlerArasiGecis> MadenlerArasiGecisleri { get; } = new();
 
     public Cevre Cevre { get; private set; } = null!;
     public DayNightCycle GunDongusu { get; private set; } = null!;
