@@ -190,6 +190,8 @@ public sealed partial class TutorialManager : Node
     {
         gm.SetManagerButtonsForTutorial(true);
         yield return yarimSaniye;
+        // The panel of the step before (the shaft's upgrades, the last hire's screen) would hide the seat.
+        if (gm.arayuzYoneticisi.GenelPanelleriAl() > 0) gm.ButunPanelleriKapat();
         while (gm.NakitAl() < gm.GetManagerCostForTutorial(position))
         {
             Yonlendir();
@@ -214,6 +216,8 @@ public sealed partial class TutorialManager : Node
     /// </summary>
     private void Yonlendir()
     {
+        // The shaft's upgrade panel, left open after a level the purse could just pay, covers the mine.
+        if (gm.arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.MadenKuyusu)) gm.MadenKuyusuPaneliniKapat();
         var kuyu = IlkKuyu;
         TutorialOku? ok = null;
         Node? hedef = null;

@@ -75,6 +75,13 @@ public sealed class GameSceneFixture
         return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
+    /// <summary>A first launch on the game's own content, as a player gets it.</summary>
+    public static GameSceneFixture CreateWithShippedContent()
+    {
+        ResetStatics();
+        return new GameSceneFixture(new MemoryStore(), new ManualClock(TestPlatform.Start), GameContent.LoadDefault(), "English", false, 30f, "");
+    }
+
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
     public GameSceneFixture YenidenBaslat(double seconds = 0, bool quit = true)
     {
@@ -180,6 +187,7 @@ public static class TestContent
         // The item catalogue and the boosters' content as shipped: inventory entries must name real items.
         c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
         c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
+        c.magaza = Oku<MagazaAyarlari>(GameContent.ShopFile);
         c.dunya = Oku<DunyaAyarlari>(GameContent.WorldFile);
         return c;
     }

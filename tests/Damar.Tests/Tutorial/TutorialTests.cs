@@ -20,7 +20,7 @@ public class TutorialTests
         [t.openMineShaft, t.clickMiner, t.clickElevator, t.clickTransporter, t.upgradeMineShaft, t.buyShaftManager, t.buyElevatorManager, t.buyWarehouseManager];
 
     /// <summary>The one arrow of the mine shown now (at most one at a time).</summary>
-    private static TutorialOku? GosterilenOk(TutorialManager t) => Assert.Single(Oklar(t).Where(o => o.IsShown).DefaultIfEmpty(null!)) is { } o && o != null ? o : null;
+    internal static TutorialOku? GosterilenOk(TutorialManager t) => Assert.Single(Oklar(t).Where(o => o.IsShown).DefaultIfEmpty(null!)) is { } o && o != null ? o : null;
 
     private static void UcTiklamaylaSat(GameSceneFixture f)
     {
