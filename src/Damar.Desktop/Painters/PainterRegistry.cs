@@ -118,10 +118,10 @@ public sealed class PainterRegistry
         r.Icons["boost_forever"] = new BoostIcons.Forever();
         r.Icons["boost_glow"] = new BoostIcons.Glow();
         r.Icons["inventory"] = new BoostIcons.Bag();
-        r.Icons["chest_siradan"] = new BoostIcons.Chest(0);
-        r.Icons["chest_nadir"] = new BoostIcons.Chest(1);
-        r.Icons["chest_destansi"] = new BoostIcons.Chest(2);
-        r.Icons["chest_efsanevi"] = new BoostIcons.Chest(3);
+        r.Icons["chest_siradan"] = new ChestIcon(0);
+        r.Icons["chest_nadir"] = new ChestIcon(1);
+        r.Icons["chest_destansi"] = new ChestIcon(2);
+        r.Icons["chest_efsanevi"] = new ChestIcon(3);
         r.Icons["cash_baslangic"] = new BoostIcons.CashBundle(new Damar.Engine.Core.Rgba(120, 190, 90));
         r.Icons["cash_buz"] = new BoostIcons.CashBundle(new Damar.Engine.Core.Rgba(120, 184, 230));
         r.Icons["cash_col"] = new BoostIcons.CashBundle(new Damar.Engine.Core.Rgba(230, 196, 120));
@@ -129,6 +129,7 @@ public sealed class PainterRegistry
         r.Icons["skill_link"] = new BoostIcons.SkillLink();
         r.Icons["gold_gleam"] = new BoostIcons.GoldGleam();
         r.Icons["visitor"] = new BoostIcons.Visitor();
+        r.Icons["shop"] = new ShopIcon();
         return r;
     }
 

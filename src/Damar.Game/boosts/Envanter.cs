@@ -249,6 +249,13 @@ public sealed class Envanter
             if (s.oge?.item?.ogeTipi == OgeTipi.AnindaNakit) s.AnindaNakdiGuncelle();
     }
 
+    /// <summary>Every slot writes its texts again (the language changed).</summary>
+    public void Yenile()
+    {
+        foreach (var s in havuz)
+            if (s.oge != null) s.Ekran();
+    }
+
     /// <summary>The scenery changed: instant-cash slots take the continent's picture.</summary>
     public void CevreGuncellendi()
     {

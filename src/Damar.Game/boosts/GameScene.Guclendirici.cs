@@ -84,14 +84,25 @@ public sealed partial class GameScene
 
         EnvanterButonu = AltButonEkle("EnvanterButonu", "Ana Ekran/Envanter", "inventory", new Rgba(120, 86, 160), gm.EnvanterPaneliniAc, 30);
 
+        // Texts written as they stand (times, counts, labels) are written again in a new language.
+        var localizer = Platform.Localizer;
+        Action dilDegisti = () =>
+        {
+            Araclar.ornek?.CeviriyiAl();
+            Guclendirici.MetinleriYenile();
+            Envanter.Yenile();
+            YetenekYoneticisi.EtiketleriYaz();
+        };
         Guclendirici.birakildiginda = () =>
         {
             Guclendirici.Birak();
             Envanter.Birak();
             YetenekYoneticisi.Birak();
             EventManager.OnEnvironmentUpdate -= Envanter.CevreGuncellendi;
+            localizer.LanguageChanged -= dilDegisti;
         };
         EventManager.OnEnvironmentUpdate += Envanter.CevreGuncellendi;
+        localizer.LanguageChanged += dilDegisti;
     }
 
     // ---- the booster panel ----

@@ -464,6 +464,19 @@ public sealed class Guclendirici : Node
 
     // ---- texts ----
 
+    /// <summary>Writes every text again (the language changed).</summary>
+    public void MetinleriYenile()
+    {
+        foreach (var p in prefabs)
+        {
+            if (p.IsActive) p.SetText();
+            else p.Deactive();
+        }
+        sonsuzPrefab?.SonsuzYaz();
+        GuclendiriciHesaplama();
+        AdsBoostPopupDisplay();
+    }
+
     private void KalanYaz(string metin)
     {
         Yaz(kalanText, metin);

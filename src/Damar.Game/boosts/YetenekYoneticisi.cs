@@ -106,12 +106,8 @@ public sealed partial class YetenekYoneticisi : Node
         if (kapatButonu != null) kapatButonu.Visible = !bekliyor;
         if (insaButonu != null) insaButonu.Interactable = bekliyor;
         SayacYaz(ogeler.sonYetenek);
-        for (int i = 0; i < katmanlar.Count && i < yetenekAgaci.Count; i++)
-        {
-            var k = katmanlar[i];
-            ((Label)k.Children[0]).Text = Etiket(yetenekAgaci[i]);
-            DugumuGoster(i, i < ogeler.sonYetenek);
-        }
+        EtiketleriYaz();
+        for (int i = 0; i < katmanlar.Count && i < yetenekAgaci.Count; i++) DugumuGoster(i, i < ogeler.sonYetenek);
         if (!bekliyor) return;
         if (scroll != null)
         {
@@ -127,6 +123,13 @@ public sealed partial class YetenekYoneticisi : Node
     public void Birak()
     {
         if (ReferenceEquals(ornek, this)) ornek = null;
+    }
+
+    /// <summary>Every node's label in the current language.</summary>
+    public void EtiketleriYaz()
+    {
+        for (int i = 0; i < katmanlar.Count && i < yetenekAgaci.Count; i++)
+            ((Label)katmanlar[i].Children[0]).Text = Etiket(yetenekAgaci[i]);
     }
 
     /// <summary>The label of a step: its kind's text and the amount ("%" for the percentage kinds).</summary>

@@ -23,6 +23,7 @@ public sealed partial class GameContent
     public const string DeneyimFile = "deneyim.json";
     public const string BoostsFile = "boosts.json";
     public const string WorldFile = "world.json";
+    public const string ShopFile = "shop.json";
 
     public Ayarlar ayarlar = new();
     public KartConfigs kartConfigs = new();
@@ -32,6 +33,7 @@ public sealed partial class GameContent
     public List<DeneyimConfig> deneyimConfigs = new();
     public GuclendirmeAyarlari guclendirme = new();
     public DunyaAyarlari dunya = new();
+    public MagazaAyarlari magaza = new();
 
     /// <summary>The look of a manager grade.</summary>
     public DeneyimConfig GetDeneyimConfig(Deneyim deneyim)
@@ -67,6 +69,7 @@ public sealed partial class GameContent
             deneyimConfigs = Read<List<DeneyimConfig>>(contentDirectory, DeneyimFile),
             guclendirme = Read<GuclendirmeAyarlari>(contentDirectory, BoostsFile),
             dunya = Read<DunyaAyarlari>(contentDirectory, WorldFile),
+            magaza = Read<MagazaAyarlari>(contentDirectory, ShopFile),
         };
         content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);
         var names = Read<NamePools>(contentDirectory, NamesFile);

@@ -31,6 +31,7 @@ internal static partial class GameContentValidator
         Deneyim(c.deneyimConfigs);
         Guclendirme(c.guclendirme, a);
         Dunya(c.dunya);
+        Magaza(c.magaza, c.itemContainer);
     }
 
     private static ContentException Fail(string file, string field, string problem) => new(file, field, problem);

@@ -95,6 +95,15 @@ public sealed class Yukleniyor : UiNode
 
     private Platform Platform => Loop.Platform;
 
+    /// <summary>The back key closes the terms or privacy text opened over the terms panel.</summary>
+    protected override void Update(float dt)
+    {
+        var input = Loop.Input;
+        if (!input.BackPressed || !metinPaneli.pencere.Visible) return;
+        input.ConsumeBack();
+        metinPaneli.Kapat();
+    }
+
     public bool TermsAccepted
     {
         get => Platform.Store.GetInt(TermsAnahtari, 0) != 0;

@@ -203,13 +203,15 @@ public sealed partial class ArayuzYoneticisi
         for (int i = 0; i < p.stars.Count; i++) p.stars[i].Visible = i < value;
     }
 
-    /// <summary>What a step adds shows below the top level only.</summary>
+    /// <summary>What a step adds shows below the top level only, and only on the rows it changes (never "+0").</summary>
     public void SetBonusTextsActive(Position position, bool value)
     {
         var p = YukseltmePaneliniAl(position);
         if (p == null) return;
-        foreach (var s in p.satirlar) s.bonus.Visible = value;
+        foreach (var s in p.satirlar) s.bonus.Visible = value && s.bonus.Text != BosBonus;
     }
+
+    private const string BosBonus = "+0";
 
     /// <summary>The card slot shows the outfit the building's workers wear, framed in its rarity's colour.</summary>
     public void SetPanelInformation(Position position)

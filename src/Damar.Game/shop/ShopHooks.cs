@@ -1,24 +1,118 @@
+using System.Numerics;
+using Damar.Engine.Core;
+using Damar.Engine.Ui;
+
 namespace Damar.Game;
 
-// Where the shop and the daily reward attach to the scene, the load order and the panel sweeps.
-// Each body here is what the game does while there is no shop yet.
+// Where the shop, the chests and the manager-card box attach to the scene, the load order and the panel sweeps.
 
 public sealed partial class GameScene
 {
-    /// <summary>The shop, its tiles and its reward track.</summary>
-    private partial void MagazayiKur() { }
+    public Magaza Magaza { get; private set; } = null!;
+    public Gacha Gacha { get; private set; } = null!;
+
+    /// <summary>The shop, its tiles and its reward track, the manager-card box, the collection's chests, and the bottom row's shop button.</summary>
+    private partial void MagazayiKur()
+    {
+        var gm = GameManager;
+        var g = content.magaza.gacha;
+        Gacha = new Gacha
+        {
+            ayarlar = content.ayarlar,
+            random = Platform.Random,
+            ses = Ses,
+            yetenekler = g.yetenekler.ToArray(),
+            smallBoxMaxCard = g.smallBoxMaxCard,
+            smallBoxSameCard = g.smallBoxSameCard,
+        };
+        Magaza = ArayuzYoneticisi.Add(new Magaza(content.magaza)
+        {
+            arayuzYoneticisi = ArayuzYoneticisi,
+            gm = gm,
+            envanter = Envanter,
+            onaylama = Onaylama,
+            bildirim = Bildirim,
+            ses = Ses,
+            rewardManager = RewardManager,
+            depo = Platform.Store,
+            gacha = Gacha,
+        });
+        ArayuzYoneticisi.Add(Gacha);
+        var m = Magaza;
+        Magaza.ornek = m;
+        Gacha.magazayiGoster = goster => m.Visible = goster;
+        gm.magaza = m;
+        ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Magaza, m));
+
+        // The collection's chests: the inventory's chests, opened in the collection's chest panel.
+        var k = Koleksiyon;
+        k.random = Platform.Random;
+        k.envanter = Envanter;
+        k.butunPanelleriKapat = () => gm.butunPanelleriKapat;
+        k.magazaSandikBolumu = () => m.MagazayiAc(m.sandikBolumu);
+        k.SandikBolumunuKur(content.itemContainer);
+        Envanter.sandikTiklandi = _ => gm.SandiklariAc();
+
+        // The chest question shows the chest itself.
+        foreach (var item in content.itemContainer.sandiklar)
+        {
+            int i = (int)item.nadirlik;
+            if (i < 0 || i >= Onaylama.sandik.layouts.Length) continue;
+            var resim = Onaylama.sandik.layouts[i].Find<Image>("Sandik");
+            if (resim == null) continue;
+            resim.Look = item.ogeIconUI;
+            resim.Color = Rgba.White;
+            resim.Border = Rgba.Transparent;
+            resim.Size = new Vector2(220, 180);
+            foreach (var c in resim.Children) if (c is Image kilit) kilit.Visible = false;
+        }
+
+        var buton = AltButonEkle("MagazaButonu", "Magaza/Buton", "shop", new Rgba(60, 150, 90), gm.MagazayiAc, 60);
+        var rozet = buton.Add(new Image("", "MagazaRozeti") { Size = new Vector2(34, 34), Position = new Vector2(44, -36), Color = Gorunum.Kirmizi, Shape = Shape.Circle, Border = Gorunum.PanelKenar, BorderWidth = 2f, Visible = false });
+        rozet.Add(Gorunum.Yazi("", 24f)).Text = "!";
+        m.rewardTrack.bildirim.Add(rozet);
+
+    }
 }
 
 public sealed partial class GameManager
 {
-    private partial void MagazayiYukle() { }
+    public Magaza? magaza;
 
-    private partial void MagazaPanelleriniKapat(PanelSupurmesi s) { }
+    private partial void MagazayiYukle() => magaza?.Initialize();
 
-    private partial int MagazaUfakPanelleri() => 0;
+    private partial void MagazaPanelleriniKapat(PanelSupurmesi s)
+    {
+        if (magaza == null) return;
+        var gacha = magaza.gacha;
+        if (gacha is { Visible: true } && s is PanelSupurmesi.Ufak or PanelSupurmesi.TumIlk) gacha.GachaPaneliniKapat();
+        if (magaza.Visible && s is PanelSupurmesi.TumIlk or PanelSupurmesi.TamEkran) magaza.MagazayiKapat();
+    }
+
+    /// <summary>The manager-card box is a small dialog over the shop.</summary>
+    private partial int MagazaUfakPanelleri() => magaza?.gacha is { Visible: true } ? 1 : 0;
+
+    /// <summary>The bottom row's shop button.</summary>
+    public void MagazayiAc()
+    {
+        if (KameraSurukleniyor() || magaza == null) return;
+        ButunPanelleriKapat();
+        magaza.MagazayiAc();
+    }
+
+    /// <summary>The inventory's chest button: the collection opens on its chests.</summary>
+    public void SandiklariAc()
+    {
+        if (KameraSurukleniyor() || koleksiyon == null) return;
+        ButunPanelleriKapat();
+        koleksiyon.SandikPaneliniAc();
+    }
 }
 
 public sealed partial class ArayuzYoneticisi
 {
-    private partial void MagazaSuperNakitEkrani(int superNakit) { }
+    private partial void MagazaSuperNakitEkrani(int superNakit)
+    {
+        if (GameManager.ornek?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+    }
 }

@@ -28,7 +28,8 @@ public sealed class MetinPaneli
     {
         this.acici = acici;
         this.acilamadi = acilamadi;
-        pencere = Gorunum.Pencere("Yasal/KosullarBaslik", SelectLanguage.PencereBoyutu, () => Kapat(kapandi));
+        this.kapandi = kapandi;
+        pencere = Gorunum.Pencere("Yasal/KosullarBaslik", SelectLanguage.PencereBoyutu, Kapat);
         pencere.Name = "MetinPaneli";
         pencere.Position = SelectLanguage.PencereYeri;
         pencere.Visible = false;
@@ -59,7 +60,10 @@ public sealed class MetinPaneli
         pencere.SetAsLastSibling();
     }
 
-    private void Kapat(Action? kapandi)
+    private readonly Action? kapandi;
+
+    /// <summary>Hides the window (its close button, or the back key where its owner watches it).</summary>
+    public void Kapat()
     {
         pencere.Visible = false;
         kapandi?.Invoke();

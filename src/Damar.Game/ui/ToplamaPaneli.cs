@@ -56,9 +56,10 @@ public sealed class ToplamaPaneli
         katlama = kutu.Add(new UiNode("katlama") { Size = new Vector2(460, 100), Visible = false });
         onceki = katlama.Add(Gorunum.Yazi("", 34f, new Rgba(200, 190, 170)));
         onceki.Name = "onceki";
-        onceki.Size = new Vector2(150, 50);
-        onceki.Position = new Vector2(-130, 0);
-        katlama.Add(new Image("arrow_right", "ok") { Size = new Vector2(40, 40), Position = new Vector2(-30, 0) });
+        // Between the coin (its right edge at -143) and the arrow; a long amount shrinks to fit.
+        onceki.Size = new Vector2(92, 50);
+        onceki.Position = new Vector2(-95, 0);
+        katlama.Add(new Image("arrow_right", "ok") { Size = new Vector2(40, 40), Position = new Vector2(-18, 0) });
         sonraki = katlama.Add(Gorunum.Yazi("", 56f, Gorunum.Altin));
         sonraki.Name = "sonraki";
         sonraki.Size = new Vector2(220, 80);

@@ -163,4 +163,18 @@ public class EnvanterTests
         Assert.Empty(f.Scene.Envanter.ogeler);
         Assert.Equal("x4", f.Scene.Guclendirici.anaEkranCarpanText!.Text);
     }
+
+    [Fact]
+    public void A_new_language_rewrites_the_counts_times_and_labels_at_once()
+    {
+        var f = GuclendiriciTests.Yeni();
+        f.Scene.Envanter.Ekle(O("Boost_2x_1h", 3));
+        var slot = f.Scene.Envanter.Slotlar.Single();
+        var kart = f.Scene.Guclendirici.prefabs.First(p => !p.IsActive);
+        f.Platform.Localizer.SetLanguage("Turkish");
+        Assert.Equal("Kalan: 3", slot.countText.Text);
+        Assert.Equal("Çalışmıyor", kart.kalanText.Text);
+        Assert.Equal("Sonsuz", f.Scene.Guclendirici.kalanText!.Text);
+        Assert.StartsWith("Tüm Maden Üretimi", ((Damar.Engine.Ui.Label)f.Scene.YetenekYoneticisi.katmanlar[0].Children[0]).Text);
+    }
 }

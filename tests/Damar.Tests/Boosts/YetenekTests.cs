@@ -43,7 +43,7 @@ public class YetenekTests
         Assert.False(f.Scene.YetenekPaneli.Visible);
         Assert.All(y.katmanlar, k => Assert.True(k.Children[1].Visible));
         Assert.Equal("0/4", y.sayacText!.Text);
-        Assert.Equal("Production All Mine + 5%", ((Damar.Engine.Ui.Label)y.katmanlar[0].Children[0]).Text);
+        Assert.Equal("Production of All Mines +5%", ((Damar.Engine.Ui.Label)y.katmanlar[0].Children[0]).Text);
     }
 
     [Fact]

@@ -81,10 +81,11 @@ public sealed class KolaylikWindowTests : IDisposable
         Play($"pace 4\nwait 0.5\nclick 309 737\nwait 0.8\ntexts {before}\nkey Enter\nwait 0.5\nkey Escape\nwait 0.5\n" +
              $"click 320 970\nwait 0.2\ntexts {after}\n");
         string rows = Lines("before.txt");
-        // Every row the step changes shows a "+" with a figure above nothing: "+0.12", "+1", not "+0".
+        // Every row the step changes shows a "+" with a figure above nothing: "+0.12", "+1"; a row it
+        // leaves alone shows no "+0".
         var bonuses = rows.Split('\n').Where(l => l.StartsWith("bonus\t", StringComparison.Ordinal)).Select(l => l[6..]).ToList();
-        Assert.Equal(5, bonuses.Count);
-        Assert.True(bonuses.Count(b => b != "+0") >= 3, string.Join(", ", bonuses));
+        Assert.True(bonuses.Count >= 3, string.Join(", ", bonuses));
+        Assert.DoesNotContain("+0", bonuses);
         Assert.Contains("Not enough cash!", Lines("after.txt"));
         Assert.Equal(2, Record(Data).maden![0].madenKuyusu!.Single().seviye);
     }

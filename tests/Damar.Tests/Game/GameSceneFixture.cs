@@ -187,6 +187,7 @@ public static class TestContent
         // The item catalogue and the boosters' content as shipped: inventory entries must name real items.
         c.itemContainer = Oku<ItemContainer>(GameContent.ItemsFile);
         c.guclendirme = Oku<GuclendirmeAyarlari>(GameContent.BoostsFile);
+        c.magaza = Oku<MagazaAyarlari>(GameContent.ShopFile);
         c.dunya = Oku<DunyaAyarlari>(GameContent.WorldFile);
         return c;
     }

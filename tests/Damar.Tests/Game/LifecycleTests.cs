@@ -25,7 +25,10 @@ public class LifecycleTests
         f.Click(y.metinPaneli.pencere.Find<Damar.Engine.Ui.Button>("Kapat")!);
         f.Click(y.gizlilikButonu);
         Assert.StartsWith("Everything stays on your computer.", y.metinPaneli.metin.Text);
-        f.Click(y.metinPaneli.pencere.Find<Damar.Engine.Ui.Button>("Kapat")!);
+        // The back key closes the text too, and leaves the terms asking.
+        f.Back();
+        Assert.False(y.metinPaneli.pencere.IsShown);
+        Assert.True(y.termsPanel.IsShown);
         Assert.Empty(((GameSceneFixture.RecordingUrlOpener)f.Platform.Urls).Opened);
 
         f.Click(y.kabulButonu);

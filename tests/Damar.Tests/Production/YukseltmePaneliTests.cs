@@ -222,6 +222,23 @@ public class YukseltmePaneliTests
         Assert.Equal(2, gm.asansor.ogeler.seviye);
     }
 
+    [Fact]
+    public void A_row_the_step_leaves_unchanged_shows_no_plus_nothing()
+    {
+        var f = Yeni(1e9);
+        var kuyu = KuyuAc(f);
+        kuyu.seviyeButonu.Tap();
+        // One level of a new shaft adds no miner: that row keeps its value and shows no "+0".
+        var s = f.Scene.MadenKuyusuPaneli.satirlar;
+        Assert.False(s[1].bonus.Visible);
+        Assert.True(s[2].bonus.Visible);
+        Assert.All(s.Where(r => r.bonus.Visible), r => Assert.NotEqual("+0", r.bonus.Text));
+        // Buying more levels at once brings a miner, and the row its "+".
+        f.Gm.MadenKuyusuYukseltmeBasamaginiAyarla(50);
+        Assert.True(s[1].bonus.Visible);
+        Assert.NotEqual("+0", s[1].bonus.Text);
+    }
+
     [Theory]
     [InlineData(1.3f, 1f, 1)]      // the ladder's first speed is its first grade
     [InlineData(1.425f, 1f, 2)]    // one support step up
