@@ -362,7 +362,8 @@ public sealed partial class Koleksiyon : UiNode
         selectedCardSlot.SetUI(card);
         Araclar.SetToken("KartTokenDeger2", Carpim(card.Carpan));
         panel.baslik.Key = item.GetTranslationName();
-        panel.baslik.Color = GetInformationColor(item.nadirlik);
+        // The rarity's own colour, not its pale glow: the name stands on the light inside of the window.
+        panel.baslik.Color = NadirlikRenkleri[Math.Clamp((int)item.nadirlik, 0, NadirlikRenkleri.Length - 1)];
         panel.nadirlik.Key = "Nadirlik/" + item.nadirlik;
         panel.aciklama.Key = item.kiyafetTipi switch
         {
