@@ -131,8 +131,10 @@ public class SoundAndSettingsTests
         Assert.True(s.Languages[0].IsOn);
         f.Click(f.Scene.SelectLanguage.pencere.Find<Damar.Engine.Ui.Button>("DilButonu")!);
         Assert.True(s.Panel.IsShown);
-        // Only the languages with texts are offered; a French switch would change nothing.
-        Assert.Equal(new[] { "English", "Turkish" }, s.Languages.Where(t => t.IsShown).Select(t => SelectLanguage.DilAdlari[Array.IndexOf(s.Languages, t)]));
+        // Only the languages with texts are offered: a switch that would change nothing is not there.
+        var withTables = SelectLanguage.DilAdlari.Where(f.Platform.Localizer.Languages.Contains);
+        Assert.Equal(withTables, s.Languages.Where(t => t.IsShown).Select(t => SelectLanguage.DilAdlari[Array.IndexOf(s.Languages, t)]));
+        Assert.DoesNotContain("Vietnamca", withTables);
         f.Click(s.Languages[1]);
         Assert.Equal("Turkish", f.Platform.Localizer.CurrentLanguage);
         Assert.Equal(new[] { false, true }, s.Languages.Take(2).Select(t => t.IsOn));
