@@ -166,6 +166,16 @@ public static class DesktopHost
                 Console.WriteLine($"damar: {problems.Count} texts too long in {localizer.Languages.Count} languages");
                 return problems.Count == 0 ? 0 : 1;
             }
+            if (options.CheckLooks)
+            {
+                // The gallery shows every moving look in every clip; nothing is saved.
+                loop.Scenes.LoadNow(GalleryScene.SceneName);
+                loop.Tick(InputScript.FrameTime);
+                var (cut, poses) = PoseCheck.Check(loop, painters);
+                foreach (var p in cut) Console.Error.WriteLine($"damar: pose cut off: {p}");
+                Console.WriteLine($"damar: {cut.Count} of {poses} poses cut off");
+                return cut.Count == 0 ? 0 : 1;
+            }
             loop.Scenes.LoadNow(first);
             return new Session(options, script, loop, renderer, sound, window, clock).Run();
         }
