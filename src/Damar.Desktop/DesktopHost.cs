@@ -218,6 +218,8 @@ public static class DesktopHost
 
             int frame = 0;
             bool lastShotTaken = false;
+            // The saves of a frame are counted, so the frame times can tell what a save costs.
+            var fileStore = loop.Platform.Store as FileStore;
             var stats = new FrameStats(frameLimit ?? 1 << 16);
             stats.Restart();
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -245,7 +247,9 @@ public static class DesktopHost
 
                 float dt = options.Stepped ? script?.FrameStep ?? InputScript.FrameTime
                     : options.RealTime ? sinceLast : Raylib.GetFrameTime();
+                int writesBefore = fileStore?.WritesQueued ?? 0;
                 if (!loop.IsPaused) loop.Tick(dt);
+                bool saved = (fileStore?.WritesQueued ?? 0) != writesBefore;
                 sound?.Update();
                 // F11 or Alt+Enter: the window's keys, whatever the game did with the rest.
                 if (loop.Input.KeyPressed(Key.F11) || (loop.Input.KeyPressed(Key.Enter) && loop.Input.AltHeld))
@@ -268,7 +272,7 @@ public static class DesktopHost
                 Raylib.EndDrawing();
                 frame++;
                 if (options.Debug) ReportAllocations(frame);
-                stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, saved);
                 if (options.RealTime) WaitForNextFrame(frameStart);
             }
             if (options.Debug) Console.Error.WriteLine($"damar: {stats.Report()}");

@@ -165,6 +165,9 @@ public sealed class FileStore : IKeyValueStore
             lastWriteFailed = false;
     }
 
+    /// <summary>How many records have been handed to the background writer since the store opened.</summary>
+    public int WritesQueued { get; private set; }
+
     public void FlushInBackground()
     {
         if (blocked)
@@ -181,6 +184,7 @@ public sealed class FileStore : IKeyValueStore
             return;
         var copy = entries.Copy();
         dirty = false;
+        WritesQueued++;
         lock (gate)
         {
             // A copy still waiting is older than this one and holds nothing this one lacks.
