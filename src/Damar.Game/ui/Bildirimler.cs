@@ -46,10 +46,10 @@ public enum Bildirimler
     /// <summary>The balance reads as the price but must pass it.</summary>
     BirazDahaNakit,
 
-    /// <summary>A mine beyond the next: the token names the mine to open first.</summary>
+    /// <summary>A mine beyond the next; the token is its name.</summary>
     OncekiMadenKilitli,
 
-    /// <summary>The voyage to a new continent waits; the token names the mine it waits for.</summary>
+    /// <summary>The voyage to a new continent waits for every mine before it.</summary>
     SeferBekliyor,
 
     /// <summary>The marker of a mine that can be bought now; the token is its name.</summary>

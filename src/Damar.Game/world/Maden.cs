@@ -217,7 +217,7 @@ public sealed class Maden : UiNode
     private void KilitReddedildi()
     {
         if (MapCameraController.surukleniyor) return;
-        if (index > acikMadenSayisi) Geribildirim.Reddet(unlockMineButton, Bildirimler.SeferBekliyor, MadenAdi(index - 1));
+        if (index > acikMadenSayisi) Geribildirim.Reddet(unlockMineButton, Bildirimler.SeferBekliyor);
         else NakitEksik(unlockMineButton);
     }
 
@@ -225,7 +225,7 @@ public sealed class Maden : UiNode
     private void IsaretReddedildi()
     {
         if (MapCameraController.surukleniyor) return;
-        if (index > acikMadenSayisi) Geribildirim.Reddet(isaret, Bildirimler.OncekiMadenKilitli, MadenAdi(index - 1));
+        if (index > acikMadenSayisi) Geribildirim.Reddet(isaret, Bildirimler.OncekiMadenKilitli, MadenAdi(index));
         else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(Bildirimler.MadenAcilabilir, MadenAdi(index));
         else NakitEksik(isaret);
     }
@@ -243,7 +243,7 @@ public sealed class Maden : UiNode
         else Geribildirim.Reddet(dugme, Bildirimler.EksikNakit, KisaMetin.Nakit(p - b));
     }
 
-    private static string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)Math.Max(0, index) + "Madeni");
+    private static string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni");
 
     /// <summary>The toggle changed: the card or the plate, the stars.</summary>
     public void MadeniSec() => MadeniSec(sesli: true);

@@ -73,9 +73,9 @@ public class DunyaHaritasiSahneTests
 
     // Two mines open: the Ruby Mine (mine 2) is next and costs 2000 from the forest's cash.
     [Theory]
-    [InlineData(1500, 3, false, "Open the Ruby Mine first")]
-    [InlineData(1500, 5, false, "Open the Diamond Mine first")]
-    [InlineData(1500, 5, true, "The voyage to a new continent sets off once the Diamond Mine is open")]
+    [InlineData(1500, 3, false, "Emerald Mine: unlock the previous mine first")]
+    [InlineData(1500, 5, false, "Aquamarine Mine: unlock the previous mine first")]
+    [InlineData(1500, 5, true, "The voyage to a new continent sets off once every mine before it is open")]
     [InlineData(1500, 2, true, "You need 500 more")]
     [InlineData(1500, 2, false, "You need 500 more")]
     // The balance reads as the price ("2K" and "2K"), exactly or just under: it must pass it.
