@@ -101,8 +101,15 @@ public sealed partial class Database
         }
         depo.SetString(dataName, metin);
         depo.FlushInBackground();
-        Yedekler?.Otomatik(metin);
+        Yedekler?.Arkada(metin);
         return true;
+    }
+
+    /// <summary>Turns the held record into its text once and drops it: the first save then finds its code ready.</summary>
+    public void YaziciyiHazirla()
+    {
+        try { _ = JsonRecord.Serialize(data); }
+        catch (JsonRecordException) { /* told by the first real save */ }
     }
 
     /// <summary>

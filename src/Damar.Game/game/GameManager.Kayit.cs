@@ -171,7 +171,12 @@ public sealed partial class GameManager
         return e;
     }
 
-    public void OnApplicationQuit() => Kaydet();
+    public void OnApplicationQuit()
+    {
+        Kaydet();
+        // The backup of the last minute goes to disk before the program ends.
+        Database.ornek?.Yedekler?.Bekle();
+    }
 
     // ---- scene reload ----
 

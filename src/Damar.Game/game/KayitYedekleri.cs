@@ -15,6 +15,7 @@ namespace Damar.Game;
 /// A backup's time is in its name (<c>DamarSave-yyyyMMdd-HHmmss.json</c>, local time), so a copied
 /// file keeps it. Writing a backup is not flushed to the disk (the save itself is); a backup that
 /// cannot be written is skipped and tried again with the next save, and never stops a save.
+/// The saves of play hand their backups to <see cref="Arkada"/>, which writes them off the frame.
 /// </remarks>
 public sealed class KayitYedekleri
 {
@@ -31,6 +32,11 @@ public sealed class KayitYedekleri
     public readonly string klasor;
     private readonly IClock saat;
 
+    // The background writer: the newest text waiting for it, and whether it runs.
+    private readonly object kilit = new();
+    private string? bekleyen;
+    private bool calisiyor;
+
     public KayitYedekleri(string klasor, IClock saat)
     {
         this.klasor = klasor;
@@ -40,8 +46,14 @@ public sealed class KayitYedekleri
     /// <summary>One backup on disk; <paramref name="Sira"/> tells apart two of the same second (the later is higher).</summary>
     public sealed record Yedek(string Yol, DateTime Zaman, int Sira = 0);
 
-    /// <summary>The backups, newest first.</summary>
+    /// <summary>The backups, newest first (once a backup on its way is written).</summary>
     public List<Yedek> Listele()
+    {
+        Bekle();
+        return Oku();
+    }
+
+    private List<Yedek> Oku()
     {
         var liste = new List<Yedek>();
         try
@@ -59,7 +71,7 @@ public sealed class KayitYedekleri
     public void Otomatik(string metin)
     {
         var simdi = saat.Now.DateTime;
-        var liste = Listele();
+        var liste = Oku();
         if (liste.Count > 0 && simdi - liste[0].Zaman < Yaslar[0] && simdi >= liste[0].Zaman) return;
         if (Yaz(metin, simdi) != null) Incelt(simdi);
     }
@@ -67,10 +79,60 @@ public sealed class KayitYedekleri
     /// <summary>Writes <paramref name="metin"/> as a backup of now, whatever the newest one's age; its path, or null when it could not be written.</summary>
     public string? Simdi(string metin)
     {
+        Bekle();
         var simdi = saat.Now.DateTime;
         string? yol = Yaz(metin, simdi);
         if (yol != null) Incelt(simdi);
         return yol;
+    }
+
+    /// <summary>
+    /// <see cref="Otomatik"/> on a pool thread, so a save never waits for the backup's disk work
+    /// (a listing, a write of the whole record every minute, the thinning): one at a time, and a
+    /// save made while one is written leaves only its own text waiting, the newest.
+    /// </summary>
+    public void Arkada(string metin)
+    {
+        lock (kilit)
+        {
+            bekleyen = metin;
+            if (calisiyor) return;
+            calisiyor = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static y => ((KayitYedekleri)y!).Calis(), this);
+    }
+
+    /// <summary>Waits until the backups handed to <see cref="Arkada"/> are written.</summary>
+    public void Bekle()
+    {
+        lock (kilit)
+            while (calisiyor)
+                Monitor.Wait(kilit);
+    }
+
+    private void Calis()
+    {
+        while (true)
+        {
+            string? metin;
+            lock (kilit)
+            {
+                metin = bekleyen;
+                bekleyen = null;
+                if (metin == null)
+                {
+                    calisiyor = false;
+                    Monitor.PulseAll(kilit);
+                    return;
+                }
+            }
+            try { Otomatik(metin); }
+            catch (Exception e)
+            {
+                // A backup never stops a save, nor the game: the next save tries again.
+                Console.Error.WriteLine($"damar: a backup of the save could not be written: {e.Message}");
+            }
+        }
     }
 
     private string? Yaz(string metin, DateTime zaman)
@@ -95,7 +157,7 @@ public sealed class KayitYedekleri
     /// <summary>Deletes the backups <see cref="Tutulacaklar"/> does not keep.</summary>
     public void Incelt(DateTime simdi)
     {
-        var liste = Listele();
+        var liste = Oku();
         var zamanlar = liste.Select(y => y.Zaman).ToList();
         var tut = Tutulacaklar(zamanlar, simdi);
         for (int i = 0; i < liste.Count; i++)

@@ -35,7 +35,8 @@ public sealed class KayitYedekleriTests : IDisposable
                 clock.AdvanceSeconds((bas - clock.Now.DateTime).TotalSeconds);
                 for (int s = 0; s <= dakika * 2; s++)
                 {
-                    yedekler.Otomatik("save " + clock.Now.DateTime.ToString("O"));
+                    // Handed to the background writer, as a save does; the list waits for it.
+                    yedekler.Arkada("save " + clock.Now.DateTime.ToString("O"));
                     var simdi = clock.Now.DateTime;
                     var liste = yedekler.Listele();
                     Assert.InRange(liste.Count, 1, 12);
