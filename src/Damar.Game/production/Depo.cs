@@ -87,10 +87,11 @@ public partial class Depo : Node, IYoneticiBinasi
         depoGrubu = Add(new Node("depoGrubu"));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
-        seviyeGostergesi = new SeviyeGostergesi(this, new(1.6f, 1.95f), 1.95f);
+        // The level sign hangs on the gable over the eave; the manager sits on the ground under the window.
+        seviyeGostergesi = new SeviyeGostergesi(this, new(1.9f, 1.12f), 2.25f);
         seviyeButonu = seviyeGostergesi.buton;
         seviyeAtlamaOklari = seviyeGostergesi.oklar;
-        yoneticiYeri = new YoneticiYeri(this, new(2.85f, 2.0f), new(2.85f, 2.45f), new(2.85f, 2.7f));
+        yoneticiYeri = new YoneticiYeri(this, new(2.78f, 0), new(2.27f, 0.3f), new(2.27f, 0.57f), zemin: 0f);
         yoneticiNull = yoneticiYeri.koltuk;
         hedefYonetici = yoneticiYeri.yonetici;
         boostAura = yoneticiYeri.aura;
