@@ -113,7 +113,7 @@ public partial class Asansor : Node, IYoneticiBinasi
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
         // The level sign hangs on the headframe's right leg; the manager sits on the deck beside the wheel.
-        seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.05f), -1.1f);
+        seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.2f), -1.1f);
         seviyeButonu = seviyeGostergesi.buton;
         seviyeAtlamaOklari = seviyeGostergesi.oklar;
         yoneticiYeri = new YoneticiYeri(this, new(-1.7f, 0), new(-1.2f, 1.78f), new(-1.2f, 1.52f), zemin: GuverteUstu);
