@@ -32,7 +32,8 @@ public static class DesktopHost
         try
         {
             dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.ForCurrentUser());
-            store = new FileStore(dataDir);
+            // The demonstration plays on a mine of its own: it reads the player's settings and writes nothing.
+            store = options.Attract ? FileStore.OpenReadOnly(dataDir) : new FileStore(dataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -339,7 +340,8 @@ public static class DesktopHost
         /// <summary>Tells the game it is closing (it saves), then puts the store on disk.</summary>
         private bool Quit()
         {
-            window.Save(Warn);
+            // The demonstration leaves the data folder as it found it, the window's place too.
+            if (!options.Attract) window.Save(Warn);
             bool ok = true;
             try
             {

@@ -15,7 +15,8 @@ public sealed class Options
           --screenshot PATH    write a PNG of the last frame to PATH
           --script FILE        play the input lines of FILE, save and exit
           --autosave SECONDS   save every SECONDS of play (default 30; 0 saves only on pause and quit)
-          --attract            play the attract demonstration on a mine of its own (never your save), then exit
+          --attract            play the attract demonstration on a mine of its own, then exit; it
+                               writes nothing into the data folder
           --scene NAME         start in the scene NAME (Gallery: every drawn look of the mine; Demo)
           --size WxH           open the window W by H pixels (default 540x960)
           --real-time          a --script or --frames run keeps the frame-rate cap and the real

@@ -37,6 +37,7 @@ public sealed class FileStore : IKeyValueStore
     private readonly StoreEntries entries;
     private readonly string folder;
     private readonly bool blocked;
+    private readonly bool readOnly;
     private bool dirty;
 
     // The background writer. Everything below is guarded by `gate`; `entries` and `dirty` belong to
@@ -52,13 +53,22 @@ public sealed class FileStore : IKeyValueStore
     public FileStore(string folder, string fileName = DefaultFileName)
         : this(folder, fileName, StoreFiles.Disk, () => DateTime.Now) { }
 
-    internal FileStore(string folder, string fileName, StoreFiles files, Func<DateTime> now)
+    /// <summary>
+    /// Reads the store of <paramref name="folder"/> and never writes: the folder is not created, an
+    /// unreadable file stays where it is (the backup copy stands in when it reads), and every flush
+    /// does nothing. For a run that must leave the player's folder exactly as it found it.
+    /// </summary>
+    public static FileStore OpenReadOnly(string folder, string fileName = DefaultFileName) =>
+        new(folder, fileName, StoreFiles.Disk, () => DateTime.Now, readOnly: true);
+
+    internal FileStore(string folder, string fileName, StoreFiles files, Func<DateTime> now, bool readOnly = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         this.files = files;
+        this.readOnly = readOnly;
         this.folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(this.folder);
+        if (!readOnly) Directory.CreateDirectory(this.folder);
         FilePath = Path.Combine(this.folder, fileName);
 
         if (!files.Exists(FilePath))
@@ -69,6 +79,11 @@ public sealed class FileStore : IKeyValueStore
         if (TryRead(FilePath, out var read, out string readError))
         {
             entries = read;
+            return;
+        }
+        if (readOnly)
+        {
+            entries = files.Exists(BackupPath) && TryRead(BackupPath, out var copy, out _) ? copy : new StoreEntries();
             return;
         }
 
@@ -150,6 +165,8 @@ public sealed class FileStore : IKeyValueStore
 
     public void Flush()
     {
+        if (readOnly)
+            return;
         WaitForWrites();
         if (blocked)
             throw new IOException(BlockedMessage);
@@ -167,6 +184,8 @@ public sealed class FileStore : IKeyValueStore
 
     public void FlushInBackground()
     {
+        if (readOnly)
+            return;
         if (blocked)
         {
             lock (gate)

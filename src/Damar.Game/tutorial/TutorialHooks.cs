@@ -17,6 +17,10 @@ public sealed partial class GameScene
     {
         var gm = GameManager;
         var panelOku = Canvas.Add(new TutorialOkuArayuz("upgradeMineShaftPanel", "Tutorial/YukseltButonu"));
+        // The x1 to MAX steps and the statistics' rows above the upgrade button stay in sight.
+        var yukseltme = MadenKuyusuPaneli;
+        var sonSatir = yukseltme.satirlar.Length > 0 ? yukseltme.satirlar[^1].ikon.Parent as Damar.Engine.Ui.UiNode : null;
+        panelOku.acikKalsin = [() => yukseltme.ozellikler.yukseltmeAdimlari, () => sonSatir];
         var yoneticiOku = Canvas.Add(new TutorialOkuArayuz("buyManagerPanel", "Tutorial/IseAl"));
         Tutorial = World.Add(new TutorialManager(panelOku, yoneticiOku)
         {
@@ -61,14 +65,19 @@ public sealed partial class GameScene
         var gm = GameManager;
         var z = World.Add(new OgreticiZinciri { depo = Store, tutorial = t });
         Zincir = z;
-        TutorialOku DunyaOku(string ad) => z.Add(new TutorialOku("zincir" + ad, "Tutorial/Zincir" + ad));
+        TutorialOku DunyaOku(string ad, Func<Node?>[]? acikKalsin = null) => z.Add(new TutorialOku("zincir" + ad, "Tutorial/Zincir" + ad) { acikKalsin = acikKalsin ?? [] });
         TutorialOkuArayuz ArayuzOku(string ad) => Canvas.Add(new TutorialOkuArayuz("zincir" + ad, "Tutorial/Zincir" + ad));
         Node? Alt(string ad) => AltButonlar.Find<Damar.Engine.Ui.Button>(ad);
         static bool Hazir(Node n) => n.IsShown && n is DunyaButonu { Interactable: true };
-        z.Ekle(new OgreticiAdim(1, DunyaOku("1"), () => gm.nakitleMadenAc, donusuBekle: false, n => n.IsShown && gm.nakitleMadenAc.Interactable));
-        z.Ekle(new OgreticiAdim(2, DunyaOku("2"), () => gm.madenKuyulari.Count > 0 ? gm.madenKuyulari[0].yetenekButonu : null, donusuBekle: true, Hazir));
-        z.Ekle(new OgreticiAdim(3, DunyaOku("3"), () => gm.asansor.yetenekButonu, donusuBekle: true, Hazir));
-        z.Ekle(new OgreticiAdim(4, DunyaOku("4"), () => gm.depoBinasi.yetenekButonu, donusuBekle: true, Hazir));
+        // Over the price button's coin like the tutorial's own first arrow, its bubble above the block's title.
+        var yeniKuyu = DunyaOku("1");
+        yeniKuyu.yatayPay = t.openMineShaft.yatayPay;
+        yeniKuyu.pay = t.openMineShaft.pay;
+        yeniKuyu.acikKalsin = [t.YeniKuyuBasligi];
+        z.Ekle(new OgreticiAdim(1, yeniKuyu, () => gm.nakitleMadenAc, donusuBekle: false, n => n.IsShown && gm.nakitleMadenAc.Interactable));
+        z.Ekle(new OgreticiAdim(2, DunyaOku("2", t.buyShaftManager.acikKalsin), () => gm.madenKuyulari.Count > 0 ? gm.madenKuyulari[0].yetenekButonu : null, donusuBekle: true, Hazir));
+        z.Ekle(new OgreticiAdim(3, DunyaOku("3", t.buyElevatorManager.acikKalsin), () => gm.asansor.yetenekButonu, donusuBekle: true, Hazir));
+        z.Ekle(new OgreticiAdim(4, DunyaOku("4", t.buyWarehouseManager.acikKalsin), () => gm.depoBinasi.yetenekButonu, donusuBekle: true, Hazir));
         z.Ekle(new OgreticiAdim(5, ArayuzOku("5"), () => Alt("GenelBakisButonu"), donusuBekle: false));
         z.Ekle(new OgreticiAdim(6, ArayuzOku("6"), () => Alt("GuclendiriciButonu"), donusuBekle: false));
         z.Ekle(new OgreticiAdim(7, ArayuzOku("7"), () => Alt("HaritaButonu"), donusuBekle: false));

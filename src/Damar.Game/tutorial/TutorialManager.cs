@@ -47,7 +47,18 @@ public sealed partial class TutorialManager : Node
         buyWarehouseManager = Add(new TutorialOku("buyWarehouseManager", "Tutorial/DepoYoneticisi"));
         this.upgradeMineShaftPanel = upgradeMineShaftPanel;
         this.buyManagerPanel = buyManagerPanel;
+
+        // Each bubble leaves the building's level badge in sight, and the new-shaft bubble its block's title.
+        openMineShaft.acikKalsin = [YeniKuyuBasligi];
+        clickMiner.acikKalsin = buyShaftManager.acikKalsin = [() => IlkKuyu?.seviyeButonu];
+        clickElevator.acikKalsin = buyElevatorManager.acikKalsin = [() => gm?.asansor?.seviyeButonu];
+        clickTransporter.acikKalsin = buyWarehouseManager.acikKalsin = [() => gm?.depoBinasi?.seviyeButonu];
     }
+
+    private WorldText? yeniKuyuBasligi;
+
+    /// <summary>The "New shaft" title of the block below the last shaft.</summary>
+    public Node? YeniKuyuBasligi() => yeniKuyuBasligi ??= gm.nakitleMadenAc?.Parent?.Find<WorldText>("baslik");
 
     public Ogeler Ogeleri
     {

@@ -25,6 +25,18 @@ public sealed class TutorialOku : Node, IOgreticiOku
     /// <summary>How far right of the target's centre the arrow stands (left when negative).</summary>
     public float yatayPay;
 
+    /// <summary>
+    /// What the bubble must leave in sight besides the target itself (a level badge, a block's
+    /// title): the bubble rises above whichever of them it would cover. Read every frame.
+    /// </summary>
+    public Func<Node?>[] acikKalsin = [];
+
+    /// <summary>A letter's width in the bubble's text, in text heights (the bold face runs about half; a little kept spare).</summary>
+    public const float HarfGenisligi = 0.54f;
+
+    /// <summary>Room kept between the bubble and what it leaves in sight.</summary>
+    public const float Bosluk = 0.05f;
+
     public TutorialOku(string name, string metinAnahtari) : base(name)
     {
         ok = Add(new Sprite("tutorial_arrow") { Size = new(0.42f, Yukseklik), SortingOrder = 90, Accent = Gorunum.Altin });
@@ -64,8 +76,56 @@ public sealed class TutorialOku : Node, IOgreticiOku
         ok.Visible = hedef.IsShown;
         baloncuk.Visible = hedef.IsShown;
         // The bubble stays inside the 6.4 units the camera shows across, whichever side the target is on.
-        float yariGenislik = (baloncuk.Text.Length * baloncuk.Height * 0.5f + 0.3f) * 0.5f;
-        float sinir = MathF.Max(0f, GorunenYariGenislik - yariGenislik);
-        baloncuk.Position = new Vector2(Math.Clamp(p.X, -sinir, sinir) - p.X, baloncuk.Position.Y);
+        var boyut = YaziAlani(baloncuk);
+        float sinir = MathF.Max(0f, GorunenYariGenislik - boyut.X * 0.5f);
+        float x = Math.Clamp(p.X, -sinir, sinir) - p.X;
+        // Above the arrow, and higher still where it would cover the target or what must stay in sight.
+        float y = Yukseklik * 0.5f + 0.2f;
+        for (int tur = 0; tur < 4; tur++)
+        {
+            float once = y;
+            y = Ustune(hedef, p, x, y, boyut);
+            for (int i = 0; i < acikKalsin.Length; i++)
+                if (acikKalsin[i]() is { } n) y = Ustune(n, p, x, y, boyut);
+            if (y == once) break;
+        }
+        baloncuk.Position = new Vector2(x, y);
     }
+
+    /// <summary>The bubble's height above <paramref name="p"/>: unchanged, or just over <paramref name="n"/> when it would cover it.</summary>
+    private static float Ustune(Node n, Vector2 p, float x, float y, Vector2 boyut)
+    {
+        if (!n.IsShown) return y;
+        var (min, max) = Alan(n);
+        var merkez = p + new Vector2(x, y);
+        bool ortusur = merkez.X - boyut.X * 0.5f < max.X && merkez.X + boyut.X * 0.5f > min.X
+            && merkez.Y - boyut.Y * 0.5f < max.Y && merkez.Y + boyut.Y * 0.5f > min.Y;
+        return ortusur ? max.Y + Bosluk + boyut.Y * 0.5f - p.Y : y;
+    }
+
+    /// <summary>The bubble's rectangle in the world (bottom-left and top-right corners).</summary>
+    public (Vector2 Min, Vector2 Max) BaloncukAlani => Alan(baloncuk);
+
+    /// <summary>The arrow's rectangle in the world.</summary>
+    public (Vector2 Min, Vector2 Max) OkAlani => Alan(ok);
+
+    /// <summary>The rectangle a node of the mine takes in the world: a button's tap area, a sprite, a text with its pill.</summary>
+    public static (Vector2 Min, Vector2 Max) Alan(Node n)
+    {
+        var olcek = Vector2.Abs(n.WorldScale);
+        var boyut = n switch
+        {
+            DunyaButonu b => b.hedef.Size,
+            TapTarget t => t.Size,
+            Sprite s => s.Size,
+            WorldText t => YaziAlani(t),
+            _ => Vector2.Zero,
+        } * olcek;
+        var c = n.WorldPosition;
+        return (c - boyut * 0.5f, c + boyut * 0.5f);
+    }
+
+    /// <summary>A one-line text's size with the pill the renderer draws around it.</summary>
+    public static Vector2 YaziAlani(WorldText t) =>
+        new(t.Text.Length * t.Height * HarfGenisligi + t.Height * 0.64f, t.Height * 1.32f);
 }

@@ -59,7 +59,7 @@ public sealed class Bildirim : UiNode
         string onEk = bildirim == Bildirimler.YakindaGelecek ? "Genel/" : "Bildirim/";
         bildirimText.Text = Araclar.GetTranslationText(onEk + bildirim);
         sonBildirim = bildirim;
-        sure = Belirteci(bildirim) && bildirim != Bildirimler.ManagerSold ? UzunSure : Sure;
+        sure = Uzun(bildirim) ? UzunSure : Sure;
         zaman = 0f;
         Visible = true;
         Uygula();
@@ -67,7 +67,11 @@ public sealed class Bildirim : UiNode
 
     /// <summary>The kinds whose text carries the passed value.</summary>
     private static bool Belirteci(Bildirimler b) =>
-        b is Bildirimler.ManagerSold or Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk
+        b is Bildirimler.ManagerSold or Bildirimler.EksikNakit or Bildirimler.OncekiMadenKilitli or Bildirimler.MadenAcilabilir || Uzun(b);
+
+    /// <summary>The notices about saves and files, which stay long enough to read a path.</summary>
+    private static bool Uzun(Bildirimler b) =>
+        b is Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk
             or Bildirimler.AdresAcilamadi or Bildirimler.KayitDisaAktarildi or Bildirimler.KayitDisaAktarilamadi or Bildirimler.KayitReddedildi;
 
     protected override void Update(float dt)

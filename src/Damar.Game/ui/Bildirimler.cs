@@ -39,4 +39,19 @@ public enum Bildirimler
 
     /// <summary>A restore or an import was refused and nothing changed; the token says which, "Kayitlar/NedenToken" why.</summary>
     KayitReddedildi,
+
+    /// <summary>The next mine costs more than the balance; the token is the amount missing.</summary>
+    EksikNakit,
+
+    /// <summary>The balance reads as the price but must pass it.</summary>
+    BirazDahaNakit,
+
+    /// <summary>A mine beyond the next; the token is its name.</summary>
+    OncekiMadenKilitli,
+
+    /// <summary>The voyage to a new continent waits for every mine before it.</summary>
+    SeferBekliyor,
+
+    /// <summary>The marker of a mine that can be bought now; the token is its name.</summary>
+    MadenAcilabilir,
 }

@@ -13,11 +13,11 @@ public static class Geribildirim
     public const float SarsmaSuresi = 0.35f;
     public const float ZiplamaSuresi = 0.35f;
 
-    /// <summary>A refused tap on an interface control: it shakes, and the notice says why.</summary>
-    public static void Reddet(UiNode dugme, Bildirimler neden)
+    /// <summary>A refused tap on an interface control: it shakes, and the notice says why (<paramref name="belirtec"/> fills its token).</summary>
+    public static void Reddet(UiNode dugme, Bildirimler neden, string belirtec = "")
     {
         Sars(dugme);
-        Yetersiz(neden);
+        Yetersiz(neden, belirtec);
     }
 
     /// <summary>A refused tap on a button in the mine: it shakes, and the notice says why.</summary>
@@ -28,9 +28,9 @@ public static class Geribildirim
     }
 
     /// <summary>The refusing notice with its sound.</summary>
-    public static void Yetersiz(Bildirimler neden)
+    public static void Yetersiz(Bildirimler neden, string belirtec = "")
     {
-        Bildirim.ornek?.BildirimGoster(neden);
+        Bildirim.ornek?.BildirimGoster(neden, belirtec);
         Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
     }
 

@@ -179,6 +179,13 @@ public sealed partial class DunyaHaritasi
             if (kitaNakitleri[k] != null) kitaNakitleri[k].Text = KisaMetin.Nakit(nakit.GetNakit((Kita)k));
     }
 
+    /// <summary>The next mine's unlock button follows the live balance while the map is open, so its look is what a tap does.</summary>
+    public void AlimlariYenile(Nakit nakit)
+    {
+        int n = data.maden?.Count ?? 0;
+        if (n < madenOgeleri.Count) madenOgeleri[n].CanliNakit(nakit);
+    }
+
     // ---- waves ----
 
     private IEnumerator<Wait> DalgalariOynat()

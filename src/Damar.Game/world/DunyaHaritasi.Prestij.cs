@@ -166,7 +166,8 @@ public sealed partial class DunyaHaritasi
         p.prestijSonrasiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc + 1));
         p.goldBonus.Text = model.SifirlamadaSuperNakitBonusunuAl(cevher).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Araclar.SetToken("Prestij/MadenToken", Araclar.GetTranslationText("Cevher/" + n));
-        Araclar.SetToken("Prestij/MadenAdiToken", n);
+        // The description names the mine as the map and the bar do ("Silver Mine").
+        Araclar.SetToken("Prestij/MadenAdiToken", Araclar.GetTranslationText("Cevher/" + cevher + "Madeni"));
         p.aciklama.RefreshText();
         return true;
     }

@@ -66,6 +66,8 @@ public sealed class Maden : UiNode
         selectToggle = Add(new HaritaToggle("selectToggle") { Size = new Vector2(130, 150), Color = Rgba.Transparent });
         grup.Register(selectToggle);
         selectToggle.Changed = _ => MadeniSec();
+        // A locked mine's marker cannot be selected, but a tap on it still says what opens it.
+        selectToggle.Refused = IsaretReddedildi;
         lockIcon = Add(new Image("lock", "lockIcon") { Size = new Vector2(52, 52), Position = new Vector2(0, -6), Color = new Rgba(250, 236, 200) });
 
         prestigeLevel = Add(new Image("", "prestigeLevel") { Size = new Vector2(58, 40), Position = new Vector2(52, -60), Color = new Rgba(120, 60, 150, 240), Border = Gorunum.Altin, BorderWidth = 2f, Shape = Shape.Pill });
@@ -90,6 +92,7 @@ public sealed class Maden : UiNode
         // The unlock button under the plate.
         unlockMineButton = Add(new Button("button", "unlockMineButton") { Size = new Vector2(236, 72), Position = new Vector2(0, 158), Color = Gorunum.Yesil, Radius = 20f });
         unlockMineButton.Clicked = MadenKilidiniAc;
+        unlockMineButton.Refused = KilitReddedildi;
         if (kitaBasi)
         {
             // The first mine of a continent is reached by a voyage, paid with the last continent's cash.
@@ -142,11 +145,9 @@ public sealed class Maden : UiNode
     {
         int n = acikMadenSayisi = data.maden?.Count ?? 0;
         int i = index;
-        double b = GetNakit();
         double p = harita.MadenFiyatiniAlDouble(i);
         bool acik = i < n;
         bool mevcut = i == data.hedefMaden;
-        bool uygun = b > p && i == n;
 
         nakitKutusu.Visible = acik && !mevcut;
         selectedNakitText.Parent!.Visible = acik && !mevcut;
@@ -157,8 +158,6 @@ public sealed class Maden : UiNode
         {
             unlockMineButton.Visible = i > n - 1;
             nonSelectedPanel.Visible = i <= n - 1;
-            uygunGorunum!.Visible = uygun;
-            uygunOlmayanGorunum!.Visible = !uygun;
             // A continent beyond the next cannot be sailed to yet: its voyage is greyed and not pressable.
         }
         else
@@ -166,7 +165,7 @@ public sealed class Maden : UiNode
             unlockMineButton.Visible = i == n;
             nonSelectedPanel.Visible = i <= n;
         }
-        unlockMineButton.Interactable = uygun;
+        AlimGorunumu(GetNakit());
         unlockCostText.Text = KisaMetin.Nakit(p);
         lockIcon.Visible = i > n;
         isaret.Param = acik ? 1 : 0;
@@ -178,9 +177,11 @@ public sealed class Maden : UiNode
     }
 
     /// <summary>The cash that pays for this mine: the continent before it for the first mine of one.</summary>
-    public double GetNakit()
+    public double GetNakit() => OdeyenNakit(data.nakit, index);
+
+    /// <summary>The balance of <paramref name="nakit"/> that pays for mine <paramref name="index"/>.</summary>
+    public static double OdeyenNakit(Nakit? nakit, int index)
     {
-        var nakit = data.nakit;
         if (nakit == null) return 0;
         return index switch
         {
@@ -190,6 +191,59 @@ public sealed class Maden : UiNode
             _ => 0,
         };
     }
+
+    /// <summary>
+    /// The unlock button's look by balance <paramref name="b"/>: green and pressable only for the next
+    /// mine and only while the balance is strictly above the price, as the purchase itself asks.
+    /// </summary>
+    private void AlimGorunumu(double b)
+    {
+        bool uygun = index == acikMadenSayisi && b > harita.MadenFiyatiniAlDouble(index);
+        if (unlockMineButton.Interactable != uygun) unlockMineButton.Interactable = uygun;
+        if (uygunGorunum != null)
+        {
+            uygunGorunum.Visible = uygun;
+            uygunOlmayanGorunum!.Visible = !uygun;
+        }
+    }
+
+    /// <summary>The cash changed while the map is open: the next mine's button follows the live balance, which the purchase checks.</summary>
+    public void CanliNakit(Nakit nakit)
+    {
+        if (index == acikMadenSayisi) AlimGorunumu(OdeyenNakit(nakit, index));
+    }
+
+    /// <summary>A tap on the greyed unlock button: the voyage waits for the mine before it, or the cash is short.</summary>
+    private void KilitReddedildi()
+    {
+        if (MapCameraController.surukleniyor) return;
+        if (index > acikMadenSayisi) Geribildirim.Reddet(unlockMineButton, Bildirimler.SeferBekliyor);
+        else NakitEksik(unlockMineButton);
+    }
+
+    /// <summary>A tap on the marker of a mine not yet open: what opens it.</summary>
+    private void IsaretReddedildi()
+    {
+        if (MapCameraController.surukleniyor) return;
+        if (index > acikMadenSayisi) Geribildirim.Reddet(isaret, Bildirimler.OncekiMadenKilitli, MadenAdi(index));
+        else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(Bildirimler.MadenAcilabilir, MadenAdi(index));
+        else NakitEksik(isaret);
+    }
+
+    /// <summary>
+    /// How much is missing, as the purchase counts it (the balance must pass the price). When the
+    /// two short texts read the same, the player is told that a little more is needed.
+    /// </summary>
+    private void NakitEksik(UiNode dugme)
+    {
+        double p = harita.MadenFiyatiniAlDouble(index);
+        double b = harita.gm?.nakit is { } canli ? OdeyenNakit(canli, index) : GetNakit();
+        string fiyat = KisaMetin.Nakit(p), bakiye = KisaMetin.Nakit(b);
+        if (b >= p || fiyat == bakiye) Geribildirim.Reddet(dugme, Bildirimler.BirazDahaNakit);
+        else Geribildirim.Reddet(dugme, Bildirimler.EksikNakit, KisaMetin.Nakit(p - b));
+    }
+
+    private static string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni");
 
     /// <summary>The toggle changed: the card or the plate, the stars.</summary>
     public void MadeniSec() => MadeniSec(sesli: true);

@@ -56,7 +56,9 @@ public sealed partial class ArayuzYoneticisi
     private partial void DigerNakitEkranlari(Nakit nakit, Kita kita)
     {
         var h = GameManager.ornek?.dunyaHaritasi;
-        if (h != null && h.Visible) h.NakitleriYaz(nakit);
+        if (h == null || !h.Visible) return;
+        h.NakitleriYaz(nakit);
+        h.AlimlariYenile(nakit);
     }
 }
 

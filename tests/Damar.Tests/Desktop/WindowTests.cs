@@ -165,7 +165,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
-    public void The_attract_demonstration_plays_to_its_title_card_and_exits_0_with_the_players_save_untouched()
+    public void The_attract_demonstration_plays_to_its_title_card_and_exits_0_leaving_the_data_folder_as_it_was()
     {
         string data = Path.Combine(folder, "attract");
         Directory.CreateDirectory(data);
@@ -173,14 +173,18 @@ public sealed class WindowTests : IDisposable
         store.SetInt("TermsAccepted", 1);
         store.SetString("Oyuncu", "kendi kaydi");
         store.Flush();
-        byte[] once = File.ReadAllBytes(Path.Combine(data, "store.json"));
+        // Every file of the folder as it was: the demonstration writes none (no window place either).
+        static List<(string, string)> Folder(string d) =>
+            Directory.GetFiles(d, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                .Select(f => (Path.GetRelativePath(d, f), Convert.ToHexString(File.ReadAllBytes(f)))).ToList();
+        var once = Folder(data);
         string script = Path.Combine(folder, "attract.txt");
         // Far longer than the show: the run ends only because the title card closes the program.
         File.WriteAllText(script, $"pace 8\nwait 30\nshot {Shot("attract-show")}\nwait 500\n");
 
         var run = DesktopProgram.Run(true, "--data-dir", data, "--attract", "--script", script);
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal(once, File.ReadAllBytes(Path.Combine(data, "store.json")));
+        Assert.Equal(once, Folder(data));
         Assert.True(File.Exists(Shot("attract-show")), run.ToString());
     }
 

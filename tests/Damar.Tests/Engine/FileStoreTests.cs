@@ -86,6 +86,36 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_store_reads_and_never_writes_nor_moves_nor_creates_anything()
+    {
+        // No folder yet: none is made, and the store is empty.
+        var none = FileStore.OpenReadOnly(folder);
+        none.SetInt("x", 1);
+        none.Flush();
+        none.FlushInBackground();
+        Assert.False(Directory.Exists(folder));
+
+        var store = new FileStore(folder);
+        store.SetString("lang", "tr");
+        store.Flush();
+        store.SetString("lang", "de");
+        store.Flush();
+        var read = FileStore.OpenReadOnly(folder);
+        Assert.Equal("de", read.GetString("lang"));
+        read.SetString("lang", "en");
+        read.Flush();
+        Assert.Equal("de", new FileStore(folder).GetString("lang"));
+
+        // A damaged file stays where it is; the backup copy is read instead.
+        File.WriteAllText(StorePath, "{ damaged");
+        var damaged = FileStore.OpenReadOnly(folder);
+        Assert.Equal("tr", damaged.GetString("lang"));
+        damaged.Flush();
+        Assert.Equal("{ damaged", File.ReadAllText(StorePath));
+        Assert.Equal([FileStore.DefaultFileName, FileStore.DefaultFileName + ".bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void A_failed_rename_keeps_the_old_file_and_the_changes_pending()
     {
         var files = new FailingFiles();

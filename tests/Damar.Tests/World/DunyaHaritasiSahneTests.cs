@@ -71,6 +71,56 @@ public class DunyaHaritasiSahneTests
         Assert.Equal(3, f.Gm.data.maden.Count);
     }
 
+    // Two mines open: the Ruby Mine (mine 2) is next and costs 2000 from the forest's cash.
+    [Theory]
+    [InlineData(1500, 3, false, "Emerald Mine: unlock the previous mine first")]
+    [InlineData(1500, 5, false, "Aquamarine Mine: unlock the previous mine first")]
+    [InlineData(1500, 5, true, "The voyage to a new continent sets off once every mine before it is open")]
+    [InlineData(1500, 2, true, "You need 500 more")]
+    [InlineData(1500, 2, false, "You need 500 more")]
+    // The balance reads as the price ("2K" and "2K"), exactly or just under: it must pass it.
+    [InlineData(2000, 2, true, "Almost! You need a little more than the price")]
+    [InlineData(1999.9, 2, true, "Almost! You need a little more than the price")]
+    [InlineData(2500, 2, false, "Tap the price below to open the Ruby Mine")]
+    public void A_tap_on_a_mine_not_open_yet_says_what_it_needs(double orman, int maden, bool buton, string uyari)
+    {
+        var f = Ac(Kayit(2, baslangic: orman));
+        var h = Harita(f);
+        h.DunyaHaritasiniAc();
+        h.mapCameraController.Odakla(h.MadenNoktasi(maden));
+        f.Step();
+        var m = h.madenOgeleri[maden];
+        f.Sound.Clear();
+        f.Click(buton ? m.unlockMineButton : m.selectToggle);
+        Assert.Equal(uyari, f.Scene.Bildirim.bildirimText.Text);
+        Assert.True(f.Scene.Bildirim.IsShown);
+        Assert.Equal(["Notification_Genel"], f.Sound.Effects);
+        Assert.Equal(2, f.Gm.data.maden!.Count);
+        Assert.Equal(orman, f.Gm.nakit.baslangicNakdi);
+    }
+
+    [Fact]
+    public void The_next_mines_button_follows_the_live_balance_while_the_map_is_open()
+    {
+        var f = Ac(Kayit(2, baslangic: 1500));
+        var h = Harita(f);
+        h.DunyaHaritasiniAc();
+        h.mapCameraController.Odakla(h.MadenNoktasi(2));
+        var m = h.madenOgeleri[2];
+        Assert.False(m.unlockMineButton.Interactable);
+
+        // Cash earned with the map open makes it green, and a tap then buys, as its look says.
+        f.Gm.nakit.SetNakit(600, Kita.Baslangic);
+        Assert.True(m.unlockMineButton.Interactable);
+        f.Gm.nakit.SetNakit(-100, Kita.Baslangic);
+        Assert.False(m.unlockMineButton.Interactable);
+        f.Gm.nakit.SetNakit(100, Kita.Baslangic);
+        f.Step();
+        f.Click(m.unlockMineButton);
+        Assert.Equal(3, f.Gm.data.maden!.Count);
+        Assert.Equal(100, f.Gm.nakit.baslangicNakdi);
+    }
+
     [Fact]
     public void With_every_mine_open_no_sixteenth_record_is_made()
     {

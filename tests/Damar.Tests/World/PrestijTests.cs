@@ -71,6 +71,26 @@ public class PrestijTests
     }
 
     [Fact]
+    public void The_panel_names_the_mine_as_the_map_does_in_every_language()
+    {
+        var f = Ac(Kayit(2, 0, resetCount: 0, madenIndex: 1, baslangic: 1e6));
+        var h = f.Scene.DunyaHaritasi;
+        var dil = f.Platform.Localizer;
+        Assert.True(dil.Languages.Count() >= 11);
+        foreach (var ad in dil.Languages)
+        {
+            dil.SetLanguage(ad);
+            h.DunyaHaritasiniAc();
+            h.PrestijPaneliniAcUI(1);
+            f.Step();
+            string maden = dil.GetIn(ad, "Cevher/AltinMadeni")!;
+            Assert.Equal(maden, h.prestijOgeleri[1].mineName.Text);
+            Assert.Contains(maden, h.prestijPaneliUI.aciklama.Text);
+            h.PrestijPaneliniKapat();
+        }
+    }
+
+    [Fact]
     public void A_prestige_keeps_the_mines_boosters_and_takes_its_shafts_managers_and_items()
     {
         var d = Kayit(1, 0, resetCount: 0, madenIndex: 0, baslangic: 1e6);
