@@ -6,8 +6,7 @@ namespace Damar.Desktop;
 
 /// <summary>
 /// The warehouse on the surface: a plank barn with a wide open door at the bottom left (centre
-/// at (−0.55, −0.45) from the middle), a lit window on the right with a coin board over it, and a
-/// shingled roof with a flag in <c>Accent</c> (the gable is left bare for the level sign).
+/// at (−0.55, −0.45) from the middle), a shingled roof with a coin sign and a flag in <c>Accent</c>.
 /// </summary>
 public sealed class WarehousePainter : ICachedLook
 {
@@ -83,11 +82,11 @@ public sealed class WarehousePainter : ICachedLook
         }
         Kit.Rect(x0 + 0.02f, eave - 0.02f, w - 0.04f, 0.05f, Kit.Darker(Roof, 0.8f), a);
 
-        // A small board with a coin on the wall over the window (the gable keeps room for the level sign).
-        float sx = winX + 0.18f, sy = winY - 0.15f;
-        MineKit.Box(sx - 0.22f, sy - 0.08f, 0.44f, 0.16f, 0.04f, new(232, 196, 130), a);
-        MineKit.Disc(sx - 0.11f, sy, 0.055f, Palette.Gold, a);
-        Kit.Star(sx - 0.11f, sy, 0.032f, 0.014f, Palette.GoldDark, a);
-        for (int i = 0; i < 3; i++) MineKit.Oval(sx + 0.01f + i * 0.07f, sy + 0.01f, 0.028f, 0.025f, new(196, 206, 222), a, MineKit.Line * 0.6f);
+        // The sign on the roof: a board with a coin.
+        float sy = eave - 0.27f;
+        MineKit.Box(-0.33f, sy - 0.12f, 0.66f, 0.24f, 0.05f, new(232, 196, 130), a);
+        MineKit.Disc(-0.16f, sy, 0.08f, Palette.Gold, a);
+        Kit.Star(-0.16f, sy, 0.045f, 0.02f, Palette.GoldDark, a);
+        for (int i = 0; i < 3; i++) MineKit.Oval(0.02f + i * 0.1f, sy + 0.02f, 0.04f, 0.035f, new(196, 206, 222), a, MineKit.Line * 0.6f);
     }
 }
