@@ -127,5 +127,5 @@ public sealed class TutorialOku : Node, IOgreticiOku
 
     /// <summary>A one-line text's size with the pill the renderer draws around it.</summary>
     public static Vector2 YaziAlani(WorldText t) =>
-        new(t.Text.Length * t.Height * HarfGenisligi + t.Height * 0.64f, t.Height * 1.32f);
+        new(t.Letters.Length * t.Height * HarfGenisligi + t.Height * 0.64f, t.Height * 1.32f);
 }
