@@ -167,6 +167,16 @@ public static class DesktopHost
                 Console.WriteLine($"damar: {problems.Count} texts too long in {localizer.Languages.Count} languages");
                 return problems.Count == 0 ? 0 : 1;
             }
+            if (options.CheckLooks)
+            {
+                // The gallery shows every moving look in every clip; nothing is saved.
+                loop.Scenes.LoadNow(GalleryScene.SceneName);
+                loop.Tick(InputScript.FrameTime);
+                var (cut, poses) = PoseCheck.Check(loop, painters);
+                foreach (var p in cut) Console.Error.WriteLine($"damar: pose cut off: {p}");
+                Console.WriteLine($"damar: {cut.Count} of {poses} poses cut off");
+                return cut.Count == 0 ? 0 : 1;
+            }
             loop.Scenes.LoadNow(first);
             return new Session(options, script, loop, renderer, sound, window, clock).Run();
         }
@@ -209,6 +219,8 @@ public static class DesktopHost
 
             int frame = 0;
             bool lastShotTaken = false;
+            // The saves of a frame are counted, so the frame times can tell what a save costs.
+            var fileStore = loop.Platform.Store as FileStore;
             var stats = new FrameStats(frameLimit ?? 1 << 16);
             stats.Restart();
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -236,7 +248,9 @@ public static class DesktopHost
 
                 float dt = options.Stepped ? script?.FrameStep ?? InputScript.FrameTime
                     : options.RealTime ? sinceLast : Raylib.GetFrameTime();
+                int writesBefore = fileStore?.WritesQueued ?? 0;
                 if (!loop.IsPaused) loop.Tick(dt);
+                bool saved = (fileStore?.WritesQueued ?? 0) != writesBefore;
                 sound?.Update();
                 // F11 or Alt+Enter: the window's keys, whatever the game did with the rest.
                 if (loop.Input.KeyPressed(Key.F11) || (loop.Input.KeyPressed(Key.Enter) && loop.Input.AltHeld))
@@ -259,7 +273,7 @@ public static class DesktopHost
                 Raylib.EndDrawing();
                 frame++;
                 if (options.Debug) ReportAllocations(frame);
-                stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, saved);
                 if (options.RealTime) WaitForNextFrame(frameStart);
             }
             if (options.Debug) Console.Error.WriteLine($"damar: {stats.Report()}");

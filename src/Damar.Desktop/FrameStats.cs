@@ -15,6 +15,9 @@ internal sealed class FrameStats(int capacity)
 
     private readonly double[] times = new double[Math.Max(1, capacity)];
     private int count;
+    // Frames in which the game saved: how many, how many of them were slow, the longest.
+    private int saves, slowSaves;
+    private double longestSave;
     private long wallStart;
     private TimeSpan cpuStart;
 
@@ -23,17 +26,26 @@ internal sealed class FrameStats(int capacity)
     /// <summary>Forgets what was recorded; the span measured starts now.</summary>
     public void Restart()
     {
-        count = 0;
+        count = saves = slowSaves = 0;
+        longestSave = 0;
         wallStart = Stopwatch.GetTimestamp();
         cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
     }
 
-    public void Add(double milliseconds)
+    /// <summary>Records a frame of <paramref name="milliseconds"/>; <paramref name="saved"/> when the game saved in it.</summary>
+    public void Add(double milliseconds, bool saved = false)
     {
         if (count < times.Length) times[count++] = milliseconds;
+        if (!saved) return;
+        saves++;
+        if (milliseconds > SlowFrameMs) slowSaves++;
+        longestSave = Math.Max(longestSave, milliseconds);
     }
 
-    /// <summary>The median busy time, the share of frames over <see cref="SlowFrameMs"/> and the CPU used, as one line.</summary>
+    /// <summary>
+    /// The median busy time, the share of frames over <see cref="SlowFrameMs"/>, the CPU used and
+    /// the frames with a save (how many were slow, the longest), as one line.
+    /// </summary>
     public string Report()
     {
         double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
@@ -45,6 +57,6 @@ internal sealed class FrameStats(int capacity)
         for (int i = 0; i < count; i++)
             if (times[i] > SlowFrameMs) slow++;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{count} frames in {wall:0.0} s: median {median:0.00} ms a frame, {100.0 * slow / count:0.0}% over {SlowFrameMs:0} ms, CPU {cpu / wall:0.00} cores ({1000 * cpu / count:0.0} ms a frame)");
+            $"{count} frames in {wall:0.0} s: median {median:0.00} ms a frame, {100.0 * slow / count:0.0}% over {SlowFrameMs:0} ms, CPU {cpu / wall:0.00} cores ({1000 * cpu / count:0.0} ms a frame), {saves} saves: {slowSaves} of their frames over {SlowFrameMs:0} ms, the longest {longestSave:0.00} ms");
     }
 }

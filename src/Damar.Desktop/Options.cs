@@ -22,6 +22,7 @@ public sealed class Options
           --real-time          a --script or --frames run keeps the frame-rate cap and the real
                                frame time, as play does (to measure frame costs and CPU)
           --check-texts        measure every translated text in every language and name the ones too long for their box
+          --check-looks        draw every pose of the moving figures into kept pictures and name any cut off at its edge
           --debug              show full errors, the graphics library's log and allocations per frame,
                                and at the end the frame times and the CPU used
           --help               show this text
@@ -42,6 +43,7 @@ public sealed class Options
 
     /// <summary>Measure the translated texts instead of playing.</summary>
     public bool CheckTexts { get; private set; }
+    public bool CheckLooks { get; private set; }
 
     /// <summary>A scripted or counted run that keeps the game's frame-rate cap and real frame times.</summary>
     public bool RealTime { get; private set; }
@@ -80,6 +82,9 @@ public sealed class Options
                     break;
                 case "--check-texts":
                     o.CheckTexts = true;
+                    break;
+                case "--check-looks":
+                    o.CheckLooks = true;
                     break;
                 case "--real-time":
                     o.RealTime = true;

@@ -6,18 +6,28 @@ using Raylib_cs;
 namespace Damar.Desktop;
 
 /// <summary>
-/// Still pictures of <see cref="ICachedLook"/> sprites, one texture per look, settings and size
-/// in window pixels. They are drawn at twice the size and shown halved with a bilinear filter, so
-/// their edges stay as smooth as the multisampled shapes around them. A new window size makes
-/// new pictures; textures are unloaded when they go out of use and when the renderer is disposed.
+/// Still pictures of <see cref="ICachedLook"/> sprites, one texture per look, settings, pose and
+/// size in window pixels. They are drawn at twice the size and shown halved with a bilinear
+/// filter, so their edges stay as smooth as the multisampled shapes around them. A new window
+/// size makes new pictures; textures are unloaded when they go out of use, the least recently
+/// used first when the cache is full, and when the renderer is disposed.
 /// </summary>
 public sealed class LookCache : IDisposable
 {
     /// <summary>Texture pixels per window pixel.</summary>
     private const int Super = 2;
 
-    /// <summary>Beyond this many pictures the cache starts again (a look that changes a lot).</summary>
-    private const int MaxEntries = 64;
+    /// <summary>At most this many pictures are kept; beyond it the least recently used goes.</summary>
+    private const int MaxEntries = 1024;
+
+    /// <summary>At most this much texture memory is kept, in bytes.</summary>
+    private const long MaxBytes = 160L << 20;
+
+    /// <summary>
+    /// New poses of moving looks drawn in one frame: when a crowd first appears, the rest of it is
+    /// painted live for a frame or two instead of the frame stalling.
+    /// </summary>
+    private const int NewPosesPerFrame = 8;
 
     private const int MaxTextureSide = 4096;
 
@@ -28,7 +38,8 @@ public sealed class LookCache : IDisposable
     public const int TilePixels = 256;
 
     // Tile is -1 for a whole picture, else the slice's index from the top.
-    private readonly record struct Key(ISpritePainter Painter, int Variant, float Param, Rgba Tint, Rgba Accent, Vector2 Size, int PixelsPerUnit, int Tile);
+    // Frame is the pose of a moving look, 0 for a still one.
+    private readonly record struct Key(ISpritePainter Painter, int Variant, float Param, Rgba Tint, Rgba Accent, Vector2 Size, int PixelsPerUnit, int Tile, int Frame);
 
     private sealed class Entry
     {
@@ -40,69 +51,110 @@ public sealed class LookCache : IDisposable
     private readonly Dictionary<Key, Entry> entries = new();
     private readonly List<Key> stale = new(MaxEntries); // never grows: the sweep allocates nothing
     private int frame;
+    private int newPoses;
+    private long bytes;
 
     public int Count => entries.Count;
+
+    /// <summary>Texture memory the kept pictures take, in bytes.</summary>
+    public long Bytes => bytes;
 
     /// <summary>Starts a frame: pictures unused for a while are let go.</summary>
     public void BeginFrame()
     {
         frame++;
+        newPoses = 0;
         if ((frame & 255) != 0) return;
         foreach (var (key, e) in entries)
             if (frame - e.LastUsed > 600) stale.Add(key);
-        foreach (var key in stale)
-        {
-            Raylib.UnloadRenderTexture(entries[key].Target);
-            entries.Remove(key);
-        }
+        foreach (var key in stale) Unload(key);
         stale.Clear();
     }
 
-    private static Key KeyOf(ICachedLook painter, Sprite s, float pixelsPerUnit) =>
-        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * 16f), -1);
+    private void Unload(Key key)
+    {
+        var e = entries[key];
+        Raylib.UnloadRenderTexture(e.Target);
+        bytes -= 4L * e.Width * e.Height;
+        entries.Remove(key);
+    }
+
+    /// <summary>
+    /// Makes room for a picture of <paramref name="need"/> bytes by letting go of the least
+    /// recently used ones that this frame has not shown; false when there is no such room.
+    /// </summary>
+    private bool MakeRoom(long need)
+    {
+        while (entries.Count >= MaxEntries || bytes + need > MaxBytes)
+        {
+            Key oldest = default;
+            int oldestUse = int.MaxValue;
+            bool found = false;
+            foreach (var (key, e) in entries)
+                if (e.LastUsed < frame && e.LastUsed < oldestUse)
+                {
+                    oldest = key;
+                    oldestUse = e.LastUsed;
+                    found = true;
+                }
+            if (!found) return false;
+            Unload(oldest);
+        }
+        return true;
+    }
+
+    private static Key KeyOf(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose) =>
+        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * 16f), -1, pose);
 
     // Slices are laid edge to edge down a tall sprite, so their scale is kept much finer than a
     // whole picture's: a hundred units down they still meet the shapes drawn over them.
     private const float TileSteps = 4096f;
 
     private static Key TileKey(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile) =>
-        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * TileSteps), tile);
+        new(painter, s.Variant, s.Param, s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Size, (int)MathF.Round(pixelsPerUnit * TileSteps), tile, 0);
 
     /// <summary>
-    /// Makes sure the still picture of <paramref name="s"/> at <paramref name="pixelsPerUnit"/>
-    /// window pixels per unit exists. Call it outside any other drawing mode: it draws into a texture.
+    /// Makes sure the still picture of <paramref name="s"/> in pose <paramref name="pose"/> (0 for a
+    /// still look) at <paramref name="pixelsPerUnit"/> window pixels per unit exists. Call it outside
+    /// any other drawing mode: it draws into a texture. False when there is none this frame.
     /// </summary>
-    public bool Prepare(ICachedLook painter, Sprite s, float pixelsPerUnit, float time)
+    public bool Prepare(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose, float time)
     {
-        var key = KeyOf(painter, s, pixelsPerUnit);
+        var key = KeyOf(painter, s, pixelsPerUnit, pose);
         if (entries.TryGetValue(key, out var e))
         {
             e.LastUsed = frame;
             return true;
         }
+        bool moving = painter is IFramedLook;
+        if (moving && newPoses >= NewPosesPerFrame) return false;
         var margin = painter.Margin(s);
         float k = key.PixelsPerUnit / 16f * Super;
         int w = (int)MathF.Ceiling((s.Size.X + margin.X * 2) * k / Super) * Super;
         int h = (int)MathF.Ceiling((s.Size.Y + margin.Y * 2) * k / Super) * Super;
         if (w <= 0 || h <= 0 || w > MaxTextureSide || h > MaxTextureSide) return false;
-        if (entries.Count >= MaxEntries) Clear();
+        if (!MakeRoom(4L * w * h)) return false;
 
         var target = Raylib.LoadRenderTexture(w, h);
         if (target.Id == 0) return false;
         BeginPicture(target);
         Rlgl.Translatef(w * 0.5f, h * 0.5f, 0);
         Rlgl.Scalef(k, k, 1);
-        painter.PaintStill(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / k));
+        var paint = new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / k);
+        if (painter is IFramedLook framed) framed.PaintFrame(s, paint, pose);
+        else painter.PaintStill(s, paint);
         EndPicture();
 
         entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
+        bytes += 4L * w * h;
+        if (moving) newPoses++;
         return true;
     }
 
     /// <summary>The picture's size in window pixels (whole or half pixels).</summary>
-    public bool TryGetSize(ICachedLook painter, Sprite s, float pixelsPerUnit, out float width, out float height)
+    public bool TryGetSize(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose, out float width, out float height)
     {
-        if (entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit), out var e))
+        if (entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit, pose), out var e))
         {
             width = e.Width / (float)Super;
             height = e.Height / (float)Super;
@@ -116,9 +168,9 @@ public sealed class LookCache : IDisposable
     /// Draws the still picture centred on the origin of the current (sprite) space, whose unit is
     /// <paramref name="pixelsPerUnit"/> window pixels. False when there is none.
     /// </summary>
-    public bool Draw(ICachedLook painter, Sprite s, float pixelsPerUnit, float alpha)
+    public bool Draw(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose, float alpha)
     {
-        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit), out var e)) return false;
+        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit, pose), out var e)) return false;
         e.LastUsed = frame;
         float k = pixelsPerUnit * Super;
         float qw = e.Width / k, qh = e.Height / k;
@@ -155,7 +207,7 @@ public sealed class LookCache : IDisposable
         int rows = Math.Min(TilePixels, height - tile * TilePixels);
         int w = width * Super, h = rows * Super;
         if (w <= 0 || h <= 0 || w > MaxTextureSide || h > MaxTextureSide) return false;
-        if (entries.Count >= MaxEntries) Clear();
+        if (!MakeRoom(4L * w * h)) return false;
 
         var target = Raylib.LoadRenderTexture(w, h);
         if (target.Id == 0) return false;
@@ -169,6 +221,7 @@ public sealed class LookCache : IDisposable
         EndPicture();
 
         entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
+        bytes += 4L * w * h;
         return true;
     }
 
@@ -190,6 +243,37 @@ public sealed class LookCache : IDisposable
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// The edges of its texture the kept picture of <paramref name="s"/> in <paramref name="pose"/>
+    /// reaches ("top", "left", ...; empty when none): there its margin is too small and the picture
+    /// is cut short. For checks.
+    /// </summary>
+    public unsafe string EdgesReached(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose)
+    {
+        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit, pose), out var e)) return "";
+        var image = Raylib.LoadImageFromTexture(e.Target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            byte* px = (byte*)image.Data;
+            int w = image.Width, h = image.Height;
+            bool Seen(int x, int y) => px[(y * w + x) * 4 + 3] > 8;
+            bool Row(int y) { for (int x = 0; x < w; x++) if (Seen(x, y)) return true; return false; }
+            bool Column(int x) { for (int y = 0; y < h; y++) if (Seen(x, y)) return true; return false; }
+            // The texture is upside down: its first row is the picture's bottom.
+            var sides = new List<string>();
+            if (Row(h - 1)) sides.Add("top");
+            if (Row(0)) sides.Add("bottom");
+            if (Column(0)) sides.Add("left");
+            if (Column(w - 1)) sides.Add("right");
+            return string.Join(" ", sides);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public bool HasTile(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile) =>
@@ -215,6 +299,7 @@ public sealed class LookCache : IDisposable
     {
         foreach (var e in entries.Values) Raylib.UnloadRenderTexture(e.Target);
         entries.Clear();
+        bytes = 0;
     }
 
     public void Dispose() => Clear();

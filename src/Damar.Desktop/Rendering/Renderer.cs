@@ -184,6 +184,9 @@ public sealed class Renderer : IDisposable
 
     private int windowW, windowH;
 
+    /// <summary>The pose a moving look shows this frame; 0 for a still look.</summary>
+    private int PoseOf(ICachedLook look, Sprite s) => look is IFramedLook f ? f.Frame(s, time) : 0;
+
     private void PrepareLooks(SceneBase scene, in Viewport vp, int windowWidth, int windowHeight)
     {
         windowW = windowWidth;
@@ -200,7 +203,7 @@ public sealed class Renderer : IDisposable
                 continue;
             }
             float k = CachedScale(n, vp, ppu, view, windowWidth, windowHeight, out var look);
-            if (k > 0) looks.Prepare(look, (Sprite)n, k, time);
+            if (k > 0) looks.Prepare(look, (Sprite)n, k, PoseOf(look, (Sprite)n), time);
         }
     }
 
@@ -227,7 +230,8 @@ public sealed class Renderer : IDisposable
             float x = vp.X + view.X * vp.Scale, y = vp.Y + view.Y * vp.Scale;
             float cached = CachedScale(n, vp, ppu, view, windowW, windowH, out var look);
             if (cached < 0) continue; // a kept picture wholly out of the window
-            if (cached > 0 && looks.TryGetSize(look, (Sprite)n, cached, out float qw, out float qh))
+            int pose = cached > 0 ? PoseOf(look, (Sprite)n) : 0;
+            if (cached > 0 && looks.TryGetSize(look, (Sprite)n, cached, pose, out float qw, out float qh))
             {
                 // The picture's corner on a whole pixel: each window pixel is then the mean of
                 // two by two of its texels, as sharp as the shapes were.
@@ -245,7 +249,7 @@ public sealed class Renderer : IDisposable
                 Rlgl.Scalef(ppu * scale.X * (s.FlipX ? -1 : 1), ppu * scale.Y, 1);
                 float pixel = 1f / MathF.Max(1e-4f, ppu * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
                 var paint = new SpritePaint(s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Tint.A / 255f, time, pixel);
-                if (cached > 0 && looks.Draw(look, s, cached, paint.Alpha)) look.PaintLive(s, paint);
+                if (cached > 0 && looks.Draw(look, s, cached, pose, paint.Alpha)) look.PaintLive(s, paint);
                 else painters.SpriteFor(s.Look).Paint(s, paint);
             }
             else if (n is WorldText t)

@@ -37,6 +37,12 @@ public sealed class DrawList
     /// <summary>Of those, left out because they lie outside the view.</summary>
     public int Culled => Seen - count;
 
+    /// <summary>Nodes the last collect looked at, visuals or not.</summary>
+    public int Visited { get; private set; }
+
+    /// <summary>Branches passed over whole because their box lies outside the view.</summary>
+    public int BranchesSkipped { get; private set; }
+
     /// <summary>Sprites and texts kept by the last collect.</summary>
     public int Sprites { get; private set; }
     public int Texts { get; private set; }
@@ -48,7 +54,7 @@ public sealed class DrawList
     {
         Clear();
         (min, max) = camera.VisibleBounds();
-        Seen = Sprites = Texts = 0;
+        Seen = Sprites = Texts = Visited = BranchesSkipped = 0;
         treeIndex = 0;
         Walk(world);
         if (count > 1) Array.Sort(keys, items, 0, count);
@@ -64,6 +70,12 @@ public sealed class DrawList
     private void Walk(Node n)
     {
         if (!n.IsShown) return;
+        if (n.BranchHalfSize != Vector2.Zero && !BranchInView(n))
+        {
+            BranchesSkipped++;
+            return;
+        }
+        Visited++;
         if (n is Sprite || (n is WorldText w && w.Letters.Length > 0 && w.Color.A > 0))
         {
             Seen++;
@@ -91,6 +103,17 @@ public sealed class DrawList
         var half = HalfExtents(n);
         var p = n.WorldPosition;
         return p.X + half.X >= min.X && p.X - half.X <= max.X && p.Y + half.Y >= min.Y && p.Y - half.Y <= max.Y;
+    }
+
+    private bool BranchInView(Node n)
+    {
+        // A turned branch is always looked at: its box would need turning too.
+        if (n.WorldRotation % 360f != 0) return true;
+        var scale = n.WorldScale;
+        var p = n.TransformPoint(n.BranchCentre);
+        var half = n.BranchHalfSize;
+        float hx = MathF.Abs(half.X * scale.X) + Margin, hy = MathF.Abs(half.Y * scale.Y) + Margin;
+        return p.X + hx >= min.X && p.X - hx <= max.X && p.Y + hy >= min.Y && p.Y - hy <= max.Y;
     }
 
     /// <summary>

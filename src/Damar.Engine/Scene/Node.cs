@@ -63,6 +63,17 @@ public class Node
     /// <summary>True while the node takes part in frames: visible up to an active scene's root.</summary>
     public bool IsShown => shown;
 
+    /// <summary>
+    /// The box, in this node's own space, that holds everything its branch draws (itself and every
+    /// node below it), when the game knows one: a branch whose box lies wholly outside the camera's
+    /// view is passed over by the renderer without a look at its nodes. A zero half size (the
+    /// default) means no box is known and the branch is always looked at.
+    /// </summary>
+    public Vector2 BranchCentre { get; set; }
+
+    /// <inheritdoc cref="BranchCentre"/>
+    public Vector2 BranchHalfSize { get; set; }
+
     /// <summary>Runs once a frame while shown.</summary>
     protected internal virtual void Update(float dt) { }
 

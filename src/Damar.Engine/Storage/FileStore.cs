@@ -182,6 +182,9 @@ public sealed class FileStore : IKeyValueStore
             lastWriteFailed = false;
     }
 
+    /// <summary>How many records have been handed to the background writer since the store opened.</summary>
+    public int WritesQueued { get; private set; }
+
     public void FlushInBackground()
     {
         if (readOnly)
@@ -200,6 +203,7 @@ public sealed class FileStore : IKeyValueStore
             return;
         var copy = entries.Copy();
         dirty = false;
+        WritesQueued++;
         lock (gate)
         {
             // A copy still waiting is older than this one and holds nothing this one lacks.

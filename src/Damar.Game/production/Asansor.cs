@@ -196,6 +196,8 @@ public partial class Asansor : Node, IYoneticiBinasi
         float y = katman < madenKuyulari.Count ? madenKuyulari[katman].Position.Y : -1.1f - KabloAdimi * katman;
         tahta.Position = new(kabinPosition.X + 0.014404f, y - 0.051f);
         tahta.Add(new WorldText("katman") { Height = 0.14f, Color = new Rgba(62, 38, 20), Outline = Rgba.Transparent, SortingOrder = 60, Text = (katman + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        // The board holds its number: out of sight, the renderer passes over both at once.
+        tahta.BranchHalfSize = tahta.Size * 0.5f;
         tahtalar.Add(tahta);
 
         ogeler.toplamTasima = toplamTasima;

@@ -115,7 +115,15 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
 
         ekipBaslat = MadenciligeBasla;
         gorunumAyari = Add(new ShaftGraphicConfig(this));
+
+        // Everything a shaft draws (its room, crew, crate, amounts, signs and the manager's seat)
+        // lies in this box, so the renderer passes over the shafts out of sight whole.
+        BranchCentre = KutuMerkezi;
+        BranchHalfSize = KutuYariBoyu;
     }
+
+    /// <summary>The box of everything a shaft draws, in its own space.</summary>
+    public static readonly Vector2 KutuMerkezi = new(0.8f, 0.1f), KutuYariBoyu = new(2.8f, 0.8f);
 
     public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
     public MadenKuyusuGuclendirmesi Guclendiriciler => madenKuyusuGuclendirmesi;

@@ -56,4 +56,34 @@ public class DrawListTests
         list.Collect(scene);
         Assert.Equal((2, 0, 2), (list.Seen, list.Count, list.Culled));
     }
+
+    public static TheoryData<string, Vector2, Vector2, Vector2, float, bool> Branches => new()
+    {
+        // name, branch position, box centre, box half size, turn, looked at
+        { "box in view", new(0, 0), new(0, 0), new(1, 1), 0, true },
+        { "box out of view", new(0, -20), new(0, 0), new(1, 1), 0, false },
+        { "node out, its box's centre off it reaching in", new(0, -8), new(0, 2.5f), new(1, 0.5f), 0, true },
+        { "box within the margin", new(0, 6.8f), new(0, 0), new(1, 0.9f), 0, true },
+        { "box just past the margin", new(0, 7.0f), new(0, 0), new(1, 0.9f), 0, false },
+        { "turned: always looked at", new(0, -20), new(0, 0), new(1, 1), 30, true },
+        { "no box: always looked at", new(0, -20), new(0, 0), new(0, 0), 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Branches))]
+    public void ABranchWhoseBoxLiesOutOfViewIsPassedOverWhole(string name, Vector2 at, Vector2 centre, Vector2 half, float turn, bool looked)
+    {
+        Node branch = null!;
+        var (_, scene) = TestPlatform.Scene(s =>
+        {
+            branch = s.World.Add(new Node { Position = at, Rotation = turn, BranchCentre = centre, BranchHalfSize = half });
+            // A child drawn far from the branch's position but inside the view: the box is the
+            // game's word for where the branch draws, so it decides.
+            branch.Add(new Sprite("rock")).WorldPosition = Vector2.Zero;
+        });
+        var list = new DrawList();
+        list.Collect(scene);
+        Assert.True(looked == (list.Count == 1), name);
+        Assert.Equal(looked ? 0 : 1, list.BranchesSkipped);
+    }
 }

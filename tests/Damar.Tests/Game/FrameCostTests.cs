@@ -10,7 +10,8 @@ public class FrameCostTests
     public void AFrameSubmitsTheSameForOneTenAndThirtyShaftsInTheSameView()
     {
         var submitted = new List<(int Sprites, int Texts)>();
-        var seen = new List<int>();
+        var visited = new List<int>();
+        var skipped = new List<int>();
         foreach (int shafts in new[] { 1, 10, 30 })
         {
             DoluMaden.Kur(shafts, out var scene, isinma: 0);
@@ -20,11 +21,44 @@ public class FrameCostTests
             var list = new DrawList();
             list.Collect(scene);
             submitted.Add((list.Sprites, list.Texts));
-            seen.Add(list.Seen);
+            visited.Add(list.Visited);
+            skipped.Add(list.BranchesSkipped);
         }
         Assert.All(submitted, s => Assert.Equal(submitted[0], s));
-        Assert.True(seen[0] < seen[1] && seen[1] < seen[2], $"the deeper mines hold more: {string.Join(", ", seen)}");
-        Assert.True(submitted[2].Sprites + submitted[2].Texts < seen[2] / 3, "most of a thirty-shaft mine is out of sight");
+        // The shafts out of sight are passed over whole: the walk does not grow with the depth (a
+        // mine of ten also holds the barriers of the shafts still to come).
+        Assert.True(visited[2] <= visited[1], $"nodes looked at: {string.Join(", ", visited)}");
+        Assert.True(skipped[0] < skipped[1] && skipped[1] < skipped[2], $"shafts passed over: {string.Join(", ", skipped)}");
+    }
+
+    [Fact]
+    public void EverythingAShaftDrawsWhileItsCrewsWorkLiesInItsBox()
+    {
+        var loop = DoluMaden.Kur(3, out var scene, isinma: 0);
+        var shafts = scene.GameManager.madenKuyulari;
+        var worst = new List<string>();
+        int looked = 0;
+        for (int frame = 0; frame < 60 * 50; frame++)
+        {
+            loop.Tick(DoluMaden.Adim);
+            if (frame % 5 != 0) continue;
+            foreach (var shaft in shafts)
+            {
+                var centre = shaft.TransformPoint(shaft.BranchCentre);
+                var half = shaft.BranchHalfSize * shaft.WorldScale;
+                foreach (var n in shaft.Descendants<Node>())
+                {
+                    if (!n.IsShown || (n is not Sprite && n is not WorldText)) continue;
+                    looked++;
+                    var h = DrawList.HalfExtents(n) - new System.Numerics.Vector2(DrawList.Margin);
+                    var p = n.WorldPosition - centre;
+                    if (MathF.Abs(p.X) + h.X > half.X + DrawList.Margin || MathF.Abs(p.Y) + h.Y > half.Y + DrawList.Margin)
+                        worst.Add($"{n.Name} {(n as Sprite)?.Look} at {p} size {h * 2}");
+                }
+            }
+        }
+        Assert.True(looked > 600 * 3 * 10, $"only {looked} visuals looked at");
+        Assert.True(worst.Count == 0, string.Join("\n", worst.Distinct().Take(20)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -6,24 +7,43 @@ namespace Damar.Desktop;
 /// <summary>
 /// A worker pushing a small ore cart ahead (to the right when not flipped). Clips: "Git" walks
 /// with the wheels rolling, "Idle" stands by the cart. <c>Variant</c> outfit rarity, <c>Accent</c> outfit.
+/// Both clips step through a fixed number of poses a cycle, kept by the renderer as pictures.
 /// </summary>
-public sealed class CarrierPainter : ISpritePainter
+public sealed class CarrierPainter : IFramedLook
 {
     /// <summary>The top of the cart's bin: the ore child sits on it.</summary>
     public const float BinTop = 0.0f;
 
-    public void Paint(Sprite s, in SpritePaint p)
+    private const float WalkCycle = 0.5f, IdleCycle = 2.5f;
+    private const int WalkSteps = 16, IdleSteps = 20;
+
+    // A pose: walking * WalkBit + blink * BlinkBit + step.
+    private const int WalkBit = 1024, BlinkBit = 512;
+
+    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.15f, s.Size.Y * 0.2f);
+
+    public int Frame(Sprite s, float time)
     {
-        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
-        float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = s.ClipTime;
+        if (s.Clip == "Git") return WalkBit + Math.Min(WalkSteps - 1, (int)(MineKit.Phase(s.ClipTime, WalkCycle) * WalkSteps));
         int rarity = Math.Clamp(s.Variant, 0, 3);
-        bool walking = s.Clip == "Git";
+        int blink = MineKit.Phase(time + rarity, 2.9f) > 0.95f ? BlinkBit : 0;
+        return blink + Math.Min(IdleSteps - 1, (int)(MineKit.Phase(s.ClipTime, IdleCycle) * IdleSteps));
+    }
+
+    public void PaintFrame(Sprite s, in SpritePaint p, int frame)
+    {
+        float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
+        int rarity = Math.Clamp(s.Variant, 0, 3);
+        bool walking = (frame & WalkBit) != 0;
+        int step = frame % BlinkBit;
+        // Where in its cycle the clip is, 0..1.
+        float u = walking ? step / (float)WalkSteps : step / (float)IdleSteps;
         float bottom = h * 0.5f;
 
         var pose = FigurePose.Standing;
         if (walking)
         {
-            float ph = MineKit.Phase(t, 0.5f) * MathF.Tau;
+            float ph = u * MathF.Tau;
             float sw = MathF.Sin(ph);
             pose.LegFront = 28f * sw;
             pose.LegBack = -28f * sw;
@@ -32,9 +52,9 @@ public sealed class CarrierPainter : ISpritePainter
         }
         else
         {
-            pose.Breath = 0.5f + 0.5f * MathF.Sin(t * 2.5f);
+            pose.Breath = 0.5f + 0.5f * MathF.Sin(u * MathF.Tau);
             pose.Lean = 4f;
-            pose.Blink = MineKit.Phase(p.Time + rarity, 2.9f) > 0.95f ? 1f : 0f;
+            pose.Blink = (frame & BlinkBit) != 0 ? 1f : 0f;
         }
         pose.ArmFront = walking ? 82f : 70f;
         pose.ArmBack = pose.ArmFront - 6f;
@@ -59,7 +79,8 @@ public sealed class CarrierPainter : ISpritePainter
         MineKit.Box(bx0, BinTop, bx1 - bx0, binBottom - BinTop, 0.03f, bin, a);
         Kit.Rect(bx0 + 0.02f, BinTop + 0.02f, bx1 - bx0 - 0.04f, 0.015f, Kit.Lighter(bin, 0.35f), a * 0.8f);
         Kit.Rect(bx0, BinTop + (binBottom - BinTop) * 0.45f, bx1 - bx0, 0.02f, Kit.Darker(bin, 0.7f), a);
-        float roll = walking ? t * 600f : 0f;
+        // The wheels turn once a cycle.
+        float roll = walking ? u * 360f : 0f;
         Wheel(bx0 + 0.06f, wheelY, 0.05f, roll, a);
         Wheel(bx1 - 0.06f, wheelY, 0.05f, roll, a);
         // The held grip, drawn over the handle's end.

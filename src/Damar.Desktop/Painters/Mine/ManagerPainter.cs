@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
@@ -7,17 +8,33 @@ namespace Damar.Desktop;
 /// A seated manager in a suit with a tie in <c>Accent</c> (the grade colour); <c>Variant</c>
 /// 0..3 picks the avatar (helmet, cap, long hair, bun under a bowler); <c>Param</c> the grade
 /// (0 Expert .. 3 Executive): a Senior wears a pocket square, an Executive also a gold watch chain.
-/// Breathes and glances about.
+/// Breathes and glances about, through a fixed number of poses kept by the renderer as pictures.
 /// </summary>
-public sealed class ManagerPainter : ISpritePainter
+public sealed class ManagerPainter : IFramedLook
 {
     private static readonly Rgba[] Suits = { new(64, 80, 110), new(96, 64, 52), new(60, 96, 80), new(84, 64, 104) };
     private static readonly Rgba Leather = new(150, 70, 52);
 
-    public void Paint(Sprite s, in SpritePaint p)
+    private const float BreathCycle = 2.86f;
+    private const int BreathSteps = 20;
+
+    // A pose: glance * GlanceBit + blink * BlinkBit + step.
+    private const int GlanceBit = 1024, BlinkBit = 512;
+
+    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.15f, s.Size.Y * 0.3f);
+
+    public int Frame(Sprite s, float time)
     {
-        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
-        float w = s.Size.X, h = s.Size.Y, a = p.Alpha, t = p.Time;
+        int avatar = Math.Clamp(s.Variant, 0, 3);
+        int step = Math.Min(BreathSteps - 1, (int)(MineKit.Phase(time + avatar, BreathCycle) * BreathSteps));
+        int glance = MathF.Sin(time * 0.7f + avatar) > 0.5f ? GlanceBit : 0;
+        int blink = MineKit.Phase(time + avatar * 0.9f, 3.3f) > 0.96f ? BlinkBit : 0;
+        return glance + blink + step;
+    }
+
+    public void PaintFrame(Sprite s, in SpritePaint p, int frame)
+    {
+        float w = s.Size.X, h = s.Size.Y, a = p.Alpha;
         int avatar = Math.Clamp(s.Variant, 0, 3);
         float bottom = h * 0.5f;
         MineKit.Plaque(0, -h * 0.02f, w * 0.52f, a);
@@ -28,11 +45,11 @@ public sealed class ManagerPainter : ISpritePainter
 
         var pose = FigurePose.Standing;
         pose.Seated = true;
-        pose.Breath = 0.5f + 0.5f * MathF.Sin(t * 2.2f + avatar);
+        pose.Breath = 0.5f + 0.5f * MathF.Sin((frame % BlinkBit) / (float)BreathSteps * MathF.Tau);
         pose.ArmFront = 55f;
         pose.ArmBack = 45f;
-        pose.LookX = MathF.Sin(t * 0.7f + avatar) > 0.5f ? -1f : 0.5f;
-        pose.Blink = MineKit.Phase(t + avatar * 0.9f, 3.3f) > 0.96f ? 1f : 0f;
+        pose.LookX = (frame & GlanceBit) != 0 ? -1f : 0.5f;
+        pose.Blink = (frame & BlinkBit) != 0 ? 1f : 0f;
         float scale = h / 1.05f;
         FigureKit.Begin(0, bottom - 0.12f, scale);
         FigureKit.Draw(pose, Suits[avatar], 1, Tool.None, 0, a, helmetLamp: avatar == 0, headwear: avatar);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Scene;
 
 namespace Damar.Desktop;
@@ -7,30 +8,80 @@ namespace Damar.Desktop;
 /// (wipes the brow); "Git", "Git_1", "Git_2" (walks with the tool: on the shoulder, in the hand,
 /// with a bouncy step); "Gel" (walks bent under a full sack); "Kurek", "Kazma", "Hilti" (digs with
 /// shovel, pickaxe or drill). <c>Variant</c> is the outfit rarity, <c>Accent</c> the outfit.
+/// Every clip steps through a fixed number of poses a cycle, so the renderer keeps each pose as
+/// a picture.
 /// </summary>
-public sealed class MinerPainter : ISpritePainter
+public sealed class MinerPainter : IFramedLook
 {
     public const float WalkCycle = 0.5f;
     public const float DigCycle = 0.6f;
 
-    public void Paint(Sprite s, in SpritePaint p)
+    // Poses a cycle: about thirty a second while working, fewer for the slow idle clips.
+    private const int WalkSteps = 16, DigSteps = 18;
+    private const float IdleCycle = 2.4f, LookCycle = 3.2f, WipeCycle = 2.8f;
+    private const int IdleSteps = 24, LookSteps = 32, WipeSteps = 40;
+
+    // A pose is clip * ClipSpan + blink * BlinkBit + step.
+    private const int ClipSpan = 1024, BlinkBit = 512;
+
+    private enum Clip { Idle, Kazma, Kurek, Hilti, Gel, Git, Git1, Git2, Look, Wipe }
+
+    private static Clip ClipOf(string clip) => clip switch
     {
-        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
+        "Kazma" => Clip.Kazma,
+        "Kurek" => Clip.Kurek,
+        "Hilti" => Clip.Hilti,
+        "Gel" => Clip.Gel,
+        "Git" => Clip.Git,
+        "Git_1" => Clip.Git1,
+        "Git_2" => Clip.Git2,
+        "Idle_1" => Clip.Look,
+        "Idle_2" => Clip.Wipe,
+        _ => Clip.Idle,
+    };
+
+    private static (float Cycle, int Steps) Timing(Clip clip) => clip switch
+    {
+        Clip.Kazma or Clip.Kurek or Clip.Hilti => (DigCycle, DigSteps),
+        Clip.Gel or Clip.Git or Clip.Git1 or Clip.Git2 => (WalkCycle, WalkSteps),
+        Clip.Look => (LookCycle, LookSteps),
+        Clip.Wipe => (WipeCycle, WipeSteps),
+        _ => (IdleCycle, IdleSteps),
+    };
+
+    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.6f, s.Size.Y * 0.3f);
+
+    public int Frame(Sprite s, float time)
+    {
+        var clip = ClipOf(s.Clip);
+        var (cycle, steps) = Timing(clip);
+        int step = Math.Min(steps - 1, (int)(MineKit.Phase(s.ClipTime, cycle) * steps));
+        int rarity = Math.Clamp(s.Variant, 0, 3);
+        // Idle miners blink every few seconds.
+        bool idle = clip is Clip.Idle or Clip.Look or Clip.Wipe;
+        int blink = idle && MineKit.Phase(time + rarity * 0.7f, 3.1f) > 0.96f ? BlinkBit : 0;
+        return (int)clip * ClipSpan + blink + step;
+    }
+
+    public void PaintFrame(Sprite s, in SpritePaint p, int frame)
+    {
         float h = s.Size.Y, a = p.Alpha;
         int rarity = Math.Clamp(s.Variant, 0, 3);
         var tool = FigureKit.ToolOf(rarity);
-        float t = s.ClipTime;
-        string clip = s.Clip;
+        var clip = (Clip)Math.Clamp(frame / ClipSpan, 0, (int)Clip.Wipe);
+        bool blink = (frame & BlinkBit) != 0;
+        var (cycle, steps) = Timing(clip);
+        float t = (frame % BlinkBit) * cycle / steps;
 
         var pose = FigurePose.Standing;
         float toolAngle = 10f, sack = 0f, load = 0f;
         float impact = -1f;
         var draw = tool;
 
-        if (clip == "Kazma") Pickaxe(t, ref pose, ref toolAngle, ref impact);
-        else if (clip == "Kurek") Shovel(t, ref pose, ref toolAngle, ref load);
-        else if (clip == "Hilti") Drill(t, ref pose, ref toolAngle, ref impact);
-        else if (clip == "Gel")
+        if (clip == Clip.Kazma) Pickaxe(t, ref pose, ref toolAngle, ref impact);
+        else if (clip == Clip.Kurek) Shovel(t, ref pose, ref toolAngle, ref load);
+        else if (clip == Clip.Hilti) Drill(t, ref pose, ref toolAngle, ref impact);
+        else if (clip == Clip.Gel)
         {
             Walk(t, 0.85f, ref pose);
             pose.Lean = 16f;
@@ -40,11 +91,11 @@ public sealed class MinerPainter : ISpritePainter
             sack = 1f;
             draw = Tool.None;
         }
-        else if (clip == "Git" || clip == "Git_1" || clip == "Git_2")
+        else if (clip is Clip.Git or Clip.Git1 or Clip.Git2)
         {
-            bool bouncy = clip == "Git_2";
+            bool bouncy = clip == Clip.Git2;
             Walk(t, bouncy ? 1.5f : 1f, ref pose);
-            if (clip == "Git_1")
+            if (clip == Clip.Git1)
             {
                 // Tool swinging in the hand.
                 pose.ArmFront = 18f + MathF.Sin(MineKit.Phase(t, WalkCycle) * MathF.Tau) * 14f;
@@ -58,7 +109,7 @@ public sealed class MinerPainter : ISpritePainter
             }
             if (bouncy) pose.LookY = -0.5f;
         }
-        else Idle(clip == "Idle_1" ? 1 : clip == "Idle_2" ? 2 : 0, t, p.Time, rarity, ref pose, ref toolAngle);
+        else Idle(clip, t / cycle, blink, ref pose, ref toolAngle);
 
         FigureKit.Begin(0, h * 0.5f, h / 1.1f);
         FigureKit.GroundShadow(0.3f, a);
@@ -79,27 +130,25 @@ public sealed class MinerPainter : ISpritePainter
         pose.ArmFront = 28f * sw;
     }
 
-    private static void Idle(int kind, float t, float clock, int rarity, ref FigurePose pose, ref float toolAngle)
+    /// <summary>An idle clip at <paramref name="u"/> of its cycle: one breath a cycle.</summary>
+    private static void Idle(Clip kind, float u, bool blink, ref FigurePose pose, ref float toolAngle)
     {
-        pose.Breath = 0.5f + 0.5f * MathF.Sin(t * 2.6f);
+        pose.Breath = 0.5f + 0.5f * MathF.Sin(u * MathF.Tau);
         pose.Bob = -pose.Breath * 0.008f;
-        // Blinks every few seconds.
-        pose.Blink = MineKit.Phase(clock + rarity * 0.7f, 3.1f) > 0.96f ? 1f : 0f;
+        pose.Blink = blink ? 1f : 0f;
         pose.ArmFront = 22f;
         pose.ArmBack = -6f;
         toolAngle = 8f;
-        if (kind == 1)
+        if (kind == Clip.Look)
         {
             // Looks back, then forward, then up at the ceiling.
-            float u = MineKit.Phase(t, 3.2f);
             pose.LookX = u < 0.35f ? -1f : u < 0.7f ? 1f : 0.3f;
             pose.LookY = u >= 0.7f ? -1f : 0f;
             pose.Lean = u < 0.35f ? -3f : 2f;
         }
-        else if (kind == 2)
+        else if (kind == Clip.Wipe)
         {
             // Wipes the brow with the free hand.
-            float u = MineKit.Phase(t, 2.8f);
             float up = u < 0.5f ? MineKit.Smooth(u / 0.15f) * MineKit.Smooth((0.5f - u) / 0.15f) : 0f;
             pose.ArmBack = -6f + up * 170f;
             pose.Blink = up > 0.6f ? 1f : pose.Blink;

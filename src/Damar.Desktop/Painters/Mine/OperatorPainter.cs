@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Scene;
 
 namespace Damar.Desktop;
@@ -5,20 +6,38 @@ namespace Damar.Desktop;
 /// <summary>
 /// The elevator operator standing in the cabin. "Idle": a hand on the lever, breathing;
 /// "Collect": shovelling ore in or out. <c>Variant</c> outfit rarity, <c>Accent</c> outfit.
+/// Both clips step through a fixed number of poses a cycle, kept by the renderer as pictures.
 /// </summary>
-public sealed class OperatorPainter : ISpritePainter
+public sealed class OperatorPainter : IFramedLook
 {
-    public void Paint(Sprite s, in SpritePaint p)
+    private const float CollectCycle = 0.6f, IdleCycle = 2.6f;
+    private const int CollectSteps = 18, IdleSteps = 26;
+
+    // A pose: collecting * CollectBit + glance * GlanceBit + blink * BlinkBit + step.
+    private const int CollectBit = 4096, GlanceBit = 1024, BlinkBit = 512;
+
+    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.6f, s.Size.Y * 0.25f);
+
+    public int Frame(Sprite s, float time)
     {
-        if (MineKit.OffScreen(s.Size.X * 1.5f, s.Size.Y * 1.5f)) return;
-        float h = s.Size.Y, a = p.Alpha, t = s.ClipTime;
+        float t = s.ClipTime;
+        if (s.Clip == "Collect") return CollectBit + Math.Min(CollectSteps - 1, (int)(MineKit.Phase(t, CollectCycle) * CollectSteps));
+        int blink = MineKit.Phase(time + 1.1f, 3.4f) > 0.96f ? BlinkBit : 0;
+        int glance = MathF.Sin(t * 0.5f) > 0.6f ? GlanceBit : 0;
+        return glance + blink + Math.Min(IdleSteps - 1, (int)(MineKit.Phase(t, IdleCycle) * IdleSteps));
+    }
+
+    public void PaintFrame(Sprite s, in SpritePaint p, int frame)
+    {
+        float h = s.Size.Y, a = p.Alpha;
         int rarity = Math.Clamp(s.Variant, 0, 3);
         var pose = FigurePose.Standing;
         var tool = Tool.Lever;
         float toolAngle = 150f, load = 0f;
-        if (s.Clip == "Collect")
+        int step = frame % BlinkBit;
+        if ((frame & CollectBit) != 0)
         {
-            float u = MineKit.Phase(t, 0.6f);
+            float u = step / (float)CollectSteps;
             float k = u < 0.5f ? MineKit.Smooth(u / 0.5f) : 1f - MineKit.Smooth((u - 0.5f) / 0.5f);
             tool = Tool.Shovel;
             pose.ArmFront = 60f + 60f * k;
@@ -30,11 +49,12 @@ public sealed class OperatorPainter : ISpritePainter
         }
         else
         {
-            pose.Breath = 0.5f + 0.5f * MathF.Sin(t * 2.4f);
+            float breath = MathF.Sin(step / (float)IdleSteps * MathF.Tau);
+            pose.Breath = 0.5f + 0.5f * breath;
             pose.Bob = -pose.Breath * 0.008f;
-            pose.ArmFront = 70f + MathF.Sin(t * 0.8f) * 4f;
-            pose.Blink = MineKit.Phase(p.Time + 1.1f, 3.4f) > 0.96f ? 1f : 0f;
-            pose.LookX = MathF.Sin(t * 0.5f) > 0.6f ? -1f : 0.4f;
+            pose.ArmFront = 70f + breath * 4f;
+            pose.Blink = (frame & BlinkBit) != 0 ? 1f : 0f;
+            pose.LookX = (frame & GlanceBit) != 0 ? -1f : 0.4f;
         }
         FigureKit.Begin(0, h * 0.5f, h / 1.1f);
         FigureKit.Draw(pose, p.Accent, rarity, tool, toolAngle, a, load: load);
