@@ -45,6 +45,13 @@ public sealed partial class Yonetici
 
     public const float KartAraligi = 12f;
 
+    /// <summary>
+    /// The manager screen's and the overview's window: it stands between the main screen's top bar
+    /// and its bottom row (the ribbon's top included), as the upgrade panels do.
+    /// </summary>
+    public static readonly Vector2 PencereBoyutu = new(680, 880);
+    public static readonly Vector2 PencereYeri = new(360, 700);
+
     public static readonly Yetenek[] KuyuBasamaklari = [Yetenek.YurumeHizi, Yetenek.MadencilikHizi, Yetenek.YukseltmeBedeli];
     public static readonly Yetenek[] AsansorBasamaklari = [Yetenek.HareketHizi, Yetenek.YukseltmeBedeli, Yetenek.YuklemeHizi, Yetenek.YukGenisletme];
     public static readonly Yetenek[] DepoBasamaklari = [Yetenek.YurumeHizi, Yetenek.YukseltmeBedeli, Yetenek.YuklemeHizi, Yetenek.YukGenisletme];
@@ -61,14 +68,14 @@ public sealed partial class Yonetici
 
     private void EkraniKur(UiNode katman)
     {
-        var boyut = new Vector2(680, 1090);
+        var boyut = PencereBoyutu;
         pencere = katman.Add(Gorunum.Pencere("Yonetici/Baslik_Depo", boyut, YoneticiPaneliniKapat));
         pencere.Name = "YoneticiPaneli";
-        pencere.Position = new Vector2(360, 660);
+        pencere.Position = PencereYeri;
         pencere.Visible = false;
         baslik = pencere.Find<Label>("Baslik")!;
 
-        bilgi = pencere.Add(new Image("", "information") { Size = new(644, 206), Position = new(0, -372), Radius = 22f, Color = Gorunum.Mavi });
+        bilgi = pencere.Add(new Image("", "information") { Size = new(644, 196), Position = new(0, -283), Radius = 22f, Color = Gorunum.Mavi });
         atananAlan = bilgi.Add(new UiNode("atananAlan") { Size = ProfilOgesi.Boyut, Position = -ProfilOgesi.Boyut * 0.5f, Pivot = Vector2.Zero });
         bosYazi = bilgi.Add(Gorunum.Yazi("Yonetici/BinaYoneticisiYok", 30f));
         bosYazi.Size = new(600, 120);
@@ -76,10 +83,10 @@ public sealed partial class Yonetici
 
         var aciklama = pencere.Add(Gorunum.Yazi("Yonetici/Filtre", 24f, Gorunum.Murekkep, kontur: false));
         aciklama.Size = new(600, 30);
-        aciklama.Position = new(0, -248);
+        aciklama.Position = new(0, -168);
         foreach (var (pos, liste) in new[] { (Konum.MadenKuyusu, KuyuBasamaklari), (Konum.Asansor, AsansorBasamaklari), (Konum.Depo, DepoBasamaklari) })
         {
-            var grup = pencere.Add(new UiNode("basamaklar_" + pos) { Size = new(620, 90), Position = new(0, -186) });
+            var grup = pencere.Add(new UiNode("basamaklar_" + pos) { Size = new(620, 90), Position = new(0, -106) });
             var dugmeler = new List<(Yetenek, Button)>();
             float aralik = 150f;
             float bas = -aralik * (liste.Length - 1) * 0.5f;
@@ -100,7 +107,8 @@ public sealed partial class Yonetici
             basamakGruplari[pos] = grup;
         }
 
-        liste = pencere.Add(new ScrollView("liste") { Size = new(640, 560), Position = new(0, 150), Color = new Rgba(226, 204, 166), Radius = 18f });
+        // The free managers scroll in the room between the filters and the hire button.
+        liste = pencere.Add(new ScrollView("liste") { Size = new(640, 352), Position = new(0, 124), Color = new Rgba(226, 204, 166), Radius = 18f });
         listeBosYazi = liste.Add(Gorunum.Yazi("Yonetici/ListeBos", 28f, Gorunum.Murekkep.Mix(Gorunum.PanelIci, 0.35f), kontur: false));
         listeBosYazi.Size = new(560, 200);
         listeBosYazi.Wrap = true;
@@ -110,7 +118,7 @@ public sealed partial class Yonetici
         iseAlimButonu.Name = "iseAlimButonu";
         // Greyed only while the cash is short: a tap on it says so.
         iseAlimButonu.Refused = () => Geribildirim.Reddet(iseAlimButonu, Bildirimler.NotEnoughCash);
-        iseAlimButonu.Position = new(0, 494);
+        iseAlimButonu.Position = new(0, 370);
         var ust = iseAlimButonu.Add(Gorunum.Yazi("Yonetici/IseAl", 32f));
         ust.Size = new(370, 40);
         ust.Position = new(0, -26);
@@ -122,21 +130,21 @@ public sealed partial class Yonetici
 
         solOk = pencere.Add(Gorunum.Dugme("", new(90, 110), Gorunum.Seritt, () => PanelGecisi(false), "arrow_left"));
         solOk.Name = "solOk";
-        solOk.Position = new(-boyut.X * 0.5f + 60, 494);
+        solOk.Position = new(-boyut.X * 0.5f + 60, 370);
         sagOk = pencere.Add(Gorunum.Dugme("", new(90, 110), Gorunum.Seritt, () => PanelGecisi(true), "arrow_right"));
         sagOk.Name = "sagOk";
-        sagOk.Position = new(boyut.X * 0.5f - 60, 494);
+        sagOk.Position = new(boyut.X * 0.5f - 60, 370);
     }
 
     private void GenelBakisiKur(UiNode katman)
     {
-        var boyut = new Vector2(680, 1090);
+        var boyut = PencereBoyutu;
         genelBakisPenceresi = katman.Add(Gorunum.Pencere("Yonetici/GenelBakis", boyut, GenelBakisiKapat));
         genelBakisPenceresi.Name = "GenelBakisPaneli";
-        genelBakisPenceresi.Position = new Vector2(360, 660);
+        genelBakisPenceresi.Position = PencereYeri;
         genelBakisPenceresi.Visible = false;
 
-        var kutu = genelBakisPenceresi.Add(new Image("", "toplam") { Size = new(640, 96), Position = new(0, -410), Color = new Rgba(60, 42, 32), Radius = 20f });
+        var kutu = genelBakisPenceresi.Add(new Image("", "toplam") { Size = new(640, 96), Position = new(0, -332), Color = new Rgba(60, 42, 32), Radius = 20f });
         var etiket = kutu.Add(Gorunum.Yazi("Yonetici/ToplamCikarma", 26f, Gorunum.PanelIci));
         etiket.Size = new(600, 30);
         etiket.Position = new(0, -24);
@@ -146,11 +154,11 @@ public sealed partial class Yonetici
         toplamText.Size = new(300, 50);
         toplamText.Position = new(30, 18);
 
-        genelListe = genelBakisPenceresi.Add(new ScrollView("genelListe") { Size = new(640, 740), Position = new(0, 30), Color = new Rgba(226, 204, 166), Radius = 18f });
+        genelListe = genelBakisPenceresi.Add(new ScrollView("genelListe") { Size = new(640, 572), Position = new(0, 14), Color = new Rgba(226, 204, 166), Radius = 18f });
 
         hepsiniBaslatButonu = genelBakisPenceresi.Add(Gorunum.Dugme("Yonetici/HepsiniBaslat", new(440, 110), Gorunum.Seritt, TumYoneticileriAktifEt, "skill_super", 32f));
         hepsiniBaslatButonu.Name = "hepsiniBaslat";
-        hepsiniBaslatButonu.Position = new(0, 480);
+        hepsiniBaslatButonu.Position = new(0, 370);
     }
 
     private void SatisPenceresiniKur(UiNode katman)

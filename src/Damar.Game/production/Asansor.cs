@@ -87,6 +87,9 @@ public partial class Asansor : Node, IYoneticiBinasi
     private Gecis depoSayaci;
     private readonly Func<IEnumerator<Wait>> tasimaRutini;
 
+    /// <summary>The top of the manager's deck on the headframe, beside the wheel (world y).</summary>
+    public const float GuverteUstu = 1.47f;
+
     public Asansor() : base("Asansor")
     {
         var cevherRengi = MadenRenkleri.Cevher;
@@ -109,10 +112,11 @@ public partial class Asansor : Node, IYoneticiBinasi
         nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.45f, 0.62f), cevherRengi));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
-        seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.45f), -1.1f);
+        // The level sign hangs on the headframe's right leg; the manager sits on the deck beside the wheel.
+        seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.2f), -1.1f);
         seviyeButonu = seviyeGostergesi.buton;
         seviyeAtlamaOklari = seviyeGostergesi.oklar;
-        yoneticiYeri = new YoneticiYeri(this, new(-0.3f, 1.45f), new(0.2f, 1.45f), new(0.2f, 1.2f));
+        yoneticiYeri = new YoneticiYeri(this, new(-1.7f, 0), new(-1.2f, 1.78f), new(-1.2f, 1.52f), zemin: GuverteUstu);
         yoneticiNull = yoneticiYeri.koltuk;
         hedefYonetici = yoneticiYeri.yonetici;
         boostAura = yoneticiYeri.aura;

@@ -87,17 +87,19 @@ public partial class Depo : Node, IYoneticiBinasi
         depoGrubu = Add(new Node("depoGrubu"));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
-        seviyeGostergesi = new SeviyeGostergesi(this, new(1.6f, 1.95f), 1.95f);
+        // The level sign hangs on the wall at the door's top right, its arrows along the wall under the
+        // eave (the gable above stays free for the tutorial's arrow); the manager sits on the ground under the window.
+        seviyeGostergesi = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);
         seviyeButonu = seviyeGostergesi.buton;
         seviyeAtlamaOklari = seviyeGostergesi.oklar;
-        yoneticiYeri = new YoneticiYeri(this, new(2.85f, 2.0f), new(2.85f, 2.45f), new(2.85f, 2.7f));
+        yoneticiYeri = new YoneticiYeri(this, new(2.85f, 0), new(2.39f, 0.3f), new(2.39f, 0.57f), zemin: 0f);
         yoneticiNull = yoneticiYeri.koltuk;
         hedefYonetici = yoneticiYeri.yonetici;
         boostAura = yoneticiYeri.aura;
         yoneticiButonu = yoneticiYeri.buton;
         yetenekButonu = yoneticiYeri.yetenekButonu;
         zamanlayiciText = yoneticiYeri.zamanlayici;
-        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(2.5f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(2.39f, 0.4f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
 
         yaziHavuzuDugumu = Add(new Node("ObjectPooling"));
         for (int i = 0; i < YaziHavuzuBoyutu; i++) yaziHavuzu.Add(yaziHavuzuDugumu.Add(new UcanYazi()));

@@ -19,9 +19,25 @@ public sealed class YoneticiYeri
     /// <summary>The skill's picture on the skill button.</summary>
     public readonly Sprite yetenekIkonu;
 
-    public YoneticiYeri(Node bina, Vector2 yer, Vector2 yetenekYeri, Vector2 zamanlayiciYeri)
+    /// <summary>Half the seated manager's height: a figure whose centre is this far above a floor sits on it.</summary>
+    public const float YarimBoy = 0.3f;
+
+    /// <summary>How far above a floor the empty chair's centre stands for its legs to rest on it.</summary>
+    public const float KoltukYuksekligi = 0.17f;
+
+    /// <summary>
+    /// A place whose manager hangs on a wall plaque at <paramref name="yer"/> (the shafts'), or,
+    /// with <paramref name="zemin"/>, sits on that floor (a deck or the ground) at x of <paramref name="yer"/>.
+    /// </summary>
+    public YoneticiYeri(Node bina, Vector2 yer, Vector2 yetenekYeri, Vector2 zamanlayiciYeri, float? zemin = null)
     {
-        koltuk = bina.Add(new Sprite("manager_seat") { Position = yer, Size = new(0.42f, 0.42f), SortingOrder = -20 });
+        var koltukYeri = yer;
+        if (zemin is float z)
+        {
+            yer = new(yer.X, z + YarimBoy);
+            koltukYeri = new(yer.X, z + KoltukYuksekligi);
+        }
+        koltuk = bina.Add(new Sprite("manager_seat") { Position = koltukYeri, Size = new(0.42f, 0.42f), SortingOrder = -20 });
         yonetici = bina.Add(new Sprite("manager") { Position = yer, Size = new(0.45f, 0.6f), SortingOrder = -20, Visible = false });
         aura = bina.Add(new Sprite("boost_aura") { Position = yer, Size = new(1f, 1f), SortingOrder = -21, Visible = false });
         buton = bina.Add(new DunyaButonu("yoneticiButonu", new Vector2(0.5f, 0.6f), 40) { Position = yer });

@@ -16,6 +16,10 @@ public sealed class YukseltmePaneli
     public const float SliderSize = 355f;
     public const int YildizSayisi = 5;
 
+    /// <summary>The room a statistic row keeps free inside its edges, and the width of its bonus text.</summary>
+    public const float SatirIcPayi = 12f;
+    public const float SatirBonusGenisligi = 98f;
+
     /// <summary>One statistic: its icon, name, value and what the step adds.</summary>
     public sealed class Satir
     {
@@ -102,27 +106,29 @@ public sealed class YukseltmePaneli
         };
 
         // ---- statistics ----
+        // Name, value and bonus each keep to their own box inside the row, the bonus clear of the
+        // row's right edge; a longer text shrinks to its box.
         satirlar = new Satir[satirAnahtarlari.Length];
         for (int i = 0; i < satirlar.Length; i++)
         {
-            float y = -130 + i * 76;
+            float y = -136 + i * 74;
             var kutu = pencere.Add(new Image("", "satir" + i) { Size = new Vector2(590, 66), Position = new Vector2(0, y), Color = i % 2 == 0 ? new Rgba(232, 212, 176) : new Rgba(240, 222, 190), Radius = 12f });
             var ikon = kutu.Add(new Image(satirAnahtarlari[i].ikon, "ikon") { Size = new Vector2(46, 46), Position = new Vector2(-262, 0) });
             var ad = kutu.Add(Gorunum.Yazi(satirAnahtarlari[i].anahtar, 26f, Gorunum.Murekkep, kontur: false));
             ad.Name = "ad";
             ad.Align = TextAlign.Left;
-            ad.Size = new Vector2(250, 40);
-            ad.Position = new Vector2(-100, 0);
+            ad.Size = new Vector2(240, 40);
+            ad.Position = new Vector2(-105, 0);
             var deger = kutu.Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
             deger.Name = "deger";
             deger.Align = TextAlign.Right;
-            deger.Size = new Vector2(170, 44);
-            deger.Position = new Vector2(110, 0);
+            deger.Size = new Vector2(160, 44);
+            deger.Position = new Vector2(97, 0);
             var artis = kutu.Add(Gorunum.Yazi("", 26f, Gorunum.Yesil));
             artis.Name = "bonus";
             artis.Align = TextAlign.Left;
-            artis.Size = new Vector2(100, 40);
-            artis.Position = new Vector2(250, 0);
+            artis.Size = new Vector2(SatirBonusGenisligi, 40);
+            artis.Position = new Vector2(295 - SatirIcPayi - SatirBonusGenisligi * 0.5f, 0);
             satirlar[i] = new Satir { ikon = ikon, ad = ad, deger = deger, bonus = artis };
         }
 

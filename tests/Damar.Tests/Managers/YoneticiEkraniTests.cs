@@ -1,3 +1,5 @@
+using System.Numerics;
+using Damar.Engine.Ui;
 using Damar.Game;
 using Damar.Tests.Game;
 using static Damar.Tests.Managers.YoneticiSahnesi;
@@ -135,5 +137,70 @@ public class YoneticiEkraniTests
         f.Back();
         Assert.False(f.Arayuz.PaneliAcikMi(P.GenelBakis));
         Assert.Empty(y.genelBakis);
+    }
+
+    /// <summary>The building's screen (or, without one, the overview) opened as a player opens it, with more entries than its list shows.</summary>
+    private static (Panel pencere, ScrollView liste, Func<UiNode> sonuncu) UzunListeyleAc(GameSceneFixture f, Position? position)
+    {
+        var y = f.Scene.Yonetici;
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        if (position is not Position p)
+        {
+            f.Gm.MadenKuyusuKilidiniNakitleAc();
+            f.Click(f.Scene.GenelBakisButonu);
+            return (y.genelBakisPenceresi, y.genelListe, () => y.genelBakis[^1]);
+        }
+        var ilk = p switch { Position.MadenKuyusu => Yonetici.KuyuBasamaklari[0], Position.Asansor => Yonetici.AsansorBasamaklari[0], _ => Yonetici.DepoBasamaklari[0] };
+        for (int i = 0; i < 5; i++) Ekle(f, p, ilk);
+        Bina(f, p).Yeri.buton.Tap();
+        f.Step();
+        return (y.pencere, y.liste, () => y.Listelenen[^1].profilOgesi!);
+    }
+
+    private static bool Ortusur((Vector2 Min, Vector2 Size) a, (Vector2 Min, Vector2 Size) b) =>
+        a.Min.X < b.Min.X + b.Size.X && b.Min.X < a.Min.X + a.Size.X && a.Min.Y < b.Min.Y + b.Size.Y && b.Min.Y < a.Min.Y + a.Size.Y;
+
+    [Theory]
+    [InlineData(Position.MadenKuyusu)]
+    [InlineData(Position.Asansor)]
+    [InlineData(Position.Depo)]
+    [InlineData(null)]
+    public void A_screen_stands_between_the_top_bar_and_the_bottom_row_with_nothing_over_its_parts_and_its_long_list_scrolls_to_the_end(Position? position)
+    {
+        var f = Yeni();
+        var (pencere, liste, sonuncu) = UzunListeyleAc(f, position);
+        Assert.True(pencere.IsShown);
+
+        // The window, its ribbon and its close button keep off the top bar (at its tallest) and the bottom row.
+        float ust = GameScene.UstBarYuksekligi, alt = f.Scene.AltButonlar.CanvasRect.Min.Y;
+        var parcalar = pencere.Children.OfType<UiNode>().Where(c => c.IsShown && c.Size != Vector2.Zero).Prepend(pencere).ToList();
+        Assert.All(parcalar, c =>
+        {
+            var (min, size) = c.CanvasRect;
+            Assert.True(min.Y >= ust && min.Y + size.Y <= alt && min.X >= 0 && min.X + size.X <= 720,
+                $"'{c.Name}' spans y {min.Y:0}..{min.Y + size.Y:0}, outside {ust:0}..{alt:0}");
+        });
+        // No part lies over another (the inner background is under all of them).
+        var ustteki = parcalar.Skip(1).Where(c => c.Name != "Ic").ToList();
+        for (int i = 0; i < ustteki.Count; i++)
+            for (int j = i + 1; j < ustteki.Count; j++)
+                Assert.False(Ortusur(ustteki[i].CanvasRect, ustteki[j].CanvasRect), $"'{ustteki[i].Name}' overlaps '{ustteki[j].Name}'");
+
+        // The last entry starts out of sight below the list; the wheel over the list brings it whole into view.
+        bool Gorunur() => sonuncu().CanvasRect.Min.Y + sonuncu().CanvasRect.Size.Y <= liste.CanvasRect.Min.Y + liste.CanvasRect.Size.Y + 0.5f
+            && sonuncu().CanvasRect.Min.Y >= liste.CanvasRect.Min.Y - 0.5f;
+        Assert.False(Gorunur());
+        var (lmin, lsize) = liste.CanvasRect;
+        f.Loop.Input.SetPointer(lmin + lsize * 0.5f, false);
+        f.Loop.Input.AddWheel(-30);
+        f.Step(2);
+        Assert.True(Gorunur());
+        if (position is Position p)
+        {
+            var kart = (ProfilOgesi)sonuncu();
+            var profil = kart.profil!;
+            f.Click(kart.atamaButonu);
+            Assert.Same(profil, Bina(f, p).Profiller);
+        }
     }
 }

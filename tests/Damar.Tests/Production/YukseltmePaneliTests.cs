@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Ui;
 using Damar.Game;
 using Damar.Tests.Game;
@@ -270,5 +271,38 @@ public class YukseltmePaneliTests
         Assert.Equal(("1", "+1"), (satir.deger.Text, satir.bonus.Text));
         f.Gm.MadenKuyusunuYukselt();
         Assert.Equal(("2", "+1"), (satir.deger.Text, satir.bonus.Text));
+    }
+
+    [Fact]
+    public void Each_statistics_texts_keep_clear_of_their_rows_edges_and_of_each_other_and_the_rows_of_the_step_buttons()
+    {
+        var f = Yeni();
+        var kuyu = KuyuAc(f);
+        static bool Icinde((Vector2 Min, Vector2 Size) ic, (Vector2 Min, Vector2 Size) dis, float pay) =>
+            ic.Min.X >= dis.Min.X + pay && ic.Min.Y >= dis.Min.Y && ic.Min.X + ic.Size.X <= dis.Min.X + dis.Size.X - pay && ic.Min.Y + ic.Size.Y <= dis.Min.Y + dis.Size.Y;
+        static bool Ayri((Vector2 Min, Vector2 Size) a, (Vector2 Min, Vector2 Size) b) =>
+            a.Min.X + a.Size.X <= b.Min.X || b.Min.X + b.Size.X <= a.Min.X || a.Min.Y + a.Size.Y <= b.Min.Y || b.Min.Y + b.Size.Y <= a.Min.Y;
+
+        foreach (var (ac, p) in new (Action, YukseltmePaneli)[]
+        {
+            (() => kuyu.seviyeButonu.Tap(), f.Scene.MadenKuyusuPaneli),
+            (() => f.Gm.asansor.seviyeButonu.Tap(), f.Scene.AsansorPaneli),
+            (() => f.Gm.depoBinasi.seviyeButonu.Tap(), f.Scene.DepoPaneli),
+        })
+        {
+            ac();
+            Assert.True(p.pencere.IsShown);
+            var adimlar = p.ozellikler.yukseltmeAdimlari.CanvasRect;
+            foreach (var s in p.satirlar)
+            {
+                var satir = ((UiNode)s.ad.Parent!).CanvasRect;
+                // A text shrinks to its box, so a box inside the row keeps the text inside it; the bonus stays clear of the right edge.
+                foreach (var l in new[] { s.ad, s.deger, s.bonus })
+                    Assert.True(Icinde(l.CanvasRect, satir, 8f), $"{p.position}: the {l.Name} of '{s.ad.Text}' reaches its row's edge");
+                Assert.True(Ayri(s.ad.CanvasRect, s.deger.CanvasRect) && Ayri(s.deger.CanvasRect, s.bonus.CanvasRect), $"{p.position}: the texts of '{s.ad.Text}' overlap");
+                Assert.True(Ayri(satir, adimlar), $"{p.position}: the row '{s.ad.Text}' runs into the step buttons");
+            }
+            f.Back();
+        }
     }
 }

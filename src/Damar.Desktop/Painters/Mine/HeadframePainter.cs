@@ -6,7 +6,9 @@ namespace Damar.Desktop;
 
 /// <summary>
 /// The wooden winding tower over the elevator pit: two braced legs, a platform and the wheel at
-/// (0, 0.7) above the centre, which turns while <c>Param</c> is 1 (by <c>ClipTime</c>).
+/// (0, 0.7) above the centre, which turns while <c>Param</c> is 1 (by <c>ClipTime</c>). A plank deck
+/// juts out to the right at the platform's height (its top 0.52 above the centre, out to x 0.95),
+/// held by a brace from the right leg: the elevator's manager sits there.
 /// </summary>
 public sealed class HeadframePainter : ICachedLook
 {
@@ -20,7 +22,11 @@ public sealed class HeadframePainter : ICachedLook
         PaintLive(s, p);
     }
 
-    public Vector2 Margin(Sprite s) => new(0.05f, 0.05f);
+    /// <summary>How far right of the centre the manager's deck reaches, and the height of its top above the centre.</summary>
+    public const float DeckEnd = 0.95f;
+    public const float DeckTop = 0.52f;
+
+    public Vector2 Margin(Sprite s) => new(DeckEnd - s.Size.X * 0.5f + 0.05f, 0.05f);
 
     /// <summary>The wheel, turning while the cage runs.</summary>
     public void PaintLive(Sprite s, in SpritePaint p)
@@ -58,6 +64,12 @@ public sealed class HeadframePainter : ICachedLook
         MineKit.Box(-w * 0.3f, headY - 0.02f, w * 0.6f, 0.08f, 0.02f, wood, a);
         MineKit.Segment(-w * 0.3f, headY - 0.12f, w * 0.3f, headY - 0.12f, 0.02f, dark, a);
         for (int i = 0; i < 4; i++) MineKit.Segment(-w * 0.3f + i * w * 0.2f, headY - 0.12f, -w * 0.3f + i * w * 0.2f, headY - 0.02f, 0.02f, dark, a);
+
+        // The manager's deck off the right leg, with its brace and an end post.
+        float deckY = -DeckTop;
+        MineKit.Stroke(DeckEnd - 0.1f, deckY + 0.07f, Lerp(footX, headX, (bottom - 0.05f) / (bottom - headY)), 0.05f, 0.045f, dark, a);
+        MineKit.Box(headX - 0.04f, deckY, DeckEnd - headX + 0.04f, 0.08f, 0.02f, wood, a);
+        MineKit.Segment(DeckEnd - 0.05f, deckY - 0.16f, DeckEnd - 0.05f, deckY, 0.03f, dark, a);
 
         // The wheel on its stand.
         MineKit.Stroke(-0.16f, headY, 0, WheelY, 0.05f, dark, a);
