@@ -35,6 +35,7 @@ public sealed class KayitYedekleri
     // The background writer: the newest text waiting for it, and whether it runs.
     private readonly object kilit = new();
     private string? bekleyen;
+    private DateTime bekleyenZaman;
     private bool calisiyor;
 
     public KayitYedekleri(string klasor, IClock saat)
@@ -68,9 +69,10 @@ public sealed class KayitYedekleri
     }
 
     /// <summary>A save was made: it becomes a backup when the newest is at least a minute old; then the folder is thinned.</summary>
-    public void Otomatik(string metin)
+    public void Otomatik(string metin) => Otomatik(metin, saat.Now.DateTime);
+
+    private void Otomatik(string metin, DateTime simdi)
     {
-        var simdi = saat.Now.DateTime;
         var liste = Oku();
         if (liste.Count > 0 && simdi - liste[0].Zaman < Yaslar[0] && simdi >= liste[0].Zaman) return;
         if (Yaz(metin, simdi) != null) Incelt(simdi);
@@ -93,9 +95,12 @@ public sealed class KayitYedekleri
     /// </summary>
     public void Arkada(string metin)
     {
+        // The backup is of the moment of the save, however late the writer gets to it.
+        var zaman = saat.Now.DateTime;
         lock (kilit)
         {
             bekleyen = metin;
+            bekleyenZaman = zaman;
             if (calisiyor) return;
             calisiyor = true;
         }
@@ -115,9 +120,11 @@ public sealed class KayitYedekleri
         while (true)
         {
             string? metin;
+            DateTime zaman;
             lock (kilit)
             {
                 metin = bekleyen;
+                zaman = bekleyenZaman;
                 bekleyen = null;
                 if (metin == null)
                 {
@@ -126,7 +133,7 @@ public sealed class KayitYedekleri
                     return;
                 }
             }
-            try { Otomatik(metin); }
+            try { Otomatik(metin, zaman); }
             catch (Exception e)
             {
                 // A backup never stops a save, nor the game: the next save tries again.

@@ -11,6 +11,8 @@ public class DamagedSaveTests : IDisposable
 
     public void Dispose()
     {
+        // The last save's backup may still be on its way into the folder.
+        Database.ornek?.Yedekler?.Bekle();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
