@@ -139,6 +139,22 @@ public class ShellTests
     }
 
     [Fact]
+    public void BottomRow_CaptionsStayInsideTheirButtonsShare_WithAGapToTheNext()
+    {
+        var f = GameSceneFixture.Create(language: "Turkish");
+        var butonlar = f.Scene.AltButonlar.Children.OfType<Button>().OrderBy(b => b.Position.X).ToList();
+        Assert.True(butonlar.Count >= 6);
+        var yazilar = butonlar.Select(b => b.Find<Label>(b.Name + "Yazisi")!.CanvasRect).ToList();
+        for (int i = 1; i < yazilar.Count; i++)
+        {
+            float bosluk = yazilar[i].Min.X - (yazilar[i - 1].Min.X + yazilar[i - 1].Size.X);
+            Assert.True(bosluk >= 8, $"captions {i - 1} and {i} leave {bosluk} px between them");
+        }
+        Assert.InRange(yazilar[0].Min.X, 0, 720);
+        Assert.InRange(yazilar[^1].Min.X + yazilar[^1].Size.X, 0, 720);
+    }
+
+    [Fact]
     public void MoneyDisplays_ShowTheContinentsTitleAndCash_IdleIncomeOnlyAbove0()
     {
         var f = GameSceneFixture.Create(language: "Turkish");
