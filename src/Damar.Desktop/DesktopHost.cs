@@ -276,7 +276,11 @@ public static class DesktopHost
                 stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, saved);
                 if (options.RealTime) WaitForNextFrame(frameStart);
             }
-            if (options.Debug) Console.Error.WriteLine($"damar: {stats.Report()}");
+            if (options.Debug)
+            {
+                Console.Error.WriteLine($"damar: {stats.Report()}");
+                Console.Error.WriteLine($"damar: {renderer.CachedLooks} kept pictures, {renderer.CachedBytes / (1024.0 * 1024.0):0.0} MB");
+            }
 
             if (options.ScreenshotPath != null && !lastShotTaken)
             {
