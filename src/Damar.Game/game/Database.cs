@@ -105,10 +105,10 @@ public sealed partial class Database
         return true;
     }
 
-    /// <summary>Turns the held record into its text once and drops it: the first save then finds its code ready.</summary>
-    public void YaziciyiHazirla()
+    /// <summary>Turns <paramref name="kayit"/> into its text once and drops it: the first save then finds its code ready.</summary>
+    public static void YaziciyiHazirla(in Data kayit)
     {
-        try { _ = JsonRecord.Serialize(data); }
+        try { _ = JsonRecord.Serialize(kayit); }
         catch (JsonRecordException) { /* told by the first real save */ }
     }
 

@@ -133,7 +133,7 @@ public sealed partial class GameManager : Node
         Baslat();
         // Writing the record once here, under the loading, readies the writer's code: the first
         // autosave of play then costs its frame no more than the later ones.
-        Database.ornek!.YaziciyiHazirla();
+        Database.YaziciyiHazirla(data);
     }
 
     /// <summary>The surprise visitor's event starts (when the record enables it).</summary>

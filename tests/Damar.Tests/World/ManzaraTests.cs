@@ -103,11 +103,16 @@ public class ManzaraTests
     }
 
     [Fact]
-    public void Clouds_keep_their_number_in_flight()
+    public void Clouds_keep_their_number_in_flight_and_drift_across()
     {
         var f = GameSceneFixture.Create();
         var b = f.Scene.Bulutlar;
         Assert.Equal(b.miktar, b.Ucan);
+        var once = b.objectPool.Where(c => c.Visible).ToDictionary(c => c, c => c.Position.X);
+        f.StepSeconds(5f);
+        // Each keeps drifting towards the other side.
+        Assert.All(once, kv => Assert.True(MathF.Abs(kv.Key.Position.X - kv.Value) > 0.5f, $"a cloud stayed at {kv.Value}"));
+        // Past the longest crossing, every slot has sent off a new cloud.
         f.StepSeconds(60f);
         Assert.Equal(b.miktar, b.Ucan);
     }
