@@ -119,43 +119,6 @@ public static class BoostIcons
         }
     }
 
-    /// <summary>A treasure chest, plainer or richer by rarity.</summary>
-    public sealed class Chest(int rarity) : IIconPainter
-    {
-        private static readonly Rgba[] Bands =
-        {
-            new(150, 156, 166), new(70, 146, 214), new(160, 90, 210), new(255, 196, 50),
-        };
-
-        public void Paint(in IconPaint p)
-        {
-            float w = MathF.Min(p.W, p.H * 1.2f) * 0.9f, h = w * 0.8f;
-            float x = p.CX - w * 0.5f, y = p.CY - h * 0.42f;
-            var wood = Kit.Multiply(rarity == 3 ? new Rgba(150, 64, 50) : Palette.Wood, p.Tint);
-            var dark = Kit.Darker(wood, 0.65f);
-            var band = Kit.Multiply(Bands[Math.Clamp(rarity, 0, 3)], p.Tint);
-            Kit.Round(x, y + h * 0.12f, w, h, w * 0.1f, Palette.Shadow, p.Alpha * 0.25f);
-            // lid
-            Kit.Round(x, y, w, h * 0.42f, w * 0.14f, dark, p.Alpha);
-            Kit.Round(x + w * 0.04f, y + h * 0.04f, w * 0.92f, h * 0.34f, w * 0.12f, wood, p.Alpha);
-            // body
-            Kit.Round(x, y + h * 0.4f, w, h * 0.6f, w * 0.06f, dark, p.Alpha);
-            Kit.Round(x + w * 0.04f, y + h * 0.44f, w * 0.92f, h * 0.52f, w * 0.05f, wood, p.Alpha);
-            // bands and the lock
-            Kit.Rect(x + w * 0.14f, y + h * 0.02f, w * 0.1f, h * 0.96f, band, p.Alpha);
-            Kit.Rect(x + w * 0.76f, y + h * 0.02f, w * 0.1f, h * 0.96f, band, p.Alpha);
-            Kit.Rect(x, y + h * 0.38f, w, h * 0.07f, band, p.Alpha);
-            Kit.Round(p.CX - w * 0.1f, y + h * 0.34f, w * 0.2f, h * 0.24f, w * 0.04f, Kit.Multiply(Palette.Gold, p.Tint), p.Alpha);
-            Kit.Circle(p.CX, y + h * 0.46f, w * 0.03f, Palette.Ink, p.Alpha);
-            if (rarity >= 2)
-            {
-                float s = 0.6f + 0.4f * MathF.Sin(p.Time * 3f + rarity);
-                Kit.Star(x + w * 0.9f, y - h * 0.02f, w * 0.12f, w * 0.05f, Palette.GoldLight, p.Alpha * s);
-            }
-            if (rarity == 3) Kit.Star(x + w * 0.08f, y + h * 0.1f, w * 0.09f, w * 0.04f, Palette.GoldLight, p.Alpha * 0.9f);
-        }
-    }
-
     /// <summary>A bundle of banknotes with a coin, in the continent's colour.</summary>
     public sealed class CashBundle(Rgba note) : IIconPainter
     {

@@ -24,7 +24,6 @@ public sealed class PainterRegistry
         r.Sprites["boulders"] = new BoulderPainter();
         r.Sprites["coin"] = new CoinSpritePainter();
         r.Sprites["digger"] = new DiggerPainter();
-        r.Sprites["block"] = new BlockPainter();
 
         // The mine.
         r.Sprites["surface"] = new SurfacePainter();

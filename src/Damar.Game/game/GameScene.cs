@@ -198,6 +198,10 @@ public sealed partial class GameScene : SceneBase
         Araclar.Birak();
         if (ReferenceEquals(Onaylama.ornek, Onaylama)) Onaylama.ornek = null;
         if (ReferenceEquals(Bildirim.ornek, Bildirim)) Bildirim.ornek = null;
+        if (ReferenceEquals(DunyaHaritasi.ornek, DunyaHaritasi)) DunyaHaritasi.ornek = null;
+        if (ReferenceEquals(Cevre.ornek, Cevre)) Cevre.ornek = null;
+        if (ReferenceEquals(Koleksiyon.ornek, Koleksiyon)) Koleksiyon.ornek = null;
+        Magaza?.Birak();
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -63,12 +63,6 @@ public sealed class DunyaButonu : Node
         }
     }
 
-    /// <summary>Taps the button as the player would (used by tests and the tutorial).</summary>
-    public void Tikla()
-    {
-        if (interactable && IsShown) Tiklandi();
-    }
-
     private void Tiklandi()
     {
         if (CameraController.surukleniyor) return;

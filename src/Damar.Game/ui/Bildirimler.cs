@@ -54,4 +54,7 @@ public enum Bildirimler
 
     /// <summary>The marker of a mine that can be bought now; the token is its name.</summary>
     MadenAcilabilir,
+
+    /// <summary>A mine at its last prestige was asked for another; the token is its name.</summary>
+    PrestijSonu,
 }

@@ -60,6 +60,8 @@ public sealed class PrestijMaden : Image
         openPrestigeButton = Add(Gorunum.Dugme("Prestij/Buton", new Vector2(136, 70), new Rgba(150, 80, 190), PrestijPaneliEkrani, yaziBoyutu: 26f));
         openPrestigeButton.Name = "openPrestigeButton";
         openPrestigeButton.Position = new Vector2(200, 0);
+        // At "Max" the button is greyed, but a tap on it still says why nothing opens.
+        openPrestigeButton.Refused = SonPrestij;
     }
 
     public void Initialize(Database.Data data)
@@ -88,5 +90,12 @@ public sealed class PrestijMaden : Image
     {
         if (MapCameraController.surukleniyor) return;
         harita.PrestijPaneliniAcUI(index);
+    }
+
+    /// <summary>A tap on the greyed button of a mine at its last prestige.</summary>
+    private void SonPrestij()
+    {
+        if (MapCameraController.surukleniyor) return;
+        Geribildirim.Reddet(openPrestigeButton, Bildirimler.PrestijSonu, Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni"));
     }
 }

@@ -14,11 +14,7 @@ public sealed class KayitYedekleriTests : IDisposable
 
     public KayitYedekleriTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
 
     [Fact]
     public void Saves_every_half_minute_over_three_play_days_keep_a_handful_with_the_promised_ages_and_each_days_last()
@@ -69,11 +65,14 @@ public sealed class KayitYedekleriTests : IDisposable
         var f = Yeni();
         var gm = f.Gm;
         gm.Kaydet(); // the first backup: 1000 cash, no shaft
+        // Backups are written off the frame, and one still waiting gives way to a newer one: let it land.
+        Database.ornek!.Yedekler!.Bekle();
         f.Clock.AdvanceSeconds(120);
         gm.MadenKuyusuKilidiniNakitleAc();
         gm.Kaydet();
         double simdikiNakit = gm.NakitAl();
         Database.ornek!.YazmaSonucu();
+        Database.ornek.Yedekler.Bekle();
 
         gm.AyarlarPaneliniAc();
         f.Click(f.Scene.SelectLanguage.kayitlarButonu);
@@ -95,7 +94,8 @@ public sealed class KayitYedekleriTests : IDisposable
         Assert.Equal(1000, f.Gm.NakitAl());
 
         // The game as it was before is the newest backup now.
-        var sonra = Database.ornek!.Yedekler!.Listele();
+        Database.ornek!.Yedekler!.Bekle();
+        var sonra = Database.ornek.Yedekler.Listele();
         Assert.True(Database.ornek.KayitDosyasiniOku(sonra[0].Yol, out var eski, out _));
         Assert.Single(eski.maden![0].madenKuyusu!);
         Assert.Equal(simdikiNakit, eski.nakit.baslangicNakdi);
@@ -123,7 +123,8 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         for (int i = 0; i < 200 && ReferenceEquals(f.Gm, gm); i++) f.Step();
         Assert.Single(f.Gm.madenKuyulari);
-        Assert.True(Database.ornek!.KayitDosyasiniOku(Database.ornek.Yedekler!.Listele()[0].Yol, out var once, out _));
+        Database.ornek!.Yedekler!.Bekle();
+        Assert.True(Database.ornek.KayitDosyasiniOku(Database.ornek.Yedekler.Listele()[0].Yol, out var once, out _));
         Assert.Equal(2, once.maden![0].madenKuyusu!.Count);
     }
 
@@ -153,6 +154,7 @@ public sealed class KayitYedekleriTests : IDisposable
         var f = Yeni();
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         f.Gm.Kaydet();
+        Database.ornek!.Yedekler!.Bekle();
         string before = f.Store.GetString(GameScene.DataName);
         int backups = Database.ornek!.Yedekler!.Listele().Count;
         string data = Path.Combine(folder, "data");

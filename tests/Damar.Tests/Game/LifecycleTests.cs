@@ -264,4 +264,25 @@ public class LifecycleTests
         Assert.Equal(1, yeniDinleyici);
         Assert.Equal(1, eskiDinleyici);
     }
+
+    [Fact]
+    public void Leaving_the_mine_leaves_no_single_instance_pointing_into_it()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        f.Step();
+        var eski = f.Scene;
+        var alanlar = typeof(GameScene).Assembly.GetTypes()
+            .Select(t => t.GetField("ornek", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(a => a != null && typeof(Damar.Engine.Scene.Node).IsAssignableFrom(a.FieldType)).ToList();
+        Assert.Contains(alanlar, a => a!.DeclaringType == typeof(DunyaHaritasi));
+        Assert.Contains(alanlar, a => a!.DeclaringType == typeof(Cevre));
+        Assert.NotNull(DunyaHaritasi.ornek);
+        Assert.NotNull(Cevre.ornek);
+
+        f.Loop.Scenes.LoadNow(LogoSahnesi.SceneName);
+        Assert.NotSame(eski, f.Loop.Scenes.Current);
+        var kalan = alanlar.Where(a => a!.GetValue(null) is Damar.Engine.Scene.Node n && ReferenceEquals(n.Scene, eski)).Select(a => a!.DeclaringType!.Name).ToList();
+        Assert.True(kalan.Count == 0, "still set after the scene left: " + string.Join(", ", kalan));
+    }
 }

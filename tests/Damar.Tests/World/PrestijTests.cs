@@ -71,6 +71,30 @@ public class PrestijTests
     }
 
     [Fact]
+    public void A_click_on_the_greyed_button_of_a_mine_at_Max_says_why_and_opens_nothing()
+    {
+        var f = Ac(Kayit(2, 0, resetCount: 3, madenIndex: 1, baslangic: 1e9));
+        var h = f.Scene.DunyaHaritasi;
+        h.DunyaHaritasiniAc();
+        h.PrestijBariniAcKapat();
+        f.StepSeconds(0.4f);
+        var satir = h.prestijOgeleri[1];
+        Assert.Equal("Max", satir.prestigeCount.Text);
+        f.Sound.Clear();
+        f.Click(satir.openPrestigeButton);
+        Assert.False(h.prestijUI.Visible);
+        Assert.True(f.Scene.Bildirim.IsShown);
+        Assert.Equal("Gold Mine: at Max, no prestige is left", f.Scene.Bildirim.bildirimText.Text);
+        Assert.Equal(["Notification_Genel"], f.Sound.Effects);
+
+        // The mine beside it still opens its dialog, with no notice.
+        f.Scene.Bildirim.Visible = false;
+        f.Click(h.prestijOgeleri[0].openPrestigeButton);
+        Assert.True(h.prestijUI.IsShown);
+        Assert.False(f.Scene.Bildirim.IsShown);
+    }
+
+    [Fact]
     public void The_panel_names_the_mine_as_the_map_does_in_every_language()
     {
         var f = Ac(Kayit(2, 0, resetCount: 0, madenIndex: 1, baslangic: 1e6));
