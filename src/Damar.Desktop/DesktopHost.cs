@@ -172,7 +172,11 @@ public static class DesktopHost
                 // The gallery shows every moving look in every clip; nothing is saved.
                 loop.Scenes.LoadNow(GalleryScene.SceneName);
                 loop.Tick(InputScript.FrameTime);
-                var (cut, poses) = PoseCheck.Check(loop, painters);
+                var reaches = options.Debug ? new Dictionary<string, (System.Numerics.Vector2 Need, System.Numerics.Vector2 Has)>() : null;
+                var (cut, poses) = PoseCheck.Check(loop, painters, reaches);
+                if (reaches != null)
+                    foreach (var (at, (need, has)) in reaches)
+                        Console.Error.WriteLine($"damar: {at} reaches {need.X:0.000} x {need.Y:0.000} past its box; margin {has.X:0.000} x {has.Y:0.000}");
                 foreach (var p in cut) Console.Error.WriteLine($"damar: pose cut off: {p}");
                 Console.WriteLine($"damar: {cut.Count} of {poses} poses cut off");
                 return cut.Count == 0 ? 0 : 1;
@@ -276,7 +280,11 @@ public static class DesktopHost
                 stats.Add(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, saved);
                 if (options.RealTime) WaitForNextFrame(frameStart);
             }
-            if (options.Debug) Console.Error.WriteLine($"damar: {stats.Report()}");
+            if (options.Debug)
+            {
+                Console.Error.WriteLine($"damar: {stats.Report()}");
+                Console.Error.WriteLine($"damar: {renderer.CachedLooks} kept pictures, {renderer.CachedBytes / (1024.0 * 1024.0):0.0} MB");
+            }
 
             if (options.ScreenshotPath != null && !lastShotTaken)
             {

@@ -276,6 +276,45 @@ public sealed class LookCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// How far the kept picture of <paramref name="s"/> in <paramref name="pose"/> reaches past the
+    /// sprite's box on each side, in sprite units (x left/right the larger, y top/bottom the
+    /// larger): the least margin the look needs for this pose. For checks.
+    /// </summary>
+    public unsafe bool Reach(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose, out System.Numerics.Vector2 reach)
+    {
+        reach = default;
+        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit, pose), out var e)) return false;
+        var image = Raylib.LoadImageFromTexture(e.Target.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            byte* px = (byte*)image.Data;
+            int w = image.Width, h = image.Height;
+            int x0 = w, x1 = -1, y0 = h, y1 = -1;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    if (px[(y * w + x) * 4 + 3] > 8)
+                    {
+                        if (x < x0) x0 = x;
+                        if (x > x1) x1 = x;
+                        if (y < y0) y0 = y;
+                        if (y > y1) y1 = y;
+                    }
+            if (x1 < 0) return true;
+            float k = KeyOf(painter, s, pixelsPerUnit, pose).PixelsPerUnit / 16f * Super;
+            // From the texture's centre, in sprite units, past half the sprite's size.
+            float left = (w * 0.5f - x0) / k - s.Size.X * 0.5f, right = (x1 + 1 - w * 0.5f) / k - s.Size.X * 0.5f;
+            float low = (h * 0.5f - y0) / k - s.Size.Y * 0.5f, high = (y1 + 1 - h * 0.5f) / k - s.Size.Y * 0.5f;
+            reach = new System.Numerics.Vector2(MathF.Max(left, right), MathF.Max(low, high));
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     public bool HasTile(ITiledLook painter, Sprite s, float pixelsPerUnit, int tile) =>
         entries.ContainsKey(TileKey(painter, s, pixelsPerUnit, tile));
 

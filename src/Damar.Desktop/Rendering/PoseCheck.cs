@@ -17,7 +17,8 @@ public static class PoseCheck
     private const float Span = 12f, Step = 1f / 200f;
 
     /// <summary>The poses cut short, as "look clip variant pose", and how many poses were drawn.</summary>
-    public static (List<string> Problems, int Poses) Check(GameLoop loop, PainterRegistry painters)
+    public static (List<string> Problems, int Poses) Check(GameLoop loop, PainterRegistry painters,
+        Dictionary<string, (System.Numerics.Vector2 Need, System.Numerics.Vector2 Has)>? reaches = null)
     {
         var problems = new List<string>();
         int poses = 0;
@@ -39,6 +40,7 @@ public static class PoseCheck
                 {
                     var s = new Sprite(look) { Size = sample.Size, Clip = clip, Variant = variant, Param = sample.Param, Accent = sample.Accent };
                     var seen = new HashSet<int>();
+                    var need = new System.Numerics.Vector2(-9);
                     for (float t = 0; t < Span; t += Step)
                     {
                         s.ClipTime = t;
@@ -50,10 +52,18 @@ public static class PoseCheck
                             problems.Add($"{look} {clip} {variant} {pose}: no picture");
                             continue;
                         }
+                        if (reaches != null && cache.Reach(painter, s, PixelsPerUnit, pose, out var r)) need = System.Numerics.Vector2.Max(need, r);
                         string edges = cache.EdgesReached(painter, s, PixelsPerUnit, pose);
                         if (edges.Length > 0) problems.Add($"{look} \"{clip}\" variant {variant} pose {pose}: {edges}");
                     }
                     poses += seen.Count;
+                    if (reaches != null)
+                    {
+                        string at = $"{look} \"{clip}\"";
+                        var m = painter.Margin(s);
+                        var had = reaches.TryGetValue(at, out var r) ? r.Need : new System.Numerics.Vector2(-9);
+                        reaches[at] = (System.Numerics.Vector2.Max(had, need), m);
+                    }
                     cache.Clear();
                 }
         }

@@ -47,6 +47,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many still pictures of looks are kept (textures).</summary>
     public int CachedLooks => looks.Count;
 
+    /// <summary>Texture memory of the kept pictures, in bytes.</summary>
+    public long CachedBytes => looks.Bytes;
+
     /// <summary>Lets go of the kept pictures; call it while the window is still open.</summary>
     public void Dispose() => looks.Dispose();
 

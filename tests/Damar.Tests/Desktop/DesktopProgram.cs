@@ -37,31 +37,39 @@ public static class DesktopProgram
 
     private static bool IsRoot => Environment.UserName == "root";
 
-    private static Result Run(bool underXvfb, bool asRoot, string[] args)
+    /// <summary>
+    /// What starts the program, under xvfb-run when asked, its output to be read by the caller.
+    /// </summary>
+    /// <remarks>
+    /// The X server runs with -noreset. By default it starts over when its last client leaves, and
+    /// tells xvfb-run it is ready again with the same signal it sent at start. When that signal
+    /// lands while xvfb-run's cleanup removes its temporary folder, the shell takes the removal for
+    /// failed: xvfb-run says "problem while cleaning up temporary directory" and exits 5 in place of
+    /// the program's exit code, leaving its X server running. On a loaded machine the signal came
+    /// just then now and then. Without the reset there is no second signal.
+    /// </remarks>
+    public static ProcessStartInfo StartInfo(bool underXvfb, bool asRoot, params string[] args)
     {
         Assert.True(File.Exists(Path), $"the desktop program was not built at {Path}");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         bool drop = !asRoot && IsRoot;
-        var psi = new ProcessStartInfo(underXvfb ? "xvfb-run" : dotnet)
+        var command = new List<string>();
+        if (underXvfb) command.AddRange(["xvfb-run", "-a", "-s", (drop ? "-ac " : "") + "-noreset -screen 0 1280x1024x24"]);
+        if (drop) command.AddRange(["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + System.IO.Path.GetTempPath()]);
+        command.AddRange([dotnet, Path, .. args]);
+        var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (drop)
-        {
-            foreach (var a in new[] { "-a", "-s", "-ac -screen 0 1280x1024x24", "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + System.IO.Path.GetTempPath(), dotnet })
-                psi.ArgumentList.Add(a);
-        }
-        else if (underXvfb)
-        {
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add(dotnet);
-        }
-        psi.ArgumentList.Add(Path);
-        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        return psi;
+    }
 
-        using var p = Process.Start(psi)!;
+    private static Result Run(bool underXvfb, bool asRoot, string[] args)
+    {
+        using var p = Process.Start(StartInfo(underXvfb, asRoot, args))!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(Timeout))

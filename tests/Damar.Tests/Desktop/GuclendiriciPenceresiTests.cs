@@ -19,8 +19,7 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
     public void Dispose()
     {
         if (Environment.GetEnvironmentVariable("DAMAR_KEEP_TEST_FILES") == "1") return;
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        Damar.Tests.Game.GameSceneFixture.KlasoruSil(folder);
     }
 
     /// <summary>A store that has seen the first-launch questions, with a new game whose inventory holds <paramref name="ogeler"/>.</summary>

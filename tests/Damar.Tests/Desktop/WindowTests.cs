@@ -128,35 +128,84 @@ public sealed class WindowTests : IDisposable
 
         var random = new Random(4242);
         DateTime last = DateTime.MinValue;
-        int saved = 0;
         for (int run = 0; run < 4; run++)
         {
             using var p = Start("--data-dir", data, "--frames", "1000000", "--autosave", "0.02");
-            Thread.Sleep(1500 + random.Next(1500));
-            p.Kill(entireProcessTree: true);
-            p.WaitForExit();
+            // Killed at a random moment once the saves have begun, however long the start took.
+            WaitForTheFirstSave(p, data, run);
+            Thread.Sleep(random.Next(1500));
+            KillTheGame(p);
 
             var store = new FileStore(data);
             Assert.True(store.StartupProblem == null, $"run {run}: {store.StartupProblem}");
-            if (!store.HasKey(GameScene.DataName)) continue;
+            Assert.True(store.HasKey(GameScene.DataName), $"run {run}: the save is gone");
             Assert.True(JsonRecord.TryDeserialize<Database.Data>(store.GetString(GameScene.DataName), out var record, out string error), $"run {run}: {error}");
             Assert.True(Araclar.ZamaniOku(record.cevrimdisi, out var when), $"run {run}: the save time '{record.cevrimdisi}' does not read");
             Assert.True(when >= last, $"run {run}: the save of {when:O} is older than the one before, {last:O}");
             last = when;
-            saved++;
         }
-        Assert.True(saved >= 2, $"only {saved} of 4 runs got as far as saving");
+    }
+
+    /// <summary>Returns once a save of this run is in the store file (every save stamps a new time).</summary>
+    private static void WaitForTheFirstSave(Process p, string data, int run)
+    {
+        string file = Path.Combine(data, FileStore.DefaultFileName);
+        string before = File.Exists(file) ? File.ReadAllText(file) : "";
+        var deadline = DateTime.UtcNow + DesktopProgram.Timeout;
+        while (true)
+        {
+            // The store file is only ever replaced whole, so a read sees one save or the next.
+            string now = File.Exists(file) ? File.ReadAllText(file) : "";
+            if (now != before && now.Contains(GameScene.DataName, StringComparison.Ordinal)) return;
+            if (p.HasExited) Assert.Fail($"run {run}: the program ended (exit {p.ExitCode}) before it saved");
+            if (DateTime.UtcNow > deadline)
+            {
+                p.Kill(entireProcessTree: true);
+                Assert.Fail($"run {run}: no save within {DesktopProgram.Timeout.TotalSeconds} s");
+            }
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// Kills the game alone, as a crash or a power cut would end it, and lets xvfb-run end its X
+    /// server and clear up after it.
+    /// </summary>
+    private static void KillTheGame(Process p)
+    {
+        int game = Descendants(p.Id).FirstOrDefault(id => CommandLine(id).Contains(DesktopProgram.Path, StringComparison.Ordinal));
+        Assert.True(game > 0, "the game's process is not among xvfb-run's");
+        try { Process.GetProcessById(game).Kill(); }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException) { } // it ended by itself
+        if (!p.WaitForExit(DesktopProgram.Timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("xvfb-run did not end after the game was killed");
+        }
+    }
+
+    private static IEnumerable<int> Descendants(int pid)
+    {
+        string children;
+        try { children = File.ReadAllText($"/proc/{pid}/task/{pid}/children"); }
+        catch (IOException) { yield break; }
+        foreach (var c in children.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int child = int.Parse(c, System.Globalization.CultureInfo.InvariantCulture);
+            yield return child;
+            foreach (var d in Descendants(child)) yield return d;
+        }
+    }
+
+    private static string CommandLine(int pid)
+    {
+        try { return File.ReadAllText($"/proc/{pid}/cmdline").Replace('\0', ' '); }
+        catch (IOException) { return ""; }
     }
 
     private static Process Start(params string[] args)
     {
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var psi = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add("-a");
-        psi.ArgumentList.Add(dotnet);
-        psi.ArgumentList.Add(DesktopProgram.Path);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        var p = Process.Start(psi)!;
+        var p = Process.Start(DesktopProgram.StartInfo(true, true, args))!;
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();

@@ -9,12 +9,7 @@ public class DamagedSaveTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-damaged-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        // The last save's backup may still be on its way into the folder.
-        Database.ornek?.Yedekler?.Bekle();
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
 
     public static TheoryData<string> Unreadable => new()
     {

@@ -53,6 +53,7 @@ public sealed class GameSceneFixture
             DataDirectory = dataDir,
         };
         Loop = new GameLoop(Platform);
+        son = this;
         YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
         Loop.Scenes.LoadNow(loadingScreen ? YukleniyorSahnesi.SceneName : GameScene.SceneName);
     }
@@ -85,7 +86,10 @@ public sealed class GameSceneFixture
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
     public GameSceneFixture YenidenBaslat(double seconds = 0, bool quit = true)
     {
+        // Without a quit, the backup on its way still goes into the folder before the next run opens
+        // it, as the store's writes do: two runs never write there at once.
         if (quit) Loop.Quit();
+        else Database.ornek?.Yedekler?.Bekle();
         Clock.AdvanceSeconds(seconds);
         ResetStatics();
         var store = Depo is FileStore fs ? Reopened(fs, quit) : Depo;
@@ -98,6 +102,20 @@ public sealed class GameSceneFixture
         if (quit) fs.Flush();
         else fs.WaitForWrites();
         return new FileStore(Path.GetDirectoryName(fs.FilePath)!);
+    }
+
+    /// <summary>The newest run, for <see cref="KlasoruSil"/>: the tests of a scene run one at a time.</summary>
+    private static GameSceneFixture? son;
+
+    /// <summary>
+    /// Deletes a test's data folder once the newest run's writers are done with it: the save and
+    /// its backup go to the disk on pool threads, and may still be on their way when a test ends.
+    /// </summary>
+    public static void KlasoruSil(string folder)
+    {
+        (son?.Depo as FileStore)?.WaitForWrites();
+        Database.ornek?.Yedekler?.Bekle();
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>The earlier run has ended, as when the program exits.</summary>

@@ -14,11 +14,7 @@ public sealed class KayitYedekleriTests : IDisposable
 
     public KayitYedekleriTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
 
     [Fact]
     public void Saves_every_half_minute_over_three_play_days_keep_a_handful_with_the_promised_ages_and_each_days_last()

@@ -32,10 +32,7 @@ public sealed partial class StoreFuzzTests : IDisposable
 
     public StoreFuzzTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
 
     [GeneratedRegex(@"(?<=[:\[,]\s*)-?\d+(\.\d+)?([eE][+-]?\d+)?")]
     private static partial Regex NumberToken();

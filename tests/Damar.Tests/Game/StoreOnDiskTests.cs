@@ -14,10 +14,7 @@ public sealed class StoreOnDiskTests : IDisposable
 
     public StoreOnDiskTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
 
     private string StorePath => Path.Combine(folder, FileStore.DefaultFileName);
 

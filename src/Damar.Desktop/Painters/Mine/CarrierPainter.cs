@@ -20,7 +20,8 @@ public sealed class CarrierPainter : IFramedLook
     // A pose: walking * WalkBit + blink * BlinkBit + step.
     private const int WalkBit = 1024, BlinkBit = 512;
 
-    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.15f, s.Size.Y * 0.2f);
+    // How far the poses reach past the sprite's box (measured with --check-looks --debug, a little added).
+    public Vector2 Margin(Sprite s) => new(0.04f, 0.05f);
 
     public int Frame(Sprite s, float time)
     {

@@ -21,7 +21,8 @@ public sealed class ManagerPainter : IFramedLook
     // A pose: glance * GlanceBit + blink * BlinkBit + step.
     private const int GlanceBit = 1024, BlinkBit = 512;
 
-    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.15f, s.Size.Y * 0.3f);
+    // How far the poses reach past the sprite's box (measured with --check-looks --debug, a little added).
+    public Vector2 Margin(Sprite s) => new(0.05f, 0.18f);
 
     public int Frame(Sprite s, float time)
     {

@@ -49,7 +49,16 @@ public sealed class MinerPainter : IFramedLook
         _ => (IdleCycle, IdleSteps),
     };
 
-    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.6f, s.Size.Y * 0.3f);
+    // How far each clip's poses reach past the sprite's box (measured with --check-looks --debug,
+    // a little added): the tools swing well forward while digging, hardly at all otherwise. A
+    // tighter picture is less to fill every frame.
+    public Vector2 Margin(Sprite s) => ClipOf(s.Clip) switch
+    {
+        Clip.Kazma or Clip.Kurek or Clip.Hilti => new(0.27f, 0.12f),
+        Clip.Git1 => new(0.17f, 0.06f),
+        Clip.Gel or Clip.Git or Clip.Git2 => new(0.1f, 0.06f),
+        _ => new(0.04f, 0.12f),
+    };
 
     public int Frame(Sprite s, float time)
     {

@@ -16,7 +16,9 @@ public sealed class OperatorPainter : IFramedLook
     // A pose: collecting * CollectBit + glance * GlanceBit + blink * BlinkBit + step.
     private const int CollectBit = 4096, GlanceBit = 1024, BlinkBit = 512;
 
-    public Vector2 Margin(Sprite s) => new(s.Size.X * 0.6f, s.Size.Y * 0.25f);
+    // How far each clip's poses reach past the sprite's box (measured with --check-looks --debug,
+    // a little added): the shovel swings out while collecting.
+    public Vector2 Margin(Sprite s) => s.Clip == "Collect" ? new(0.21f, 0.05f) : new(0.03f, 0.05f);
 
     public int Frame(Sprite s, float time)
     {
