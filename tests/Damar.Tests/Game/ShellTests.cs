@@ -67,6 +67,14 @@ public class ShellTests
         f.Back();
         Assert.False(f.Arayuz.panel.cikisPaneli.IsShown);
         Assert.True(toplama.IsShown);
+        // The overlay stays under the collect panel, so the settings button behind it takes no press.
+        Assert.True(f.Arayuz.panel.kaplama.IsShown);
+        f.Click(f.Scene.AnaEkranKatmani.Find<Button>("AyarlarButonu")!);
+        Assert.False(f.Scene.SelectLanguage.pencere.IsShown);
+        // "Stay" on the prompt leaves it the same way.
+        f.Back();
+        f.Click(f.Arayuz.panel.cikisPaneli.Find<Button>("Hayir")!);
+        Assert.Equal((false, true, true), (f.Arayuz.panel.cikisPaneli.IsShown, toplama.IsShown, f.Arayuz.panel.kaplama.IsShown));
     }
 
     [Fact]
