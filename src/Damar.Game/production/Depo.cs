@@ -69,6 +69,9 @@ public partial class Depo : Node, IYoneticiBinasi
     public readonly Sprite hedefYonetici;
     public readonly WorldText zamanlayiciText;
     public readonly Sprite[] seviyeAtlamaOklari;
+
+    /// <summary>Where the coin sign on the roof is drawn (a mark only: it takes no taps), kept in sight by the tutorial's arrow.</summary>
+    public readonly TapTarget tabela;
     public readonly Sprite dokunmaIpucu;
     public readonly SeviyeGostergesi seviyeGostergesi;
     public readonly YoneticiYeri yoneticiYeri;
@@ -87,6 +90,8 @@ public partial class Depo : Node, IYoneticiBinasi
         depoGrubu = Add(new Node("depoGrubu"));
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
+        // The board the warehouse's look paints under the roof's ridge, 0.45 above the barn's middle.
+        tabela = Add(new TapTarget("tabela") { Position = new(2.15f, 1.3f), Size = new(0.66f, 0.24f), Enabled = false });
         // The level sign hangs on the wall at the door's top right, its arrows along the wall under the
         // eave (the gable above stays free for the tutorial's arrow); the manager sits on the ground under the window.
         seviyeGostergesi = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);

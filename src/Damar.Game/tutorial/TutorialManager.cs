@@ -52,10 +52,10 @@ public sealed partial class TutorialManager : Node
         // Each bubble leaves the building's level badge in sight (the warehouse's with its level arrows), and the new-shaft bubble its block's title.
         openMineShaft.acikKalsin = [YeniKuyuBasligi];
         clickMiner.acikKalsin = buyShaftManager.acikKalsin = [() => IlkKuyu?.seviyeButonu];
-        clickElevator.acikKalsin = buyElevatorManager.acikKalsin = [() => gm?.asansor?.seviyeButonu];
+        clickElevator.acikKalsin = buyElevatorManager.acikKalsin = [() => gm?.asansor?.seviyeButonu, () => gm?.asansor?.kabinText];
         clickTransporter.acikKalsin = buyWarehouseManager.acikKalsin =
         [
-            () => gm?.depoBinasi?.seviyeButonu,
+            () => gm?.depoBinasi?.seviyeButonu, () => gm?.depoBinasi?.tabela,
             () => gm?.depoBinasi?.seviyeAtlamaOklari[0], () => gm?.depoBinasi?.seviyeAtlamaOklari[1],
             () => gm?.depoBinasi?.seviyeAtlamaOklari[2], () => gm?.depoBinasi?.seviyeAtlamaOklari[3],
         ];

@@ -26,8 +26,8 @@ public sealed class TutorialOku : Node, IOgreticiOku
     public float yatayPay;
 
     /// <summary>
-    /// What the bubble must leave in sight besides the target itself (a level badge, a block's
-    /// title): the bubble rises above whichever of them it would cover. Read every frame.
+    /// What the arrow and its bubble must leave in sight besides the target itself (a level badge, a
+    /// block's title, a count over the cabin): each rises above whichever of them it would cover. Read every frame.
     /// </summary>
     public Func<Node?>[] acikKalsin = [];
 
@@ -70,6 +70,10 @@ public sealed class TutorialOku : Node, IOgreticiOku
     {
         if (hedef == null) return;
         var p = hedef.WorldPosition + new Vector2(yatayPay, pay + Yukseklik * 0.5f);
+        // The arrow itself stands over what must stay in sight, its tip just above it.
+        var okBoyutu = ok.Size * Vector2.Abs(WorldScale);
+        for (int i = 0; i < acikKalsin.Length; i++)
+            if (acikKalsin[i]() is { IsShown: true } n) p.Y += Ustune(n, p, 0f, 0f, okBoyutu);
         var ust = Parent?.WorldPosition ?? Vector2.Zero;
         Position = p - ust;
         // A target that went away (a panel closed over it, a pooled shaft) takes the arrow with it.
@@ -125,7 +129,7 @@ public sealed class TutorialOku : Node, IOgreticiOku
         return (c - boyut * 0.5f, c + boyut * 0.5f);
     }
 
-    /// <summary>A one-line text's size with the pill the renderer draws around it.</summary>
+    /// <summary>A one-line text's size with the pill the renderer draws around it (and the icon at its left, if any).</summary>
     public static Vector2 YaziAlani(WorldText t) =>
-        new(t.Letters.Length * t.Height * HarfGenisligi + t.Height * 0.64f, t.Height * 1.32f);
+        new(t.Letters.Length * t.Height * HarfGenisligi + t.Height * (t.Icon.Length > 0 ? 1.05f + 0.18f + 0.64f : 0.64f), t.Height * 1.32f);
 }
