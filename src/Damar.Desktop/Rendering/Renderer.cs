@@ -746,8 +746,11 @@ public sealed class Renderer : IDisposable
 
     private static void Apply(Rectangle r)
     {
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
+        // The pixels whose centres lie inside, as shapes are filled: a picture whose edge falls
+        // inside a pixel leaves that pixel to the bars beside it rather than to the world alone
+        // (a column of sky ran down the right edge of a wide window, through the top bar).
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
+        int w = (int)MathF.Round(r.X + r.Width) - x, h = (int)MathF.Round(r.Y + r.Height) - y;
         Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
     }
 }

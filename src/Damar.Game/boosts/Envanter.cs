@@ -37,6 +37,9 @@ public sealed class Envanter
     public Image? sandikResmi;
     public Label? sandikSayisi;
 
+    /// <summary>The text of a panel without boosters or instant cash: it points at the chest when one is held.</summary>
+    public Label? bosYazi;
+
     /// <summary>Runs when the chest button is pressed with a chest held (the collection opens chests).</summary>
     public Action<Oge>? sandikTiklandi;
 
@@ -231,6 +234,7 @@ public sealed class Envanter
             sandikResmi.Alpha = enIyi != null ? 1f : 0.35f;
         }
         if (sandikSayisi != null) sandikSayisi.Text = enIyi != null ? "x" + enIyi.count : "";
+        if (bosYazi != null) bosYazi.Key = enIyi != null ? "Envanter/BosSandikVar" : "Envanter/Bos";
     }
 
     /// <summary>The chest button was pressed.</summary>

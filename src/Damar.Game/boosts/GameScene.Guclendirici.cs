@@ -269,6 +269,8 @@ public sealed partial class GameScene
         var bos = p.Add(Gorunum.Metin("Envanter/Bos", 30f, new Vector2(520, 120)));
         bos.Name = "EnvanterBos";
         bos.Position = new Vector2(0, -40);
+        e.bosYazi = bos;
+        e.SandikIconu(null, false);
         e.guclendiriciAlani = gucAlani;
         e.anindaNakitAlani = nakitAlani;
         e.anindaNakitBasligi = nakitBaslik;

@@ -104,6 +104,9 @@ public sealed partial class GameScene
     /// (overview 10, boosters 20, inventory 30, world map 40, collection 50, shop 60), so each
     /// subsystem adds its own without knowing the others.
     /// </summary>
+    /// <summary>The width of a bottom button's caption.</summary>
+    public const float AltYaziGenisligi = 110f;
+
     public Button AltButonEkle(string ad, string anahtar, string ikon, Rgba renk, Action tiklandi, int sira)
     {
         if (altButonlar.Count == 0)
@@ -123,7 +126,9 @@ public sealed partial class GameScene
         b.Add(new Image(ikon, ad + "Ikonu") { Size = new Vector2(60, 60), Position = new Vector2(0, -2f) });
         var yazi = b.Add(Gorunum.Yazi(anahtar, 22f));
         yazi.Name = ad + "Yazisi";
-        yazi.Size = new Vector2(116, 28);
+        // Narrower than a button's share of the row (120 of 720), so two long captions side by side
+        // (Turkish, German) shrink to fit instead of running into each other.
+        yazi.Size = new Vector2(AltYaziGenisligi, 28);
         yazi.Position = new Vector2(0, 54f);
         altButonlar.Add((sira, b));
         altButonlar.Sort(static (x, y) => x.sira.CompareTo(y.sira));

@@ -74,6 +74,9 @@ public partial class Asansor : Node, IYoneticiBinasi
     public readonly Sprite collectUp;
     public readonly Sprite collectDown;
     public readonly WorldText nakitText;
+
+    /// <summary>The right edge of the heap's count: left of the coin a loading carrier holds over its cart.</summary>
+    public const float YiginSagKenari = -1.6f;
     public readonly WorldText kabinText;
     public readonly Sprite[] seviyeAtlamaOklari;
     public readonly Sprite dokunmaIpucu;
@@ -109,7 +112,10 @@ public partial class Asansor : Node, IYoneticiBinasi
 
         yigin = Add(new Sprite("store_pile") { Position = new(-1.45f, 0.18f), Size = new(0.9f, 0.42f), SortingOrder = -30, Accent = cevherRengi });
         collectDown = Add(new Sprite("sparkle") { Position = new(-1.3f, 0.35f), Size = new(0.6f, 0.6f), SortingOrder = 50, Accent = cevherRengi, Visible = false });
-        nakitText = Add(MiktarYazisi.Yap("nakitText", new(-1.45f, 0.62f), cevherRengi));
+        // The heap's count stands left of where the carriers load, its right edge fixed: however long
+        // the amount, it grows over the headframe's leg, clear of their coins and amounts.
+        nakitText = Add(MiktarYazisi.Yap("nakitText", new(YiginSagKenari, 0.62f), cevherRengi));
+        MiktarYazisi.SagaYasla(nakitText, YiginSagKenari);
 
         atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
         // The level sign hangs on the headframe's right leg; the manager sits on the deck beside the wheel.
@@ -357,6 +363,7 @@ public partial class Asansor : Node, IYoneticiBinasi
     private void SetNakitText()
     {
         KisaMetin.Yaz(nakitText, mevcutNakit);
+        MiktarYazisi.SagaYasla(nakitText, YiginSagKenari);
         double kapasite = Kapasite;
         yigin.Param = kapasite > 0 ? (float)Math.Clamp(mevcutNakit / (kapasite * 3), 0, 1) : mevcutNakit > 0 ? 1f : 0f;
     }

@@ -22,4 +22,15 @@ public static class MiktarYazisi
         Icon = "ore_icon",
         IconAccent = cevherRengi,
     };
+
+    /// <summary>A letter's width in a pill's figures, in text heights (the bold face runs about half; a little kept spare).</summary>
+    public const float HarfGenisligi = 0.54f;
+
+    /// <summary>The pill's width as drawn: the icon and its gap, the figures, and the padding either side.</summary>
+    public static float Genislik(WorldText t) =>
+        t.Height * ((t.Icon.Length > 0 ? 1.05f + 0.18f : 0f) + 0.64f) + t.Letters.Length * t.Height * HarfGenisligi;
+
+    /// <summary>Keeps the pill's right edge at <paramref name="sagKenar"/>, so a longer amount grows to the left only.</summary>
+    public static void SagaYasla(WorldText t, float sagKenar) =>
+        t.Position = new Vector2(sagKenar - Genislik(t) * 0.5f, t.Position.Y);
 }

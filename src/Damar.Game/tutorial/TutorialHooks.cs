@@ -77,7 +77,10 @@ public sealed partial class GameScene
         z.Ekle(new OgreticiAdim(1, yeniKuyu, () => gm.nakitleMadenAc, donusuBekle: false, n => n.IsShown && gm.nakitleMadenAc.Interactable));
         z.Ekle(new OgreticiAdim(2, DunyaOku("2", t.buyShaftManager.acikKalsin), () => gm.madenKuyulari.Count > 0 ? gm.madenKuyulari[0].yetenekButonu : null, donusuBekle: true, Hazir));
         z.Ekle(new OgreticiAdim(3, DunyaOku("3", t.buyElevatorManager.acikKalsin), () => gm.asansor.yetenekButonu, donusuBekle: true, Hazir));
-        z.Ekle(new OgreticiAdim(4, DunyaOku("4", t.buyWarehouseManager.acikKalsin), () => gm.depoBinasi.yetenekButonu, donusuBekle: true, Hazir));
+        // The warehouse's skill button stands right under the level arrows: the arrow sinks as low as the hire step's.
+        var depoYetenegi = DunyaOku("4", t.buyWarehouseManager.acikKalsin);
+        depoYetenegi.pay = t.buyWarehouseManager.pay;
+        z.Ekle(new OgreticiAdim(4, depoYetenegi, () => gm.depoBinasi.yetenekButonu, donusuBekle: true, Hazir));
         z.Ekle(new OgreticiAdim(5, ArayuzOku("5"), () => Alt("GenelBakisButonu"), donusuBekle: false));
         z.Ekle(new OgreticiAdim(6, ArayuzOku("6"), () => Alt("GuclendiriciButonu"), donusuBekle: false));
         z.Ekle(new OgreticiAdim(7, ArayuzOku("7"), () => Alt("HaritaButonu"), donusuBekle: false));

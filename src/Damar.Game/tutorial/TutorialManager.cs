@@ -44,15 +44,21 @@ public sealed partial class TutorialManager : Node
         upgradeMineShaft = Add(new TutorialOku("upgradeMineShaft", "Tutorial/Yukselt"));
         buyShaftManager = Add(new TutorialOku("buyShaftManager", "Tutorial/KuyuYoneticisi"));
         buyElevatorManager = Add(new TutorialOku("buyElevatorManager", "Tutorial/AsansorYoneticisi"));
-        buyWarehouseManager = Add(new TutorialOku("buyWarehouseManager", "Tutorial/DepoYoneticisi"));
+        // Low over the warehouse's seat: its tail stays under the level arrows along the wall above.
+        buyWarehouseManager = Add(new TutorialOku("buyWarehouseManager", "Tutorial/DepoYoneticisi") { pay = 0.03f });
         this.upgradeMineShaftPanel = upgradeMineShaftPanel;
         this.buyManagerPanel = buyManagerPanel;
 
-        // Each bubble leaves the building's level badge in sight, and the new-shaft bubble its block's title.
+        // Each bubble leaves the building's level badge in sight (the warehouse's with its level arrows), and the new-shaft bubble its block's title.
         openMineShaft.acikKalsin = [YeniKuyuBasligi];
         clickMiner.acikKalsin = buyShaftManager.acikKalsin = [() => IlkKuyu?.seviyeButonu];
         clickElevator.acikKalsin = buyElevatorManager.acikKalsin = [() => gm?.asansor?.seviyeButonu];
-        clickTransporter.acikKalsin = buyWarehouseManager.acikKalsin = [() => gm?.depoBinasi?.seviyeButonu];
+        clickTransporter.acikKalsin = buyWarehouseManager.acikKalsin =
+        [
+            () => gm?.depoBinasi?.seviyeButonu,
+            () => gm?.depoBinasi?.seviyeAtlamaOklari[0], () => gm?.depoBinasi?.seviyeAtlamaOklari[1],
+            () => gm?.depoBinasi?.seviyeAtlamaOklari[2], () => gm?.depoBinasi?.seviyeAtlamaOklari[3],
+        ];
     }
 
     private WorldText? yeniKuyuBasligi;

@@ -157,9 +157,15 @@ public sealed partial class ArayuzYoneticisi : UiNode
             return;
         }
         panel.cikisPaneli.Visible = false;
-        panel.kaplama.Visible = false;
         kapatGosteriliyor = false;
+        panel.kaplama.Visible = KaplamaAltindaPanelVar;
     }
+
+    /// <summary>
+    /// The collect panel can stand under the leave prompt: the overlay stays with it when the prompt
+    /// goes, or the buttons and buildings behind it would take presses (and the settings open under it).
+    /// </summary>
+    private bool KaplamaAltindaPanelVar => PaneliAcikMi(Paneller.Toplama);
 
     // ---- back key ----
 
@@ -190,7 +196,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
                 return;
             }
             kapatGosteriliyor = !kapatGosteriliyor;
-            panel.kaplama.Visible = kapatGosteriliyor;
+            panel.kaplama.Visible = kapatGosteriliyor || KaplamaAltindaPanelVar;
             panel.cikisPaneli.Visible = kapatGosteriliyor;
             Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
             return;

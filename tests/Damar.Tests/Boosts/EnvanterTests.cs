@@ -81,6 +81,23 @@ public class EnvanterTests
     }
 
     [Fact]
+    public void An_inventory_holding_only_a_chest_points_at_the_chest_instead_of_calling_itself_empty()
+    {
+        var f = GuclendiriciTests.Yeni();
+        var e = f.Scene.Envanter;
+        var bos = e.bosYazi!;
+        Assert.Equal(("Envanter/Bos", true), (bos.Key, bos.Visible));
+        e.Ekle(O("Sandik_Efsanevi", 1));
+        Assert.Equal(("Envanter/BosSandikVar", true), (bos.Key, bos.Visible));
+        Assert.Contains("chest", bos.Text);
+        e.Ekle(O("Boost_2x_10m", 1));
+        Assert.False(bos.Visible);
+        e.Kaldir(e.GetBestSandik()!);
+        e.Kaldir(e.ogeler.Single());
+        Assert.Equal(("Envanter/Bos", true), (bos.Key, bos.Visible));
+    }
+
+    [Fact]
     public void The_chest_button_shows_the_best_chest_and_then_the_next_best()
     {
         var f = GuclendiriciTests.Yeni();

@@ -246,14 +246,22 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(script,
             $"wait 0.5\nclick {AcceptTerms}\nwait 0.3\nclick {AcceptConsent}\nwait 0.5\n" +
             $"size 900 600\nwait 0.3\nshot {Shot("wide")}\nsize 700 1000\nwait 0.3\nshot {Shot("tall")}\n" +
-            $"size 540 960\nwait 0.3\nshot {Shot("back")}\n");
+            $"size 1200 900\nwait 0.3\nshot {Shot("edge")}\nsize 540 960\nwait 0.3\nshot {Shot("back")}\n");
         var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var (name, w, h) in new[] { ("wide", 900, 600), ("tall", 700, 1000), ("back", 540, 960) })
+        foreach (var (name, w, h) in new[] { ("wide", 900, 600), ("tall", 700, 1000), ("edge", 1200, 900), ("back", 540, 960) })
         {
             var picture = PngPicture.Read(Shot(name));
             Assert.Equal((w, h), (picture.Width, picture.Height));
             Assert.True(picture.DistinctColours() > 50, $"{name} looks blank");
+        }
+        // At 1200 x 900 the picture's right edge falls a quarter into a pixel (853.125): that pixel
+        // belongs to the bar beside it, and the sky must not show there through the top bar.
+        var edge = PngPicture.Read(Shot("edge"));
+        for (int x = 848; x <= 858; x++)
+        {
+            int c = edge.At(x, 28);
+            Assert.True((c & 0xFF) < 120, $"the sky shows through the top bar at x {x}: {c:X6}");
         }
     }
 

@@ -67,6 +67,14 @@ public class ShellTests
         f.Back();
         Assert.False(f.Arayuz.panel.cikisPaneli.IsShown);
         Assert.True(toplama.IsShown);
+        // The overlay stays under the collect panel, so the settings button behind it takes no press.
+        Assert.True(f.Arayuz.panel.kaplama.IsShown);
+        f.Click(f.Scene.AnaEkranKatmani.Find<Button>("AyarlarButonu")!);
+        Assert.False(f.Scene.SelectLanguage.pencere.IsShown);
+        // "Stay" on the prompt leaves it the same way.
+        f.Back();
+        f.Click(f.Arayuz.panel.cikisPaneli.Find<Button>("Hayir")!);
+        Assert.Equal((false, true, true), (f.Arayuz.panel.cikisPaneli.IsShown, toplama.IsShown, f.Arayuz.panel.kaplama.IsShown));
     }
 
     [Fact]
@@ -136,6 +144,22 @@ public class ShellTests
         Assert.False(f.Scene.SelectLanguage.pencere.IsShown);
         Assert.False(f.Arayuz.panel.kaplama.IsShown);
         Assert.Empty(f.Sound.Effects);
+    }
+
+    [Fact]
+    public void BottomRow_CaptionsStayInsideTheirButtonsShare_WithAGapToTheNext()
+    {
+        var f = GameSceneFixture.Create(language: "Turkish");
+        var butonlar = f.Scene.AltButonlar.Children.OfType<Button>().OrderBy(b => b.Position.X).ToList();
+        Assert.True(butonlar.Count >= 6);
+        var yazilar = butonlar.Select(b => b.Find<Label>(b.Name + "Yazisi")!.CanvasRect).ToList();
+        for (int i = 1; i < yazilar.Count; i++)
+        {
+            float bosluk = yazilar[i].Min.X - (yazilar[i - 1].Min.X + yazilar[i - 1].Size.X);
+            Assert.True(bosluk >= 8, $"captions {i - 1} and {i} leave {bosluk} px between them");
+        }
+        Assert.InRange(yazilar[0].Min.X, 0, 720);
+        Assert.InRange(yazilar[^1].Min.X + yazilar[^1].Size.X, 0, 720);
     }
 
     [Fact]

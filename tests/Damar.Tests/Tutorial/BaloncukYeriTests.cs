@@ -109,6 +109,25 @@ public class BaloncukYeriTests
     }
 
     [Theory]
+    [MemberData(nameof(DunyaAdimlari))]
+    public void With_upgrades_affordable_neither_the_arrow_nor_the_bubble_covers_a_buildings_green_level_arrows(string adim)
+    {
+        var f = Maden();
+        f.Gm.nakit.SetNakit(1e15, f.Gm.kita);
+        f.Step();
+        var (ok, hedef, _) = Dunyada[adim](f);
+        ok.Goster(hedef);
+        f.Step();
+        var oklar = new[] { Kuyu(f).seviyeGostergesi, f.Gm.asansor.seviyeGostergesi, f.Gm.depoBinasi.seviyeGostergesi }.SelectMany(g => g.oklar).ToList();
+        Assert.All(oklar, o => Assert.True(o.IsShown, "fifty levels are affordable: every arrow shows"));
+        foreach (var o in oklar)
+        {
+            Assert.False(Ortusur(ok.OkAlani, TutorialOku.Alan(o)), $"{adim}: the arrow covers a level arrow of {o.Parent!.Name}");
+            Assert.False(Ortusur(ok.BaloncukAlani, TutorialOku.Alan(o)), $"{adim}: the bubble covers a level arrow of {o.Parent!.Name}");
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(PanelAdimlari))]
     public void A_bubble_on_a_panel_covers_neither_its_target_nor_the_buttons_the_step_needs(string adim)
     {
