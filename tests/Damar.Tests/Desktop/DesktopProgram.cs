@@ -6,7 +6,12 @@ namespace Damar.Tests.Desktop;
 /// <summary>Starts the built desktop program, under xvfb-run when asked, and collects what it says.</summary>
 public static class DesktopProgram
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// How long a run may take before it counts as hung. Only a guard: a scripted run steps game
+    /// time by frames, so a slow machine draws the same frames later, and the longest runs (about
+    /// 20 s alone) take several times that while the other window tests draw beside them.
+    /// </summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(5);
 
     public sealed record Result(int ExitCode, string Output, string Errors)
     {

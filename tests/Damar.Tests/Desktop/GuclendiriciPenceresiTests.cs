@@ -113,7 +113,8 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         Damar.Tests.Game.GameSceneFixture.ResetStatics();
 
         var d = Kayit(data);
-        string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));
+        var yazildi = DateTimeOffset.UtcNow;
+        string saatOnce = Araclar.ZamanMetni(yazildi.AddHours(-1));
         d.cevrimdisi = saatOnce;
         var m = d.maden![0];
         m.cevrimdisi = saatOnce;
@@ -134,9 +135,11 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         m = d.maden![0];
         double idle = m.bosNakit;
         Assert.True(idle > 0);
-        // idle × (1000 × 2 + (s − 1000)) × 4 for an absence of s seconds (an hour and the start's few seconds).
+        // idle × (1000 × 2 + (s − 1000)) × 4 for an absence of s seconds (an hour and the start's
+        // few seconds, which a loaded machine makes longer).
         double s = m.bekleyenCevrimdisiNakit / (idle * GameManager.VarsayilanBosNakitGuclendirici) - 1000;
-        Assert.True(s >= 3600 && s <= 3660 && Math.Abs(s - Math.Round(s)) < 1e-6, $"offered {m.bekleyenCevrimdisiNakit} for {idle}/s");
+        double most = 3600 + (DateTimeOffset.UtcNow - yazildi).TotalSeconds + 1;
+        Assert.True(s >= 3600 && s <= most && Math.Abs(s - Math.Round(s)) < 1e-6, $"offered {m.bekleyenCevrimdisiNakit} for {idle}/s");
         Assert.Empty(m.guclendiriciOgeleri!);
     }
 }

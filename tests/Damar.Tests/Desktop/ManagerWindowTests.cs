@@ -102,6 +102,7 @@ public sealed class ManagerWindowTests : IDisposable
         Assert.False(m.profil[3].atamak);
 
         // An hour away: the offline time of the save goes back an hour.
+        Assert.True(Araclar.ZamaniOku(m.cevrimdisi, out var savedAt), m.cevrimdisi);
         m.cevrimdisi = HourEarlier(m.cevrimdisi);
         d.maden[0] = m;
         d.cevrimdisi = HourEarlier(d.cevrimdisi);
@@ -114,7 +115,9 @@ public sealed class ManagerWindowTests : IDisposable
         double waiting = d.maden![0].bekleyenCevrimdisiNakit;
         double perSecond = idle * GameManager.VarsayilanBosNakitGuclendirici;
         double seconds = waiting / perSecond;
-        Assert.True(seconds >= 3600 && seconds <= 3660 && Math.Abs(seconds - Math.Round(seconds)) < 1e-9, $"offered {waiting} for {idle}/s");
+        // The hour and the seconds since that save, which a loaded machine makes longer.
+        double most = 3600 + (DateTime.UtcNow - savedAt).TotalSeconds + 1;
+        Assert.True(seconds >= 3600 && seconds <= most && Math.Abs(seconds - Math.Round(seconds)) < 1e-9, $"offered {waiting} for {idle}/s");
 
         // Collecting pays exactly the amount offered (the coins' shares add up to it), beside what the
         // warehouse sells meanwhile.

@@ -107,7 +107,8 @@ public sealed class WindowTests : IDisposable
         File.SetUnixFileMode(shots, (UnixFileMode)0b111_111_111);
         File.SetUnixFileMode(data, (UnixFileMode)0b101_101_101);
         string script = Path.Combine(folder, "readonly.txt");
-        File.WriteAllText(script, $"wait 1\nclick {AcceptTerms}\nwait 1\nclick {AcceptConsent}\nwait 2\nshot {Shot("readonly")}\n");
+        // The waits are in frames of game time, the same however slow the machine draws them.
+        File.WriteAllText(script, $"wait 0.5\nclick {AcceptTerms}\nwait 0.3\nclick {AcceptConsent}\nwait 0.5\nshot {Shot("readonly")}\n");
 
         var run = DesktopProgram.RunWithoutRoot("--data-dir", data, "--script", script);
 
