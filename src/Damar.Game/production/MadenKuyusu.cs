@@ -86,6 +86,9 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     private Gecis yigin;
     private readonly Func<IEnumerator<Wait>> ekipBaslat;
 
+    /// <summary>The top of the room's plank floor (the room's look draws it 0.42 under the middle).</summary>
+    public const float ZeminUstu = -0.42f;
+
     public MadenKuyusu() : base("MadenKuyusu")
     {
         var cevherRengi = MadenRenkleri.Cevher;
@@ -104,7 +107,8 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         seviyeGostergesi = new SeviyeGostergesi(this, new(-0.45f, 0.38f), -0.1f);
         seviyeButonu = seviyeGostergesi.buton;
         seviyeOklari = seviyeGostergesi.oklar;
-        yoneticiYeri = new YoneticiYeri(this, new(0.3f, 0.3f), new(0.8f, 0.38f), new(0.8f, 0.12f));
+        // The manager's chair stands on the room's floor before the wall plaque, the figure well under the ceiling beam.
+        yoneticiYeri = new YoneticiYeri(this, new(0.3f, 0.3f), new(0.8f, 0.38f), new(0.8f, 0.12f), zemin: ZeminUstu);
         yoneticiNull = yoneticiYeri.koltuk;
         hedefYonetici = yoneticiYeri.yonetici;
         boostAura = yoneticiYeri.aura;

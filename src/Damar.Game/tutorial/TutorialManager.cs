@@ -51,7 +51,12 @@ public sealed partial class TutorialManager : Node
 
         // Each bubble leaves the building's level badge in sight (the warehouse's with its level arrows), and the new-shaft bubble its block's title.
         openMineShaft.acikKalsin = [YeniKuyuBasligi];
-        clickMiner.acikKalsin = buyShaftManager.acikKalsin = [() => IlkKuyu?.seviyeButonu];
+        // The shaft's seat stands on the floor under its level arrows: the hire arrow stands over them.
+        clickMiner.acikKalsin = buyShaftManager.acikKalsin =
+        [
+            () => IlkKuyu?.seviyeButonu,
+            () => IlkKuyu?.seviyeOklari[0], () => IlkKuyu?.seviyeOklari[1], () => IlkKuyu?.seviyeOklari[2], () => IlkKuyu?.seviyeOklari[3],
+        ];
         clickElevator.acikKalsin = buyElevatorManager.acikKalsin = [() => gm?.asansor?.seviyeButonu, () => gm?.asansor?.kabinText];
         clickTransporter.acikKalsin = buyWarehouseManager.acikKalsin =
         [
