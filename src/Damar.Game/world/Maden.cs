@@ -40,6 +40,7 @@ public sealed class Maden : UiNode
     public readonly Image[] stars = new Image[YildizSayisi];
     public readonly Label nakitText;
     public readonly Label selectedNakitText;
+    private readonly UiNode selectedNakitIkonu;
     public readonly Image isaret;
     public readonly UiNode nakitKutusu;
 
@@ -117,7 +118,7 @@ public sealed class Maden : UiNode
         for (int s = 0; s < YildizSayisi; s++)
             stars[s] = selectedPanel.Add(new Image("star", "Yildiz" + s) { Size = new Vector2(34, 34), Position = new Vector2(-76 + s * 38, -38), Visible = false });
         var kutu = selectedPanel.Add(new Image("", "KazancKutusu") { Size = new Vector2(250, 40), Position = new Vector2(0, 4), Color = new Rgba(40, 90, 40, 230), Shape = Shape.Pill });
-        kutu.Add(new Image("coin", "Ikon") { Size = new Vector2(28, 28), Position = new Vector2(-100, 0) });
+        selectedNakitIkonu = kutu.Add(new Image("coin", "Ikon") { Size = new Vector2(28, 28), Position = new Vector2(-100, 0) });
         selectedNakitText = kutu.Add(Gorunum.Yazi("", 24f));
         selectedNakitText.Name = "selectedNakitText";
         selectedNakitText.Size = new Vector2(190, 34);
@@ -149,8 +150,9 @@ public sealed class Maden : UiNode
         bool acik = i < n;
         bool mevcut = i == data.hedefMaden;
 
-        nakitKutusu.Visible = acik && !mevcut;
-        selectedNakitText.Parent!.Visible = acik && !mevcut;
+        nakitGosterilir = acik && !mevcut;
+        nakitKutusu.Visible = nakitGosterilir && bekleyenVar;
+        selectedNakitText.Parent!.Visible = nakitGosterilir;
         selectToggle.Interactable = acik;
         if (!acik && selectToggle.IsOn) selectToggle.SetWithoutNotify(false);
 
@@ -298,12 +300,36 @@ public sealed class Maden : UiNode
         }
     }
 
-    /// <summary>Writes the offline earnings waiting in this mine into both texts.</summary>
+    /// <summary>The card's text when nothing has gathered in the mine yet.</summary>
+    public const string BekleyenYokAnahtari = "Harita/BekleyenYok";
+
+    private bool nakitGosterilir;
+    private bool bekleyenVar;
+
+    /// <summary>
+    /// Writes the offline earnings waiting in this mine into both texts. Under one coin there is
+    /// nothing to collect: the plate under the marker shows no amount and the card says so in words.
+    /// </summary>
     public void CevrimdisiNakdiYaz()
     {
-        string metin = KisaMetin.Nakit(harita.CevrimDisiNakdiHesapla(index));
-        if (!ReferenceEquals(nakitText.Text, metin)) nakitText.Text = metin;
-        if (!ReferenceEquals(selectedNakitText.Text, metin)) selectedNakitText.Text = metin;
+        double nakit = harita.CevrimDisiNakdiHesapla(index);
+        bekleyenVar = nakit >= 1;
+        nakitKutusu.Visible = nakitGosterilir && bekleyenVar;
+        selectedNakitIkonu.Visible = bekleyenVar;
+        if (bekleyenVar)
+        {
+            string metin = KisaMetin.Nakit(nakit);
+            if (!ReferenceEquals(nakitText.Text, metin)) nakitText.Text = metin;
+            if (!ReferenceEquals(selectedNakitText.Text, metin)) selectedNakitText.Text = metin;
+            selectedNakitText.Position = new Vector2(12, 0);
+            selectedNakitText.Size = new Vector2(190, 34);
+        }
+        else
+        {
+            if (selectedNakitText.Key != BekleyenYokAnahtari) selectedNakitText.Key = BekleyenYokAnahtari;
+            selectedNakitText.Position = Vector2.Zero;
+            selectedNakitText.Size = new Vector2(232, 34);
+        }
     }
 
     private static readonly string[] Sayilar = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];

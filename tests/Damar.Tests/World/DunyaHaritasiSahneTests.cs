@@ -218,6 +218,28 @@ public class DunyaHaritasiSahneTests
     }
 
     [Fact]
+    public void A_mine_with_nothing_waiting_shows_no_bare_zero_and_its_card_says_so_in_words()
+    {
+        var kayit = Kayit(2, hedef: 1);
+        var m0 = kayit.maden![0];
+        m0.bosNakit = 0;
+        kayit.maden[0] = m0;
+        var f = Ac(kayit);
+        var h = Harita(f);
+        h.DunyaHaritasiniAc();
+        f.Step();
+        var maden = h.madenOgeleri[0];
+        Assert.True(h.CevrimDisiNakdiHesapla(0) < 1);
+        Assert.False(maden.nakitKutusu.IsShown);
+
+        f.Click(maden.selectToggle);
+        f.Step();
+        Assert.True(maden.selectedNakitText.IsShown);
+        Assert.Equal(Maden.BekleyenYokAnahtari, maden.selectedNakitText.Key);
+        Assert.NotEqual("0", maden.selectedNakitText.Text);
+    }
+
+    [Fact]
     public void The_map_opens_from_the_main_screen_and_the_back_key_closes_it()
     {
         var f = Ac(Kayit(1));
