@@ -246,45 +246,18 @@ public sealed class LookCache : IDisposable
     }
 
     /// <summary>
-    /// The edges of its texture the kept picture of <paramref name="s"/> in <paramref name="pose"/>
-    /// reaches ("top", "left", ...; empty when none): there its margin is too small and the picture
-    /// is cut short. For checks.
+    /// Reads back the kept picture of <paramref name="s"/> in <paramref name="pose"/>: the edges of
+    /// its texture it reaches ("top", "left", ...; empty when none: where it does, its margin is too
+    /// small and the picture is cut short), and how far it reaches past the sprite's box, in sprite
+    /// units (x the larger of left and right, y of top and bottom): the least margin the pose needs.
+    /// False when there is no such picture. For checks.
     /// </summary>
-    public unsafe string EdgesReached(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose)
+    public unsafe bool Measure(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose, out string edges, out Vector2 reach)
     {
-        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit, pose), out var e)) return "";
-        var image = Raylib.LoadImageFromTexture(e.Target.Texture);
-        try
-        {
-            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            byte* px = (byte*)image.Data;
-            int w = image.Width, h = image.Height;
-            bool Seen(int x, int y) => px[(y * w + x) * 4 + 3] > 8;
-            bool Row(int y) { for (int x = 0; x < w; x++) if (Seen(x, y)) return true; return false; }
-            bool Column(int x) { for (int y = 0; y < h; y++) if (Seen(x, y)) return true; return false; }
-            // The texture is upside down: its first row is the picture's bottom.
-            var sides = new List<string>();
-            if (Row(h - 1)) sides.Add("top");
-            if (Row(0)) sides.Add("bottom");
-            if (Column(0)) sides.Add("left");
-            if (Column(w - 1)) sides.Add("right");
-            return string.Join(" ", sides);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    /// <summary>
-    /// How far the kept picture of <paramref name="s"/> in <paramref name="pose"/> reaches past the
-    /// sprite's box on each side, in sprite units (x left/right the larger, y top/bottom the
-    /// larger): the least margin the look needs for this pose. For checks.
-    /// </summary>
-    public unsafe bool Reach(ICachedLook painter, Sprite s, float pixelsPerUnit, int pose, out System.Numerics.Vector2 reach)
-    {
+        edges = "";
         reach = default;
-        if (!entries.TryGetValue(KeyOf(painter, s, pixelsPerUnit, pose), out var e)) return false;
+        var key = KeyOf(painter, s, pixelsPerUnit, pose);
+        if (!entries.TryGetValue(key, out var e)) return false;
         var image = Raylib.LoadImageFromTexture(e.Target.Texture);
         try
         {
@@ -296,17 +269,24 @@ public sealed class LookCache : IDisposable
                 for (int x = 0; x < w; x++)
                     if (px[(y * w + x) * 4 + 3] > 8)
                     {
-                        if (x < x0) x0 = x;
-                        if (x > x1) x1 = x;
-                        if (y < y0) y0 = y;
-                        if (y > y1) y1 = y;
+                        x0 = Math.Min(x0, x);
+                        x1 = Math.Max(x1, x);
+                        y0 = Math.Min(y0, y);
+                        y1 = Math.Max(y1, y);
                     }
             if (x1 < 0) return true;
-            float k = KeyOf(painter, s, pixelsPerUnit, pose).PixelsPerUnit / 16f * Super;
+            // The texture is upside down: its first row is the picture's bottom.
+            var sides = new List<string>();
+            if (y1 == h - 1) sides.Add("top");
+            if (y0 == 0) sides.Add("bottom");
+            if (x0 == 0) sides.Add("left");
+            if (x1 == w - 1) sides.Add("right");
+            edges = string.Join(" ", sides);
             // From the texture's centre, in sprite units, past half the sprite's size.
+            float k = key.PixelsPerUnit / 16f * Super;
             float left = (w * 0.5f - x0) / k - s.Size.X * 0.5f, right = (x1 + 1 - w * 0.5f) / k - s.Size.X * 0.5f;
             float low = (h * 0.5f - y0) / k - s.Size.Y * 0.5f, high = (y1 + 1 - h * 0.5f) / k - s.Size.Y * 0.5f;
-            reach = new System.Numerics.Vector2(MathF.Max(left, right), MathF.Max(low, high));
+            reach = new Vector2(MathF.Max(left, right), MathF.Max(low, high));
             return true;
         }
         finally

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine;
 using Damar.Engine.Scene;
 
@@ -18,7 +19,7 @@ public static class PoseCheck
 
     /// <summary>The poses cut short, as "look clip variant pose", and how many poses were drawn.</summary>
     public static (List<string> Problems, int Poses) Check(GameLoop loop, PainterRegistry painters,
-        Dictionary<string, (System.Numerics.Vector2 Need, System.Numerics.Vector2 Has)>? reaches = null)
+        Dictionary<string, (Vector2 Need, Vector2 Has)>? reaches = null)
     {
         var problems = new List<string>();
         int poses = 0;
@@ -40,7 +41,7 @@ public static class PoseCheck
                 {
                     var s = new Sprite(look) { Size = sample.Size, Clip = clip, Variant = variant, Param = sample.Param, Accent = sample.Accent };
                     var seen = new HashSet<int>();
-                    var need = new System.Numerics.Vector2(-9);
+                    var need = new Vector2(-9);
                     for (float t = 0; t < Span; t += Step)
                     {
                         s.ClipTime = t;
@@ -52,8 +53,8 @@ public static class PoseCheck
                             problems.Add($"{look} {clip} {variant} {pose}: no picture");
                             continue;
                         }
-                        if (reaches != null && cache.Reach(painter, s, PixelsPerUnit, pose, out var r)) need = System.Numerics.Vector2.Max(need, r);
-                        string edges = cache.EdgesReached(painter, s, PixelsPerUnit, pose);
+                        cache.Measure(painter, s, PixelsPerUnit, pose, out string edges, out var r);
+                        need = Vector2.Max(need, r);
                         if (edges.Length > 0) problems.Add($"{look} \"{clip}\" variant {variant} pose {pose}: {edges}");
                     }
                     poses += seen.Count;
@@ -61,8 +62,8 @@ public static class PoseCheck
                     {
                         string at = $"{look} \"{clip}\"";
                         var m = painter.Margin(s);
-                        var had = reaches.TryGetValue(at, out var r) ? r.Need : new System.Numerics.Vector2(-9);
-                        reaches[at] = (System.Numerics.Vector2.Max(had, need), m);
+                        var had = reaches.TryGetValue(at, out var r) ? r.Need : new Vector2(-9);
+                        reaches[at] = (Vector2.Max(had, need), m);
                     }
                     cache.Clear();
                 }

@@ -40,11 +40,10 @@ public sealed class FileStore : IKeyValueStore
     private readonly bool readOnly;
     private bool dirty;
 
-    // The background writer. Everything below is guarded by `gate`; `entries` and `dirty` belong to
-    // the thread that calls the store (the game's main thread) alone.
+    // The background writer, and how its writes went. What follows it is guarded by `gate`;
+    // `entries` and `dirty` belong to the thread that calls the store (the game's main thread) alone.
+    private readonly BackgroundWriter<StoreEntries> writer;
     private readonly object gate = new();
-    private StoreEntries? queued;
-    private bool writerRunning;
     private bool lastWriteFailed;
     private string? outcome;
     private volatile bool outcomeWaiting;
@@ -67,6 +66,7 @@ public sealed class FileStore : IKeyValueStore
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         this.files = files;
         this.readOnly = readOnly;
+        writer = new BackgroundWriter<StoreEntries>(WriteInBackground);
         this.folder = Path.GetFullPath(folder);
         if (!readOnly) Directory.CreateDirectory(this.folder);
         FilePath = Path.Combine(this.folder, fileName);
@@ -133,19 +133,15 @@ public sealed class FileStore : IKeyValueStore
     {
         get
         {
+            // The writer first: a write that ends has told its failure before the writer stops.
+            if (dirty || writer.Running)
+                return true;
             lock (gate)
-                return dirty || lastWriteFailed || writerRunning;
+                return lastWriteFailed;
         }
     }
 
-    public bool WriteInProgress
-    {
-        get
-        {
-            lock (gate)
-                return writerRunning;
-        }
-    }
+    public bool WriteInProgress => writer.Running;
 
     public bool HasKey(string key) => entries.HasKey(key);
 
@@ -204,24 +200,11 @@ public sealed class FileStore : IKeyValueStore
         var copy = entries.Copy();
         dirty = false;
         WritesQueued++;
-        lock (gate)
-        {
-            // A copy still waiting is older than this one and holds nothing this one lacks.
-            queued = copy;
-            if (writerRunning)
-                return;
-            writerRunning = true;
-        }
-        // A pool thread, not a new one: starting a thread costs the frame about a millisecond.
-        ThreadPool.UnsafeQueueUserWorkItem(static s => ((FileStore)s!).WriteQueued(), this);
+        // A copy still waiting is older than this one and holds nothing this one lacks.
+        writer.Post(copy);
     }
 
-    public void WaitForWrites()
-    {
-        lock (gate)
-            while (writerRunning)
-                Monitor.Wait(gate);
-    }
+    public void WaitForWrites() => writer.Wait();
 
     public string? TakeWriteOutcome()
     {
@@ -238,43 +221,28 @@ public sealed class FileStore : IKeyValueStore
 
     private string BlockedMessage => $"{FilePath} could not be read or moved aside at start; it is not written over.";
 
-    /// <summary>The writer: writes the newest copy until none waits.</summary>
-    private void WriteQueued()
+    /// <summary>One write of the background writer, the newest copy; how it went is kept for the game.</summary>
+    private void WriteInBackground(StoreEntries values)
     {
-        while (true)
+        string result = "";
+        try
         {
-            StoreEntries? next;
-            lock (gate)
-            {
-                next = queued;
-                queued = null;
-                if (next is null)
-                {
-                    writerRunning = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
-            }
-            string result = "";
-            try
-            {
-                Write(next);
-            }
-            catch (IOException e)
-            {
-                result = e.Message;
-            }
-            catch (Exception e)
-            {
-                // Nothing may escape a thread of its own; whatever it was, the save did not happen.
-                result = $"Could not write {FilePath}: {e.Message}";
-            }
-            lock (gate)
-            {
-                // Every copy holds all values, so one write that went through makes up for those that failed.
-                lastWriteFailed = result.Length > 0;
-                Report(result);
-            }
+            Write(values);
+        }
+        catch (IOException e)
+        {
+            result = e.Message;
+        }
+        catch (Exception e)
+        {
+            // Nothing may escape a thread of its own; whatever it was, the save did not happen.
+            result = $"Could not write {FilePath}: {e.Message}";
+        }
+        lock (gate)
+        {
+            // Every copy holds all values, so one write that went through makes up for those that failed.
+            lastWriteFailed = result.Length > 0;
+            Report(result);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Damar.Engine.Services;
+using Damar.Engine.Storage;
 
 namespace Damar.Game;
 
@@ -32,16 +33,15 @@ public sealed class KayitYedekleri
     public readonly string klasor;
     private readonly IClock saat;
 
-    // The background writer: the newest text waiting for it, and whether it runs.
-    private readonly object kilit = new();
-    private string? bekleyen;
-    private DateTime bekleyenZaman;
-    private bool calisiyor;
+    // The backups of play, written off the frame: a save's text and its moment.
+    private sealed record Bekleyen(string Metin, DateTime Zaman);
+    private readonly BackgroundWriter<Bekleyen> yazici;
 
     public KayitYedekleri(string klasor, IClock saat)
     {
         this.klasor = klasor;
         this.saat = saat;
+        yazici = new BackgroundWriter<Bekleyen>(Yedekle);
     }
 
     /// <summary>One backup on disk; <paramref name="Sira"/> tells apart two of the same second (the later is higher).</summary>
@@ -91,54 +91,21 @@ public sealed class KayitYedekleri
     /// <summary>
     /// <see cref="Otomatik"/> on a pool thread, so a save never waits for the backup's disk work
     /// (a listing, a write of the whole record every minute, the thinning): one at a time, and a
-    /// save made while one is written leaves only its own text waiting, the newest.
+    /// save made while one is written leaves only its own text waiting, the newest. The backup is
+    /// of the moment of the save, however late the writer gets to it.
     /// </summary>
-    public void Arkada(string metin)
-    {
-        // The backup is of the moment of the save, however late the writer gets to it.
-        var zaman = saat.Now.DateTime;
-        lock (kilit)
-        {
-            bekleyen = metin;
-            bekleyenZaman = zaman;
-            if (calisiyor) return;
-            calisiyor = true;
-        }
-        ThreadPool.UnsafeQueueUserWorkItem(static y => ((KayitYedekleri)y!).Calis(), this);
-    }
+    public void Arkada(string metin) => yazici.Post(new Bekleyen(metin, saat.Now.DateTime));
 
     /// <summary>Waits until the backups handed to <see cref="Arkada"/> are written.</summary>
-    public void Bekle()
-    {
-        lock (kilit)
-            while (calisiyor)
-                Monitor.Wait(kilit);
-    }
+    public void Bekle() => yazici.Wait();
 
-    private void Calis()
+    private void Yedekle(Bekleyen b)
     {
-        while (true)
+        try { Otomatik(b.Metin, b.Zaman); }
+        catch (Exception e)
         {
-            string? metin;
-            DateTime zaman;
-            lock (kilit)
-            {
-                metin = bekleyen;
-                zaman = bekleyenZaman;
-                bekleyen = null;
-                if (metin == null)
-                {
-                    calisiyor = false;
-                    Monitor.PulseAll(kilit);
-                    return;
-                }
-            }
-            try { Otomatik(metin, zaman); }
-            catch (Exception e)
-            {
-                // A backup never stops a save, nor the game: the next save tries again.
-                Console.Error.WriteLine($"damar: a backup of the save could not be written: {e.Message}");
-            }
+            // A backup never stops a save, nor the game: the next save tries again.
+            Console.Error.WriteLine($"damar: a backup of the save could not be written: {e.Message}");
         }
     }
 
