@@ -113,8 +113,9 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         Damar.Tests.Game.GameSceneFixture.ResetStatics();
 
         var d = Kayit(data);
-        var yazildi = DateTimeOffset.UtcNow;
-        string saatOnce = Araclar.ZamanMetni(yazildi.AddHours(-1));
+        string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));
+        // The stored time keeps whole seconds: the absence counts from the moment it names.
+        Assert.True(Araclar.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
         d.cevrimdisi = saatOnce;
         var m = d.maden![0];
         m.cevrimdisi = saatOnce;
@@ -138,7 +139,7 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         // idle × (1000 × 2 + (s − 1000)) × 4 for an absence of s seconds (an hour and the start's
         // few seconds, which a loaded machine makes longer).
         double s = m.bekleyenCevrimdisiNakit / (idle * GameManager.VarsayilanBosNakitGuclendirici) - 1000;
-        double most = 3600 + (DateTimeOffset.UtcNow - yazildi).TotalSeconds + 1;
+        double most = (DateTime.UtcNow - ayrilis).TotalSeconds + 1;
         Assert.True(s >= 3600 && s <= most && Math.Abs(s - Math.Round(s)) < 1e-6, $"offered {m.bekleyenCevrimdisiNakit} for {idle}/s");
         Assert.Empty(m.guclendiriciOgeleri!);
     }
