@@ -12,7 +12,7 @@ namespace Damar.Game;
 /// a new one; only the save store <see cref="Database"/> lives on between them.
 /// </summary>
 /// <remarks>
-/// Each subsystem adds its objects in its own folder (production/GameScene.Production.cs, ...) by implementing
+/// Each subsystem adds its objects in its own folder (Production/GameScene.Production.cs, ...) by implementing
 /// the partial builder hook named after it; the hooks run after the shell is built and before the
 /// controller is wired, in the order listed in <see cref="Build"/>.
 /// </remarks>

@@ -12,7 +12,7 @@ namespace Damar.Game;
 /// </summary>
 /// <remarks>
 /// Each subsystem adds its part of a load step, of the gathering and of the cash action in its own
-/// folder (production/GameManager.Production.cs, managers/ManagersHooks.cs, ...) by implementing
+/// folder (Production/GameManager.Production.cs, Managers/ManagersHooks.cs, ...) by implementing
 /// the partial hooks named after the step. Every hook carries an access modifier, so one left
 /// without a body fails the build instead of compiling to nothing.
 /// </remarks>
