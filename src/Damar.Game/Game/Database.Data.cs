@@ -58,13 +58,14 @@ public sealed partial class Database
         public Istatistik.Ogeler istatistik;
 
         /// <summary>The goals told and collected (a save without them reads as none).</summary>
-        public Hedefler.Ogeler? hedefler;
+        public Hedefler.Ogeler hedefler;
 
         public Data()
         {
             lastSavedTime = "";
             nakit = new Nakit();
             istatistik = new Istatistik.Ogeler();
+            hedefler = new Hedefler.Ogeler();
             cevrimdisi = "";
         }
 
