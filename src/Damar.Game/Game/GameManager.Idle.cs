@@ -97,6 +97,7 @@ public sealed partial class GameManager
             liste = Guclendirmeler(guclendiriciOgeleri);
         }
         cevrimdisiNakit = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
+        makbuz.Hesapla(bosNakit, Araclar.CevrimDisiSureyiAl(m.cevrimdisi), r, liste, ayar);
         if (cevrimdisiNakit <= 0)
         {
             if (geriAlindi) BekleyeniGoster();
@@ -119,6 +120,7 @@ public sealed partial class GameManager
         toplanacakCevrimdisiSure = s;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
+        a.MakbuzEkrani(makbuz, (int)ayarlar.konfigurasyon.bosNakitOrani);
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
         a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
@@ -146,6 +148,7 @@ public sealed partial class GameManager
         var a = arayuzYoneticisi;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
         a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
+        a.MakbuzEkrani(null, 0);
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
         a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);

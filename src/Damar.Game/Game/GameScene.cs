@@ -149,6 +149,7 @@ public sealed partial class GameScene : SceneBase
         TutorialKur();
         KolayliklariKur();
         HedefleriKur();
+        GelirDokumunuKur();
 
         // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
         Onaylama.kok.SetAsLastSibling();
