@@ -16,10 +16,27 @@ public sealed partial class GameManager
     /// <summary>The cash of the continent of mine <paramref name="index"/>.</summary>
     public double KitayaGoreNakitAl(int index) => nakit.GetNakit(model.KitayiAl((Cevher)index));
 
-    /// <summary>Idle cash per second including the boosters' idle-cash effect.</summary>
-    public double BosNakitAl()
+    /// <summary>
+    /// What a second away pays now: the idle cash per second times the boosters' idle-cash effect
+    /// (<see cref="GelirHizlari.CevrimdisiHizi"/>).
+    /// </summary>
+    public double BosNakitAl() => GelirHizlari.CevrimdisiHizi(bosNakit, BosNakitEtkisi());
+
+    /// <summary>
+    /// What the mine adds to the cash each second as it plays now (<see cref="GelirHizlari.NakitHizi"/>):
+    /// the managed chain's slowest link as the buildings really work (the cabin's hand-over at the top
+    /// included), skills running included, raised as every sale is.
+    /// </summary>
+    public double NakitHiziAl()
     {
-        return bosNakit * BosNakitEtkisi();
+        var a = asansor;
+        var d = depoBinasi;
+        if (a == null || d == null) return 0;
+        double kuyular = 0;
+        foreach (var k in madenKuyulari)
+            if (k.profil != null) kuyular += k.GetToplamCikarma();
+        double zincir = GelirHizlari.Zincir(kuyular, a.profil != null, a.GetTeslimHizi(), d.profil != null, d.GetToplamTasima());
+        return GelirHizlari.NakitHizi(zincir, d.uretimYuzdesi(), d.guclendiriciEtkisi());
     }
 
     /// <summary>The booster controller's idle-cash effect (1 when none).</summary>

@@ -228,12 +228,21 @@ public sealed partial class GameManager : Node
         KayitSorunlariniBildir();
     }
 
-    /// <summary>Idle cash per second of the current mine; shows it on the main screen.</summary>
+    /// <summary>Idle cash per second of the current mine; the main screen shows the cash per second it makes.</summary>
     public void BosNakdiGuncelle()
     {
         BosNakdiHesapla();
-        arayuzYoneticisi.BosNakitEkrani(BosNakitAl());
+        NakitHiziniGoster();
     }
+
+    /// <summary>The top bar's cash per second, as cash really grows (skills start and end, so it is read again every second).</summary>
+    public void NakitHiziniGoster()
+    {
+        hizSayaci = 0;
+        arayuzYoneticisi.BosNakitEkrani(NakitHiziAl());
+    }
+
+    private float hizSayaci;
 
     /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
     private partial void BosNakdiHesapla();
