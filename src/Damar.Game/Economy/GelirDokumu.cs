@@ -75,7 +75,9 @@ public sealed class GelirDokumu
             kuyuCanli += k.GetToplamCikarma();
             kuyuTemel += k.TemelToplamCikarma();
         }
-        double asansorCanli = a.GetToplamTasima(), asansorTemel = a.TemelToplamTasima();
+        // The elevator as the chain sees it: a load taken in at the shafts and handed over at the top.
+        double asansorCanli = a.GetTeslimHizi();
+        double asansorTemel = Model.ToplamPerformansiAl(2, a.mesafeAl(), a.ogeler.hareketHizi, a.ogeler.yuklemeHizi, a.ogeler.yuk, 1);
         double depoCanli = d.GetToplamTasima(), depoTemel = d.TemelToplamTasima();
         binalar.Add(new Bina(Halka.Kuyular, kuyuCanli, yonetilen > 0, 0, yonetilen, gm.madenKuyulari.Count));
         binalar.Add(new Bina(Halka.Asansor, asansorCanli, a.profil != null, a.ogeler.seviye, a.profil != null ? 1 : 0, 1));

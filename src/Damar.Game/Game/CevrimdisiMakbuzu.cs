@@ -51,7 +51,7 @@ public sealed class CevrimdisiMakbuzu
     /// <summary>
     /// Takes apart the absence of <paramref name="gercekSaniye"/> seconds, walking the same pieces
     /// as <see cref="CevrimdisiKazanc.Hesapla"/>. Nothing is paid (all parts 0) for an absence below
-    /// the storage minimum or without idle income.
+    /// the storage minimum or without idle income, and no time is counted.
     /// </summary>
     public void Hesapla(double bosNakit, int gercekSaniye, int reklamKalan, ReadOnlySpan<CevrimdisiKazanc.Guclendirme> guclendiriciler, in CevrimdisiKazanc.Ayar ayar)
     {
@@ -67,7 +67,7 @@ public sealed class CevrimdisiMakbuzu
         foreach (var g in guclendiriciler) guclendiriciPaylari.Add(new Pay(Math.Max(g.carpan, 0), 0, 0));
         if (s <= 0 || s < ayar.minStorageZamani || !(bosNakit > 0) || double.IsInfinity(bosNakit))
         {
-            if (s < ayar.minStorageZamani) sayilanSure = 0;
+            sayilanSure = 0;
             return;
         }
         int r = Math.Clamp(reklamKalan, 0, s);

@@ -57,7 +57,7 @@ public sealed class GelirDokumuPaneli
         eksik.Visible = !d.calisiyor;
         if (!d.calisiyor)
         {
-            l.Ekle(Ceviri("Dokum/Toplam"), "", Hiz(0), isaretli: true);
+            l.Ekle(Ceviri("Dokum/Toplam"), "", "+" + Hiz(0), isaretli: true);
             return;
         }
 
@@ -69,7 +69,8 @@ public sealed class GelirDokumuPaneli
             _ => "Dokum/Depo",
         }), Hiz(d.temel));
         foreach (var c in d.carpanlar) l.Ekle(CarpanAdi(c), Kaynak(gm, c), "x" + Oran(c.deger));
-        l.Ekle(Ceviri("Dokum/Toplam"), "", Hiz(d.Toplam), isaretli: true);
+        // The top bar's figure, written as the top bar writes it.
+        l.Ekle(Ceviri("Dokum/Toplam"), "", "+" + Hiz(d.Toplam), isaretli: true);
     }
 
     private static string CarpanAdi(GelirDokumu.Carpan c) => Ceviri(c.tur switch
