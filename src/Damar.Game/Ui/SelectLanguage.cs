@@ -96,7 +96,11 @@ public sealed class SelectLanguage : UiNode
         y += 72;
         (slider, hatirlaticiText) = Anahtar("Ayarlar/Hatirlaticilar", "Hatirlaticilar", y);
         y += 72;
-        y += 16;
+        // Where the consent switch stood: what the game does with what it keeps.
+        var burada = pencere.Add(Gorunum.Metin("Ayarlar/HerSeyBurada", 24f, new Vector2(560, 60)));
+        burada.Name = "HerSeyBurada";
+        burada.Position = new Vector2(0, y);
+        y += 88;
 
         var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(255, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
         dil.Name = "DilButonu";
@@ -112,15 +116,11 @@ public sealed class SelectLanguage : UiNode
         kosullarButonu = KucukDugme("Ayarlar/Kosullar", "KosullarButonu", new Vector2(166, 64), new Vector2(177, y), Gorunum.Gri, OpenTermsOfService);
         y += 84;
 
-        // The store page only when the build names a real one; else a plain word on where the game keeps its data.
+        // The store page only when the build names a real one (where the game keeps its data is said above).
         puanButonu = pencere.Add(Gorunum.Dugme("Ayarlar/Puanla", new Vector2(520, 70), Gorunum.Yesil, Rate, "star", 30f));
         puanButonu.Name = "PuanButonu";
         puanButonu.Position = new Vector2(0, y);
         puanButonu.Visible = baglantilar.MagazaSayfasi.Length > 0;
-        var yerel = pencere.Add(Gorunum.Metin("Ayarlar/YerelNot", 24f, new Vector2(540, 60)));
-        yerel.Name = "YerelNot";
-        yerel.Position = new Vector2(0, y);
-        yerel.Visible = !puanButonu.Visible;
 
         Panel = Add(Gorunum.Pencere("Ayarlar/Dil", PencereBoyutu, () => CloseLanguagePanel(false)));
         Panel.Name = "DilPaneli";
