@@ -52,6 +52,7 @@ public sealed partial class GameManager
         }
         if (bariyer != null) SuperNakitFiyatiniGoster();
         foreach (var k in madenKuyulari) KuyuyuBagla(k);
+        YavasHalkayiGoster();
     }
 
     // ---- offline earnings ----
