@@ -31,6 +31,14 @@ public sealed partial class GameManager
     /// <summary>What the mine's cash rate gains when the building's link runs at its rate after <paramref name="adim"/> more levels.</summary>
     public double AlimKazanci(Position halka, MadenKuyusu? kuyu, int adim)
     {
+        int seviye = halka switch
+        {
+            Konum.Depo => depoBinasi?.ogeler.seviye ?? 0,
+            Konum.Asansor => asansor?.ogeler.seviye ?? 0,
+            _ => kuyu?.ogeler.seviye ?? 0,
+        };
+        // Never past the top level (a damaged record may hold a building above it).
+        adim = Math.Min(adim, YukseltmeHesabi.MaxSeviye(ayarlar, halka) - seviye);
         if (adim <= 0) return 0;
         var z = ZincirHiziAl();
         double yeni = halka switch
@@ -66,7 +74,7 @@ public sealed partial class GameManager
         {
             foreach (var k in madenKuyulari)
             {
-                if (k.ogeler.seviye >= ayarlar.madenKuyusu.maxSeviye) continue;
+                if (k.ogeler.seviye >= ayarlar.madenKuyusu.maxSeviye || k.ogeler.seviye < 0) continue;
                 double kazanc = AlimKazanci(Konum.MadenKuyusu, k, 1);
                 double fiyat = model.YukseltmeFiyatiniAl(k.ogeler.seviye, 1, Konum.MadenKuyusu, k.costList);
                 double oran = fiyat > 0 ? kazanc / fiyat : kazanc;
