@@ -26,7 +26,7 @@ public sealed class ManagerWindowTests : IDisposable
     private const string Miners = "450 778", Elevator = "96 571", Warehouse = "602 560";
     private const string ShaftLevel = "309 737", UpgradeButton = "360 1070";
     private const string ShaftSeat = "393 794", ElevatorSeat = "169 455", WarehouseSeat = "673 620";
-    private const string HireButton = "360 1070", ElevatorSkill = "225 454", Collect = "360 965";
+    private const string HireButton = "360 1070", ElevatorSkill = "225 454", Collect = "360 1130";
     private const string Overview = "72 1230", FirstCardSell = "616 788";
 
     private static Database.Data Record(string data) =>

@@ -115,7 +115,7 @@ public sealed class WorldWindowTests : IDisposable
         Write(data, after);
         double onceki = after.nakit.baslangicNakdi;
         File.WriteAllText(script,
-            $"pace 4\nwait 0.5\nclick {P(y.harita)}\nwait 1\nclick {P(y.isaret0)}\nwait 0.5\nclick {P(y.gir0)}\nwait 3\nshot {Shot("back")}\nclick 360 965\nwait 2\n");
+            $"pace 4\nwait 0.5\nclick {P(y.harita)}\nwait 1\nclick {P(y.isaret0)}\nwait 0.5\nclick {P(y.gir0)}\nwait 3\nshot {Shot("back")}\nclick 360 1130\nwait 2\n");
         run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(run.ExitCode == 0, run.ToString());
         var back = Record(data);
