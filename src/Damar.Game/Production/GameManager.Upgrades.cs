@@ -161,6 +161,7 @@ public sealed partial class GameManager
         else YukseltmeOklariniYenile();
         b.YukseltmeEfekti(arayuzYoneticisi);
         Istatistik.YukseltmeAlindi(b.Seviye - once);
+        Istatistik.SeviyeyeUlasildi(b.Seviye);
         YukseltmeBitti();
         if (b is MadenKuyusu k) KuyuYukseltildi(k);
     }
