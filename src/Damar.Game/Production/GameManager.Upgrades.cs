@@ -92,6 +92,7 @@ public sealed partial class GameManager
         b.PaneliDoldur(arayuzYoneticisi, model, h.adim, MadenCarpani(), YukseltmeHesabi.MaxSeviye(ayarlar, position));
         arayuzYoneticisi.SetStars(b.GetStarLevel(), position);
         arayuzYoneticisi.SetPanelInformation(position);
+        MadenGeliriniYaz(position);
         if (active) arayuzYoneticisi.PaneliGoster(true, PanelAdi(position));
     }
 
