@@ -37,7 +37,7 @@ public sealed class ManagerWindowTests : IDisposable
         // A new game: terms, consent, the first shaft. Then the cash of some minutes of tapping is
         // put in the save, so the tutorial's upgrades and the three hires can be paid at once.
         Run("start", "pace 4\n" + ProgramFolder.Answered + "tap nakitleMadenAc\nwait 1\n");
-        var d = folder.Change(d => d.nakit.baslangicNakdi = 2000);
+        var d = folder.Change((ref Database.Data d) => d.nakit.baslangicNakdi = 2000);
         Assert.Single(d.maden![0].madenKuyusu!);
 
         // The tutorial's first moves: one trip of the shaft, the elevator and the warehouse, then the

@@ -31,7 +31,7 @@ public sealed class ProgramFolder : IDisposable
     /// <summary>The game's data folder (<c>--data-dir</c>): made by the first run or <see cref="Write"/>.</summary>
     public string Data => In("data");
 
-    public string In(string name) => System.IO.Path.Combine(Path, name);
+    public string In(params string[] names) => System.IO.Path.Combine([Path, .. names]);
 
     public string Shot(string name) => In(name + ".png");
 
@@ -76,11 +76,14 @@ public sealed class ProgramFolder : IDisposable
         store.Flush();
     }
 
+    /// <summary>An edit of the record (a value: the edit gets it by reference).</summary>
+    public delegate void Edit(ref Database.Data record);
+
     /// <summary>Changes the saved record in place: the next run starts on what <paramref name="change"/> made of it.</summary>
-    public Database.Data Change(Action<Database.Data> change)
+    public Database.Data Change(Edit change)
     {
         var record = Record();
-        change(record);
+        change(ref record);
         Write(record, answered: false);
         return record;
     }
