@@ -65,7 +65,12 @@ public sealed partial class DunyaHaritasi
         var baslik = bar.Add(Gorunum.Yazi("Prestij/BarBaslik", 36f, Gorunum.Altin));
         baslik.Size = new Vector2(540, 50);
         baslik.Position = new Vector2(0, -barYuksekligi * 0.5f + 40);
-        var liste = bar.Add(new ScrollView("PrestijListesi") { Size = new Vector2(570, barYuksekligi - 96), Position = new Vector2(0, 30) });
+        // What the figure beside each mine's coin means: the rate of time away, not of play.
+        var not = bar.Add(Gorunum.Yazi("Prestij/GelirNotu", 20f, Gorunum.PanelIci, kontur: false));
+        not.Name = "GelirNotu";
+        not.Size = new Vector2(540, 26);
+        not.Position = new Vector2(0, -barYuksekligi * 0.5f + 80);
+        var liste = bar.Add(new ScrollView("PrestijListesi") { Size = new Vector2(570, barYuksekligi - 120), Position = new Vector2(0, 42) });
         int sayi = Enum.GetValues<Cevher>().Length;
         liste.Content.Size = new Vector2(570, sayi * 108 + 8);
         for (int i = 0; i < sayi; i++)
@@ -159,7 +164,10 @@ public sealed partial class DunyaHaritasi
         var renk = p.nakitGorselleri[Math.Clamp((int)k, 0, p.nakitGorselleri.Length - 1)];
         p.prestijOncesiGelirIcon.Color = p.prestijSonrasiGelirIcon.Color = p.elindeKalanNakitIcon.Color = p.fiyatNakitIcon.Color = renk;
         p.baslik.Text = n + " " + Araclar.GetTranslationText("Prestij/Baslik");
-        p.prestijFiyati.Text = KisaMetin.Nakit(gm.PrestijFiyati(index, rc));
+        double fiyat = gm.PrestijFiyati(index, rc);
+        p.prestijFiyati.Text = KisaMetin.Nakit(fiyat);
+        // Short of the price (the prestige asks for more than it, strictly), the button greys and the price takes the cash's colour.
+        Teklif.Goster(p.uygula, Gorunum.Yesil, p.prestijFiyati, fiyat < gm.nakit.GetNakit(k), renk);
         p.elindeKalanNakitAdi.Key = k == Kita.Baslangic ? "Ana Ekran/Nakit" : "Ana Ekran/" + k + "Nakit";
         p.elindeKalanNakit.Text = KisaMetin.Nakit(gm.nakit.GetNakit(k));
         p.prestijOncesiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc));
@@ -192,6 +200,9 @@ public sealed partial class DunyaHaritasi
     public void PrestijiUygula()
     {
         int index = secilenPrestij;
+        // A greyed button shakes as the notice says the cash is short.
+        foreach (var p in new[] { prestijPaneli, prestijPaneliUI })
+            if (p != null && p.IsShown && !Teklif.Odenebilir(p.uygula)) Geribildirim.Sars(p.uygula);
         gm.MadeniResetle(index);
         gm.ses.Oynat(AudioIDs.Genel_Click1);
     }

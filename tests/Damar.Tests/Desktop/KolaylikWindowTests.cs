@@ -74,7 +74,7 @@ public sealed class KolaylikWindowTests : IDisposable
         string list = folder.In("list.txt"), shot = folder.In("saves.png");
         // A save a second (autosave 1): one before the first shaft is bought, and one after the clock
         // has moved on two and a half minutes. Then the settings' saves, the older backup, Yes.
-        Play($"pace 4\nwait 0.5\ntap Kosullar/Kabul\nwait 0.3\ntap Riza/Kabul\nwait 2\nclock 150\ntap nakitleMadenAc\nwait 2\n" +
+        Play($"pace 4\nwait 0.5\ntap Kosullar/Kabul\nwait 2.3\nclock 150\ntap nakitleMadenAc\nwait 2\n" +
              $"tap gear\nwait 0.6\ntap Ayarlar/Kayitlar\nwait 0.6\ntexts {list}\nshot {shot}\ntap Kayitlar/GeriYukle 2\nwait 0.4\ntap Kayitlar/Evet\nwait 2\n",
              "--autosave", "1");
         var rows = Lines("list.txt").Split('\n').Where(l => l.StartsWith("ayrinti\t", StringComparison.Ordinal)).ToList();

@@ -34,7 +34,7 @@ public sealed class ManagerWindowTests : IDisposable
     [XvfbFact]
     public void Managers_hired_with_the_mouse_run_the_mine_alone_and_an_hour_away_is_paid_at_the_next_start()
     {
-        // A new game: terms, consent, the first shaft. Then the cash of some minutes of tapping is
+        // A new game: the terms, the first shaft. Then the cash of some minutes of tapping is
         // put in the save, so the tutorial's upgrades and the three hires can be paid at once.
         Run("start", "pace 4\n" + ProgramFolder.Answered + "tap nakitleMadenAc\nwait 1\n");
         var d = folder.Change((ref Database.Data d) => d.nakit.baslangicNakdi = 2000);

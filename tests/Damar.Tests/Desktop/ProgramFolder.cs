@@ -17,8 +17,8 @@ public sealed class ProgramFolder : IDisposable
         Directory.CreateDirectory(Path);
     }
 
-    /// <summary>Script lines of a first launch: the terms and the consent accepted, the main screen up.</summary>
-    public const string Answered = "wait 0.5\ntap Kosullar/Kabul\nwait 0.3\ntap Riza/Kabul\nwait 0.8\n";
+    /// <summary>Script lines of a first launch: the terms accepted, the main screen up.</summary>
+    public const string Answered = "wait 0.5\ntap Kosullar/Kabul\nwait 1.1\n";
 
     /// <summary>
     /// Script lines of one tapped trip of a one-shaft mine's crew: the shaft, then the elevator once

@@ -13,7 +13,7 @@ public sealed class UpgradeWindowTests : IDisposable
     [XvfbFact]
     public void A_shaft_bought_and_worked_is_upgraded_in_its_panel_for_the_shown_price_and_the_panel_closes_with_escape()
     {
-        // Terms, consent, the new-shaft button, then one trip of the shaft, the elevator and the
+        // The terms, the new-shaft button, then one trip of the shaft, the elevator and the
         // warehouse. Four frames' time a frame keeps the run short on a slow display.
         folder.Play("pace 4\n" + ProgramFolder.Answered + "tap nakitleMadenAc\nwait 1.5\n" + ProgramFolder.OneTrip, "earn");
         var earned = folder.Record();

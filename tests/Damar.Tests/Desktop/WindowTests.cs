@@ -12,11 +12,9 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    // The buttons the scripts press, and their places in the 540 x 960 window.
+    // The button the scripts press, and its place in the 540 x 960 window.
     private const string AcceptTerms = "Kosullar/Kabul";
-    private const string AcceptConsent = "Riza/Kabul";
     private static readonly (int X, int Y) TermsButtonPixel = (160, 640);
-    private static readonly (int X, int Y) ConsentButtonPixel = (300, 628);
 
     /// <summary>The gold bar of the main screen's gold display: many gold pixels around its place.</summary>
     private static bool ShowsGoldBar(PngPicture picture)
@@ -54,26 +52,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
-    public void First_launch_asks_terms_and_consent_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
+    public void First_launch_asks_only_the_terms_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
     {
         string data = folder.In("data");
         string script = folder.In("first.txt");
         File.WriteAllText(script,
-            $"wait 0.5\nshot {Shot("terms")}\ntap {AcceptTerms}\nwait 0.3\nshot {Shot("consent")}\n" +
-            $"tap {AcceptConsent}\nwait 0.5\nshot {Shot("main")}\n");
+            $"wait 0.5\nshot {Shot("terms")}\ntap {AcceptTerms}\nwait 0.8\nshot {Shot("main")}\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
         SaysOnlyItsOwnLines(first);
 
         Assert.True(IsGreen(PngPicture.Read(Shot("terms")).At(TermsButtonPixel.X, TermsButtonPixel.Y)), "the terms panel was not shown");
-        Assert.True(IsGreen(PngPicture.Read(Shot("consent")).At(ConsentButtonPixel.X, ConsentButtonPixel.Y)), "the consent dialog was not shown");
         var main = PngPicture.Read(Shot("main"));
         Assert.True(ShowsGoldBar(main), "the main screen's gold display is not there");
         Assert.True(main.DistinctColours() > 50);
 
         var store = new FileStore(data);
         Assert.Equal(1, store.GetInt(Yukleniyor.TermsAnahtari));
-        Assert.Equal(1, store.GetInt(GDPRManager.Anahtar));
+        Assert.Equal(2, store.GetInt(GDPRManager.Anahtar)); // asked of no one: there is no service behind it
         double cash = StoredCash(data);
         Assert.True(cash > 0);
 
@@ -91,13 +87,13 @@ public sealed class WindowTests : IDisposable
     [XvfbFact]
     public void A_tap_on_a_button_that_is_not_shown_stops_the_run_there_naming_its_line_and_the_button()
     {
-        // The consent is asked only once the terms are accepted: before that its button is not there
-        // to tap, and the steps after the tap never run.
-        string script = folder.In("early.txt");
-        File.WriteAllText(script, $"wait 0.5\ntap {AcceptConsent}\nwait 0.3\nshot {Shot("after")}\n");
+        // Once the terms are accepted the mine takes over from them: a second tap on their button
+        // finds nothing to tap, and the steps after it never run.
+        string script = folder.In("twice.txt");
+        File.WriteAllText(script, $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\ntap {AcceptTerms}\nwait 0.3\nshot {Shot("after")}\n");
         var run = DesktopProgram.Run(true, "--data-dir", folder.In("data"), "--script", script);
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Contains($"early.txt:2: tap {AcceptConsent}: '{AcceptConsent}' ", run.Errors);
+        Assert.Contains($"twice.txt:4: tap {AcceptTerms}: '{AcceptTerms}' names no control", run.Errors);
         Assert.False(File.Exists(Shot("after")), "the steps after the failed tap were played");
     }
 
@@ -115,7 +111,7 @@ public sealed class WindowTests : IDisposable
         File.SetUnixFileMode(data, (UnixFileMode)0b101_101_101);
         string script = folder.In("readonly.txt");
         // The waits are in frames of game time, the same however slow the machine draws them.
-        File.WriteAllText(script, $"wait 0.5\ntap {AcceptTerms}\nwait 0.3\ntap {AcceptConsent}\nwait 0.5\nshot {Shot("readonly")}\n");
+        File.WriteAllText(script, $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\nshot {Shot("readonly")}\n");
 
         var run = DesktopProgram.RunWithoutRoot("--data-dir", data, "--script", script);
 
@@ -251,7 +247,7 @@ public sealed class WindowTests : IDisposable
         string data = folder.In("data");
         string script = folder.In("sizes.txt");
         File.WriteAllText(script,
-            $"wait 0.5\ntap {AcceptTerms}\nwait 0.3\ntap {AcceptConsent}\nwait 0.5\n" +
+            $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\n" +
             $"size 900 600\nwait 0.3\nshot {Shot("wide")}\nsize 700 1000\nwait 0.3\nshot {Shot("tall")}\n" +
             $"size 1200 900\nwait 0.3\nshot {Shot("edge")}\nsize 540 960\nwait 0.3\nshot {Shot("back")}\n");
         var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
