@@ -162,10 +162,15 @@ public static class DesktopHost
                 // The game scene with every panel built, measured in each language; nothing is saved.
                 loop.Scenes.LoadNow(GameScene.SceneName);
                 loop.Tick(InputScript.FrameTime);
-                var problems = TextFit.Check(loop, fonts);
-                foreach (var p in problems) Console.Error.WriteLine($"damar: text too long: {p}");
-                Console.WriteLine($"damar: {problems.Count} texts too long in {localizer.Languages.Count} languages");
-                return problems.Count == 0 ? 0 : 1;
+                var fit = TextFit.CheckAll(loop, fonts);
+                foreach (var p in fit.TooLong) Console.Error.WriteLine($"damar: text too long: {p}");
+                foreach (var p in fit.Overlaps) Console.Error.WriteLine($"damar: texts overlap: {p}");
+                foreach (var (language, measured, keys, notDrawn) in fit.Counts)
+                    Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes" +
+                        (notDrawn.Count == 0 ? "" : $"; not drawn in the window: {string.Join(", ", notDrawn)}"));
+                Console.WriteLine($"damar: {fit.TooLong.Count} texts too long in {localizer.Languages.Count} languages");
+                Console.WriteLine($"damar: {fit.Overlaps.Count} overlaps of two texts of one screen");
+                return fit.TooLong.Count == 0 && fit.Overlaps.Count == 0 ? 0 : 1;
             }
             if (options.CheckLooks)
             {
