@@ -78,28 +78,20 @@ public sealed class SayiPaneli
         lejant.Text = Lejant(b);
     }
 
-    /// <summary>"1K = 1,000 · 1M = 10⁶ · ... · 1aa = 10¹⁵ · 1ab = 10¹⁸", then the rule of the letters that follow.</summary>
+    /// <summary>"1K = 1,000 · 1M = 1,000K", each letter a thousand of the one before, on to 1ab; then the rule of the letters that follow.</summary>
     public static string Lejant(SayiBicimi b)
     {
         var s = new System.Text.StringBuilder();
-        for (int i = 0; i < b.ekler.Length; i++)
+        string bin = Araclar.TamSayi(1000, b);
+        string[] adimlar = [.. b.ekler, "aa", "ab"];
+        for (int i = 0; i < adimlar.Length; i++)
         {
-            s.Append('1').Append(b.ekler[i]).Append(" = ");
-            s.Append(i == 0 ? Araclar.TamSayi(1000, b) : "10" + Ust(3 * (i + 1)));
-            s.Append("   ");
+            s.Append('1').Append(adimlar[i]).Append(" = ").Append(bin);
+            if (i > 0) s.Append(adimlar[i - 1]);
+            s.Append(i % 2 == 0 ? " \u00b7 " : "\n");
         }
-        s.Append("\n1aa = 10").Append(Ust(15)).Append("   1ab = 10").Append(Ust(18)).Append("   1ac = 10").Append(Ust(21)).Append('\n');
         s.Append(Araclar.GetTranslationText("Sayilar/LejantSonu"));
         return s.ToString();
-    }
-
-    private static string Ust(int us)
-    {
-        const string rakamlar = "\u2070\u00b9\u00b2\u00b3\u2074\u2075\u2076\u2077\u2078\u2079";
-        var t = us.ToString(CultureInfo.InvariantCulture);
-        var c = new char[t.Length];
-        for (int i = 0; i < t.Length; i++) c[i] = rakamlar[t[i] - '0'];
-        return new string(c);
     }
 
     /// <summary>A choice was tapped: every amount follows it from now on, and it is kept for the next start.</summary>

@@ -105,7 +105,7 @@ public class SayiBicimiTests
         f.Click(f.Scene.SelectLanguage.sayiButonu);
         var p = f.Scene.SayiPaneli;
         Assert.True(p.pencere.IsShown);
-        Assert.Contains("1aa = 10", p.pencere.Find<Label>("Lejant")!.Text);
+        Assert.Contains("1aa = 1,000T", p.pencere.Find<Label>("Lejant")!.Text);
         f.Click(p.secenekler[(int)SayiGosterimi.Bilimsel]);
         Assert.Equal((int)SayiGosterimi.Bilimsel, f.Store.GetInt(Araclar.GosterimAnahtari, 0));
         f.Gm.nakit.SetNakit(123456 - f.Gm.NakitAl(), f.Gm.GetKita);
