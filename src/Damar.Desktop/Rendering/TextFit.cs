@@ -157,7 +157,7 @@ public static class TextFit
                 if (!ReferenceEquals(a.Screen, b.Screen)) continue;
                 // Boxes in the very same place are alternatives shown one at a time (the tabs of a
                 // list, the pages of a carousel), not neighbours.
-                if (a.Label.CanvasRect == b.Label.CanvasRect || Alternatives(a.Label, b.Label)) continue;
+                if (SameCentre(a.Label, b.Label) || Alternatives(a.Label, b.Label)) continue;
                 float w = MathF.Min(a.X1, b.X1) - MathF.Max(a.X0, b.X0);
                 float h = MathF.Min(a.Y1, b.Y1) - MathF.Max(a.Y0, b.Y0);
                 if (w <= Slack || h <= Slack) continue;
@@ -180,10 +180,17 @@ public static class TextFit
             int i = up.IndexOf(n);
             if (i < 0) continue;
             var childA = i > 0 ? up[i - 1] : null;
-            return childA is UiNode ua && childB is UiNode ub && !ReferenceEquals(ua, ub) && !(ua is Label) && !(ub is Label)
-                && ua.CanvasRect == ub.CanvasRect;
+            return childA is UiNode ua && childB is UiNode ub && !ReferenceEquals(ua, ub) && SameCentre(ua, ub);
         }
         return false;
+    }
+
+    /// <summary>Two nodes centred on the same point: one stands in the other's place (a "Collected" word where its button was), never both.</summary>
+    private static bool SameCentre(UiNode a, UiNode b)
+    {
+        var (ma, sa) = a.CanvasRect;
+        var (mb, sb) = b.CanvasRect;
+        return System.Numerics.Vector2.Distance(ma + sa * 0.5f, mb + sb * 0.5f) < 0.5f;
     }
 
     private static string Short(string t)
