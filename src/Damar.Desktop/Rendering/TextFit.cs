@@ -58,13 +58,14 @@ public static class TextFit
     /// placeholders and each plural form with a count that picks it; then, per language, every two
     /// texts of one screen that run into each other.
     /// </summary>
-    public static Result CheckAll(GameLoop loop, FontSet fonts)
+    public static Result CheckAll(GameLoop loop, FontSet fonts, IReadOnlyList<Board>? others = null)
     {
         var result = new Result();
         var scene = loop.Scenes.Current;
         if (scene == null) return result;
         var localizer = loop.Platform.Localizer;
-        var labels = scene.Canvas.Descendants<Label>().ToList();
+        var boards = new List<Board>(others ?? []) { BoardOf(scene) };
+        var labels = boards.SelectMany(b => b.Labels).ToList();
         var seen = new HashSet<(string, string)>();
         var english = new Dictionary<(Label, string), float>();
         // English first: every other language is held against how English fills the same box.
@@ -101,10 +102,15 @@ public static class TextFit
                 }
             }
             result.Counts.Add((language, measured, keys.Count, notDrawn));
-            Overlaps(scene, labels, localizer, language, values, fonts, result.Overlaps);
+            foreach (var b in boards) Overlaps(b.Canvas, b.Labels, localizer, language, values, fonts, result.Overlaps);
         }
         return result;
     }
+
+    /// <summary>The labels of one scene's canvas (a scene measured before the one on screen keeps its labels here).</summary>
+    public sealed record Board(Damar.Engine.Scene.Node Canvas, List<Label> Labels);
+
+    public static Board BoardOf(Damar.Engine.Scene.SceneBase scene) => new(scene.Canvas, scene.Canvas.Descendants<Label>().ToList());
 
     private static List<string> TableKeys(Damar.Engine.Localization.Localizer localizer, string language)
     {
@@ -133,13 +139,13 @@ public static class TextFit
     /// Two labels of one screen (the same window or panel, both shown with it) whose drawn texts
     /// cross each other by more than a few pixels, in one language.
     /// </summary>
-    private static void Overlaps(Damar.Engine.Scene.SceneBase scene, List<Label> labels, Damar.Engine.Localization.Localizer localizer,
+    private static void Overlaps(Damar.Engine.Scene.Node canvas, List<Label> labels, Damar.Engine.Localization.Localizer localizer,
         string language, Values values, FontSet fonts, List<string> found)
     {
         var drawn = new List<(Label Label, UiNode Screen, float X0, float Y0, float X1, float Y1, string Text)>();
         foreach (var l in labels)
         {
-            var screen = ScreenOf(l, scene.Canvas);
+            var screen = ScreenOf(l, canvas);
             if (screen == null) continue;
             string text = l.Key.Length > 0 ? localizer.GetIn(language, l.Key) ?? "" : l.Text;
             if (text.Length == 0) continue;
@@ -285,7 +291,7 @@ public static class TextFit
 
         private string Amount => amount ??= Widest(
             from g in Enum.GetValues<Damar.Game.SayiGosterimi>()
-            from v in new[] { 888.8, 88.88e3, 888.8e3, 88.88e9, 888.8e12, 888.8e15, 88.88e21, 888.8e30, 8.888e300, -99999999 }
+            from v in new[] { 888.8, 88.88e3, 888.8e3, 88.88e9, 888.8e12, 888.8e15, 88.88e21, 888.8e30, 8.888e300 }
             select Damar.Game.Araclar.NakitiDonustur(v, g, bicim));
 
         private string Duration => duration ??= Widest(
@@ -353,6 +359,8 @@ public static class TextFit
             "Bildirim/KayitReddedildiToken" => Refused,
             "Kayitlar/SecilenToken" => "2027-01-04 23:59",
             "Yasal/AcilamadiToken" or "Bildirim/AdresAcilamadiToken" => "https://example.org/damar/privacy",
+            // A goal's threshold: a count, an amount or a duration; the widest of them.
+            "Esik" => Widest([Amount, Duration, Damar.Game.Araclar.TamSayi(88888, bicim)]),
             _ => "8888",
         };
     }

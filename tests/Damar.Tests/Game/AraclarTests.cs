@@ -152,8 +152,11 @@ public class AraclarTests
     [InlineData(0.123, "0.12")]
     [InlineData(1.24, "1.24")]
     [InlineData(1.2, "1.2")]
-    [InlineData(99.99, "99.99")]
-    [InlineData(99.996, "100")]
+    [InlineData(9.996, "10")]
+    [InlineData(12.99, "13")]
+    [InlineData(12.34, "12.3")]
+    [InlineData(99.94, "99.9")]
+    [InlineData(99.96, "100")]
     [InlineData(100, "100")]
     [InlineData(1234, "1.23K")]
     [InlineData(0.004, "0")]
@@ -163,10 +166,10 @@ public class AraclarTests
     [InlineData(-0.0002, "0")]
     [InlineData(0.005, "0.01")] // stored a little above 0.005
     [InlineData(-1.234, "-1.23")]
-    [InlineData(-99.99, "-99.99")]
+    [InlineData(-99.94, "-99.9")]
     [InlineData(-250, "-250")] // negative amounts are never shortened
     [InlineData(-12345, "-12345")]
-    public void DegeriDonustur_ShowsTwoDecimalsBelowAHundred_AndTheAmountFormAbove(double deger, string expected)
+    public void DegeriDonustur_ShowsThreeFiguresBelowAHundred_AsTheAmountFormAbove(double deger, string expected)
     {
         Assert.Equal(expected, Araclar.DegeriDonustur(deger, Suffixes));
     }
