@@ -17,6 +17,7 @@ public sealed class GameLoop
     public const float MaxFrameTime = 1f / 3f;
 
     private readonly InputRouter router = new();
+    private readonly PadNavigator pad = new();
 
     // The nodes with a late update, gathered by the frame's walk of the tree.
     private readonly List<Node> late = new(64);
@@ -73,12 +74,14 @@ public sealed class GameLoop
             return;
         }
 
+        pad.Step(Input, scene);
         router.Route(Input, scene, dt);
         scene.Update(dt);
         late.Clear();
         scene.World.RunUpdate(dt, late);
         scene.Canvas.RunUpdate(dt, late);
         Routines.Update();
+        Tweens.Instant = Platform.ReducedMotion;
         Tweens.Update(dt);
         for (int i = 0; i < late.Count; i++) late[i].RunLateUpdate(dt);
         late.Clear();
@@ -113,7 +116,11 @@ public sealed class GameLoop
 
     public void RequestQuit() => QuitRequested = true;
 
-    internal void ResetInput() => router.Reset();
+    internal void ResetInput()
+    {
+        router.Reset();
+        pad.Reset();
+    }
 
     /// <summary>Raised after a control or a tap target took a whole tap, whoever handled it (for guides that watch the player).</summary>
     public event Action<Node>? Tapped

@@ -150,6 +150,7 @@ public sealed partial class GameScene : SceneBase
         KolayliklariKur();
         HedefleriKur();
         GelirDokumunuKur();
+        ErisimiKur();
 
         // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
         Onaylama.kok.SetAsLastSibling();
