@@ -29,12 +29,13 @@ public static class LaunchHeap
     public static void Run(int launches)
     {
         var content = DoluMaden.Icerik;
-        var lang = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), "English");
+        bool sharedLanguage = Environment.GetEnvironmentVariable("SHARED_LANG") == "1";
+        var shared = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), "English");
         var heaps = new long[launches];
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < launches; i++)
         {
-            Launch(content, lang);
+            Launch(content, sharedLanguage ? shared : Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), "English"));
             heaps[i] = FullHeap();
             if (i == 0 || (i + 1) % 20 == 0)
                 Console.WriteLine($"launch {i + 1,4}: heap {heaps[i] / 1024.0 / 1024.0,8:F2} MB");

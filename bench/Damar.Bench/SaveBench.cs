@@ -56,7 +56,7 @@ public class SaveBench
         YukleniyorSahnesi.SahneleriKaydet(loop, content, 0);
         loop.Scenes.LoadNow(GameScene.SceneName);
         gm = ((GameScene)loop.Scenes.Current!).GameManager;
-        if (!gm.Kaydet()) throw new InvalidOperationException(Database.ornek!.yazmaHatasi);
+        if (!gm.Kaydet()) throw new InvalidOperationException(gm.database.yazmaHatasi);
         store.WaitForWrites();
 
         long file = new FileInfo(Path.Combine(folder, FileStore.DefaultFileName)).Length;

@@ -134,7 +134,6 @@ public static class DoluMaden
     /// <summary>Forgets what a run keeps in static fields, as a new process would.</summary>
     public static void SabitleriSifirla()
     {
-        Database.ornek = null;
         GameManager.ornek = null;
         ArayuzYoneticisi.ornek = null;
         Onaylama.ornek = null;
@@ -142,7 +141,5 @@ public static class DoluMaden
         Ses.ornek = null;
         Araclar.ornek = null;
         RewardManager.ornek = null;
-        PanelData.ornek = null;
-        GDPRManager.reklamServisiBaslatildi = false;
     }
 }

@@ -11,17 +11,18 @@ public sealed class GDPRManager : UiNode
 {
     public const string Anahtar = "UserConsent";
 
-    /// <summary>The advertising service was started in this run.</summary>
-    public static bool reklamServisiBaslatildi;
-
     /// <summary>The loading screen that waits for the answer; a dialog without one removes itself.</summary>
     public Yukleniyor? yukleniyor;
 
     public readonly Button kabul;
     public readonly Button ret;
 
-    public GDPRManager() : base("GDPRManager")
+    /// <summary>What the run keeps: the advertising service's start is marked there.</summary>
+    private readonly Calisma calisma;
+
+    public GDPRManager(Calisma calisma) : base("GDPRManager")
     {
+        this.calisma = calisma;
         Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         Pivot = Vector2.Zero;
         Add(Gorunum.KaplamaKatmani("Kaplama")).Visible = true;
@@ -48,5 +49,5 @@ public sealed class GDPRManager : UiNode
     }
 
     /// <summary>Starts the advertising service once a run (there is none: only the mark is kept).</summary>
-    public static void ReklamServisiniBaslat() => reklamServisiBaslatildi = true;
+    public void ReklamServisiniBaslat() => calisma.reklamServisiBaslatildi = true;
 }

@@ -196,7 +196,7 @@ public sealed partial class GameManager
         cevrimdisiNakitFaktoru = 1;
         if (miktar > 0)
         {
-            Istatistik.CevrimdisiToplandi(miktar);
+            istatistik.CevrimdisiToplandi(miktar);
             if (nakitTopla != null && nakitTopla.IsShown) nakitTopla.Collect(miktar);
             else nakit.SetNakit(miktar, kita);
         }

@@ -86,7 +86,7 @@ public sealed partial class GameManager
         if (!oyunBaslatildi) return false;
         SaveData();
         otomatikKayitSayaci = 0;
-        var db = Database.ornek!;
+        var db = database;
         bool verildi = db.SaveData(data);
         Loop.Platform.SaveProblem = verildi ? null : db.yazmaHatasi;
         if (!verildi) KayitYazilamadi(db.yazmaHatasi);
@@ -99,7 +99,7 @@ public sealed partial class GameManager
     /// <summary>Takes the outcome of the writes that ended since the last look and tells a failure.</summary>
     private bool? YazmaSonucunuAl()
     {
-        var db = Database.ornek;
+        var db = database;
         bool? sonuc = db?.YazmaSonucu();
         if (sonuc == true) kayitHatasiGosterildi = false;
         else if (sonuc == false) KayitYazilamadi(db!.yazmaHatasi);
@@ -175,7 +175,7 @@ public sealed partial class GameManager
     {
         Kaydet();
         // The backup of the last minute goes to disk before the program ends.
-        Database.ornek?.Yedekler?.Bekle();
+        database.Yedekler?.Bekle();
     }
 
     // ---- scene reload ----
@@ -184,7 +184,7 @@ public sealed partial class GameManager
     public IEnumerator<Wait> Yukle()
     {
         // The save just made goes to the disk before the scene goes.
-        while (Database.ornek?.Yaziliyor == true) yield return Wait.Frame;
+        while (database.Yaziliyor == true) yield return Wait.Frame;
         var yukleme = Loop.Scenes.LoadAsync(GameScene.SceneName);
         ses.Oynat(AudioIDs.Popup_EnterMine);
         yukleme.AllowActivation = false;

@@ -75,6 +75,12 @@ public sealed partial class GameManager : Node
     // ---- configured references ----
 
     public required Ayarlar ayarlar;
+
+    /// <summary>The run's save store object.</summary>
+    public required Database database;
+
+    /// <summary>The scene's scenery notification.</summary>
+    public required EventManager eventManager;
     public required Model model;
     public required IKeyValueStore depo;
     public required Ses ses;
@@ -86,7 +92,10 @@ public sealed partial class GameManager : Node
     /// <summary>The overlay shown while the game scene reloads.</summary>
     public required UiNode yukleniyor;
 
-    public GameManager() : base("GameManager") { }
+    /// <summary>The player's statistics, counted on the record of this game.</summary>
+    public readonly Istatistik istatistik;
+
+    public GameManager() : base("GameManager") => istatistik = new Istatistik(this);
 
     // ---- reads ----
 
@@ -115,7 +124,7 @@ public sealed partial class GameManager : Node
         ornek = this;
         ayarlarPaneli.Initialize();
         oyunBaslatildi = true;
-        data = Database.ornek!.data;
+        data = database.data;
         if (data.supriseMadafaka) SupriseMadafakaBaslat();
         IlkMadeniYukle();
         CevheriYukle();
@@ -128,7 +137,7 @@ public sealed partial class GameManager : Node
         DepoyuYukle();
         EnvanteriYukle();
         YoneticieriYukle();
-        EventManager.UpdateEnvironment();
+        eventManager.UpdateEnvironment();
         EngelleriYukle();
         Baslat();
         // Writing the record once here, under the loading, readies the writer's code: the first
@@ -145,6 +154,7 @@ public sealed partial class GameManager : Node
         if (data.maden != null && data.maden.Count > 0) return;
         data.Baslat(ayarlar.konfigurasyon.startedNakit);
         nakit = data.nakit;
+        nakit.SahibiOl(this);
     }
 
     private void CevheriYukle()
@@ -180,6 +190,7 @@ public sealed partial class GameManager : Node
     {
         var kayit = data.nakit ?? new Nakit();
         nakit = new Nakit { baslangicNakdi = kayit.baslangicNakdi, buzNakdi = kayit.buzNakdi, colNakdi = kayit.colNakdi };
+        nakit.SahibiOl(this);
     }
 
     private void GuclendiricileriYukle()
@@ -262,7 +273,7 @@ public sealed partial class GameManager : Node
     {
         // A write before play (the loading screen's answers) that the disk refused.
         YazmaSonucunuAl();
-        var db = Database.ornek!;
+        var db = database;
         if (depo is FileStore fs && fs.DamagedCopyPath != null && !db.depoSorunuBildirildi)
         {
             db.depoSorunuBildirildi = true;

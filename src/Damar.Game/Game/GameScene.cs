@@ -9,7 +9,7 @@ namespace Damar.Game;
 /// <summary>
 /// Builds one game scene from the platform services and the save record, as a scene file would:
 /// the controllers, the interface shell and their configured references. A scene reload builds
-/// a new one; only the save store <see cref="Database"/> lives on between them.
+/// a new one; only what the run keeps (<see cref="Calisma"/>: the save store above all) lives on between them.
 /// </summary>
 /// <remarks>
 /// Each subsystem adds its objects in its own folder (Production/GameScene.Production.cs, ...) by implementing
@@ -34,15 +34,22 @@ public sealed partial class GameScene : SceneBase
     /// <summary>This scene plays the attract demonstration instead of the player's game.</summary>
     public readonly bool tanitim;
 
-    public GameScene(GameContent content, float otomatikKayitAraligi = 30f, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
+    public GameScene(GameContent content, Calisma calisma, float otomatikKayitAraligi = 30f, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
     {
         this.content = content;
+        Calisma = calisma;
         this.otomatikKayitAraligi = tanitim ? 0f : otomatikKayitAraligi;
         this.tanitim = tanitim;
         ClearColor = new Rgba(58, 44, 36);
     }
 
     public Platform Platform => Loop.Platform;
+
+    /// <summary>What the run keeps across its scene reloads: the save store object above all.</summary>
+    public Calisma Calisma { get; }
+
+    /// <summary>This scene's scenery notification.</summary>
+    public EventManager EventManager { get; } = new();
 
     /// <summary>The store this scene saves to: the player's, or the demonstration's own in memory.</summary>
     public IKeyValueStore Store { get; private set; } = null!;
@@ -78,9 +85,7 @@ public sealed partial class GameScene : SceneBase
         var ayarlar = content.ayarlar;
 
         Store = tanitim ? VideoTutorial.HazirDepo(content.ayarlar, p.Clock) : p.Store;
-        var db = Database.ornek;
-        if (db == null || !db.AyniDepo(Store)) db = Database.Olustur(Store, DataName, tanitim ? "" : p.DataDirectory, p.Clock);
-        Database = db;
+        Database = Calisma.DatabaseAl(Store, DataName, tanitim ? "" : p.DataDirectory, p.Clock);
 
         Araclar = new Araclar(p.Localizer, p.Clock, p.Localizer.Refresh);
         Model = new Model(ayarlar, p.Random);
@@ -88,7 +93,7 @@ public sealed partial class GameScene : SceneBase
         Ses = World.Add(new Ses(p.Sound, Store) { audioConfig = content.audioConfig });
         RewardManager = new RewardManager();
         Notifications = new Notifications(p.Reminders, Store);
-        PanelData = new PanelData(Store);
+        PanelData = new PanelData(Store, Calisma);
 
         AnaEkranKatmani = Canvas.Add(new UiNode("AnaEkran") { Size = Canvas.Size, Pivot = Vector2.Zero });
         var anaEkran = AnaEkraniKur(AnaEkranKatmani);
@@ -128,6 +133,8 @@ public sealed partial class GameScene : SceneBase
         GameManager = World.Add(new GameManager
         {
             ayarlar = ayarlar,
+            database = Database,
+            eventManager = EventManager,
             model = Model,
             depo = Store,
             ses = Ses,
@@ -199,7 +206,6 @@ public sealed partial class GameScene : SceneBase
         if (ReferenceEquals(Onaylama.ornek, Onaylama)) Onaylama.ornek = null;
         if (ReferenceEquals(Bildirim.ornek, Bildirim)) Bildirim.ornek = null;
         if (ReferenceEquals(DunyaHaritasi.ornek, DunyaHaritasi)) DunyaHaritasi.ornek = null;
-        if (ReferenceEquals(Cevre.ornek, Cevre)) Cevre.ornek = null;
         if (ReferenceEquals(Koleksiyon.ornek, Koleksiyon)) Koleksiyon.ornek = null;
         Magaza?.Birak();
     }

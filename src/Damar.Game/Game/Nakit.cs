@@ -11,6 +11,12 @@ public sealed class Nakit
     public double buzNakdi;
     public double colNakdi;
 
+    /// <summary>The controller whose live wallet this is (none for the save record's copy): it counts the credits and runs the cash action.</summary>
+    private GameManager? sahip;
+
+    /// <summary>Makes this the live wallet of <paramref name="gm"/>.</summary>
+    public void SahibiOl(GameManager gm) => sahip = gm;
+
     public Nakit() { }
 
     public Nakit(double hepsi)
@@ -29,8 +35,8 @@ public sealed class Nakit
             case Kita.Buz: buzNakdi = Topla(buzNakdi, deger); break;
             case Kita.Col: colNakdi = Topla(colNakdi, deger); break;
         }
-        if (deger > 0) Istatistik.NakitKazanildi(deger, kita);
-        GameManager.ornek?.NakitEylemi();
+        if (deger > 0) sahip?.istatistik.NakitKazanildi(deger, kita);
+        sahip?.NakitEylemi();
     }
 
     /// <summary>
@@ -45,7 +51,7 @@ public sealed class Nakit
     }
 
     /// <summary>The same for the continent of the current mine.</summary>
-    public void SetNakit(double deger) => SetNakit(deger, GameManager.ornek?.GetKita ?? Kita.Baslangic);
+    public void SetNakit(double deger) => SetNakit(deger, sahip?.GetKita ?? Kita.Baslangic);
 
     public double GetNakit(Kita kita) => kita switch
     {

@@ -42,9 +42,13 @@ public sealed class Yukleniyor : UiNode
 
     private readonly Baglantilar baglantilar;
 
-    public Yukleniyor(Baglantilar baglantilar, Damar.Engine.Services.IUrlOpener acici) : base("Yukleniyor")
+    /// <summary>What the run keeps: the consent step marks the advertising service's start there.</summary>
+    public readonly Calisma calisma;
+
+    public Yukleniyor(Baglantilar baglantilar, Damar.Engine.Services.IUrlOpener acici, Calisma calisma) : base("Yukleniyor")
     {
         this.baglantilar = baglantilar;
+        this.calisma = calisma;
         Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         Pivot = Vector2.Zero;
         Add(new Image("", "Arka") { Size = Size, Pivot = Vector2.Zero, Color = new Rgba(46, 32, 26), Shape = Shape.Rect });
@@ -153,12 +157,12 @@ public sealed class Yukleniyor : UiNode
     {
         if (!Platform.Store.HasKey(GDPRManager.Anahtar))
         {
-            gdpr ??= Add(new GDPRManager());
+            gdpr ??= Add(new GDPRManager(calisma));
             gdpr.yukleniyor = this;
             gdpr.Visible = true;
             return;
         }
-        GDPRManager.ReklamServisiniBaslat();
+        calisma.reklamServisiBaslatildi = true;
         EylemiCalistir();
     }
 

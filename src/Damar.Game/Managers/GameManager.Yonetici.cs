@@ -88,7 +88,7 @@ public sealed partial class GameManager
             case Konum.Depo: m.depoIseAlim = count + 1; break;
         }
         MevcutMadeniYaz(m);
-        Istatistik.YoneticiAlindi();
+        istatistik.YoneticiAlindi();
         TutorialYoneticiAlindi(position);
         double fiyat = model.YoneticiFiyatiniAl(count, position);
         nakit.SetNakit(-fiyat, kita);

@@ -220,7 +220,7 @@ public partial class Asansor : Node, IYoneticiBinasi
     /// <summary>The tap on the elevator: one trip down and back.</summary>
     public void TasimayaBasla()
     {
-        if (madenKuyulari.Count == 0 || profil != null || tasima || CameraController.surukleniyor) return;
+        if (madenKuyulari.Count == 0 || profil != null || tasima || this.KameraSurukleniyor()) return;
         tasima = true;
         atamaButonu.Interactable = false;
         IpucunuGuncelle();

@@ -180,7 +180,7 @@ public partial class Depo : Node, IYoneticiBinasi
     public void TasimayiBaslat()
     {
         // While the tutorial keeps the carriers out of sight there is nobody to send.
-        if (CameraController.surukleniyor || !TasiyicilarGorunur) return;
+        if (this.KameraSurukleniyor() || !TasiyicilarGorunur) return;
         StartRoutine(tasimaBaslat());
         depoTiklandi?.Invoke();
     }

@@ -39,6 +39,9 @@ public partial class Engeller : Node
 
     private Routine? surec, resetCooldownRutini, adCoolDownRutini;
 
+    /// <summary>A barrier set up after the scenery was set takes the mine's ore colour when it shows.</summary>
+    protected override void OnShown() => this.Oyun()?.Cevre?.Boya(this);
+
     public Engeller() : base("Engeller")
     {
         gorunum = Add(new Sprite("barrier") { Size = new(7f, 1.3f), SortingOrder = -40, Accent = MadenRenkleri.Cevher, Tint = MadenRenkleri.Kaya });
@@ -137,7 +140,7 @@ public partial class Engeller : Node
     /// <summary>The unlock button: pays for the countdown, or, once it has run out, opens the way.</summary>
     public void EngeliAc()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         if (ogeler.surec)
         {
             if (ogeler.kalan != 0) return;
@@ -226,7 +229,7 @@ public partial class Engeller : Node
     /// <summary>The gold button: finishes the countdown for the gold its remaining time is worth.</summary>
     public void EngeliSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         int bedel = AltinBedeli();
         if (gameManager.GetSuperNakit < bedel)
         {
@@ -253,7 +256,7 @@ public partial class Engeller : Node
     /// <summary>The reward button: the reward gateway grants it at once (with its click) and it shortens the countdown.</summary>
     public void IslemSuresiniKisaltmakIcinReklamİzle()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         gameManager.OdulVer(kisaltmaOdulu ??= IslemSuresiniKisalt);
     }
 
@@ -267,7 +270,7 @@ public partial class Engeller : Node
 
     public void IslemSuresiniAzalt()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         ogeler.kalan = ogeler.kalan < ogeler.indirimli ? 0 : ogeler.kalan - ogeler.indirimli;
         if (ogeler.kalan > 0)
         {

@@ -301,7 +301,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's cash button.</summary>
     public void MadenKuyusuKilidiniNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         double p = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost);
         if (p > NakitAl()) return;
         MadenKuyusuKilidiniAc();
@@ -314,7 +314,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's gold button: the price in minutes of idle income, after confirmation.</summary>
     public void MadenKuyusuKilidiniSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         int g = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
         if (superNakit < g)
         {
@@ -342,7 +342,7 @@ public sealed partial class GameManager : IEngelSahibi
             : bariyer.Position;
         var kuyu = KuyuAl(yer);
         madenKuyulari.Add(kuyu);
-        Istatistik.KuyuAcildi();
+        istatistik.KuyuAcildi();
         int sayi = Sayi;
 
         ToprakPatlat(new Vector2(0, yer.Y));

@@ -141,7 +141,7 @@ public sealed partial class GameManager
         DepoOgeleriEkrani(false);
         arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
         Geribildirim.Zipla(d.bina);
-        Istatistik.YukseltmeAlindi(d.ogeler.seviye - eski.seviye);
+        istatistik.YukseltmeAlindi(d.ogeler.seviye - eski.seviye);
         YukseltmeBitti();
     }
 
@@ -158,7 +158,7 @@ public sealed partial class GameManager
         AsansorOgeleriEkrani(false);
         arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
         Geribildirim.Zipla(a.kuleSprite);
-        Istatistik.YukseltmeAlindi(a.ogeler.seviye - eski.seviye);
+        istatistik.YukseltmeAlindi(a.ogeler.seviye - eski.seviye);
         YukseltmeBitti();
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -176,7 +176,7 @@ public sealed partial class GameManager
         MadenKuyusuOgeleriEkrani(k, false);
         arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
         Geribildirim.Zipla(k.oda, 0.035f);
-        Istatistik.YukseltmeAlindi(k.ogeler.seviye - eski.seviye);
+        istatistik.YukseltmeAlindi(k.ogeler.seviye - eski.seviye);
         YukseltmeBitti();
         KuyuYukseltildi(k);
     }
@@ -273,7 +273,7 @@ public sealed partial class GameManager
 
     private void KuyuPaneliniAc(MadenKuyusu k)
     {
-        if (CameraController.surukleniyor) return;
+        if (kamera is { surukleniyor: true }) return;
         if (depoOgeleriEkrani || asansorOgeleriEkrani || (madenKuyusuOgeleriEkrani && !ReferenceEquals(hedefMadenKuyusu, k)))
             YukseltmePaneliniKapat(sessiz: true);
         MadenKuyusuOgeleriEkrani(k, true);
@@ -284,13 +284,13 @@ public sealed partial class GameManager
     {
         if (asansor != null) asansor.seviyePaneliAc = _ =>
         {
-            if (CameraController.surukleniyor) return;
+            if (kamera is { surukleniyor: true }) return;
             if (depoOgeleriEkrani || madenKuyusuOgeleriEkrani) YukseltmePaneliniKapat(sessiz: true);
             AsansorOgeleriEkrani(true);
         };
         if (depoBinasi != null) depoBinasi.seviyePaneliAc = _ =>
         {
-            if (CameraController.surukleniyor) return;
+            if (kamera is { surukleniyor: true }) return;
             if (asansorOgeleriEkrani || madenKuyusuOgeleriEkrani) YukseltmePaneliniKapat(sessiz: true);
             DepoOgeleriEkrani(true);
         };

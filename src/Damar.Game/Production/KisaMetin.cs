@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Damar.Engine.Scene;
 using Damar.Engine.Ui;
 
@@ -28,23 +29,30 @@ public static class KisaMetin
         yazi.SetText(metin[..(n + ek.Length)]);
     }
 
-    // Every short text from 0 to 999T fits, so a long session stops making new ones.
+    // Every short text from 0 to 999T fits, so a long session stops making new ones. The text of an
+    // amount is the same in every scene and every language, so the kept texts are shared by all the
+    // scenes of the process, which may run side by side (tests): the table takes concurrent use.
     private const int Sinir = 65536;
-    private static readonly Dictionary<double, string> onbellek = new(8192);
+    private static readonly ConcurrentDictionary<double, string> onbellek = new(concurrencyLevel: 1, capacity: 8192);
+    private static int tutulan;
+    private static long yapilan;
 
     /// <summary>Texts made so far (the rest came from the cache).</summary>
-    public static long Yapilan { get; private set; }
+    public static long Yapilan => Interlocked.Read(ref yapilan);
 
     /// <summary>The short amount text of <paramref name="nakit"/> (as the wallet and panels show it).</summary>
     public static string Nakit(double nakit)
     {
         double anahtar = Anahtar(nakit);
         if (onbellek.TryGetValue(anahtar, out var metin)) return metin;
-        if (onbellek.Count >= Sinir) onbellek.Clear();
+        if (Interlocked.Increment(ref tutulan) > Sinir)
+        {
+            onbellek.Clear();
+            Interlocked.Exchange(ref tutulan, 1);
+        }
         metin = Araclar.NakitiDonustur(nakit);
-        Yapilan++;
-        onbellek[anahtar] = metin;
-        return metin;
+        Interlocked.Increment(ref yapilan);
+        return onbellek.GetOrAdd(anahtar, metin);
     }
 
     /// <summary>The value as the short text shows it: whole below 1000, three figures above.</summary>

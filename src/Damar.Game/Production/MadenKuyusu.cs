@@ -15,8 +15,9 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
 
-    // Every started shaft of the scene, so that a change on one finishes the running counter of all.
-    private static readonly List<MadenKuyusu> sayacliKuyular = new(32);
+    // Started and shown: a change on one shaft of the mine finishes the running counter of every
+    // such shaft beside it (the shafts of a mine share their parent).
+    private bool sayacli;
 
     // ---- state ----
 
@@ -169,11 +170,11 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
 
         madenKuyusuGuclendirmesi.Yenile();
         yetenekButonu.Visible = profil != null;
-        if (!sayacliKuyular.Contains(this)) sayacliKuyular.Add(this);
+        sayacli = true;
         IpucunuGuncelle();
     }
 
-    protected override void OnHidden() => sayacliKuyular.Remove(this);
+    protected override void OnHidden() => sayacli = false;
 
     private void SeviyeYazisi()
     {
@@ -217,7 +218,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>The crew button: sends every idle miner on one trip.</summary>
     public void MadeciligeBasla()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         StartRoutine(ekipBaslat());
         madenciTiklandi?.Invoke();
     }
@@ -246,7 +247,10 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>Adds a signed amount to the container at once; the counter runs there over <paramref name="sure"/> seconds.</summary>
     public void SetNakit(double nakit, float sure)
     {
-        for (int i = 0; i < sayacliKuyular.Count; i++) sayacliKuyular[i].SayaciBitir();
+        var kardesler = Parent?.Children;
+        if (kardesler != null)
+            for (int i = 0; i < kardesler.Count; i++)
+                if (kardesler[i] is MadenKuyusu { sayacli: true } k) k.SayaciBitir();
         double eski = ogeler.nakit;
         mevcut = eski;
         ogeler.nakit += nakit;

@@ -53,6 +53,9 @@ public sealed class Tasiyici : Node
 
     public bool Bosta => bosta;
     public Sprite Cevher => cevher;
+
+    /// <summary>A carrier hired after the scenery was set takes the mine's ore colour when it shows.</summary>
+    protected override void OnShown() => this.Oyun()?.Cevre?.Boya(this);
     public Sprite NakitIcon => nakitIcon;
     public WorldText NakitText => nakitText;
 

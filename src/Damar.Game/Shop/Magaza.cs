@@ -258,14 +258,19 @@ public sealed partial class Magaza : UiNode
     protected override void OnHidden()
     {
         cooldown = false;
-        EventManager.OnEnvironmentUpdate -= CevreGuncellendi;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= CevreGuncellendi;
+        olaylar = null;
     }
+
+    /// <summary>The notification subscribed to while shown.</summary>
+    private EventManager? olaylar;
 
     /// <summary>Shown (again, after the manager-card box, say): a rest still running counts on, and the instant-cash tiles follow the mine.</summary>
     protected override void OnShown()
     {
-        EventManager.OnEnvironmentUpdate -= CevreGuncellendi;
-        EventManager.OnEnvironmentUpdate += CevreGuncellendi;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= CevreGuncellendi;
+        olaylar = this.Oyun()?.EventManager;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate += CevreGuncellendi;
         if (gm.initialized) ReklamSayisiniKontrolEt();
     }
 

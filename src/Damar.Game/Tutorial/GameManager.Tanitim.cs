@@ -63,7 +63,7 @@ public sealed partial class GameManager
     public void TutorialMadenSet(int setMadenIndex)
     {
         gosterilenCevher = setMadenIndex is >= 1 and <= 14 ? (Cevher)setMadenIndex : Cevher.Gumus;
-        EventManager.UpdateEnvironment();
+        eventManager.UpdateEnvironment();
     }
 
     /// <summary>The ore the scenery draws; the mine's own unless the demonstration shows another.</summary>

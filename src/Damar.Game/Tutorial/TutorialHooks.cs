@@ -63,7 +63,7 @@ public sealed partial class GameScene
     private void ZinciriKur(TutorialManager t)
     {
         var gm = GameManager;
-        var z = World.Add(new OgreticiZinciri { depo = Store, tutorial = t });
+        var z = World.Add(new OgreticiZinciri { depo = Store, tutorial = t, izleme = Calisma.Izleme });
         Zincir = z;
         TutorialOku DunyaOku(string ad, Func<Node?>[]? acikKalsin = null) => z.Add(new TutorialOku("zincir" + ad, "Tutorial/Zincir" + ad) { acikKalsin = acikKalsin ?? [] });
         TutorialOkuArayuz ArayuzOku(string ad) => Canvas.Add(new TutorialOkuArayuz("zincir" + ad, "Tutorial/Zincir" + ad));

@@ -15,7 +15,7 @@ public sealed partial class GameScene
     private void KolayliklariKur()
     {
         KisayolTuslari = Canvas.Add(new KisayolTuslari(ArayuzYoneticisi, ToplamaPaneli));
-        World.Add(new Istatistik.Sayac());
+        World.Add(new Istatistik.Sayac(GameManager.istatistik));
 
         var ayarlar = SelectLanguage;
         IstatistikPaneli = new IstatistikPaneli(() => AltPaneliKapat(IstatistikPaneli!.pencere));
@@ -29,7 +29,7 @@ public sealed partial class GameScene
         // The saves: only where there is a data folder for the backups and the exported files.
         if (Platform.DataDirectory.Length > 0)
         {
-            KayitlarPaneli = new KayitlarPaneli(() => Database.ornek, () => GameManager.ornek, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
+            KayitlarPaneli = new KayitlarPaneli(() => Database, () => GameManager, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
                 () => AltPaneliKapat(KayitlarPaneli!.pencere));
             ayarlar.AltPanelEkle(KayitlarPaneli.pencere);
             ayarlar.kayitlariAc = () =>

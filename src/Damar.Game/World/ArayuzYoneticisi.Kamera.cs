@@ -4,8 +4,8 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial void KameraSuruklemesi(bool izin)
     {
-        if (CameraController.ornek != null) CameraController.ornek.Suruklenebilir = izin;
+        if (this.Oyun()?.Kamera is { } kamera) kamera.Suruklenebilir = izin;
     }
 
-    private partial void KamerayiAsansoreGotur() => CameraController.ornek?.Yukari();
+    private partial void KamerayiAsansoreGotur() => this.Oyun()?.Kamera?.Yukari();
 }

@@ -252,7 +252,7 @@ public sealed partial class DunyaHaritasi
     /// <summary>The skill screen is still to come: a notice says so.</summary>
     public void OpenSkillManager()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (mapCameraController.surukleniyor) return;
         gm.bildirim.BildirimGoster(Bildirimler.YakindaGelecek);
         gm.ses.Oynat(AudioIDs.Notification_Genel);
     }

@@ -78,7 +78,7 @@ public sealed partial class GameManager
     private void SahneyiDegistir(int index, Kita yeniKita)
     {
         data.hedefMaden = index;
-        Database.ornek!.SaveData(data);
+        database.SaveData(data);
         // Nothing of this scene may be gathered again now: it would go into the other mine's record.
         oyunBaslatildi = false;
         ses.SetMusic(yeniKita);
@@ -128,7 +128,7 @@ public sealed partial class GameManager
         m.guclendiriciOgeleri = guclendiriciler ?? new List<GuclendiriciOgesi>();
         data.maden[index] = m;
         data.prestijYapildi = true;
-        Istatistik.PrestijYapildi();
+        istatistik.PrestijYapildi();
         SahneyiDegistir(index, k);
     }
 
@@ -139,8 +139,8 @@ public sealed partial class GameManager
         int m = madenDegistirSayaci >= CevherSayisi ? 0 : madenDegistirSayaci;
         maden = (Cevher)m;
         kita = (Kita)(m / 5);
-        EventManager.UpdateEnvironment();
+        eventManager.UpdateEnvironment();
     }
 
-    public void CevreyiYukle() => EventManager.UpdateEnvironment();
+    public void CevreyiYukle() => eventManager.UpdateEnvironment();
 }

@@ -218,7 +218,7 @@ public sealed class Maden : UiNode
     /// <summary>A tap on the greyed unlock button: the voyage waits for the mine before it, or the cash is short.</summary>
     private void KilitReddedildi()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         if (index > acikMadenSayisi) Geribildirim.Reddet(unlockMineButton, Bildirimler.SeferBekliyor);
         else NakitEksik(unlockMineButton);
     }
@@ -226,7 +226,7 @@ public sealed class Maden : UiNode
     /// <summary>A tap on the marker of a mine not yet open: what opens it.</summary>
     private void IsaretReddedildi()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         if (index > acikMadenSayisi) Geribildirim.Reddet(isaret, Bildirimler.OncekiMadenKilitli, MadenAdi(index));
         else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(Bildirimler.MadenAcilabilir, MadenAdi(index));
         else NakitEksik(isaret);
@@ -266,13 +266,13 @@ public sealed class Maden : UiNode
 
     public void MadeneGir()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.MadeneGir(index);
     }
 
     public void MadenKilidiniAc()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.MadenKilidiniAc(index);
     }
 
@@ -344,6 +344,14 @@ public sealed class HaritaToggle : Toggle
 
     protected override void OnPointerUp(Vector2 p, bool inside)
     {
-        if (!MapCameraController.surukleniyor) base.OnPointerUp(p, inside);
+        if (!HaritaSurukleniyor()) base.OnPointerUp(p, inside);
+    }
+
+    /// <summary>The map this toggle is on is being dragged.</summary>
+    private bool HaritaSurukleniyor()
+    {
+        for (var n = Parent; n != null; n = n.Parent)
+            if (n is DunyaHaritasi h) return h.mapCameraController is { surukleniyor: true };
+        return false;
     }
 }

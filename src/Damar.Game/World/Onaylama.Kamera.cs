@@ -4,6 +4,6 @@ public sealed partial class Onaylama
 {
     private partial void KameraSuruklemesi(bool izin)
     {
-        if (CameraController.ornek != null) CameraController.ornek.Suruklenebilir = izin;
+        if (kok.Oyun()?.Kamera is { } kamera) kamera.Suruklenebilir = izin;
     }
 }

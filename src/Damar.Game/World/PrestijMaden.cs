@@ -88,14 +88,14 @@ public sealed class PrestijMaden : Image
 
     public void PrestijPaneliEkrani()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.PrestijPaneliniAcUI(index);
     }
 
     /// <summary>A tap on the greyed button of a mine at its last prestige.</summary>
     private void SonPrestij()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         Geribildirim.Reddet(openPrestigeButton, Bildirimler.PrestijSonu, Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni"));
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
     private partial int DunyaUfakPanelleri() => dunyaHaritasi?.AcikPrestijPanelleri() ?? 0;
 
-    private partial bool KameraSuruklemeDurumu() => CameraController.surukleniyor || MapCameraController.surukleniyor;
+    private partial bool KameraSuruklemeDurumu() => kamera is { surukleniyor: true } || dunyaHaritasi?.mapCameraController is { surukleniyor: true };
 }
 
 public sealed partial class ArayuzYoneticisi

@@ -153,7 +153,7 @@ public class GuclendiriciTests
 
         // Moving to the other mine: saved, then the record points at it and the scene reloads.
         f.Gm.data.hedefMaden = 1;
-        Database.ornek!.SaveData(f.Gm.data);
+        f.Scene.Database.SaveData(f.Gm.data);
         var g = f.YenidenBaslat(quit: false).Scene.Guclendirici;
         Assert.Equal(4, Assert.Single(g.guclendiriciOgeleri).GuclendiriciCarpani);
         Assert.Equal(0, g.kalanReklamGuclendirmesi);

@@ -55,7 +55,6 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         slot.Kullan();
         var evet = Onaylama.ornek!.envanter.panel.Find<Damar.Engine.Ui.Button>("Evet")!;
         var n = (Nokta(f.Scene.GuclendiriciButonu), Nokta(f.Scene.EnvanterButonu), Nokta(slot.kullanButonu), Nokta(evet));
-        Damar.Tests.Game.GameSceneFixture.ResetStatics();
         return n;
     }
 
@@ -110,7 +109,6 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         f.Depo.SetInt("TermsAccepted", 1);
         f.Depo.SetInt("UserConsent", 1);
         f.Depo.Flush();
-        Damar.Tests.Game.GameSceneFixture.ResetStatics();
 
         var d = Kayit(data);
         string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));

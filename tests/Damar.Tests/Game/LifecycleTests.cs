@@ -40,7 +40,7 @@ public class LifecycleTests
 
         f.Click(y.gdpr!.ret);
         Assert.Equal(2, f.Store.GetInt(GDPRManager.Anahtar));
-        Assert.True(GDPRManager.reklamServisiBaslatildi);
+        Assert.True(f.Calisma.reklamServisiBaslatildi);
         f.Step(2);
         Assert.IsType<GameScene>(f.Loop.Scenes.Current);
         Assert.Equal("1K", f.Arayuz.anaEkran.nakit.Text);
@@ -77,7 +77,7 @@ public class LifecycleTests
         var f = GameSceneFixture.Create(store, loadingScreen: true);
         f.Step(3);
         Assert.IsType<GameScene>(f.Loop.Scenes.Current);
-        Assert.True(GDPRManager.reklamServisiBaslatildi);
+        Assert.True(f.Calisma.reklamServisiBaslatildi);
     }
 
     [Theory]
@@ -194,9 +194,9 @@ public class LifecycleTests
         f.Gm.data.maden!.Add(ikinci);
         // Moving to another mine: save, set the current mine, reload.
         f.Gm.Kaydet();
-        var d = Database.ornek!.data;
+        var d = f.Scene.Database.data;
         d.hedefMaden = 1;
-        Database.ornek.data = d;
+        f.Scene.Database.data = d;
         f.Gm.StartRoutine(f.Gm.Yukle());
         f.Sound.Clear();
         f.Step(5);
@@ -253,7 +253,7 @@ public class LifecycleTests
         Assert.NotSame(eskiGm, f.Gm);
         Assert.Same(f.Gm, GameManager.ornek);
         Assert.Same(f.Scene.ArayuzYoneticisi, ArayuzYoneticisi.ornek);
-        Assert.Same(f.Scene.Kamera, CameraController.ornek);
+        Assert.Same(f.Scene.Kamera, SahneErisimi.Kamera(f.Gm.asansor));
         Assert.Same(f.Gm.asansor, f.Scene.Kamera.yukariHedefi);
         Assert.Same(f.Gm.madenKuyulari[^1], f.Scene.Kamera.asagiHedefi);
 
@@ -272,17 +272,16 @@ public class LifecycleTests
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         f.Step();
         var eski = f.Scene;
+        // Every static field of the game, whatever its name, that can hold a node.
         var alanlar = typeof(GameScene).Assembly.GetTypes()
-            .Select(t => t.GetField("ornek", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            .Where(a => a != null && typeof(Damar.Engine.Scene.Node).IsAssignableFrom(a.FieldType)).ToList();
-        Assert.Contains(alanlar, a => a!.DeclaringType == typeof(DunyaHaritasi));
-        Assert.Contains(alanlar, a => a!.DeclaringType == typeof(Cevre));
-        Assert.NotNull(DunyaHaritasi.ornek);
-        Assert.NotNull(Cevre.ornek);
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+            .Where(a => !a.IsLiteral && typeof(Damar.Engine.Scene.Node).IsAssignableFrom(a.FieldType)).ToList();
+        Assert.NotNull(eski.DunyaHaritasi);
+        Assert.NotNull(eski.Cevre);
 
         f.Loop.Scenes.LoadNow(LogoSahnesi.SceneName);
         Assert.NotSame(eski, f.Loop.Scenes.Current);
-        var kalan = alanlar.Where(a => a!.GetValue(null) is Damar.Engine.Scene.Node n && ReferenceEquals(n.Scene, eski)).Select(a => a!.DeclaringType!.Name).ToList();
+        var kalan = alanlar.Where(a => a.GetValue(null) is Damar.Engine.Scene.Node n && ReferenceEquals(n.Scene, eski)).Select(a => a.DeclaringType!.Name + "." + a.Name).ToList();
         Assert.True(kalan.Count == 0, "still set after the scene left: " + string.Join(", ", kalan));
     }
 }
