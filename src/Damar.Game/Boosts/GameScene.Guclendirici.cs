@@ -37,7 +37,6 @@ public sealed partial class GameScene
         gm.guclendirici = Guclendirici;
 
         Envanter = new Envanter { itemData = content.itemContainer, gameManager = gm };
-        Envanter.ornek = Envanter;
         gm.envanter = Envanter;
 
         YetenekYoneticisi = World.Add(new YetenekYoneticisi
@@ -88,7 +87,7 @@ public sealed partial class GameScene
         var localizer = Platform.Localizer;
         Action dilDegisti = () =>
         {
-            Araclar.ornek?.CeviriyiAl();
+            Araclar.CeviriyiAl();
             Guclendirici.MetinleriYenile();
             Envanter.Yenile();
             YetenekYoneticisi.EtiketleriYaz();

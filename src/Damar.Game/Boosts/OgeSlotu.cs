@@ -11,6 +11,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class OgeSlotu : Image
 {
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public static readonly Vector2 Boyut = new(196, 250);
 
     private readonly Envanter envanter;
@@ -121,8 +127,7 @@ public sealed class OgeSlotu : Image
     public void Kullan()
     {
         var o = oge;
-        if (o?.item == null || Onaylama.ornek == null) return;
-        var onaylama = Onaylama.ornek;
+        if (o?.item == null || SahneErisimi.OnaylamaAl(this) is not { } onaylama) return;
         onaylama.OnaylamaPaneliniGoster(() => Kullanildi(o, onaylama.Count), o.item.GetAciklama(Araclar.Metin), o, AnimationTitle.SunuKullandin);
     }
 
@@ -140,11 +145,11 @@ public sealed class OgeSlotu : Image
         {
             case OgeTipi.AnindaNakit:
                 if (gm != null) gm.nakit.SetNakit(gm.AnindaNakitAl(item.anindaNakitSuresi), gm.GetKita);
-                Ses.ornek?.Oynat(AudioIDs.Purchase_Sacilma);
+                Ses?.Oynat(AudioIDs.Purchase_Sacilma);
                 break;
             case OgeTipi.Guclendirici:
-                Guclendirici.ornek?.GuclendiriciOgesiEkle(new GuclendiriciOgesi(count, item));
-                Ses.ornek?.Oynat(AudioIDs.Kullanildi_Guclendirici);
+                this.Oyun()?.Guclendirici?.GuclendiriciOgesiEkle(new GuclendiriciOgesi(count, item));
+                Ses?.Oynat(AudioIDs.Kullanildi_Guclendirici);
                 break;
             default:
                 return;

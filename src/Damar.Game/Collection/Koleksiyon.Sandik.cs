@@ -233,6 +233,7 @@ public sealed partial class Koleksiyon
     /// <summary>Adds a drawn card to the opening, merged with one of the same name.</summary>
     public void AddCardToCache(Card card)
     {
+        card.Bagla(this);
         foreach (var c in eklenecekKartlar)
             if (string.Equals(c.id, card.id, StringComparison.Ordinal))
             {

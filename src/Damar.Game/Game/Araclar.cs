@@ -18,8 +18,6 @@ public sealed class Araclar
     /// <summary>The older stored form: a local time without its offset, still read.</summary>
     public const string ZamanBicimi = "yyyy-MM-dd HH:mm:ss";
 
-    public static Araclar? ornek;
-
     /// <summary>Amount suffixes; past the last one the suffixes go on as "aa", "ab", ... "zz".</summary>
     public List<string> nakitFormati = new() { "K", "M", "B", "T" };
 
@@ -45,32 +43,39 @@ public sealed class Araclar
         this.localizer = localizer;
         this.saat = saat;
         this.yenile = yenile;
+        Metin = new MetinKaynagi(this);
+        if (localizer == null) zamanFormati = zamanFormatiDiger;
     }
 
-    /// <summary>Makes this the single instance and follows the language from now on.</summary>
+    /// <summary>
+    /// The tools of an object outside any game scene (a bare scene, the gallery): keys shown as they
+    /// are, the system clock, the English units. It keeps nothing that changes.
+    /// </summary>
+    public static readonly Araclar Sahnesiz = new();
+
+    /// <summary>Follows the language from now on.</summary>
     public void Baslat()
     {
-        ornek = this;
         CeviriyiAl();
         if (localizer != null) localizer.LanguageChanged += CeviriyiAl;
     }
 
-    /// <summary>Leaves the single-instance field and stops following the language.</summary>
+    /// <summary>Stops following the language.</summary>
     public void Birak()
     {
         if (localizer != null) localizer.LanguageChanged -= CeviriyiAl;
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     /// <summary>Picks the duration suffixes of the current language.</summary>
     public void CeviriyiAl()
     {
+        if (localizer == null) return;
         zamanFormati = localizer?.CurrentLanguage == "Turkish" ? zamanFormatiTukce : zamanFormatiDiger;
     }
 
     // ---- amounts ----
 
-    public static string NakitiDonustur(double nakit) => NakitiDonustur(nakit, ornek?.nakitFormati);
+    public static string NakitiDonustur(double nakit) => NakitiDonustur(nakit, (IReadOnlyList<string>?)null);
 
     /// <summary>Room for any short amount text: the longest is the whole number of the most negative amount.</summary>
     public const int EnUzunNakitMetni = 330;
@@ -86,7 +91,7 @@ public sealed class Araclar
     /// <see cref="EnUzunNakitMetni"/> long); returns its length. Makes nothing new, so a display that
     /// changes every frame can write into a kept buffer.
     /// </summary>
-    public static int NakitiDonustur(double nakit, Span<char> hedef) => NakitiDonustur(nakit, hedef, ornek?.nakitFormati);
+    public static int NakitiDonustur(double nakit, Span<char> hedef) => NakitiDonustur(nakit, hedef, (IReadOnlyList<string>?)null);
 
     internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes)
     {
@@ -143,7 +148,7 @@ public sealed class Araclar
     /// The short text of a statistic (a rate, a load, a speed): below 100 with up to two decimals, so
     /// a step from 1.2 to 1.24 reads as such (1.24, 0.12, 99.99); from 100 on the short amount form.
     /// </summary>
-    public static string DegeriDonustur(double deger) => DegeriDonustur(deger, ornek?.nakitFormati);
+    public static string DegeriDonustur(double deger) => DegeriDonustur(deger, (IReadOnlyList<string>?)null);
 
     internal static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes)
     {
@@ -204,11 +209,10 @@ public sealed class Araclar
 
     // ---- durations ----
 
-    public static string ZamaniDonustur(int saniye)
+    public string ZamaniDonustur(int saniye)
     {
-        var o = ornek;
-        if (o != null && o.zamanFormati == null) o.CeviriyiAl();
-        return ZamaniDonustur(saniye, o?.zamanFormati ?? zamanFormatiDiger);
+        if (zamanFormati == null) CeviriyiAl();
+        return ZamaniDonustur(saniye, zamanFormati ?? zamanFormatiDiger);
     }
 
     internal static string ZamaniDonustur(int saniye, IReadOnlyList<string> f)
@@ -237,7 +241,7 @@ public sealed class Araclar
     /// forms without one (the fixed form, then the device culture's), which were local times of the
     /// player's zone. False when none reads it.
     /// </summary>
-    public static bool ZamaniOku(string metin, out DateTime utc) => ZamaniOku(metin, Bolge(), out utc);
+    public bool ZamaniOku(string metin, out DateTime utc) => ZamaniOku(metin, Bolge(), out utc);
 
     internal static bool ZamaniOku(string metin, TimeZoneInfo bolge, out DateTime utc)
     {
@@ -263,7 +267,7 @@ public sealed class Araclar
     /// Whole seconds from a stored time text to now, in real (UTC) time: 0 for an empty or unreadable
     /// text, and 0 when the clock was set back before the stored time.
     /// </summary>
-    public static int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, SimdiUtc(), Bolge());
+    public int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, SimdiUtc(), Bolge());
 
     internal static int CevrimDisiSureyiAl(string? dateTime, DateTime simdiUtc, TimeZoneInfo bolge)
     {
@@ -273,31 +277,31 @@ public sealed class Araclar
     }
 
     /// <summary>The current local time of the game's clock with its offset (the system clock without a running game).</summary>
-    public static DateTimeOffset Simdi() => ornek?.saat?.Now ?? DateTimeOffset.Now;
+    public DateTimeOffset Simdi() => saat?.Now ?? DateTimeOffset.Now;
 
-    private static DateTime SimdiUtc() => ornek?.saat?.UtcNow ?? DateTime.UtcNow;
+    private DateTime SimdiUtc() => saat?.UtcNow ?? DateTime.UtcNow;
 
-    private static TimeZoneInfo Bolge() => ornek?.saat?.Zone ?? TimeZoneInfo.Local;
+    private TimeZoneInfo Bolge() => saat?.Zone ?? TimeZoneInfo.Local;
 
     // ---- translations ----
 
-    public static string GetTranslationText(string translationName) =>
-        ornek?.localizer?.Get(translationName) ?? translationName;
+    public string GetTranslationText(string translationName) =>
+        localizer?.Get(translationName) ?? translationName;
 
-    public static void SetToken(string tokenName, string value) => ornek?.localizer?.SetToken(tokenName, value);
+    public void SetToken(string tokenName, string value) => localizer?.SetToken(tokenName, value);
 
     /// <summary>Re-applies every translation on screen.</summary>
-    public static void UpdateTranslations() => ornek?.yenile?.Invoke();
+    public void UpdateTranslations() => yenile?.Invoke();
 
     /// <summary>The text tools as the item texts ask for them.</summary>
-    public static IOgeMetinKaynagi Metin { get; } = new MetinKaynagi();
+    public IOgeMetinKaynagi Metin { get; }
 
-    private sealed class MetinKaynagi : IOgeMetinKaynagi
+    private sealed class MetinKaynagi(Araclar a) : IOgeMetinKaynagi
     {
-        public string Ceviri(string anahtar) => GetTranslationText(anahtar);
+        public string Ceviri(string anahtar) => a.GetTranslationText(anahtar);
 
-        public void SetToken(string token, string deger) => Araclar.SetToken(token, deger);
+        public void SetToken(string token, string deger) => a.SetToken(token, deger);
 
-        public string ZamaniDonustur(int saniye) => Araclar.ZamaniDonustur(saniye);
+        public string ZamaniDonustur(int saniye) => a.ZamaniDonustur(saniye);
     }
 }

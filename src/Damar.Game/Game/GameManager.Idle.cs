@@ -213,8 +213,7 @@ public sealed partial class GameManager
             onaylama.control = false;
             IkiKatBosNakit();
         }
-        if (RewardManager.ornek != null) RewardManager.ornek.RewardAction(Odul);
-        else Odul();
+        rewardManager.RewardAction(Odul);
     }
 
     public void IkiKatBosNakit()

@@ -19,8 +19,6 @@ namespace Damar.Game;
 /// </remarks>
 public sealed partial class GameManager : Node
 {
-    public static GameManager? ornek;
-
     // ---- state of this scene (not stored) ----
 
     /// <summary>Set at the end of the booster load step; interface objects that refresh themselves when shown read it.</summary>
@@ -94,6 +92,12 @@ public sealed partial class GameManager : Node
     /// <summary>The run's save store object.</summary>
     public required Database database;
 
+    /// <summary>The scene's reward gateway.</summary>
+    public required RewardManager rewardManager;
+
+    /// <summary>The scene's text tools.</summary>
+    public required Araclar Araclar { get; init; }
+
     /// <summary>The scene's scenery notification.</summary>
     public required EventManager eventManager;
     public required Model model;
@@ -140,7 +144,7 @@ public sealed partial class GameManager : Node
     /// <summary>Runs the load order when the game scene starts, then starts play.</summary>
     public void OyunuBaslat()
     {
-        ornek = this;
+        Calisiyor = true;
         ayarlarPaneli.Initialize();
         oyunBaslatildi = true;
         data = database.data;
@@ -304,9 +308,9 @@ public sealed partial class GameManager : Node
         }
     }
 
-    /// <summary>The scene is going away: this controller leaves its single-instance field.</summary>
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
+    /// <summary>The scene is going away: its objects no longer reach this controller.</summary>
+    public void Birak() => Calisiyor = false;
+
+    /// <summary>The game of this scene runs: from the start of the load to the scene's end.</summary>
+    public bool Calisiyor { get; private set; }
 }

@@ -91,8 +91,8 @@ public sealed partial class GameScene : SceneBase
         Model = new Model(ayarlar, p.Random);
         Model.Initialize();
         Ses = World.Add(new Ses(p.Sound, Store) { audioConfig = content.audioConfig });
-        RewardManager = new RewardManager();
-        Notifications = new Notifications(p.Reminders, Store);
+        RewardManager = new RewardManager(Ses);
+        Notifications = new Notifications(p.Reminders, Store, Araclar);
         PanelData = new PanelData(Store, Calisma);
 
         AnaEkranKatmani = Canvas.Add(new UiNode("AnaEkran") { Size = Canvas.Size, Pivot = Vector2.Zero });
@@ -134,6 +134,8 @@ public sealed partial class GameScene : SceneBase
         {
             ayarlar = ayarlar,
             database = Database,
+            Araclar = Araclar,
+            rewardManager = RewardManager,
             eventManager = EventManager,
             model = Model,
             depo = Store,
@@ -187,9 +189,6 @@ public sealed partial class GameScene : SceneBase
     {
         Araclar.Baslat();
         Ses.Baslat();
-        RewardManager.Baslat();
-        Onaylama.ornek = Onaylama;
-        Bildirim.ornek = Bildirim;
         ArayuzYoneticisi.Baslat();
         PanelData.Baslat();
         Notifications.Baslat();
@@ -200,13 +199,8 @@ public sealed partial class GameScene : SceneBase
     {
         GameManager.Birak();
         ArayuzYoneticisi.Birak();
-        RewardManager.Birak();
         Ses.Birak();
         Araclar.Birak();
-        if (ReferenceEquals(Onaylama.ornek, Onaylama)) Onaylama.ornek = null;
-        if (ReferenceEquals(Bildirim.ornek, Bildirim)) Bildirim.ornek = null;
-        if (ReferenceEquals(DunyaHaritasi.ornek, DunyaHaritasi)) DunyaHaritasi.ornek = null;
-        if (ReferenceEquals(Koleksiyon.ornek, Koleksiyon)) Koleksiyon.ornek = null;
         Magaza?.Birak();
     }
 

@@ -25,7 +25,6 @@ public sealed partial class GameScene
             arayuz = ArayuzYoneticisi,
             deneyimOgeleri = content.deneyimConfigs,
         });
-        Yonetici.ornek = Yonetici;
         gm.yonetici = Yonetici;
         Yonetici.ArayuzuKur(ArayuzYoneticisi);
 

@@ -16,8 +16,6 @@ public partial class Asansor : Node, IYoneticiBinasi
     public const float KabloAdimi = 1.51f;
     public const float DurakFarki = 0.385f;
 
-    public static Asansor? ornek;
-
     // ---- state ----
 
     public Ogeler ogeler;
@@ -143,11 +141,8 @@ public partial class Asansor : Node, IYoneticiBinasi
     /// <summary>The cabin's capacity with its skill factor.</summary>
     public double Kapasite => ogeler.yuk * asansorGuclendirmesi.yukGenisletme;
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     /// <summary>Keeps the pit and the cable hanging from the wheel as they grow.</summary>
@@ -161,7 +156,6 @@ public partial class Asansor : Node, IYoneticiBinasi
 
     public void Baslat(float madenKuyusuOffset)
     {
-        ornek = this;
         kabinPosition = hedefKabin.Position;
         mevcutNakit = ogeler.nakit;
         SetNakitText();

@@ -15,8 +15,6 @@ public partial class Depo : Node, IYoneticiBinasi
     public const int MaxEtiketSeviyesi = 2400;
     public const int YaziHavuzuBoyutu = 12;
 
-    public static Depo? ornek;
-
     // ---- state ----
 
     public Ogeler ogeler;
@@ -121,18 +119,14 @@ public partial class Depo : Node, IYoneticiBinasi
     /// <summary>|x of the pickup point − x of the drop point|: one way of a carrier's walk.</summary>
     public float Mesafe => MathF.Abs(alimNoktasi.Position.X - yatirmaNoktasi.Position.X);
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- start ----
 
     public void Baslat()
     {
-        ornek = this;
         tasiyiciListesi = new List<Tasiyici>();
         TasiyiciyiAyarla(ogeler.tasiyici);
         SeviyeYazisi();
@@ -160,7 +154,7 @@ public partial class Depo : Node, IYoneticiBinasi
             t.dinlenmePozisyonu = t.Position;
             tasiyiciListesi.Add(t);
             depoGrubu.Add(t);
-            t.Baslat(asansor ?? Asansor.ornek, this);
+            t.Baslat(asansor ?? SahneErisimi.AsansorAl(this), this);
             t.SiralamayiYukselt(i);
             BosTasiyici();
         }

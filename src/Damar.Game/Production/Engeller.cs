@@ -12,6 +12,9 @@ namespace Damar.Game;
 /// </summary>
 public partial class Engeller : Node
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int PencereSuresi = 240;
     public const int UzunBekleme = 1800;
     public const int PencereSiniri = 4;

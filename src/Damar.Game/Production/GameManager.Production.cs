@@ -479,7 +479,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     void IEngelSahibi.SesCal(AudioIDs id) => ses.Oynat(id);
 
-    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
+    void IEngelSahibi.OdulVer(Action odul) => rewardManager.RewardAction(odul);
 
     IKeyValueStore IEngelSahibi.Depo => depo;
 }

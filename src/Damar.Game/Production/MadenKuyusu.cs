@@ -285,7 +285,8 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>The container's share of a full cabin, at least 30 % when anything is in it.</summary>
     public double DolulukOrani()
     {
-        double kapasite = Asansor.ornek == null ? 0 : Asansor.ornek.ogeler.yuk * Asansor.ornek.asansorGuclendirmesi.yukGenisletme;
+        var asansor = SahneErisimi.AsansorAl(this);
+        double kapasite = asansor == null ? 0 : asansor.ogeler.yuk * asansor.asansorGuclendirmesi.yukGenisletme;
         // Without a cabin to measure by, any ore shows a full pile.
         double a = kapasite > 0 ? ogeler.nakit / kapasite : ogeler.nakit > 0 ? 1 : 0;
         if (!double.IsFinite(a)) a = ogeler.nakit > 0 ? 1 : 0;

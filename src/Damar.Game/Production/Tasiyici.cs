@@ -123,7 +123,7 @@ public sealed class Tasiyici : Node
                 yield return Wait.Frame;
             }
 
-            var a = asansor ?? Asansor.ornek;
+            var a = asansor ?? SahneErisimi.AsansorAl(this);
             transferdenOncekiNakit = a?.ogeler.nakit ?? 0;
             if (a != null && transferdenOncekiNakit > 0)
             {

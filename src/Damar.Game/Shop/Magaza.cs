@@ -14,7 +14,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Magaza : UiNode
 {
-    public static Magaza? ornek;
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>Steps of the reward track.</summary>
     public const int OdulAdimi = 5;
@@ -177,7 +178,6 @@ public sealed partial class Magaza : UiNode
     /// <summary>Loads the tiles and the track's display, once, in the load order.</summary>
     public void Initialize()
     {
-        ornek = this;
         LoadItems();
         SetReklamOdulleri();
         ReklamSayisiniKontrolEt();
@@ -197,7 +197,6 @@ public sealed partial class Magaza : UiNode
 
     public void Birak()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- opening and closing ----

@@ -21,6 +21,7 @@ public sealed partial class GameScene
             ayarlar = content.ayarlar,
             random = Platform.Random,
             ses = Ses,
+            yonetici = () => Yonetici,
             yetenekler = g.yetenekler.ToArray(),
             smallBoxMaxCard = g.smallBoxMaxCard,
             smallBoxSameCard = g.smallBoxSameCard,
@@ -39,7 +40,6 @@ public sealed partial class GameScene
         });
         ArayuzYoneticisi.Add(Gacha);
         var m = Magaza;
-        Magaza.ornek = m;
         Gacha.magazayiGoster = goster => m.Visible = goster;
         gm.magaza = m;
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Magaza, m));
@@ -113,6 +113,6 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial void MagazaSuperNakitEkrani(int superNakit)
     {
-        if (GameManager.ornek?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+        if (SahneErisimi.GmAl(this)?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
     }
 }

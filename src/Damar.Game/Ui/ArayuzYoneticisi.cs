@@ -9,7 +9,11 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class ArayuzYoneticisi : UiNode
 {
-    public static ArayuzYoneticisi? ornek;
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     public required Panel panel;
     public required AnaEkran anaEkran;
@@ -29,17 +33,16 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     public ArayuzYoneticisi() : base("ArayuzYoneticisi") { }
 
-    /// <summary>Makes this the single instance and registers the sound buttons with the sound player.</summary>
+    /// <summary>Registers the sound buttons with the sound player.</summary>
     public void Baslat()
     {
-        ornek = this;
-        if (Ses.ornek != null)
+        if (Ses is { } ses)
         {
-            Ses.ornek.muziginSesiniKapat = MuzikButtonEkrani;
-            Ses.ornek.sesinSesiniKapat = SesButtonEkrani;
+            ses.muziginSesiniKapat = MuzikButtonEkrani;
+            ses.sesinSesiniKapat = SesButtonEkrani;
         }
-        MuzikButtonEkrani(Ses.ornek?.muzigiKapat ?? false);
-        SesButtonEkrani(Ses.ornek?.sesiKapat ?? false);
+        MuzikButtonEkrani(Ses?.muzigiKapat ?? false);
+        SesButtonEkrani(Ses?.sesiKapat ?? false);
         KamerayiAsansoreGotur();
     }
 
@@ -60,7 +63,6 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     public void Birak()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- panels ----
@@ -120,8 +122,8 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     private void PopupSound(bool value, Paneller paneller)
     {
-        if (GameManager.ornek?.butunPanelleriKapat == true) return;
-        var ses = Ses.ornek;
+        if (SahneErisimi.GmAl(this)?.butunPanelleriKapat == true) return;
+        var ses = Ses;
         if (ses == null) return;
         if (value)
         {
@@ -186,8 +188,8 @@ public sealed partial class ArayuzYoneticisi : UiNode
     /// <summary>The back key went down: close the top panels, or show or hide the leave prompt.</summary>
     public void GeriTusu()
     {
-        var gm = GameManager.ornek;
-        var onaylama = Onaylama.ornek;
+        var gm = SahneErisimi.GmAl(this);
+        var onaylama = SahneErisimi.OnaylamaAl(this);
         if (!panelGosteriliyor || PaneliAcikMi(Paneller.Toplama))
         {
             if (!kapatGosteriliyor && onaylama != null && onaylama.gosteriliyor)
@@ -198,7 +200,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
             kapatGosteriliyor = !kapatGosteriliyor;
             panel.kaplama.Visible = kapatGosteriliyor || KaplamaAltindaPanelVar;
             panel.cikisPaneli.Visible = kapatGosteriliyor;
-            Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
+            Ses?.Oynat(AudioIDs.Popup_Genel);
             return;
         }
         if (gm != null && !gm.PanelleriKapat())

@@ -54,10 +54,10 @@ public sealed partial class GameScene
         return liste;
     }
 
-    private static void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
+    private void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
     {
         p.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        if (Ses.Basladi) Ses.Oynat(AudioIDs.Popup_Close);
     }
 
     private static readonly Rgba BarRengi = new(44, 30, 22);

@@ -11,6 +11,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class IstatistikPaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public readonly Panel pencere;
 
     /// <summary>The value texts, in the order of <see cref="Satirlar"/>.</summary>
@@ -80,7 +83,7 @@ public sealed class IstatistikPaneli
     }
 
     /// <summary>Time played in the short duration form (seconds beyond the largest count show as that).</summary>
-    private static string Sure(double saniye) => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(saniye)));
+    private string Sure(double saniye) => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(saniye)));
 
     private static string Sayi(int v) => v.ToString("N0", CultureInfo.InvariantCulture);
 }

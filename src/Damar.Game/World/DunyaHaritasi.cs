@@ -8,6 +8,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class DunyaHaritasi : UiNode
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>The map's copy of the save record.</summary>
     public Database.Data data;
 

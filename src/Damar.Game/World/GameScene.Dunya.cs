@@ -21,7 +21,6 @@ public sealed partial class GameScene
         harita.Kur(content.dunya, Model, ArayuzYoneticisi, gm);
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.DunyaHaritasi, harita));
         DunyaHaritasi = harita;
-        DunyaHaritasi.ornek = harita;
         gm.dunyaHaritasi = harita;
         var madenPaneli = ArayuzYoneticisi.Add(harita.MadenPrestijPaneliKur());
         madenPaneli.Visible = false;

@@ -12,6 +12,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Maden : UiNode
 {
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int YildizSayisi = 5;
 
     /// <summary>The mine number (its ore, its record's place, its place among the map items).</summary>
@@ -228,7 +234,7 @@ public sealed class Maden : UiNode
     {
         if (harita.mapCameraController.surukleniyor) return;
         if (index > acikMadenSayisi) Geribildirim.Reddet(isaret, Bildirimler.OncekiMadenKilitli, MadenAdi(index));
-        else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(Bildirimler.MadenAcilabilir, MadenAdi(index));
+        else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(this, Bildirimler.MadenAcilabilir, MadenAdi(index));
         else NakitEksik(isaret);
     }
 
@@ -245,7 +251,7 @@ public sealed class Maden : UiNode
         else Geribildirim.Reddet(dugme, Bildirimler.EksikNakit, KisaMetin.Nakit(p - b));
     }
 
-    private static string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni");
+    private string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni");
 
     /// <summary>The toggle changed: the card or the plate, the stars.</summary>
     public void MadeniSec() => MadeniSec(sesli: true);
@@ -261,7 +267,7 @@ public sealed class Maden : UiNode
         for (int s = 0; s < stars.Length; s++) stars[s].Visible = s < r;
         // A selected card draws over its neighbours.
         if (on) SetAsLastSibling();
-        if (sesli) Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+        if (sesli) Ses?.Oynat(AudioIDs.Genel_Click1);
     }
 
     public void MadeneGir()

@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class PrestijMaden : Image
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public readonly int index;
     public Database.Data data;
 

@@ -56,7 +56,7 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial void DigerNakitEkranlari(Nakit nakit, Kita kita)
     {
-        var h = GameManager.ornek?.dunyaHaritasi;
+        var h = SahneErisimi.GmAl(this)?.dunyaHaritasi;
         if (h == null || !h.Visible) return;
         h.NakitleriYaz(nakit);
         h.AlimlariYenile(nakit);
@@ -67,7 +67,7 @@ public sealed partial class Onaylama
 {
     private partial string MadenCarpaniMetni(Cevher cevher, int resetCount)
     {
-        var model = GameManager.ornek?.model;
+        var model = SahneErisimi.GmAl(kok)?.model;
         if (model == null) return "1";
         var satirlar = model.ayarlar.maden;
         int i = (int)cevher;

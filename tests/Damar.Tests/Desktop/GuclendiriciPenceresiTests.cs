@@ -53,7 +53,7 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         f.Step(); // the scroll view places its content
         var slot = f.Scene.Envanter.Slotlar.Single();
         slot.Kullan();
-        var evet = Onaylama.ornek!.envanter.panel.Find<Damar.Engine.Ui.Button>("Evet")!;
+        var evet = f.Scene.Onaylama.envanter.panel.Find<Damar.Engine.Ui.Button>("Evet")!;
         var n = (Nokta(f.Scene.GuclendiriciButonu), Nokta(f.Scene.EnvanterButonu), Nokta(slot.kullanButonu), Nokta(evet));
         return n;
     }
@@ -113,7 +113,7 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         var d = Kayit(data);
         string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));
         // The stored time keeps whole seconds: the absence counts from the moment it names.
-        Assert.True(Araclar.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
         d.cevrimdisi = saatOnce;
         var m = d.maden![0];
         m.cevrimdisi = saatOnce;

@@ -110,9 +110,9 @@ public sealed class KayitYedekleriTests : IDisposable
         f.Click(f.Scene.SelectLanguage.kayitlarButonu);
         var p = f.Scene.KayitlarPaneli;
         f.Click(p.disaAktar);
-        Assert.Equal(Bildirimler.KayitDisaAktarildi, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.KayitDisaAktarildi, f.Scene.Bildirim.sonBildirim);
         var disari = Directory.GetFiles(Path.Combine(folder, "data"), "Damar-save-*.txt").Single();
-        Assert.Contains(disari, Bildirim.ornek.bildirimText.Text);
+        Assert.Contains(disari, f.Scene.Bildirim.bildirimText.Text);
 
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         Assert.Equal(2, f.Gm.madenKuyulari.Count);
@@ -168,8 +168,8 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         f.Click(p.satirlar[0].dugme);
         Assert.False(p.soru.IsShown, what);
-        Assert.Equal(Bildirimler.KayitReddedildi, Bildirim.ornek!.sonBildirim);
-        Assert.EndsWith("Nothing was changed.", Bildirim.ornek.bildirimText.Text);
+        Assert.Equal(Bildirimler.KayitReddedildi, f.Scene.Bildirim.sonBildirim);
+        Assert.EndsWith("Nothing was changed.", f.Scene.Bildirim.bildirimText.Text);
         f.StepSeconds(1);
         Assert.Same(gm, f.Gm);
         Assert.Equal(before, f.Store.GetString(GameScene.DataName));

@@ -105,7 +105,7 @@ public class LifecycleTests
         Assert.Equal(Araclar.ZamanMetni(f.Clock.Now), f.StoredRecord().maden![0].cevrimdisi);
 
         f.Clock.AdvanceSeconds(100);
-        Assert.Equal(100, Araclar.CevrimDisiSureyiAl(f.Gm.MevcutMaden.cevrimdisi));
+        Assert.Equal(100, f.Scene.Araclar.CevrimDisiSureyiAl(f.Gm.MevcutMaden.cevrimdisi));
         f.Loop.Resume();
 
         var running = new Engeller.Ogeler { surec = true, kalan = 250, coolDownActive = true, kalanCoolDown = 60, resetCooldown = 30 };
@@ -127,10 +127,10 @@ public class LifecycleTests
 
         clock.Advance(TimeSpan.FromHours(11)); // the wall clock shows 10:00, twelve hours on
         Assert.Equal("2026-03-29 10:00:00+02:00", Araclar.ZamanMetni(clock.Now));
-        Assert.Equal(11 * 3600, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+        Assert.Equal(11 * 3600, f.Scene.Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
 
         clock.Advance(TimeSpan.FromHours(-12));
-        Assert.Equal(0, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+        Assert.Equal(0, f.Scene.Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public class LifecycleTests
         Assert.Equal(1500, f.Gm.NakitAl());
         Assert.Equal(3, f.Gm.GetSuperNakit);
         Assert.False(f.Scene.YukleniyorKatmani.Visible);
-        Assert.Same(f.Gm, GameManager.ornek);
+        Assert.Same(f.Gm, SahneErisimi.GmAl(f.Scene.ArayuzYoneticisi));
     }
 
     [Fact]
@@ -251,8 +251,8 @@ public class LifecycleTests
         f.Gm.StartRoutine(f.Gm.Yukle());
         f.Step(5);
         Assert.NotSame(eskiGm, f.Gm);
-        Assert.Same(f.Gm, GameManager.ornek);
-        Assert.Same(f.Scene.ArayuzYoneticisi, ArayuzYoneticisi.ornek);
+        Assert.Same(f.Gm, SahneErisimi.GmAl(f.Scene.ArayuzYoneticisi));
+        Assert.Same(f.Scene.ArayuzYoneticisi, f.Gm.arayuzYoneticisi);
         Assert.Same(f.Scene.Kamera, SahneErisimi.Kamera(f.Gm.asansor));
         Assert.Same(f.Gm.asansor, f.Scene.Kamera.yukariHedefi);
         Assert.Same(f.Gm.madenKuyulari[^1], f.Scene.Kamera.asagiHedefi);

@@ -69,8 +69,8 @@ public class YukseltmePaneliTests
         f.Sound.Clear();
         f.Click(dugme);
         Assert.Equal(1, kuyu.ogeler.seviye);
-        Assert.True(Bildirim.ornek!.Oynuyor);
-        Assert.Equal(Bildirimler.NotEnoughCash, Bildirim.ornek.sonBildirim);
+        Assert.True(f.Scene.Bildirim.Oynuyor);
+        Assert.Equal(Bildirimler.NotEnoughCash, f.Scene.Bildirim.sonBildirim);
         Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
         Assert.NotEqual(yer, dugme.Position);
         f.StepSeconds(Geribildirim.SarsmaSuresi + 0.05f);
