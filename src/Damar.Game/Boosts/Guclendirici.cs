@@ -355,6 +355,7 @@ public sealed class Guclendirici : Node
     {
         long yeni = (long)kalanReklamGuclendirmesi + reklamGuclendirmesiBonusSuresi;
         kalanReklamGuclendirmesi = (int)Math.Max(0, Math.Min(yeni, reklamGuclendirmesiMaxSure));
+        SahneErisimi.Oyun(this)?.GameManager?.istatistik.GuclendiriciKullanildi();
         ReklamKalanYaz(Araclar.ZamaniDonustur(kalanReklamGuclendirmesi));
         AdsBoostPopupDisplay();
         GuclendiriciHesaplama();

@@ -57,6 +57,7 @@ public partial class Profil
     {
         if (!Hazir) return;
         kalanEtkiSuresi = ToplamSure();
+        GameManager.ornek?.istatistik.YetenekKullanildi();
         Yonetici.ornek?.AktifYonetici();
         yetenekSuresi = SimdiMetni();
         var b = Binasi();
