@@ -360,6 +360,7 @@ public sealed class Guclendirici : Node
     {
         long yeni = (long)kalanReklamGuclendirmesi + reklamGuclendirmesiBonusSuresi;
         kalanReklamGuclendirmesi = (int)Math.Max(0, Math.Min(yeni, reklamGuclendirmesiMaxSure));
+        SahneErisimi.GmAl(this)?.istatistik.GuclendiriciKullanildi();
         ReklamKalanYaz(Araclar.ZamaniDonustur(kalanReklamGuclendirmesi));
         AdsBoostPopupDisplay();
         GuclendiriciHesaplama();

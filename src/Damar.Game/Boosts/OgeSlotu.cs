@@ -149,6 +149,7 @@ public sealed class OgeSlotu : Image
                 break;
             case OgeTipi.Guclendirici:
                 this.Oyun()?.Guclendirici?.GuclendiriciOgesiEkle(new GuclendiriciOgesi(count, item));
+                SahneErisimi.GmAl(this)?.istatistik.GuclendiriciKullanildi(count);
                 Ses?.Oynat(AudioIDs.Kullanildi_Guclendirici);
                 break;
             default:

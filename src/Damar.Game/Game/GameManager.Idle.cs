@@ -196,7 +196,7 @@ public sealed partial class GameManager
         cevrimdisiNakitFaktoru = 1;
         if (miktar > 0)
         {
-            istatistik.CevrimdisiToplandi(miktar);
+            istatistik.CevrimdisiToplandi(miktar, toplanacakCevrimdisiSure);
             if (nakitTopla != null && nakitTopla.IsShown) nakitTopla.Collect(miktar);
             else nakit.SetNakit(miktar, kita);
         }

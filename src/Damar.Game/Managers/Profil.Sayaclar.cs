@@ -62,6 +62,7 @@ public partial class Profil
     {
         if (!Hazir) return;
         kalanEtkiSuresi = ToplamSure();
+        Gm?.istatistik.YetenekKullanildi();
         yonetici?.AktifYonetici();
         yetenekSuresi = SimdiMetni();
         var b = Binasi();
