@@ -50,25 +50,6 @@ public sealed partial class GameManager
 {
     public Koleksiyon? koleksiyon;
 
-    private partial void KoleksiyonuBaslat()
-    {
-        if (koleksiyon == null) return;
-        koleksiyon.Ogeleri = data.koleksiyon.unlocedSkins!;
-        koleksiyon.Baslat();
-    }
-
-    /// <summary>The collection works on the record's own list, so there is nothing to copy back.</summary>
-    private partial void KoleksiyonuTopla()
-    {
-        if (koleksiyon != null) data.koleksiyon.unlocedSkins = koleksiyon.Ogeleri;
-    }
-
-    private partial void KoleksiyonPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (koleksiyon == null || !koleksiyon.Visible) return;
-        if (s is PanelSupurmesi.TumIlk or PanelSupurmesi.TamEkran) koleksiyon.KoleksiyonuKapat();
-    }
-
     /// <summary>The bottom row's collection button.</summary>
     public void KoleksiyonuAc()
     {

@@ -159,6 +159,16 @@ public sealed partial class GameScene : SceneBase
         KolayliklariKur();
         HedefleriKur();
 
+        // What each subsystem adds to the controller's load, save and panel sweeps, in the order they gather and close.
+        var gm = GameManager;
+        gm.BolumEkle(new KoleksiyonBolumu(gm));
+        gm.BolumEkle(new DunyaBolumu(gm));
+        gm.BolumEkle(new GuclendiriciBolumu(gm));
+        gm.BolumEkle(new YoneticiBolumu(gm));
+        gm.BolumEkle(new UretimBolumu(gm));
+        gm.BolumEkle(new MagazaBolumu(gm));
+        gm.BolumEkle(new TutorialBolumu(gm));
+
         // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
         Onaylama.kok.SetAsLastSibling();
         ArayuzYoneticisi.panel.cikisPaneli.SetAsLastSibling();

@@ -10,7 +10,8 @@ public sealed partial class GameManager
 {
     public Yonetici? yonetici;
 
-    private partial void YoneticieriYukle()
+    /// <summary>The managers of the current mine and the super-manager cards load; assigned managers are bound again (a load step of the managers').</summary>
+    internal void YoneticileriYukle()
     {
         IseAlimiNakitaBagla();
         var y = yonetici;
@@ -50,16 +51,6 @@ public sealed partial class GameManager
 
     private Action<MadenKuyusu>? kuyuYoneticiPaneliAc;
     private Action<MadenKuyusu, bool>? kuyuYetenekBaslat;
-
-    private partial void YoneticiKartlariniTopla()
-    {
-        if (yonetici != null) data.kartlar = yonetici.kartlar;
-    }
-
-    private partial void YoneticileriTopla(ref Database.Maden m)
-    {
-        if (yonetici != null) m.profil = yonetici.profiller;
-    }
 
     /// <summary>The hire count of a building kind in the current mine.</summary>
     public int IseAlimSayisi(Konum position)
@@ -122,29 +113,6 @@ public sealed partial class GameManager
         KuyuyuYoneticiyeBagla(kuyu);
         yonetici?.KuyuAcildi(kuyu);
     }
-
-    private partial void YoneticiPanelleriniKapat(PanelSupurmesi s)
-    {
-        var y = yonetici;
-        if (y == null) return;
-        switch (s)
-        {
-            case PanelSupurmesi.TumIlk:
-                y.OnaylamayiKapat();
-                y.YoneticiPaneliniKapat();
-                y.GenelBakisiKapat();
-                break;
-            case PanelSupurmesi.Ufak:
-                y.OnaylamayiKapat();
-                break;
-            case PanelSupurmesi.Genel:
-                y.YoneticiPaneliniKapat();
-                y.GenelBakisiKapat();
-                break;
-        }
-    }
-
-    private partial int YoneticiUfakPanelleri() => yonetici?.isActive == true ? 1 : 0;
 
     /// <summary>After an upgrade-cost skill starts or ends: the building's upgrade arrows and an open panel's price.</summary>
     public void YukseltmeDurumunuYenile(Konum position)

@@ -127,7 +127,8 @@ public sealed partial class GameManager : IEngelSahibi
         });
     }
 
-    private partial void MadenKuyusunuYukle()
+    /// <summary>One shaft per element of the current mine record's <c>madenKuyusu</c>, then the barrier marker.</summary>
+    internal void MadenKuyusunuYukle()
     {
         UretimEkranlariniBagla();
         madenKuyulari = new List<MadenKuyusu>();
@@ -164,7 +165,8 @@ public sealed partial class GameManager : IEngelSahibi
         return kuyu;
     }
 
-    private partial void AsansoruYukle()
+    /// <summary>The elevator takes the record's <c>asansor</c> (or level 1); every shaft fills its container display.</summary>
+    internal void AsansoruYukle()
     {
         var m = MevcutMaden;
         if (Sayi > 0)
@@ -185,7 +187,8 @@ public sealed partial class GameManager : IEngelSahibi
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
 
-    private partial void DepoyuYukle()
+    /// <summary>The warehouse takes the record's <c>depo</c> (or level 1).</summary>
+    internal void DepoyuYukle()
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
@@ -198,7 +201,8 @@ public sealed partial class GameManager : IEngelSahibi
         depoBinasi.Baslat();
     }
 
-    private partial void EngelleriYukle()
+    /// <summary>The barriers of the current mine are set up again, their timers lowered by the time away.</summary>
+    internal void EngelleriYukle()
     {
         var m = MevcutMaden;
         if (m.engelIndex == 0)
@@ -235,7 +239,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- gathering ----
 
-    private partial void MadeniTopla(ref Database.Maden m)
+    internal void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
         m.depo = depoBinasi.ogeler;
@@ -386,7 +390,7 @@ public sealed partial class GameManager : IEngelSahibi
         if (sayi > 2 && !data.supriseMadafaka)
         {
             data.supriseMadafaka = true;
-            SupriseMadafakaBaslat();
+            BolumlereYukle(YuklemeAdimi.Ziyaretci);
         }
     }
 

@@ -333,17 +333,11 @@ public sealed partial class GameManager
     }
 
     /// <summary>The upgrade panels are part of the general panels the back key and the sweep close.</summary>
-    private void YukseltmePanelleriniKapat()
+    internal void YukseltmePanelleriniKapat()
     {
         if (depoOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Depo)) DepoPaneliniKapat();
         if (asansorOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Asansor)) AsansorPaneliniKapat();
         if (madenKuyusuOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.MadenKuyusu)) MadenKuyusuPaneliniKapat();
-    }
-
-    /// <summary>The upgrade panels close at the end of the sweep that closes everything and with the general panels.</summary>
-    private partial void UretimPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (s is PanelSupurmesi.TumSon or PanelSupurmesi.Genel) YukseltmePanelleriniKapat();
     }
 
     // ---- stepping around the ring ----

@@ -79,19 +79,6 @@ public sealed partial class GameManager
 {
     public Magaza? magaza;
 
-    private partial void MagazayiYukle() => magaza?.Initialize();
-
-    private partial void MagazaPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (magaza == null) return;
-        var gacha = magaza.gacha;
-        if (gacha is { Visible: true } && s is PanelSupurmesi.Ufak or PanelSupurmesi.TumIlk) gacha.GachaPaneliniKapat();
-        if (magaza.Visible && s is PanelSupurmesi.TumIlk or PanelSupurmesi.TamEkran) magaza.MagazayiKapat();
-    }
-
-    /// <summary>The manager-card box is a small dialog over the shop.</summary>
-    private partial int MagazaUfakPanelleri() => magaza?.gacha is { Visible: true } ? 1 : 0;
-
     /// <summary>The bottom row's shop button.</summary>
     public void MagazayiAc()
     {

@@ -93,19 +93,6 @@ public sealed partial class GameManager
     public TutorialManager? tutorial;
     public VideoTutorial? video;
 
-    private partial void TutorialYukle()
-    {
-        if (tutorial == null) return;
-        tutorial.Ogeleri = MevcutMaden.tutorials;
-        tutorial.Initialize();
-        video?.Buton();
-    }
-
-    private partial void TutorialiTopla(ref Database.Maden m)
-    {
-        if (tutorial != null) m.tutorials = tutorial.Ogeleri;
-    }
-
     private partial void TutorialKuyuAcildi(MadenKuyusu kuyu)
     {
         if (tutorial == null) return;

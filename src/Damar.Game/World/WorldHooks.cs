@@ -6,7 +6,8 @@ namespace Damar.Game;
 
 public sealed partial class GameManager
 {
-    private partial void PrestijButonunuBagla()
+    /// <summary>The prestige button opens the prestige panel of the current mine (a load step of the world's).</summary>
+    internal void PrestijButonunuBagla()
     {
         if (openPrestigeButton == null || dunyaHaritasi == null) return;
         NakitaBagla(SetPrestigeButtonActive);
@@ -28,26 +29,6 @@ public sealed partial class GameManager
         bool goster = rc < MaxPrestij(index) && PrestijFiyati(index, rc) < NakitAl();
         if (tutucu.Visible != goster) tutucu.Visible = goster;
     }
-
-    private partial void DunyaPanelleriniKapat(PanelSupurmesi s)
-    {
-        var h = dunyaHaritasi;
-        if (h == null) return;
-        switch (s)
-        {
-            case PanelSupurmesi.TumIlk:
-            case PanelSupurmesi.Ufak:
-                h.PrestijPaneliniKapat();
-                break;
-            case PanelSupurmesi.TumSon:
-            case PanelSupurmesi.TamEkran:
-                h.PrestijPaneliniKapat();
-                h.DunyaHaritasiniKapat();
-                break;
-        }
-    }
-
-    private partial int DunyaUfakPanelleri() => dunyaHaritasi?.AcikPrestijPanelleri() ?? 0;
 
     private partial bool KameraSuruklemeDurumu() => kamera is { surukleniyor: true } || dunyaHaritasi?.mapCameraController is { surukleniyor: true };
 }
