@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Ui;
 
 namespace Damar.Game;
@@ -143,4 +144,30 @@ public sealed partial class GameManager
     }
 
     public void CevreyiYukle() => eventManager.UpdateEnvironment();
+
+    /// <summary>The prestige button opens the prestige panel of the current mine (a load step of the world's).</summary>
+    internal void PrestijButonunuBagla()
+    {
+        if (openPrestigeButton == null || dunyaHaritasi == null) return;
+        NakitaBagla(SetPrestigeButtonActive);
+        var harita = dunyaHaritasi;
+        openPrestigeButton.Clicked = () =>
+        {
+            if (KameraSurukleniyor()) return;
+            harita.PrestijPaneliniAc((int)maden);
+        };
+        SetPrestigeButtonActive();
+    }
+
+    /// <summary>The in-mine prestige button shows while the balance is above the price and a prestige is left.</summary>
+    private void SetPrestigeButtonActive()
+    {
+        if (openPrestigeButton?.Parent is not { } tutucu || data.maden == null || data.hedefMaden >= data.maden.Count) return;
+        int index = data.hedefMaden;
+        int rc = MevcutMaden.resetCount;
+        bool goster = rc < MaxPrestij(index) && PrestijFiyati(index, rc) < NakitAl();
+        if (tutucu.Visible != goster) tutucu.Visible = goster;
+    }
+
+    private partial bool KameraSuruklemeDurumu() => kamera is { surukleniyor: true } || dunyaHaritasi?.mapCameraController is { surukleniyor: true };
 }

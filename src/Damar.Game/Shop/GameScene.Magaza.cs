@@ -4,8 +4,6 @@ using Damar.Engine.Ui;
 
 namespace Damar.Game;
 
-// Where the shop, the chests and the manager-card box attach to the scene, the load order and the panel sweeps.
-
 public sealed partial class GameScene
 {
     public Magaza Magaza { get; private set; } = null!;
@@ -72,34 +70,5 @@ public sealed partial class GameScene
         rozet.Add(Gorunum.Yazi("", 24f)).Text = "!";
         m.rewardTrack.bildirim.Add(rozet);
 
-    }
-}
-
-public sealed partial class GameManager
-{
-    public Magaza? magaza;
-
-    /// <summary>The bottom row's shop button.</summary>
-    public void MagazayiAc()
-    {
-        if (KameraSurukleniyor() || magaza == null) return;
-        ButunPanelleriKapat();
-        magaza.MagazayiAc();
-    }
-
-    /// <summary>The inventory's chest button: the collection opens on its chests.</summary>
-    public void SandiklariAc()
-    {
-        if (KameraSurukleniyor() || koleksiyon == null) return;
-        ButunPanelleriKapat();
-        koleksiyon.SandikPaneliniAc();
-    }
-}
-
-public sealed partial class ArayuzYoneticisi
-{
-    private partial void MagazaSuperNakitEkrani(int superNakit)
-    {
-        if (SahneErisimi.GmAl(this)?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
     }
 }

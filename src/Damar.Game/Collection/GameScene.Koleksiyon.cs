@@ -2,8 +2,6 @@ using Damar.Engine.Ui;
 
 namespace Damar.Game;
 
-// Where the outfit collection attaches to the scene, the load order, the save and the panel sweeps.
-
 public sealed partial class GameScene
 {
     public Koleksiyon Koleksiyon { get; private set; } = null!;
@@ -43,18 +41,5 @@ public sealed partial class GameScene
         var buton = AltButonEkle("KoleksiyonButonu", "Koleksiyon/Buton", "outfit_card", Gorunum.Mor, gm.KoleksiyonuAc, 50);
         // The button shows the legendary miner's outfit, the one to hope for.
         buton.Find<Image>("KoleksiyonButonuIkonu")!.Param = KartResmi.Kod(KiyafetTipi.Madenci, Nadirlik.Efsanevi, CardName.Altin);
-    }
-}
-
-public sealed partial class GameManager
-{
-    public Koleksiyon? koleksiyon;
-
-    /// <summary>The bottom row's collection button.</summary>
-    public void KoleksiyonuAc()
-    {
-        if (KameraSurukleniyor() || koleksiyon == null) return;
-        ButunPanelleriKapat();
-        koleksiyon.KoleksiyonuAc();
     }
 }

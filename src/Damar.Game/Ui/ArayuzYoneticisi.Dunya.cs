@@ -1,0 +1,13 @@
+namespace Damar.Game;
+
+/// <summary>The world map's balances on the interface, while the map is shown.</summary>
+public sealed partial class ArayuzYoneticisi
+{
+    private partial void DigerNakitEkranlari(Nakit nakit, Kita kita)
+    {
+        var h = SahneErisimi.GmAl(this)?.dunyaHaritasi;
+        if (h == null || !h.Visible) return;
+        h.NakitleriYaz(nakit);
+        h.AlimlariYenile(nakit);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Damar.Game;
+
+/// <summary>The shop's gold on the interface.</summary>
+public sealed partial class ArayuzYoneticisi
+{
+    private partial void MagazaSuperNakitEkrani(int superNakit)
+    {
+        if (SahneErisimi.GmAl(this)?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+    }
+}
