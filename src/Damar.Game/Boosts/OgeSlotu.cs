@@ -123,12 +123,21 @@ public sealed class OgeSlotu : Image
         icon.Look = item.GetIcon(envanter.Kita);
     }
 
+    /// <summary>What the question says of an item: instant cash says how much it pays now ("12h of idle cash at once: 3.97M").</summary>
+    public static string SoruMetni(Item item, GameManager? gm, Araclar araclar)
+    {
+        string metin = item.GetAciklama(araclar.Metin);
+        if (item.ogeTipi == OgeTipi.AnindaNakit && gm != null)
+            metin += ": " + Araclar.NakitiDonustur(gm.AnindaNakitAl(item.anindaNakitSuresi));
+        return metin;
+    }
+
     /// <summary>The use button: the inventory's confirmation, with the amount box for boosters.</summary>
     public void Kullan()
     {
         var o = oge;
         if (o?.item == null || SahneErisimi.OnaylamaAl(this) is not { } onaylama) return;
-        onaylama.OnaylamaPaneliniGoster(() => Kullanildi(o, onaylama.Count), o.item.GetAciklama(Araclar.Metin), o, AnimationTitle.SunuKullandin);
+        onaylama.OnaylamaPaneliniGoster(() => Kullanildi(o, onaylama.Count), SoruMetni(o.item, envanter.gameManager, Araclar), o, AnimationTitle.SunuKullandin);
     }
 
     /// <summary>

@@ -13,6 +13,14 @@ public sealed partial class GameManager
         magaza.MagazayiAc();
     }
 
+    /// <summary>"Open" right after buying a chest: everything closes and the collection opens that chest at once.</summary>
+    public void SandigiHemenAc(Nadirlik nadirlik)
+    {
+        if (koleksiyon == null) return;
+        ButunPanelleriKapat();
+        koleksiyon.SandigiHemenAc(nadirlik);
+    }
+
     /// <summary>The inventory's chest button: the collection opens on its chests.</summary>
     public void SandiklariAc()
     {

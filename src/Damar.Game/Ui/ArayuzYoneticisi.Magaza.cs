@@ -5,6 +5,10 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial void MagazaSuperNakitEkrani(int superNakit)
     {
-        if (SahneErisimi.GmAl(this)?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+        if (SahneErisimi.GmAl(this)?.magaza is { } m)
+        {
+            m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+            m.TeklifleriGuncelle();
+        }
     }
 }
