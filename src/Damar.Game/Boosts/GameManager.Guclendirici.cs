@@ -18,12 +18,14 @@ public sealed partial class GameManager
 
     // ---- reads ----
 
-    private partial double BosNakitEtkisi() => guclendirici?.BosNakitEtkisiniAl() ?? 1;
+    /// <summary>The booster controller's idle-cash effect (1 when none).</summary>
+    private double BosNakitEtkisi() => guclendirici?.BosNakitEtkisiniAl() ?? 1;
 
     /// <summary>The skill tree's percent added to manager skill durations.</summary>
-    private partial float YoneticiGuclendiriciSuresiAl() => yetenekYoneticisi?.YoneticiGuclendiriciSuresi ?? 0f;
+    private float YoneticiGuclendiriciSuresiAl() => yetenekYoneticisi?.YoneticiGuclendiriciSuresi ?? 0f;
 
-    private partial void SuperNakitBonusuGoster(int miktar) => superNakitBonus?.Goster(miktar);
+    /// <summary>The gold bonus animation shows the amount.</summary>
+    private void SuperNakitBonusuGoster(int miktar) => superNakitBonus?.Goster(miktar);
 
     // ---- panels ----
 

@@ -24,7 +24,8 @@ public sealed partial class GameScene
     private const int KartSutunu = 4;
     private static readonly Vector2 KartAraligi = new(150, 140);
 
-    private partial void GuclendiricileriKur()
+    /// <summary>Boosters, inventory, skill tree, surprise visitor.</summary>
+    private void GuclendiricileriKur()
     {
         var gm = GameManager;
         var a = ArayuzYoneticisi;

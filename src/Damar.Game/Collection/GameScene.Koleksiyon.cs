@@ -7,7 +7,7 @@ public sealed partial class GameScene
     public Koleksiyon Koleksiyon { get; private set; } = null!;
 
     /// <summary>The collection screen, its bottom-row button, and the outfits' effect on the buildings.</summary>
-    private partial void KoleksiyonuKur()
+    private void KoleksiyonuKur()
     {
         var gm = GameManager;
         var k = ArayuzYoneticisi.Add(new Koleksiyon

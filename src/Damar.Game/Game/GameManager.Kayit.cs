@@ -38,9 +38,6 @@ public sealed partial class GameManager
         data.maden[data.hedefMaden] = m;
     }
 
-    /// <summary>Cash collected and still flying to the display is saved as credited.</summary>
-    private partial void UcanNakdiEkle(Nakit kayit);
-
     /// <summary>
     /// Gathers the record and hands it to the save store, which writes it in the background. False
     /// when it is already known not to reach the disk; a save that fails later is told the same
@@ -122,12 +119,6 @@ public sealed partial class GameManager
         if (s <= 0) return;
         BekleyenEngeliAzalt(k, s);
     }
-
-    /// <summary>
-    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
-    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
-    /// </summary>
-    private partial void BekleyenEngeliAzalt(int k, int s);
 
     /// <summary>A barrier's running timers lowered by <paramref name="s"/> seconds away (floor 0).</summary>
     public static Engeller.Ogeler CevrimdisiAzalt(Engeller.Ogeler e, int s)

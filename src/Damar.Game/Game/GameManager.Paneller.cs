@@ -59,9 +59,6 @@ public sealed partial class GameManager
         return arayuzYoneticisi.GenelPanelleriAl() > 0;
     }
 
-    /// <summary>The back key over the collect panel collects the offline earnings.</summary>
-    private partial void ToplamaPaneliniTopla();
-
     /// <summary>Open small dialogs: the confirmation, the settings' language list, and the manager, daily reward and world map dialogs.</summary>
     public int UfakPanelleriAl()
     {
@@ -74,9 +71,6 @@ public sealed partial class GameManager
 
     /// <summary>True while the mine camera is being dragged; panels do not open then.</summary>
     public bool KameraSurukleniyor() => KameraSuruklemeDurumu();
-
-    /// <summary>Whether the mine camera is being dragged.</summary>
-    private partial bool KameraSuruklemeDurumu();
 
     public void AyarlarPaneliniAc()
     {

@@ -256,13 +256,8 @@ public sealed partial class GameManager : Node
 
     private float hizSayaci;
 
-    /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
-    private partial void BosNakdiHesapla();
-
     /// <summary>The offline earnings of the absence and their panel.</summary>
     public void CevrimdisiNakdiGuncelle() => CevrimdisiNakdiHesapla();
-
-    private partial void CevrimdisiNakdiHesapla();
 
     private void PrestijiYukle()
     {

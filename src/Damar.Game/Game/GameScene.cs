@@ -12,9 +12,9 @@ namespace Damar.Game;
 /// a new one; only what the run keeps (<see cref="Calisma"/>: the save store above all) lives on between them.
 /// </summary>
 /// <remarks>
-/// Each subsystem adds its objects in its own folder (Production/GameScene.Production.cs, ...) by implementing
-/// the partial builder hook named after it; the hooks run after the shell is built and before the
-/// controller is wired, in the order listed in <see cref="Build"/>.
+/// Each subsystem adds its objects in its own folder (Production/GameScene.Production.cs, ...) with
+/// the builder step named after it; the steps run after the shell is built, in the order listed in
+/// <see cref="Build"/>, and then each subsystem's <see cref="IGameSubsystem"/> is handed to the controller.
 /// </remarks>
 public sealed partial class GameScene : SceneBase
 {
@@ -175,26 +175,6 @@ public sealed partial class GameScene : SceneBase
         Bildirim.SetAsLastSibling();
         YukleniyorKatmani.SetAsLastSibling();
     }
-
-    /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
-    private partial void UretimiKur();
-
-    /// <summary>The upgrade panels, the collect panel and the coin burst.</summary>
-    private partial void YukseltmeleriKur();
-
-    private partial void YoneticileriKur();
-
-    /// <summary>Boosters, inventory, skill tree, surprise visitor.</summary>
-    private partial void GuclendiricileriKur();
-
-    /// <summary>World map, prestige, scenery, cameras.</summary>
-    private partial void DunyayiKur();
-
-    private partial void KoleksiyonuKur();
-
-    private partial void MagazayiKur();
-
-    private partial void TutorialKur();
 
     protected override void Start()
     {

@@ -87,9 +87,6 @@ public sealed partial class GameManager
         return model.YoneticiProfiliniAl(position, fiyat);
     }
 
-    /// <summary>The tutorial hears of a manager hired for a building kind.</summary>
-    private partial void TutorialYoneticiAlindi(Konum position);
-
     private bool iseAlimBagli;
 
     /// <summary>The hire button of the open manager screen looks again whenever the cash changes.</summary>
@@ -108,7 +105,8 @@ public sealed partial class GameManager
         y.YoneticiIseAlmayiGuncelle(fiyat, fiyat <= NakitAl());
     }
 
-    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu)
+    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
+    private void YoneticiKuyuAcildi(MadenKuyusu kuyu)
     {
         KuyuyuYoneticiyeBagla(kuyu);
         yonetici?.KuyuAcildi(kuyu);
@@ -128,6 +126,4 @@ public sealed partial class GameManager
     /// <summary>The skill tree's lengthening of manager skills, in percent.</summary>
     public float YoneticiGuclendiriciSuresi() => YoneticiGuclendiriciSuresiAl();
 
-    /// <summary>The skill tree's manager-skill duration bonus in percent (0 without a skill tree).</summary>
-    private partial float YoneticiGuclendiriciSuresiAl();
 }

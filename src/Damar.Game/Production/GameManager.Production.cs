@@ -254,7 +254,11 @@ public sealed partial class GameManager : IEngelSahibi
             m.engel = engeller[aktif].ogeler;
     }
 
-    private partial void BekleyenEngeliAzalt(int k, int s)
+    /// <summary>
+    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
+    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
+    /// </summary>
+    private void BekleyenEngeliAzalt(int k, int s)
     {
         if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
         engeller[k].Dongu(s);
@@ -393,12 +397,6 @@ public sealed partial class GameManager : IEngelSahibi
             BolumlereYukle(YuklemeAdimi.Ziyaretci);
         }
     }
-
-    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
-    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu);
-
-    /// <summary>A new shaft opened: the tutorial moves on.</summary>
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu);
 
     /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
     private IEnumerator<Wait> CameraPozisyonunuAyarla()

@@ -185,9 +185,6 @@ public sealed partial class GameManager
         KuyuYukseltildi(k);
     }
 
-    /// <summary>The tutorial hears of a shaft's new level.</summary>
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu);
-
     /// <summary>
     /// Prices the offer again from the live numbers (the panel may have been filled before the cash
     /// changed) and, when the cash covers it and a level is left, grants the support gold.
@@ -205,9 +202,6 @@ public sealed partial class GameManager
         }
         return true;
     }
-
-    /// <summary>The gold bonus animation shows the amount.</summary>
-    private partial void SuperNakitBonusuGoster(int miktar);
 
     private void YukseltmeBitti()
     {

@@ -10,7 +10,7 @@ public sealed partial class GameScene
     public Gacha Gacha { get; private set; } = null!;
 
     /// <summary>The shop, its tiles and its reward track, the manager-card box, the collection's chests, and the bottom row's shop button.</summary>
-    private partial void MagazayiKur()
+    private void MagazayiKur()
     {
         var gm = GameManager;
         var g = content.magaza.gacha;

@@ -72,7 +72,8 @@ public sealed partial class GameManager
     public TutorialManager? tutorial;
     public VideoTutorial? video;
 
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu)
+    /// <summary>A new shaft opened: the tutorial moves on.</summary>
+    private void TutorialKuyuAcildi(MadenKuyusu kuyu)
     {
         if (tutorial == null) return;
         kuyu.ipucuKapali = tutorial.Calisiyor;
@@ -81,9 +82,11 @@ public sealed partial class GameManager
         if (tutorial.Calisiyor) SetManagerButtonsForTutorial(false);
     }
 
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu) => tutorial?.CompleteUpgradeMineShaft(kuyu.ogeler.seviye);
+    /// <summary>The tutorial hears of a shaft's new level.</summary>
+    private void KuyuYukseltildi(MadenKuyusu kuyu) => tutorial?.CompleteUpgradeMineShaft(kuyu.ogeler.seviye);
 
-    private partial void TutorialYoneticiAlindi(Konum position)
+    /// <summary>The tutorial hears of a manager hired for a building kind.</summary>
+    private void TutorialYoneticiAlindi(Konum position)
     {
         switch (position)
         {

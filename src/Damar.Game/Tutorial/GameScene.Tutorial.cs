@@ -11,7 +11,7 @@ public sealed partial class GameScene
     public VideoTutorial? Video { get; private set; }
 
     /// <summary>The tutorial manager, its arrows in the mine and on the panels, and what it listens to.</summary>
-    private partial void TutorialKur()
+    private void TutorialKur()
     {
         var gm = GameManager;
         var panelOku = Canvas.Add(new TutorialOkuArayuz("upgradeMineShaftPanel", "Tutorial/YukseltButonu"));

@@ -4,5 +4,5 @@ namespace Damar.Game;
 public sealed partial class ArayuzYoneticisi
 {
     /// <summary>The booster panel opens and closes at once, like the other panels.</summary>
-    private partial bool GuclendiriciPaneliAnimasyonu(bool value) => false;
+    private bool GuclendiriciPaneliAnimasyonu(bool value) => false;
 }

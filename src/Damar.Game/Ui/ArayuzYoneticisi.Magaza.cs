@@ -3,7 +3,8 @@ namespace Damar.Game;
 /// <summary>The shop's gold on the interface.</summary>
 public sealed partial class ArayuzYoneticisi
 {
-    private partial void MagazaSuperNakitEkrani(int superNakit)
+    /// <summary>The shop header shows the gold.</summary>
+    private void MagazaSuperNakitEkrani(int superNakit)
     {
         if (SahneErisimi.GmAl(this)?.magaza is { } m)
         {

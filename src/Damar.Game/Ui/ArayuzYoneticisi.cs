@@ -47,21 +47,6 @@ public sealed partial class ArayuzYoneticisi : UiNode
         KamerayiAsansoreGotur();
     }
 
-    /// <summary>The booster panel opens and closes with its animation instead of at once; true when it did.</summary>
-    private partial bool GuclendiriciPaneliAnimasyonu(bool value);
-
-    /// <summary>The mine camera may be dragged (true) or not.</summary>
-    private partial void KameraSuruklemesi(bool izin);
-
-    /// <summary>The mine camera moves to the elevator.</summary>
-    private partial void KamerayiAsansoreGotur();
-
-    /// <summary>The shop header and the world map header show the balances.</summary>
-    private partial void DigerNakitEkranlari(Nakit nakit, Kita kita);
-
-    /// <summary>The shop header shows the gold.</summary>
-    private partial void MagazaSuperNakitEkrani(int superNakit);
-
     public void Birak()
     {
     }

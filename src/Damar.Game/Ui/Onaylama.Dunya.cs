@@ -3,7 +3,8 @@ namespace Damar.Game;
 /// <summary>The prestige factor texts of the dialogs.</summary>
 public sealed partial class Onaylama
 {
-    private partial string MadenCarpaniMetni(Cevher cevher, int resetCount)
+    /// <summary>The text of a mine's income factor after <paramref name="resetCount"/> resets.</summary>
+    private string MadenCarpaniMetni(Cevher cevher, int resetCount)
     {
         var model = SahneErisimi.GmAl(kok)?.model;
         if (model == null) return "1";

@@ -2,7 +2,8 @@ namespace Damar.Game;
 
 public sealed partial class Onaylama
 {
-    private partial void KameraSuruklemesi(bool izin)
+    /// <summary>The mine camera may be dragged (true) or not.</summary>
+    private void KameraSuruklemesi(bool izin)
     {
         if (kok.Oyun()?.Kamera is { } kamera) kamera.Suruklenebilir = izin;
     }

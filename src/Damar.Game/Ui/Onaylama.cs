@@ -277,9 +277,6 @@ public sealed partial class Onaylama
         gosteriliyor = false;
     }
 
-    /// <summary>The mine camera may be dragged (true) or not.</summary>
-    private partial void KameraSuruklemesi(bool izin);
-
     // ---- animations ----
 
     /// <summary>
@@ -337,9 +334,6 @@ public sealed partial class Onaylama
         prestigeAnimation.sonraki.Text = "x" + MadenCarpaniMetni(cevher, resetCount);
         Goster(prestigeAnimation.animationObject);
     }
-
-    /// <summary>The text of a mine's income factor after <paramref name="resetCount"/> resets.</summary>
-    private partial string MadenCarpaniMetni(Cevher cevher, int resetCount);
 
     private void Goster(UiNode panel)
     {

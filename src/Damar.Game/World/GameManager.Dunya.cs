@@ -169,5 +169,6 @@ public sealed partial class GameManager
         if (tutucu.Visible != goster) tutucu.Visible = goster;
     }
 
-    private partial bool KameraSuruklemeDurumu() => kamera is { surukleniyor: true } || dunyaHaritasi?.mapCameraController is { surukleniyor: true };
+    /// <summary>Whether the mine camera or the world map is being dragged.</summary>
+    private bool KameraSuruklemeDurumu() => kamera is { surukleniyor: true } || dunyaHaritasi?.mapCameraController is { surukleniyor: true };
 }

@@ -12,7 +12,7 @@ public sealed partial class GameScene
     public Button PrestijButonu { get; private set; } = null!;
 
     /// <summary>World map, prestige, scenery, the map camera.</summary>
-    private partial void DunyayiKur()
+    private void DunyayiKur()
     {
         var gm = GameManager;
         var p = Platform;
