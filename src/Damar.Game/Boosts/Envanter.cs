@@ -356,7 +356,4 @@ public sealed class Envanter
         return (a.item?.anindaNakitSuresi ?? 0) > (b.item?.anindaNakitSuresi ?? 0);
     }
 
-    public void Birak()
-    {
-    }
 }

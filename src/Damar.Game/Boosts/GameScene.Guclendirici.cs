@@ -95,9 +95,6 @@ public sealed partial class GameScene
         };
         Guclendirici.birakildiginda = () =>
         {
-            Guclendirici.Birak();
-            Envanter.Birak();
-            YetenekYoneticisi.Birak();
             EventManager.OnEnvironmentUpdate -= Envanter.CevreGuncellendi;
             localizer.LanguageChanged -= dilDegisti;
         };

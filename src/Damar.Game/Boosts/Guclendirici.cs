@@ -201,10 +201,6 @@ public sealed class Guclendirici : Node
         foreach (var p in prefabs) p.SetText();
     }
 
-    public void Birak()
-    {
-    }
-
     // ---- the total ----
 
     /// <summary>Recomputes the total multiplier and every display of it, then the idle income.</summary>

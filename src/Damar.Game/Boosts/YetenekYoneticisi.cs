@@ -123,10 +123,6 @@ public sealed partial class YetenekYoneticisi : Node
         arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.YetenekYoneticisi);
     }
 
-    public void Birak()
-    {
-    }
-
     /// <summary>Every node's label in the current language.</summary>
     public void EtiketleriYaz()
     {

@@ -189,10 +189,8 @@ public sealed partial class GameScene : SceneBase
     protected override void OnUnload()
     {
         GameManager.Birak();
-        ArayuzYoneticisi.Birak();
         Ses.Birak();
         Araclar.Birak();
-        Magaza?.Birak();
     }
 
     protected override void OnApplicationPause(bool paused)

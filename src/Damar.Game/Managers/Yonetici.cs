@@ -66,10 +66,6 @@ public sealed partial class Yonetici : Node
     public Konum? EkranKonumu =>
         madenYoneticisiEkrani ? Konum.MadenKuyusu : asansorYoneticisiEkrani ? Konum.Asansor : depoYoneticisiEkrani ? Konum.Depo : null;
 
-    public void Birak()
-    {
-    }
-
     // ---- loading ----
 
     /// <summary>Takes the mine's roster and the player's cards; assigned managers go back into their buildings.</summary>
@@ -494,6 +490,4 @@ public sealed partial class Yonetici : Node
 
 public sealed partial class Yonetici
 {
-    /// <summary>The scene is going away: this controller leaves its single-instance field.</summary>
-    protected override void OnHidden() => Birak();
 }

@@ -195,10 +195,6 @@ public sealed partial class Magaza : UiNode
         }
     }
 
-    public void Birak()
-    {
-    }
-
     // ---- opening and closing ----
 
     /// <summary>Opens the shop scrolled to <paramref name="rect"/> (its top when none).</summary>

@@ -47,10 +47,6 @@ public sealed partial class ArayuzYoneticisi : UiNode
         KamerayiAsansoreGotur();
     }
 
-    public void Birak()
-    {
-    }
-
     // ---- panels ----
 
     /// <summary>Shows (<paramref name="value"/> true) or hides a panel, with the overlay and the panel's sound.</summary>
