@@ -42,6 +42,9 @@ public static class KisaMetin
     private static int tutulan;
     private static long yapilan;
 
+    /// <summary>Forgets the kept texts: the language or the notation changed how amounts are written.</summary>
+    public static void Temizle() => onbellek.Clear();
+
     /// <summary>Texts made so far (the rest came from the cache).</summary>
     public static long Yapilan => Interlocked.Read(ref yapilan);
 

@@ -118,6 +118,12 @@ public sealed class KolaylikWindowTests : IDisposable
         var r = DesktopProgram.Run(true, "--data-dir", Data, "--check-texts");
         Assert.True(r.ExitCode == 0, r.ToString());
         Assert.Contains("0 texts too long", r.Output);
+        Assert.Contains("0 overlaps of two texts of one screen", r.Output);
+        // Every table is measured well beyond the labels of a fresh screen: notices, questions, cards and titles too.
+        var counts = System.Text.RegularExpressions.Regex.Matches(r.Output, @"damar: (\S+): (\d+) of (\d+) keys measured");
+        Assert.Equal(11, counts.Count);
+        foreach (System.Text.RegularExpressions.Match m in counts)
+            Assert.True(int.Parse(m.Groups[2].Value) * 10 >= int.Parse(m.Groups[3].Value) * 7, m.Value);
     }
 
     private static (int, int) Size(string png)
