@@ -129,7 +129,7 @@ public sealed class OgeSlotu : Image
     {
         string metin = item.GetAciklama(araclar.Metin);
         if (item.ogeTipi == OgeTipi.AnindaNakit && gm != null)
-            metin += ": " + Araclar.NakitiDonustur(gm.AnindaNakitAl(item.anindaNakitSuresi));
+            metin += ": " + araclar.NakitiDonustur(gm.AnindaNakitAl(item.anindaNakitSuresi));
         return metin;
     }
 

@@ -14,6 +14,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class SupriseMadafaka : Node
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>The reward gateway of this object's game scene.</summary>
     private RewardManager? RewardManager => SahneErisimi.OdulAl(this);
 

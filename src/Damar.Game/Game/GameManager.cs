@@ -19,6 +19,9 @@ namespace Damar.Game;
 /// </remarks>
 public sealed partial class GameManager : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
     // ---- state of this scene (not stored) ----
 
     /// <summary>Set at the end of the booster load step; interface objects that refresh themselves when shown read it.</summary>

@@ -13,6 +13,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Yonetici : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
     /// <summary>The reward gateway of this object's game scene.</summary>
     private RewardManager? RewardManager => SahneErisimi.OdulAl(this);
 

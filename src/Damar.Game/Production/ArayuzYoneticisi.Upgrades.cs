@@ -164,7 +164,7 @@ public sealed partial class ArayuzYoneticisi
     /// A value in short form (two decimals below 100, so a small step still shows), in green while a
     /// boost raises it, and what the step adds.
     /// </summary>
-    private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
+    private void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
     {
         s.deger.Text = Araclar.DegeriDonustur(deger) + sonEk;
         s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;

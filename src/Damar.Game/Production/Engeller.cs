@@ -12,6 +12,9 @@ namespace Damar.Game;
 /// </summary>
 public partial class Engeller : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
     /// <summary>The text tools of this object's game scene.</summary>
     private Araclar Araclar => SahneErisimi.AraclarAl(this);
 

@@ -12,6 +12,12 @@ namespace Damar.Game;
 /// </summary>
 public partial class MadenKuyusu : Node, IYoneticiBinasi
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
 

@@ -11,6 +11,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Tasiyici : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public Asansor? asansor;
     public Depo? depo;
     public Vector2 alimNoktasi;

@@ -86,5 +86,5 @@ public sealed class IstatistikPaneli
     private string Sure(double saniye) => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(saniye)));
 
     /// <summary>A count in full with the language's digit grouping.</summary>
-    private static string Sayi(int v) => Araclar.TamSayi(v);
+    private string Sayi(int v) => Araclar.TamSayi(v);
 }

@@ -12,6 +12,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Maden : UiNode
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
     /// <summary>The sound of this object's game scene, once started.</summary>
     private Ses? Ses => SahneErisimi.SesAl(this);
 

@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class PrestijMaden : Image
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
     /// <summary>The text tools of this object's game scene.</summary>
     private Araclar Araclar => SahneErisimi.AraclarAl(this);
 

@@ -263,6 +263,6 @@ public class GuclendiriciTests
         f.Clock.AdvanceSeconds(3600);
         f.Loop.Resume();
         Assert.Equal(idle * (1000 * 2 + 2600) * 4, gm.toplanacakCevrimdisiNakit);
-        Assert.Equal(Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
     }
 }

@@ -21,6 +21,6 @@ public class GelirHizlariTests(ITestOutputHelper cikti)
         cikti.WriteLine($"{kuyular} shafts at {seviye}: top bar {hiz:0.###}/s, earned {kazanilan / 60:0.###}/s over a minute");
         Assert.True(hiz > 0);
         Assert.InRange(kazanilan / 60, hiz * 0.9, hiz * 1.1);
-        Assert.Equal("+" + KisaMetin.Nakit(hiz) + "/s", sahne.ArayuzYoneticisi.anaEkran.bosNakitText.Text);
+        Assert.Equal("+" + Araclar.Sahnesiz.KisaMetin.Nakit(hiz) + "/s", sahne.ArayuzYoneticisi.anaEkran.bosNakitText.Text);
     }
 }

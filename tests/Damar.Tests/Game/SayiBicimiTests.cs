@@ -83,13 +83,13 @@ public class SayiBicimiTests
     {
         var f = GameSceneFixture.Create();
         Assert.Equal("2m5s", f.Scene.Araclar.ZamaniDonustur(125));
-        Assert.Equal("1.23K", KisaMetin.Nakit(1234));
-        Assert.Equal("/s", Araclar.SaniyeBasina);
+        Assert.Equal("1.23K", f.Scene.Araclar.KisaMetin.Nakit(1234));
+        Assert.Equal("/s", f.Scene.Araclar.SaniyeBasina);
         f.Platform.Localizer.SetLanguage("Rusca");
         f.Step();
         Assert.Equal("2мин5с", f.Scene.Araclar.ZamaniDonustur(125));
-        Assert.Equal("1,23" + Nb + "тыс.", KisaMetin.Nakit(1234));
-        Assert.Equal("/с", Araclar.SaniyeBasina);
+        Assert.Equal("1,23" + Nb + "тыс.", f.Scene.Araclar.KisaMetin.Nakit(1234));
+        Assert.Equal("/с", f.Scene.Araclar.SaniyeBasina);
         f.Scene.Araclar.SetToken("Onaylama/GoldToken", "42");
         Assert.Equal("Купить за 42 слитка?", f.Scene.Araclar.GetTranslationText("MagazaOnaylama/Soru", 42));
         f.Platform.Localizer.SetLanguage("Lehce");
@@ -114,6 +114,6 @@ public class SayiBicimiTests
 
         var g = f.YenidenBaslat();
         Assert.Equal(SayiGosterimi.Bilimsel, g.Scene.Araclar.gosterim);
-        Assert.Equal("1.23e5", KisaMetin.Nakit(123456));
+        Assert.Equal("1.23e5", g.Scene.Araclar.KisaMetin.Nakit(123456));
     }
 }

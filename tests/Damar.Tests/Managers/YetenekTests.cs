@@ -206,7 +206,7 @@ public class YetenekTests
         double tamFiyat = f.Scene.Model.YukseltmeFiyatiniAl(gm.depoBinasi.ogeler.seviye, 1, Position.Depo, []);
 
         gm.depoBinasi.YoneticiYetenegi(false);
-        Assert.Equal(Araclar.NakitiDonustur(tamFiyat * 0.8), fiyat.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(tamFiyat * 0.8), fiyat.Text);
         f.StepSeconds(3.1f);
         Assert.Equal(tam, fiyat.Text);
     }

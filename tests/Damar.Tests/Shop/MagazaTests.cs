@@ -35,7 +35,7 @@ public class MagazaTests
         Assert.Equal(1000 - 3 * item.price, f.Gm.GetSuperNakit);
         var oge = f.Scene.Envanter.ogeler.Single(e => e.id == item.name);
         Assert.Equal(3, oge.count);
-        Assert.Equal(Araclar.NakitiDonustur(f.Gm.GetSuperNakit), f.Scene.Magaza.altinYazisi.Text);
+        Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(f.Gm.GetSuperNakit), f.Scene.Magaza.altinYazisi.Text);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class MagazaTests
         m.GuncelleAnindaNakit();
         double deger = f.Gm.AnindaNakitAl(item.anindaNakitSuresi);
         Assert.True(deger > f.Content.ayarlar.nakit.anindaNakitVarsayilan);
-        Assert.Equal(Araclar.NakitiDonustur(deger), kutu.anindaNakitDegeri.Text);
+        Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(deger), kutu.anindaNakitDegeri.Text);
 
         double once = f.Gm.NakitAl();
         m.MagazaKonumunuAyarla(m.anindaNakitBolumu);
