@@ -49,8 +49,8 @@ public sealed partial class GameManager
         k.yetenekBaslat ??= kuyuYetenekBaslat ??= (kuyu, m) => y.YetenegiBaslat(kuyu, m);
     }
 
-    private Action<MadenKuyusu>? kuyuYoneticiPaneliAc;
-    private Action<MadenKuyusu, bool>? kuyuYetenekBaslat;
+    private Action<Bina>? kuyuYoneticiPaneliAc;
+    private Action<Bina, bool>? kuyuYetenekBaslat;
 
     /// <summary>The hire count of a building kind in the current mine.</summary>
     public int IseAlimSayisi(Konum position)
