@@ -262,7 +262,14 @@ public static class DesktopHost
                 }
 
                 bool played = script?.Finished == false;
-                string? shot = played ? script!.PlayFrame(loop.Input) : null;
+                string? shot = played ? script!.PlayFrame(loop.Input, loop.Scenes.Current) : null;
+                if (script?.Failure is { } why)
+                {
+                    // A step that cannot be played ends the run: what follows it meant to act on what was not there.
+                    Warn(why);
+                    failed = true;
+                    break;
+                }
                 if (script?.MeasureFromHere == true) stats.Restart();
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
                 if (played && script!.RequestedClockStep > 0) clock.Move(script.RequestedClockStep);
