@@ -119,7 +119,7 @@ public static class DesktopHost
         using var sound = RaylibSoundPlayer.TryStart(Warn, verbose: options.Debug);
         var painters = PainterRegistry.CreateDefault();
         painters.Missing = Warn;
-        using var renderer = new Renderer(fonts, painters);
+        using var renderer = new Renderer(fonts, painters) { SoftwareRendered = GraphicsProbe.IsSoftware(GraphicsProbe.RendererName()) };
         var clock = new MovedClock();
 
         var platform = new Platform
@@ -284,6 +284,7 @@ public static class DesktopHost
             {
                 Console.Error.WriteLine($"damar: {stats.Report()}");
                 Console.Error.WriteLine($"damar: {renderer.CachedLooks} kept pictures, {renderer.CachedBytes / (1024.0 * 1024.0):0.0} MB");
+                Console.Error.WriteLine($"damar: {renderer.KeptIcons} kept pictures of the canvas, {renderer.KeptIconBytes / (1024.0 * 1024.0):0.0} MB; made: {string.Join(", ", renderer.KeptPicturesMade.OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => $"{m.Key} {m.Value}"))}");
             }
 
             if (options.ScreenshotPath != null && !lastShotTaken)
