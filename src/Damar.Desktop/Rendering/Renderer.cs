@@ -76,11 +76,24 @@ public sealed class Renderer : IDisposable
         set => icons.Samples = value ? 1 : 2;
     }
 
+    /// <summary>
+    /// The most window pixels a canvas pixel of the world takes: in a larger window the world is
+    /// drawn at this scale into a picture of its own and that picture is stretched over the view
+    /// once, while the canvas (panels, texts) is drawn at the window's own pixels. Infinite: the
+    /// world too at the window's pixels.
+    /// </summary>
+    public float WorldMaxScale { get; set; } = float.PositiveInfinity;
+
+    // The world's picture when it is drawn at a bounded scale.
+    private RenderTexture2D worldTarget;
+
     /// <summary>Lets go of the kept pictures; call it while the window is still open.</summary>
     public void Dispose()
     {
         looks.Dispose();
         icons.Dispose();
+        if (worldTarget.Id != 0) Raylib.UnloadRenderTexture(worldTarget);
+        worldTarget = default;
     }
 
     /// <summary>Draws one frame of <paramref name="scene"/> (or only the bars when there is none).</summary>
@@ -96,14 +109,17 @@ public sealed class Renderer : IDisposable
         icons.BeginFrame();
         world.Clear();
         worldCovered = false;
+        bool bounded = scene != null && vp.Scale > WorldMaxScale && WorldMaxScale > 0;
+        var wvp = bounded ? Viewport.Whole(WorldMaxScale) : vp;
         if (scene != null)
         {
             // The world's sprites first: a still picture that is missing is drawn into its
             // texture before anything goes on the screen. Then the canvas's kept pictures, which
             // also tells whether anything of the world shows at all.
             world.Collect(scene);
-            PrepareLooks(scene, vp, windowWidth, windowHeight);
+            PrepareLooks(scene, wvp, bounded ? (int)wvp.Width : windowWidth, bounded ? (int)wvp.Height : windowHeight);
             PrepareIcons(scene.Canvas, 1f, new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
+            if (bounded && !worldCovered) DrawWorldPicture(scene, wvp);
         }
         if (scene == null || scene.ClearColor.A < 255)
         {
@@ -126,7 +142,8 @@ public sealed class Renderer : IDisposable
 
         // Under a picture that covers the whole canvas (the world map's sea) nothing of the world
         // shows: it is not drawn, a whole screen of fill the software renderer would pay for.
-        if (!worldCovered)
+        if (!worldCovered && bounded) ShowWorldPicture(vp, wvp);
+        else if (!worldCovered)
         {
             DrawWorld(scene, vp);
             DrawNight(scene, vp);
@@ -176,6 +193,38 @@ public sealed class Renderer : IDisposable
     }
 
     // ---------------- world ----------------
+
+    /// <summary>The world and its night drawn into the world's own picture, at the bounded scale.</summary>
+    private void DrawWorldPicture(SceneBase scene, in Viewport wvp)
+    {
+        int w = (int)wvp.Width, h = (int)wvp.Height;
+        if (worldTarget.Id == 0 || worldTarget.Texture.Width != w || worldTarget.Texture.Height != h)
+        {
+            if (worldTarget.Id != 0) Raylib.UnloadRenderTexture(worldTarget);
+            worldTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(worldTarget);
+        if (scene.ClearColor.A < 255)
+        {
+            Raylib.ClearBackground(Kit.C(Palette.Bars));
+            Kit.Rect(0, 0, w, h, scene.ClearColor);
+        }
+        else Raylib.ClearBackground(Kit.C(scene.ClearColor));
+        DrawWorld(scene, wvp);
+        DrawNight(scene, wvp);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The world's picture stretched over the view, as it is: its colours are the world's, its alpha is not used.</summary>
+    private void ShowWorldPicture(in Viewport vp, in Viewport wvp)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(worldTarget.Texture, new Rectangle(0, 0, wvp.Width, -wvp.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 
     /// <summary>
     /// Window pixels per unit of a sprite whose look keeps a still picture, or 0 when it is drawn
