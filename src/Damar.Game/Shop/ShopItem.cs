@@ -45,6 +45,7 @@ public sealed class ShopItem : Image
         _ = ust;
         baslik = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
         baslik.Name = "Baslik";
+        baslik.DrawnKeys = ["Magaza/AnindaNakit", "Items/", "Ana Ekran/Guclendirici"];
         baslik.Size = new Vector2(Boyut.X - 30, 40);
         baslik.Position = new Vector2(0, -160);
         ogeIcon = Add(new Image("", "OgeIcon") { Size = new Vector2(132, 120), Position = new Vector2(0, -80) });
@@ -62,6 +63,7 @@ public sealed class ShopItem : Image
         arti.Position = new Vector2(112, 56);
         ogeValue = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
         ogeValue.Name = "OgeValue";
+        ogeValue.DrawnKeys = ["Magaza/KartSayisi"];
         ogeValue.Size = new Vector2(150, 44);
         ogeValue.Position = new Vector2(0, 56);
 
@@ -134,11 +136,19 @@ public sealed class ShopItem : Image
         };
         if (item.ogeTipi == OgeTipi.Sandik)
         {
-            Araclar.SetToken("Magaza/KartToken", item.toplamCount.ToString());
-            ogeValue.Text = Araclar.GetTranslationText("Magaza/KartSayisi");
+            Araclar.SetToken("Magaza/KartToken", Araclar.TamSayi(item.toplamCount));
+            ogeValue.Text = Araclar.GetTranslationText("Magaza/KartSayisi", item.toplamCount);
             ogeValue.Size = new Vector2(Boyut.X - 30, 44);
         }
         price.Text = item.price.ToString();
+        OdemeyiGoster();
+    }
+
+    /// <summary>Green with a white price while the gold covers one; greyed with the price in gold's colour when not (a tap says why).</summary>
+    public void OdemeyiGoster()
+    {
+        if (oge.item == null) return;
+        Teklif.Goster(satinAl, Gorunum.Yesil, price, magaza.gm.GetSuperNakit >= oge.item.price, Teklif.EksikAltin);
     }
 
     /// <summary>What the instant cash would pay now, from the current idle income.</summary>
@@ -181,7 +191,7 @@ public sealed class ShopItem : Image
         if (item.ogeTipi == OgeTipi.Sandik)
             onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(1), oge);
         else
-            onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(onaylama.Count), item.GetAciklama(Araclar.Metin), oge, AnimationTitle.SunuSatinAldin, item.price);
+            onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(onaylama.Count), OgeSlotu.SoruMetni(item, magaza.gm), oge, AnimationTitle.SunuSatinAldin, item.price);
     }
 
     /// <summary>
@@ -214,6 +224,9 @@ public sealed class ShopItem : Image
                 break;
             case OgeTipi.Sandik:
                 if (!magaza.envanter.Ekle(new Oge { id = item.name, item = item, count = 1 })) return;
+                // The reward animation that follows offers to open it at once.
+                var nadirlik = item.nadirlik;
+                magaza.onaylama.sandikAcma = () => magaza.gm.SandigiHemenAc(nadirlik);
                 magaza.bildirim.BildirimGoster(Bildirimler.PurchaseComplete);
                 ses.Oynat(AudioIDs.Purchase_Sandik, AudioIDs.Purchase_Guclendirici, 1.2f);
                 break;
