@@ -40,5 +40,5 @@ public sealed partial class ArayuzYoneticisi
         l.Ekle(Ceviri("Makbuz/Toplam"), "", Araclar.NakitiDonustur(m.Toplam), isaretli: true);
     }
 
-    private static string Ceviri(string anahtar) => Araclar.GetTranslationText(anahtar);
+    private string Ceviri(string anahtar) => Araclar.GetTranslationText(anahtar);
 }

@@ -21,6 +21,8 @@ public sealed class ErisimPaneli
     public readonly Label ucuzNotu;
     private readonly Erisilebilirlik e;
 
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public ErisimPaneli(Erisilebilirlik e, int ucuzSinir, Action kapat)
     {
         this.e = e;
@@ -67,7 +69,6 @@ public sealed class ErisimPaneli
         ucuzNotu = pencere.Add(Gorunum.Metin("", 22f, new Vector2(540, 60)));
         ucuzNotu.Align = TextAlign.Left;
         ucuzNotu.Position = new Vector2(0, y + 58);
-        ucuzNotu.Text = Araclar.GetTranslationText("Erisim/UcuzNotu").Replace("{Esik}", ucuzSinir.ToString(CultureInfo.InvariantCulture));
         this.ucuzSinir = ucuzSinir;
     }
 
@@ -88,7 +89,7 @@ public sealed class ErisimPaneli
         {
             degisti(v);
             Doldur();
-            Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+            SahneErisimi.SesAl(pencere)?.Oynat(AudioIDs.Genel_Click1);
         };
         return (t, yazi);
     }
@@ -97,7 +98,7 @@ public sealed class ErisimPaneli
     {
         e.YaziBoyutu = boyut;
         Doldur();
-        Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+        SahneErisimi.SesAl(pencere)?.Oynat(AudioIDs.Genel_Click1);
     }
 
     /// <summary>Shows the settings as they are kept.</summary>

@@ -18,6 +18,8 @@ public sealed class GelirDokumuPaneli
     public readonly GelirDokumu dokum = new();
     public readonly Label eksik;
 
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public GelirDokumuPaneli(Action kapat)
     {
         pencere = Gorunum.Pencere("Dokum/Baslik", Boyut, kapat);
@@ -73,7 +75,7 @@ public sealed class GelirDokumuPaneli
         l.Ekle(Ceviri("Dokum/Toplam"), "", "+" + Hiz(d.Toplam), isaretli: true);
     }
 
-    private static string CarpanAdi(GelirDokumu.Carpan c) => Ceviri(c.tur switch
+    private string CarpanAdi(GelirDokumu.Carpan c) => Ceviri(c.tur switch
     {
         GelirDokumu.Tur.MadenCarpani => "Dokum/MadenCarpani",
         GelirDokumu.Tur.Kiyafet => "Dokum/Kiyafet",
@@ -114,14 +116,14 @@ public sealed class GelirDokumuPaneli
         }
     }
 
-    private static string Ceviri(string anahtar) => Araclar.GetTranslationText(anahtar);
+    private string Ceviri(string anahtar) => Araclar.GetTranslationText(anahtar);
 
-    private static string Hiz(double v) => Araclar.NakitiDonustur(v) + "/s";
+    private string Hiz(double v) => Araclar.NakitiDonustur(v) + "/s";
 
     private static string Sayi(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A factor to two decimals at most, as the game writes multipliers.</summary>
     public static string Oran(double v) => Math.Round(v, 2, MidpointRounding.ToEven).ToString("0.##", CultureInfo.InvariantCulture);
 
-    private static string Seviye(int seviye) => Ceviri("Yukseltme/Seviye").Replace("{Yukseltme/SeviyeToken}", Sayi(seviye));
+    private string Seviye(int seviye) => Ceviri("Yukseltme/Seviye").Replace("{Yukseltme/SeviyeToken}", Sayi(seviye));
 }

@@ -74,7 +74,7 @@ public class CevrimdisiMakbuzuEkraniTests
         var p = f.Scene.ToplamaPaneli;
         Assert.True(p.pencere.IsShown);
         var satirlar = p.makbuz.satirlar.Take(p.makbuz.Dolu).Select(s => (s.ad.Text, s.kaynak.Text, s.deger.Text)).ToList();
-        Assert.Equal(("Idle rate", "50 % of the slowest link, without skills", Araclar.NakitiDonustur(gm.bosNakit) + "/s"), satirlar[0]);
+        Assert.Equal(("Idle rate", "50 % of the slowest link, without skills", f.Scene.Araclar.NakitiDonustur(gm.bosNakit) + "/s"), satirlar[0]);
         Assert.Equal(("Time counted", "away 3h, at most 2h", "2h"), satirlar[1]);
         Assert.Equal("x4", satirlar[2].Item3);
         Assert.True(satirlar.Any(s => s.Item1 == "Booster 2x" && s.Item2.StartsWith("ran 59m", StringComparison.Ordinal) && s.Item3.StartsWith('+')), string.Join(" / ", satirlar));

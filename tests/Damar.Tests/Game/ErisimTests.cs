@@ -69,7 +69,7 @@ public class ErisimTests
         Assert.Equal(once + 500, gm.NakitAl());
         Assert.Equal(0, gm.nakitTopla.Bekleyen);
         f.Step();
-        Assert.Equal(Araclar.NakitiDonustur(once + 500), f.Arayuz.anaEkran.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(once + 500), f.Arayuz.anaEkran.nakit.Text);
     }
 
     [Theory]
