@@ -19,6 +19,9 @@ public sealed partial class GameScene
             ayarlar.AltPaneliAc(ErisimPaneli.pencere);
         };
         Onaylama.sormadanOde = e.SormadanOde;
+        // The left and right keys, and the gamepad's shoulders, step between the collection's tabs and the manager panel's buildings.
+        KisayolTuslari.koleksiyon = Koleksiyon;
+        KisayolTuslari.yonetici = Yonetici;
         var gm = GameManager;
         if (gm.nakitTopla != null) gm.nakitTopla.hemenOde = v => gm.nakit.SetNakit(v, gm.kita);
     }

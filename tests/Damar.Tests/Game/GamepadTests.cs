@@ -76,7 +76,7 @@ public class GamepadTests
     }
 
     [Fact]
-    public void The_shoulders_step_to_the_next_building_of_an_open_upgrade_panel()
+    public void The_shoulders_step_to_the_next_building_of_an_open_panel_and_between_the_collections_tabs()
     {
         var f = GameSceneFixture.Create().TutorialiBitir();
         var gm = f.Gm;
@@ -89,5 +89,17 @@ public class GamepadTests
         Assert.Same(gm.madenKuyulari[1], gm.hedefMadenKuyusu);
         Bas(f, PadButton.LeftShoulder);
         Assert.Same(gm.madenKuyulari[0], gm.hedefMadenKuyusu);
+        gm.MadenKuyusuPaneliniKapat();
+
+        // In the collection they step between the crews' tabs, round from the last to the first.
+        gm.KoleksiyonuAc();
+        f.Step(2);
+        var k = f.Scene.Koleksiyon;
+        Assert.Equal(KiyafetTipi.Madenci, k.AcikSekme);
+        Bas(f, PadButton.RightShoulder);
+        Assert.Equal(KiyafetTipi.Asistan, k.AcikSekme);
+        Bas(f, PadButton.LeftShoulder);
+        Bas(f, PadButton.LeftShoulder);
+        Assert.Equal(KiyafetTipi.Tasiyici, k.AcikSekme);
     }
 }
