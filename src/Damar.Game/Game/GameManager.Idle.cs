@@ -77,31 +77,35 @@ public sealed partial class GameManager
         var kayit = kayittakiGuclendirme;
         // The record's boosters count once, for the absence before this scene; a resume counts the live ones.
         kayittakiGuclendirme = null;
-        if (s == 0 || s < ayar.minStorageZamani)
+        // The ore the shafts held at the save is paid once, with the earnings of the absence.
+        double kuyulardan = kuyulardanKalan;
+        kuyulardanKalan = 0;
+        double kazanc = 0;
+        if (s > 0 && s >= ayar.minStorageZamani)
         {
+            guclendiriciOgeleri = m.guclendiriciOgeleri;
+            int r;
+            ReadOnlySpan<CevrimdisiKazanc.Guclendirme> liste;
+            if (kayit != null)
+            {
+                r = kayit.reklamKalan;
+                liste = kayit.guclendiriciler;
+            }
+            else
+            {
+                r = m.kalanReklamGuclendirmesi;
+                liste = Guclendirmeler(guclendiriciOgeleri);
+            }
+            kazanc = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
+        }
+        cevrimdisiNakit = kazanc + kuyulardan;
+        if (!(cevrimdisiNakit > 0))
+        {
+            cevrimdisiNakit = 0;
             if (geriAlindi) BekleyeniGoster();
             return;
         }
-
-        guclendiriciOgeleri = m.guclendiriciOgeleri;
-        int r;
-        ReadOnlySpan<CevrimdisiKazanc.Guclendirme> liste;
-        if (kayit != null)
-        {
-            r = kayit.reklamKalan;
-            liste = kayit.guclendiriciler;
-        }
-        else
-        {
-            r = m.kalanReklamGuclendirmesi;
-            liste = Guclendirmeler(guclendiriciOgeleri);
-        }
-        cevrimdisiNakit = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
-        if (cevrimdisiNakit <= 0)
-        {
-            if (geriAlindi) BekleyeniGoster();
-            return;
-        }
+        if (!(kazanc > 0)) s = 0;
 
         var a = arayuzYoneticisi;
         if (a.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama) || toplanacakCevrimdisiNakit > 0)
@@ -119,6 +123,7 @@ public sealed partial class GameManager
         toplanacakCevrimdisiSure = s;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
+        a.KuyulardanKalanEkrani(kuyulardan);
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
         a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
@@ -146,6 +151,7 @@ public sealed partial class GameManager
         var a = arayuzYoneticisi;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
         a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
+        a.KuyulardanKalanEkrani(0);
         a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
         a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
