@@ -1,3 +1,4 @@
+using Damar.Engine.Binding;
 using Damar.Engine.Core;
 using Damar.Engine.Input;
 using Damar.Engine.Scene;
@@ -8,7 +9,7 @@ namespace Damar.Engine;
 
 /// <summary>
 /// Runs frames. Each <see cref="Tick"/>: scene swap, input, per-frame updates, routines, tweens,
-/// late updates. The host calls it with the real frame time, tests with a fixed step.
+/// late updates, the redraws the frame asked for. The host calls it with the real frame time, tests with a fixed step.
 /// </summary>
 public sealed class GameLoop
 {
@@ -32,6 +33,9 @@ public sealed class GameLoop
     public InputState Input { get; } = new();
     public RoutineRunner Routines { get; } = new();
     public Tweens Tweens { get; } = new();
+
+    /// <summary>The screens' redraws asked for during the frame, run once each at its end.</summary>
+    public RedrawQueue Redraws { get; } = new();
 
     /// <summary>Game time in seconds since the loop started (scaled, clamped frames).</summary>
     public double Time { get; private set; }
@@ -58,11 +62,16 @@ public sealed class GameLoop
         Time += dt;
         Frame++;
         Routines.BeginFrame(Time);
+        Redraws.BeginFrame();
 
         Scenes.Process();
         var scene = Scenes.Current;
         Input.Latch();
-        if (scene == null) return;
+        if (scene == null)
+        {
+            Redraws.EndFrame();
+            return;
+        }
 
         router.Route(Input, scene, dt);
         scene.Update(dt);
@@ -73,6 +82,7 @@ public sealed class GameLoop
         Tweens.Update(dt);
         for (int i = 0; i < late.Count; i++) late[i].RunLateUpdate(dt);
         late.Clear();
+        Redraws.EndFrame();
     }
 
     /// <summary>The application went to the background (window minimized or lost focus).</summary>

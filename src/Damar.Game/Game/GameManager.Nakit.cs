@@ -1,13 +1,14 @@
+using Damar.Engine.Binding;
+
 namespace Damar.Game;
 
 public sealed partial class GameManager
 {
-    /// <summary>Adds <paramref name="deger"/> (negative to spend) to the gold and shows it.</summary>
+    /// <summary>Adds <paramref name="deger"/> (negative to spend) to the gold; the gold display is bound to it.</summary>
     public void SetSuperNakit(int deger)
     {
         // Gold is never bounded by the wallet, but a sum past the integer range would wrap round.
         superNakit = (int)Math.Clamp((long)superNakit + deger, int.MinValue, int.MaxValue);
-        arayuzYoneticisi.SuperNakitEkrani(superNakit);
     }
 
     /// <summary>The cash of the current continent.</summary>
@@ -28,35 +29,37 @@ public sealed partial class GameManager
     /// <summary>The value of an instant-cash item of that many seconds.</summary>
     public double AnindaNakitAl(int anindaNakitSuresi) => model.AnindaNakitAl(BosNakitAl(), anindaNakitSuresi);
 
-    /// <summary>The cash action, run after every change of the wallet.</summary>
-    public void NakitEylemi()
+    // ---- screens bound to the wallet ----
+
+    private Redraw? bosNakitEkrani;
+    private bool paraEkranlariBagli;
+
+    /// <summary>
+    /// A screen that shows cash or what cash buys redraws whenever a balance of any continent changes
+    /// (once a frame at the most). Each subsystem binds its screens once, when it loads.
+    /// </summary>
+    public Redraw NakitaBagla(Action ciz)
     {
-        arayuzYoneticisi.NakitEkrani(nakit, kita);
-        CheckUpdateMadenKuyusu();
-        CheckUpdateAsansor();
-        CheckUpdateDepo();
-        YeniKuyuKilidiniKontrolEt();
-        EngelKilidiniKontrolEt();
-        YoneticiAliminiKontrolEt();
-        SetPrestigeButtonActive();
+        var r = new Redraw(Loop.Redraws, ciz);
+        Action<ValueChangedEvent<double>> gecersiz = _ => r.Invalidate();
+        nakit.Baslangic.ValueChanged += gecersiz;
+        nakit.Buz.ValueChanged += gecersiz;
+        nakit.Col.ValueChanged += gecersiz;
+        return r;
     }
 
-    /// <summary>Upgrade availability of every shaft and the open shaft upgrade panel.</summary>
-    private partial void CheckUpdateMadenKuyusu();
+    /// <summary>Every screen bound to the wallet looks again, as after a payment (when what cash buys changed, not the cash).</summary>
+    public void NakitEkranlariniYenile() => nakit.Bakiye(kita).TriggerChange();
 
-    private partial void CheckUpdateAsansor();
-
-    private partial void CheckUpdateDepo();
-
-    /// <summary>The new-shaft unlock button.</summary>
-    private partial void YeniKuyuKilidiniKontrolEt();
-
-    /// <summary>The barrier unlock buttons.</summary>
-    private partial void EngelKilidiniKontrolEt();
-
-    /// <summary>The manager hire button.</summary>
-    private partial void YoneticiAliminiKontrolEt();
-
-    /// <summary>The prestige button.</summary>
-    private partial void SetPrestigeButtonActive();
+    /// <summary>The main screen's cash, gold and idle income are bound to the wallet, the gold and the idle rate.</summary>
+    private void ParaEkranlariniBagla()
+    {
+        if (paraEkranlariBagli) return;
+        paraEkranlariBagli = true;
+        NakitaBagla(() => arayuzYoneticisi.NakitEkrani(nakit, kita));
+        var altin = new Redraw(Loop.Redraws, () => arayuzYoneticisi.SuperNakitEkrani(superNakit));
+        SuperNakitDegeri.BindValueChanged(_ => altin.Invalidate(), runOnceImmediately: true);
+        bosNakitEkrani = new Redraw(Loop.Redraws, () => arayuzYoneticisi.BosNakitEkrani(BosNakitAl()));
+        BosNakitDegeri.ValueChanged += _ => bosNakitEkrani.Invalidate();
+    }
 }

@@ -1,3 +1,4 @@
+using Damar.Engine.Binding;
 using Damar.Engine.Scene;
 using Damar.Engine.Storage;
 using Damar.Engine.Ui;
@@ -11,7 +12,7 @@ namespace Damar.Game;
 /// seconds of play), and opens and closes the groups of panels.
 /// </summary>
 /// <remarks>
-/// Each subsystem adds its part of a load step, of the gathering and of the cash action in its own
+/// Each subsystem adds its part of a load step and of the gathering in its own
 /// folder (Production/GameManager.Production.cs, Managers/ManagersHooks.cs, ...) by implementing
 /// the partial hooks named after the step. Every hook carries an access modifier, so one left
 /// without a body fails the build instead of compiling to nothing.
@@ -25,11 +26,18 @@ public sealed partial class GameManager : Node
     /// <summary>Set at the end of the booster load step; interface objects that refresh themselves when shown read it.</summary>
     public bool initialized;
 
-    /// <summary>The live wallet.</summary>
-    public Nakit nakit = new();
+    /// <summary>The live wallet, one for the scene: what shows cash binds to its balances once.</summary>
+    public readonly Nakit nakit = new();
+
+    /// <summary>Idle cash per second of the current mine, announcing its changes.</summary>
+    public readonly Bindable<double> BosNakitDegeri = new();
 
     /// <summary>Idle cash per second of the current mine.</summary>
-    public double bosNakit;
+    public double bosNakit
+    {
+        get => BosNakitDegeri.Value;
+        set => BosNakitDegeri.Value = value;
+    }
 
     /// <summary>Offline earnings computed at the last check.</summary>
     public double cevrimdisiNakit;
@@ -37,8 +45,15 @@ public sealed partial class GameManager : Node
     /// <summary>Offline earnings waiting to be collected.</summary>
     public double toplanacakCevrimdisiNakit;
 
+    /// <summary>Live gold, announcing its changes.</summary>
+    public readonly Bindable<int> SuperNakitDegeri = new();
+
     /// <summary>Live gold.</summary>
-    public int superNakit;
+    public int superNakit
+    {
+        get => SuperNakitDegeri.Value;
+        set => SuperNakitDegeri.Value = value;
+    }
 
     /// <summary>Levels the open upgrade panel would buy.</summary>
     public int hedefYukseltmeAdimi;
@@ -144,7 +159,7 @@ public sealed partial class GameManager : Node
     {
         if (data.maden != null && data.maden.Count > 0) return;
         data.Baslat(ayarlar.konfigurasyon.startedNakit);
-        nakit = data.nakit;
+        nakit.Al(data.nakit);
     }
 
     private void CevheriYukle()
@@ -178,8 +193,7 @@ public sealed partial class GameManager : Node
 
     private void NakdiYukle()
     {
-        var kayit = data.nakit ?? new Nakit();
-        nakit = new Nakit { baslangicNakdi = kayit.baslangicNakdi, buzNakdi = kayit.buzNakdi, colNakdi = kayit.colNakdi };
+        nakit.Al(data.nakit ?? new Nakit());
     }
 
     private void GuclendiricileriYukle()
@@ -217,6 +231,7 @@ public sealed partial class GameManager : Node
 
     public void Baslat()
     {
+        ParaEkranlariniBagla();
         nakit.SetNakit(0, kita);
         SetSuperNakit(data.superNakit);
         BosNakdiGuncelle();
@@ -232,7 +247,8 @@ public sealed partial class GameManager : Node
     public void BosNakdiGuncelle()
     {
         BosNakdiHesapla();
-        arayuzYoneticisi.BosNakitEkrani(BosNakitAl());
+        // The boosters' share is no bound value: the display is told of it here.
+        bosNakitEkrani?.Invalidate();
     }
 
     /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>

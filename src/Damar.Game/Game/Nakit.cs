@@ -1,15 +1,37 @@
+using System.Text.Json.Serialization;
+using Damar.Engine.Binding;
+
 namespace Damar.Game;
 
 /// <summary>
 /// Cash balances of the three continents. The live wallet is the controller's; the save record
 /// holds its own, into which the balances are copied at each save. The wallet never refuses an
-/// amount: callers check affordability first.
+/// amount: callers check affordability first. Each balance announces its changes: the screens that
+/// show cash, or what cash buys, bind to it once.
 /// </summary>
 public sealed class Nakit
 {
-    public double baslangicNakdi;
-    public double buzNakdi;
-    public double colNakdi;
+    [JsonIgnore] public readonly Bindable<double> Baslangic = new();
+    [JsonIgnore] public readonly Bindable<double> Buz = new();
+    [JsonIgnore] public readonly Bindable<double> Col = new();
+
+    public double baslangicNakdi
+    {
+        get => Baslangic.Value;
+        set => Baslangic.Value = value;
+    }
+
+    public double buzNakdi
+    {
+        get => Buz.Value;
+        set => Buz.Value = value;
+    }
+
+    public double colNakdi
+    {
+        get => Col.Value;
+        set => Col.Value = value;
+    }
 
     public Nakit() { }
 
@@ -20,17 +42,33 @@ public sealed class Nakit
         colNakdi = hepsi;
     }
 
-    /// <summary>Adds <paramref name="deger"/> (negative to spend) to a continent, then runs the cash action.</summary>
+    /// <summary>Adds <paramref name="deger"/> (negative to spend) to a continent; what is bound to its balance hears of it.</summary>
     public void SetNakit(double deger, Kita kita)
     {
-        switch (kita)
-        {
-            case Kita.Baslangic: baslangicNakdi = Topla(baslangicNakdi, deger); break;
-            case Kita.Buz: buzNakdi = Topla(buzNakdi, deger); break;
-            case Kita.Col: colNakdi = Topla(colNakdi, deger); break;
-        }
+        if (kita is not (Kita.Baslangic or Kita.Buz or Kita.Col)) return;
+        var b = Bakiye(kita);
+        double once = b.Value;
+        b.Value = Topla(once, deger);
+        // A payment that leaves the balance as it was (nothing, or past the largest number) is still
+        // a payment: what shows the wallet looks again, as the controller may have changed what cash buys.
+        if (once.Equals(b.Value)) b.TriggerChange();
         if (deger > 0) Istatistik.NakitKazanildi(deger, kita);
-        GameManager.ornek?.NakitEylemi();
+    }
+
+    /// <summary>The balance of a continent, to bind to (an unknown continent has none: the first one's).</summary>
+    public Bindable<double> Bakiye(Kita kita) => kita switch
+    {
+        Kita.Buz => Buz,
+        Kita.Col => Col,
+        _ => Baslangic,
+    };
+
+    /// <summary>Takes the balances of <paramref name="kayit"/>; each one that differs announces its change.</summary>
+    public void Al(Nakit kayit)
+    {
+        baslangicNakdi = kayit.baslangicNakdi;
+        buzNakdi = kayit.buzNakdi;
+        colNakdi = kayit.colNakdi;
     }
 
     /// <summary>

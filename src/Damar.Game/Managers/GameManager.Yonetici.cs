@@ -12,6 +12,7 @@ public sealed partial class GameManager
 
     private partial void YoneticieriYukle()
     {
+        IseAlimiNakitaBagla();
         var y = yonetici;
         var m = MevcutMaden;
         // The roster stays as stored even in a mine without shafts: prestige already starts a
@@ -98,8 +99,15 @@ public sealed partial class GameManager
     /// <summary>The tutorial hears of a manager hired for a building kind.</summary>
     private partial void TutorialYoneticiAlindi(Konum position);
 
-    /// <summary>The hire button of the open manager screen (part of the cash action).</summary>
-    private partial void YoneticiAliminiKontrolEt() => YoneticiAliminiKontrolEtAc();
+    private bool iseAlimBagli;
+
+    /// <summary>The hire button of the open manager screen looks again whenever the cash changes.</summary>
+    private void IseAlimiNakitaBagla()
+    {
+        if (iseAlimBagli) return;
+        iseAlimBagli = true;
+        NakitaBagla(YoneticiAliminiKontrolEtAc);
+    }
 
     public void YoneticiAliminiKontrolEtAc()
     {

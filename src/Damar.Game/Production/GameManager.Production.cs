@@ -116,8 +116,23 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>What lay in the shafts' containers at the save, not yet paid out (the containers start empty).</summary>
     public double kuyulardanKalan;
 
+    private Damar.Engine.Binding.Redraw? yukseltmeEkranlari;
+
+    /// <summary>The upgrade arrows, the open upgrade panel and the unlock buttons look again whenever the cash changes.</summary>
+    private void UretimEkranlariniBagla()
+    {
+        if (yukseltmeEkranlari != null) return;
+        yukseltmeEkranlari = NakitaBagla(YukseltmeOklariniYenile);
+        NakitaBagla(() =>
+        {
+            YeniKuyuKilidiniKontrolEt();
+            EngelKilidiniKontrolEt();
+        });
+    }
+
     private partial void MadenKuyusunuYukle()
     {
+        UretimEkranlariniBagla();
         madenKuyulari = new List<MadenKuyusu>();
         kuyulardanKalan = 0;
         var m = MevcutMaden;
@@ -296,13 +311,13 @@ public sealed partial class GameManager : IEngelSahibi
         if (goster) superNakitleMadenAcmaFiyati.Text = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private partial void YeniKuyuKilidiniKontrolEt()
+    private void YeniKuyuKilidiniKontrolEt()
     {
         if (bariyer == null || Sayi >= KuyuAyari.maxKatman) return;
         nakitleMadenAc.Interactable = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost) <= NakitAl();
     }
 
-    private partial void EngelKilidiniKontrolEt()
+    private void EngelKilidiniKontrolEt()
     {
         if (engeller.Length == 0 || Sayi >= KuyuAyari.maxKatman || Sayi < Adim) return;
         int k = Sayi / Adim - 1;

@@ -237,9 +237,9 @@ public sealed partial class GameManager
         if (hedefMadenKuyusu != null) MadenKuyusuOgeleriEkrani(hedefMadenKuyusu, false);
     }
 
-    // ---- indicators (part of the cash action) ----
+    // ---- indicators (bound to the wallet) ----
 
-    private partial void CheckUpdateDepo()
+    private void CheckUpdateDepo()
     {
         if (depoBinasi == null) return;
         var d = depoBinasi;
@@ -248,7 +248,7 @@ public sealed partial class GameManager
         if (depoOgeleriEkrani) DepoOgeleriEkrani(false);
     }
 
-    private partial void CheckUpdateAsansor()
+    private void CheckUpdateAsansor()
     {
         if (asansor == null) return;
         var a = asansor;
@@ -257,7 +257,7 @@ public sealed partial class GameManager
         if (asansorOgeleriEkrani) AsansorOgeleriEkrani(false);
     }
 
-    private partial void CheckUpdateMadenKuyusu()
+    private void CheckUpdateMadenKuyusu()
     {
         double n = NakitAl();
         foreach (var k in madenKuyulari)

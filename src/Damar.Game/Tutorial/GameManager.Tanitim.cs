@@ -48,15 +48,7 @@ public sealed partial class GameManager
         double bas = NakitAl();
         Loop.Tweens.Kill(TanitimNakitId);
         Loop.Tweens.Value(0f, 1f, 2f, t => oncekiNakit = bas + deger * t).SetId(TanitimNakitId).SetTarget(this)
-            .OnComplete(() =>
-            {
-                CheckUpdateMadenKuyusu();
-                CheckUpdateAsansor();
-                CheckUpdateDepo();
-                YeniKuyuKilidiniKontrolEt();
-                EngelKilidiniKontrolEt();
-                YoneticiAliminiKontrolEt();
-            });
+            .OnComplete(NakitEkranlariniYenile);
     }
 
     /// <summary>The ore the scenery shows: <paramref name="setMadenIndex"/> when it is 1 to 14, else the first.</summary>

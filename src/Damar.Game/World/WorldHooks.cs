@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Damar.Game;
 
-// Where the world map, prestige and scenery attach to the scene, the cash action and the panel sweeps.
+// Where the world map, prestige and scenery attach to the scene, the wallet and the panel sweeps.
 
 public sealed partial class GameManager
 {
     private partial void PrestijButonunuBagla()
     {
         if (openPrestigeButton == null || dunyaHaritasi == null) return;
+        NakitaBagla(SetPrestigeButtonActive);
         var harita = dunyaHaritasi;
         openPrestigeButton.Clicked = () =>
         {
@@ -19,7 +20,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The in-mine prestige button shows while the balance is above the price and a prestige is left.</summary>
-    private partial void SetPrestigeButtonActive()
+    private void SetPrestigeButtonActive()
     {
         if (openPrestigeButton?.Parent is not { } tutucu || data.maden == null || data.hedefMaden >= data.maden.Count) return;
         int index = data.hedefMaden;
