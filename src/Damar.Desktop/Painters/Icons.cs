@@ -136,6 +136,32 @@ public static class Icons
         }
     }
 
+    /// <summary>A gold cup on a stem and a dark base, with two handles and a star on its bowl.</summary>
+    public sealed class Trophy : IIconPainter
+    {
+        public void Paint(in IconPaint p)
+        {
+            float r = p.R;
+            var dark = Kit.Multiply(Palette.GoldDark, p.Tint);
+            var face = Kit.Multiply(Palette.Gold, p.Tint);
+            var light = Kit.Multiply(Palette.GoldLight, p.Tint);
+            float top = p.CY - r * 0.78f, bowl = r * 0.62f;
+            Kit.Round(p.CX - r * 0.5f, p.CY + r * 0.62f, r, r * 0.28f, r * 0.08f, Palette.Shadow, p.Alpha * 0.25f);
+            // handles, then the bowl over them
+            Kit.Ring(p.CX - bowl, top + r * 0.42f, r * 0.2f, r * 0.34f, dark, p.Alpha, 90, 270);
+            Kit.Ring(p.CX + bowl, top + r * 0.42f, r * 0.2f, r * 0.34f, dark, p.Alpha, -90, 90);
+            Kit.Round(p.CX - bowl, top, bowl * 2, r * 0.5f, r * 0.08f, dark, p.Alpha);
+            Kit.Circle(p.CX, top + r * 0.5f, bowl, dark, p.Alpha);
+            Kit.Circle(p.CX, top + r * 0.46f, bowl * 0.84f, face, p.Alpha);
+            Kit.Rect(p.CX - bowl * 0.84f, top + r * 0.06f, bowl * 1.68f, r * 0.4f, face, p.Alpha);
+            Kit.Star(p.CX, top + r * 0.5f, r * 0.26f, r * 0.12f, light, p.Alpha);
+            // stem and base
+            Kit.Rect(p.CX - r * 0.1f, top + r * 1.05f, r * 0.2f, r * 0.3f, dark, p.Alpha);
+            Kit.Round(p.CX - r * 0.42f, p.CY + r * 0.56f, r * 0.84f, r * 0.26f, r * 0.06f, dark, p.Alpha);
+            Kit.Rect(p.CX - r * 0.3f, p.CY + r * 0.6f, r * 0.6f, r * 0.08f, light, p.Alpha * 0.6f);
+        }
+    }
+
     /// <summary>A padlock: a body and a shackle.</summary>
     public sealed class Lock : IIconPainter
     {

@@ -98,6 +98,7 @@ public sealed class PainterRegistry
         r.Icons["star"] = new Icons.StarIcon();
         r.Icons["lock"] = new Icons.Lock();
         r.Icons["check"] = new Icons.Check();
+        r.Icons["trophy"] = new Icons.Trophy();
         r.Icons["arrow_left"] = new PanelIcons.SideArrow(right: false);
         r.Icons["arrow_right"] = new PanelIcons.SideArrow(right: true);
         r.Icons["helmet"] = new PanelIcons.Helmet();

@@ -355,6 +355,7 @@ public sealed class Guclendirici : Node
     {
         long yeni = (long)kalanReklamGuclendirmesi + reklamGuclendirmesiBonusSuresi;
         kalanReklamGuclendirmesi = (int)Math.Max(0, Math.Min(yeni, reklamGuclendirmesiMaxSure));
+        Istatistik.GuclendiriciKullanildi();
         ReklamKalanYaz(Araclar.ZamaniDonustur(kalanReklamGuclendirmesi));
         AdsBoostPopupDisplay();
         GuclendiriciHesaplama();

@@ -144,6 +144,7 @@ public sealed class OgeSlotu : Image
                 break;
             case OgeTipi.Guclendirici:
                 Guclendirici.ornek?.GuclendiriciOgesiEkle(new GuclendiriciOgesi(count, item));
+                Istatistik.GuclendiriciKullanildi(count);
                 Ses.ornek?.Oynat(AudioIDs.Kullanildi_Guclendirici);
                 break;
             default:

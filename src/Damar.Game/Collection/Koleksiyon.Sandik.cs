@@ -92,6 +92,7 @@ public sealed partial class Koleksiyon
 
         sandikBitti = false;
         chestAction = action;
+        Istatistik.SandikAcildi();
         KartlariCek(item.GetConfig(random), item.toplamCount);
         SetOgeCount(item.nadirlik);
 

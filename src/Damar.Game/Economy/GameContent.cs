@@ -24,6 +24,7 @@ public sealed partial class GameContent
     public const string BoostsFile = "boosts.json";
     public const string WorldFile = "world.json";
     public const string ShopFile = "shop.json";
+    public const string GoalsFile = "goals.json";
 
     public Ayarlar ayarlar = new();
     public KartConfigs kartConfigs = new();
@@ -34,6 +35,7 @@ public sealed partial class GameContent
     public GuclendirmeAyarlari guclendirme = new();
     public DunyaAyarlari dunya = new();
     public MagazaAyarlari magaza = new();
+    public HedefAyarlari hedefler = new();
 
     /// <summary>The look of a manager grade.</summary>
     public DeneyimConfig GetDeneyimConfig(Deneyim deneyim)
@@ -70,6 +72,7 @@ public sealed partial class GameContent
             guclendirme = Read<GuclendirmeAyarlari>(contentDirectory, BoostsFile),
             dunya = Read<DunyaAyarlari>(contentDirectory, WorldFile),
             magaza = Read<MagazaAyarlari>(contentDirectory, ShopFile),
+            hedefler = Read<HedefAyarlari>(contentDirectory, GoalsFile),
         };
         content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);
         var names = Read<NamePools>(contentDirectory, NamesFile);

@@ -32,6 +32,7 @@ internal static partial class GameContentValidator
         Guclendirme(c.guclendirme, a);
         Dunya(c.dunya);
         Magaza(c.magaza, c.itemContainer);
+        Hedefler(c.hedefler);
     }
 
     private static ContentException Fail(string file, string field, string problem) => new(file, field, problem);
@@ -572,6 +573,35 @@ internal static partial class GameContentValidator
                 if (!Colour().IsMatch(value)) throw Fail(D, $"[{i}].{name}", $"must be a colour \"#RRGGBB\" or \"#RRGGBBAA\" (is \"{value}\")");
             foreach (var (name, value) in new[] { ("avatarBackground", c.avatarBackground), ("yetenekIcon", c.yetenekIcon), ("ribbon", c.ribbon), ("titleBg", c.titleBg), ("sliderFill", c.sliderFill) })
                 if (string.IsNullOrWhiteSpace(value)) throw Fail(D, $"[{i}].{name}", "must name a look");
+        }
+    }
+
+    // ----- goals.json -----
+
+    /// <summary>
+    /// Every goal names itself once, has a text, a threshold above 0 and exactly one reward: gold,
+    /// or a count of an item the catalogue knows.
+    /// </summary>
+    internal static void Hedefler(HedefAyarlari h)
+    {
+        const string H = GameContent.GoalsFile;
+        NoNulls(H, "hedefler", h.hedefler);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < h.hedefler.Count; i++)
+        {
+            var g = h.hedefler[i];
+            string f = $"hedefler[{i}]";
+            if (string.IsNullOrWhiteSpace(g.id)) throw Fail(H, $"{f}.id", "must name the goal");
+            if (!seen.Add(g.id)) throw Fail(H, $"{f}.id", $"names \"{g.id}\" a second time");
+            if (string.IsNullOrWhiteSpace(g.anahtar)) throw Fail(H, $"{f}.anahtar", "must name the goal's text key");
+            if (!Enum.IsDefined(g.olcu)) throw Fail(H, $"{f}.olcu", $"is not a measure ({(int)g.olcu})");
+            Positive(H, $"{f}.esik", g.esik);
+            AtLeast(H, $"{f}.altin", g.altin, 0);
+            AtLeast(H, $"{f}.adet", g.adet, 0);
+            bool oge = !string.IsNullOrEmpty(g.oge);
+            if (oge && Array.IndexOf(Enum.GetNames<ItemIDs>(), g.oge) < 0) throw Fail(H, $"{f}.oge", $"names no item (\"{g.oge}\")");
+            if (oge == (g.altin > 0)) throw Fail(H, $"{f}.altin", "the reward must be either gold or an item, not both or neither");
+            if (oge && g.adet < 1) throw Fail(H, $"{f}.adet", "an item reward needs a count of at least 1");
         }
     }
 }

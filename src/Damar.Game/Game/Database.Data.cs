@@ -60,11 +60,15 @@ public sealed partial class Database
         /// <summary>The player's statistics (a save without them reads as zeros).</summary>
         public Istatistik.Ogeler istatistik;
 
+        /// <summary>The goals told and collected (a save without them reads as none).</summary>
+        public Hedefler.Ogeler hedefler;
+
         public Data()
         {
             lastSavedTime = "";
             nakit = new Nakit();
             istatistik = new Istatistik.Ogeler();
+            hedefler = new Hedefler.Ogeler();
             cevrimdisi = "";
             surum = KayitSurumu.Guncel;
         }

@@ -270,6 +270,8 @@ public sealed partial class Database
         d.superNakit = Math.Max(0, d.superNakit);
         d.istatistik ??= new Istatistik.Ogeler();
         d.istatistik.Temizle();
+        d.hedefler ??= new Hedefler.Ogeler();
+        d.hedefler.Temizle();
         Bosluklar(d.ogeListesi);
         Bosluklar(d.guclendiriciOgeleri);
         Bosluklar(d.kartlar);

@@ -202,7 +202,7 @@ public sealed partial class GameManager
         cevrimdisiNakitFaktoru = 1;
         if (miktar > 0)
         {
-            Istatistik.CevrimdisiToplandi(miktar);
+            Istatistik.CevrimdisiToplandi(miktar, toplanacakCevrimdisiSure);
             if (nakitTopla != null && nakitTopla.IsShown) nakitTopla.Collect(miktar);
             else nakit.SetNakit(miktar, kita);
         }

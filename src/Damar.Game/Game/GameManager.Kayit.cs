@@ -118,6 +118,8 @@ public sealed partial class GameManager
     {
         if (!oyunBaslatildi) return;
         YazmaSonucunuAl();
+        hizSayaci += dt;
+        if (hizSayaci >= 1f) NakitHiziniGoster();
         if (Loop.IsPaused || otomatikKayitAraligi <= 0) return;
         otomatikKayitSayaci += dt;
         if (otomatikKayitSayaci >= otomatikKayitAraligi) Kaydet();

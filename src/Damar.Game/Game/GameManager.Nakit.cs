@@ -17,10 +17,27 @@ public sealed partial class GameManager
     /// <summary>The cash of the continent of mine <paramref name="index"/>.</summary>
     public double KitayaGoreNakitAl(int index) => nakit.GetNakit(model.KitayiAl((Cevher)index));
 
-    /// <summary>Idle cash per second including the boosters' idle-cash effect.</summary>
-    public double BosNakitAl()
+    /// <summary>
+    /// What a second away pays now: the idle cash per second times the boosters' idle-cash effect
+    /// (<see cref="GelirHizlari.CevrimdisiHizi"/>).
+    /// </summary>
+    public double BosNakitAl() => GelirHizlari.CevrimdisiHizi(bosNakit, BosNakitEtkisi());
+
+    /// <summary>
+    /// What the mine adds to the cash each second as it plays now (<see cref="GelirHizlari.NakitHizi"/>):
+    /// the managed chain's slowest link as the buildings really work (the cabin's hand-over at the top
+    /// included), skills running included, raised as every sale is.
+    /// </summary>
+    public double NakitHiziAl()
     {
-        return bosNakit * BosNakitEtkisi();
+        var a = asansor;
+        var d = depoBinasi;
+        if (a == null || d == null) return 0;
+        double kuyular = 0;
+        foreach (var k in madenKuyulari)
+            if (k.profil != null) kuyular += k.GetToplamCikarma();
+        double zincir = GelirHizlari.Zincir(kuyular, a.profil != null, a.GetTeslimHizi(), d.profil != null, d.GetToplamTasima());
+        return GelirHizlari.NakitHizi(zincir, d.uretimYuzdesi(), d.guclendiriciEtkisi());
     }
 
     /// <summary>The booster controller's idle-cash effect (1 when none).</summary>
@@ -51,7 +68,7 @@ public sealed partial class GameManager
     /// <summary>Every screen bound to the wallet looks again, as after a payment (when what cash buys changed, not the cash).</summary>
     public void NakitEkranlariniYenile() => nakit.Bakiye(kita).TriggerChange();
 
-    /// <summary>The main screen's cash, gold and idle income are bound to the wallet, the gold and the idle rate.</summary>
+    /// <summary>The main screen's cash, gold and cash per second are bound to the wallet, the gold and the idle rate (and read again every second).</summary>
     private void ParaEkranlariniBagla()
     {
         if (paraEkranlariBagli) return;
@@ -59,7 +76,7 @@ public sealed partial class GameManager
         NakitaBagla(() => arayuzYoneticisi.NakitEkrani(nakit, kita));
         var altin = new Redraw(Loop.Redraws, () => arayuzYoneticisi.SuperNakitEkrani(superNakit));
         SuperNakitDegeri.BindValueChanged(_ => altin.Invalidate(), runOnceImmediately: true);
-        bosNakitEkrani = new Redraw(Loop.Redraws, () => arayuzYoneticisi.BosNakitEkrani(BosNakitAl()));
+        bosNakitEkrani = new Redraw(Loop.Redraws, () => arayuzYoneticisi.BosNakitEkrani(NakitHiziAl()));
         BosNakitDegeri.ValueChanged += _ => bosNakitEkrani.Invalidate();
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class GameManager
         YoneticiPanelleriniKapat(s);
         UretimPanelleriniKapat(s);
         MagazaPanelleriniKapat(s);
+        HedefPanelleriniKapat(s);
     }
 
     /// <summary>The collection's panels of the sweep.</summary>

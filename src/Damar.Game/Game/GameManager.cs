@@ -243,13 +243,22 @@ public sealed partial class GameManager : Node
         KayitSorunlariniBildir();
     }
 
-    /// <summary>Idle cash per second of the current mine; shows it on the main screen.</summary>
+    /// <summary>Idle cash per second of the current mine; the main screen shows the cash per second it makes.</summary>
     public void BosNakdiGuncelle()
     {
         BosNakdiHesapla();
         // The boosters' share is no bound value: the display is told of it here.
+        NakitHiziniGoster();
+    }
+
+    /// <summary>The top bar's cash per second, as cash really grows (skills start and end, so it is read again every second).</summary>
+    public void NakitHiziniGoster()
+    {
+        hizSayaci = 0;
         bosNakitEkrani?.Invalidate();
     }
+
+    private float hizSayaci;
 
     /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
     private partial void BosNakdiHesapla();

@@ -148,6 +148,7 @@ public sealed partial class GameScene : SceneBase
         MagazayiKur();
         TutorialKur();
         KolayliklariKur();
+        HedefleriKur();
 
         // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
         Onaylama.kok.SetAsLastSibling();

@@ -13,7 +13,9 @@ namespace Damar.Game;
 /// <see cref="KuyuAcildi"/> (a shaft opened), <see cref="YukseltmeAlindi"/> (levels bought),
 /// <see cref="YoneticiAlindi"/> (a manager hired), <see cref="PrestijYapildi"/> (a prestige),
 /// <see cref="NakitKazanildi"/> (every credit of the wallet), <see cref="CevrimdisiToplandi"/>
-/// (offline earnings paid out) and <see cref="SureEkle"/> (seconds of play).
+/// (offline earnings paid out), <see cref="SeviyeyeUlasildi"/>, <see cref="YetenekKullanildi"/>,
+/// <see cref="EngelAcildi"/>, <see cref="GuclendiriciKullanildi"/>, <see cref="SandikAcildi"/> and
+/// <see cref="SureEkle"/> (seconds of play). The goals read these counters and count nothing themselves.
 /// </remarks>
 public static class Istatistik
 {
@@ -39,6 +41,22 @@ public static class Istatistik
         /// <summary>The largest amount collected at once after an absence.</summary>
         public double enBuyukCevrimdisiToplama;
 
+        /// <summary>The highest level any building has reached (a prestige does not lower it).</summary>
+        public int enYuksekSeviye;
+
+        /// <summary>Manager skills started.</summary>
+        public int kullanilanYetenekler;
+
+        public int acilanEngeller;
+
+        /// <summary>Boosters started, from the inventory or by the reward boost.</summary>
+        public int kullanilanGuclendiriciler;
+
+        public int acilanSandiklar;
+
+        /// <summary>Seconds of time away whose earnings were collected.</summary>
+        public double toplananCevrimdisiSure;
+
         public double Kazanilan(Kita kita) => kita switch
         {
             Kita.Baslangic => kazanilanBaslangic,
@@ -55,6 +73,12 @@ public static class Istatistik
             kazanilanBuz = Sayi(kazanilanBuz);
             kazanilanCol = Sayi(kazanilanCol);
             enBuyukCevrimdisiToplama = Sayi(enBuyukCevrimdisiToplama);
+            toplananCevrimdisiSure = Sayi(toplananCevrimdisiSure);
+            enYuksekSeviye = Math.Max(0, enYuksekSeviye);
+            kullanilanYetenekler = Math.Max(0, kullanilanYetenekler);
+            acilanEngeller = Math.Max(0, acilanEngeller);
+            kullanilanGuclendiriciler = Math.Max(0, kullanilanGuclendiriciler);
+            acilanSandiklar = Math.Max(0, acilanSandiklar);
             acilanKuyular = Math.Max(0, acilanKuyular);
             alinanSeviyeler = Math.Max(0, alinanSeviyeler);
             alinanYoneticiler = Math.Max(0, alinanYoneticiler);
@@ -97,9 +121,38 @@ public static class Istatistik
         }
     }
 
-    public static void CevrimdisiToplandi(double miktar)
+    /// <summary>Offline earnings of <paramref name="miktar"/> for <paramref name="saniye"/> seconds away were paid out.</summary>
+    public static void CevrimdisiToplandi(double miktar, double saniye = 0)
     {
-        if (Kayit is { } o && double.IsFinite(miktar) && miktar > o.enBuyukCevrimdisiToplama) o.enBuyukCevrimdisiToplama = miktar;
+        if (Kayit is not { } o) return;
+        if (double.IsFinite(miktar) && miktar > o.enBuyukCevrimdisiToplama) o.enBuyukCevrimdisiToplama = miktar;
+        if (saniye > 0 && double.IsFinite(saniye)) o.toplananCevrimdisiSure += saniye;
+    }
+
+    /// <summary>A building reached <paramref name="seviye"/>.</summary>
+    public static void SeviyeyeUlasildi(int seviye)
+    {
+        if (Kayit is { } o && seviye > o.enYuksekSeviye) o.enYuksekSeviye = seviye;
+    }
+
+    public static void YetenekKullanildi()
+    {
+        if (Kayit is { } o) o.kullanilanYetenekler = Arti(o.kullanilanYetenekler, 1);
+    }
+
+    public static void EngelAcildi()
+    {
+        if (Kayit is { } o) o.acilanEngeller = Arti(o.acilanEngeller, 1);
+    }
+
+    public static void GuclendiriciKullanildi(int adet = 1)
+    {
+        if (Kayit is { } o && adet > 0) o.kullanilanGuclendiriciler = Arti(o.kullanilanGuclendiriciler, adet);
+    }
+
+    public static void SandikAcildi()
+    {
+        if (Kayit is { } o) o.acilanSandiklar = Arti(o.acilanSandiklar, 1);
     }
 
     public static void SureEkle(double saniye)

@@ -57,6 +57,7 @@ public partial class Profil
     {
         if (!Hazir) return;
         kalanEtkiSuresi = ToplamSure();
+        Istatistik.YetenekKullanildi();
         Yonetici.ornek?.AktifYonetici();
         yetenekSuresi = SimdiMetni();
         var b = Binasi();

@@ -408,6 +408,20 @@ public partial class Asansor : Node, IYoneticiBinasi
         return Model.ToplamPerformansiAl(1, d, h, l, y, 1);
     }
 
+    /// <summary>
+    /// What the cabin really delivers per second as it runs now: a round trip of the column with its
+    /// load taken in at the shafts and handed over again at the top (two load times, where
+    /// <see cref="GetToplamTasima"/> counts one), times a card's transport factor.
+    /// </summary>
+    public double GetTeslimHizi()
+    {
+        var g = asansorGuclendirmesi;
+        double h = BinaHesabi.Guclu(ogeler.hareketHizi, g.hareketHizi);
+        double l = BinaHesabi.Guclu(ogeler.yuklemeHizi, g.yuklemeHizi);
+        double y = BinaHesabi.Guclu(ogeler.yuk, g.yukGenisletme);
+        return BinaHesabi.Guclu(Model.ToplamPerformansiAl(2, mesafeAl(), h, l, y, 1), g.toplamTasima);
+    }
+
     /// <summary>The column's length: the shaft spacing times the shafts (the controller's measure).</summary>
     public Func<double> mesafeAl = static () => 0;
 

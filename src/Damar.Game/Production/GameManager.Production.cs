@@ -469,6 +469,7 @@ public sealed partial class GameManager : IEngelSahibi
         int k = Sayi / Adim - 1;
         m.engelIndex += Adim;
         MevcutMadeniYaz(m);
+        Istatistik.EngelAcildi();
         if (k >= 0 && k < engeller.Length)
         {
             ToprakPatlat(engeller[k].Position);

@@ -142,6 +142,7 @@ public sealed partial class GameManager
         arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
         Geribildirim.Zipla(d.bina);
         Istatistik.YukseltmeAlindi(d.ogeler.seviye - eski.seviye);
+        Istatistik.SeviyeyeUlasildi(d.ogeler.seviye);
         YukseltmeBitti();
     }
 
@@ -159,6 +160,7 @@ public sealed partial class GameManager
         arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
         Geribildirim.Zipla(a.kuleSprite);
         Istatistik.YukseltmeAlindi(a.ogeler.seviye - eski.seviye);
+        Istatistik.SeviyeyeUlasildi(a.ogeler.seviye);
         YukseltmeBitti();
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
@@ -177,6 +179,7 @@ public sealed partial class GameManager
         arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
         Geribildirim.Zipla(k.oda, 0.035f);
         Istatistik.YukseltmeAlindi(k.ogeler.seviye - eski.seviye);
+        Istatistik.SeviyeyeUlasildi(k.ogeler.seviye);
         YukseltmeBitti();
         KuyuYukseltildi(k);
     }

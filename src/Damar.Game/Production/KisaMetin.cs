@@ -19,10 +19,15 @@ public static class KisaMetin
     }
 
     /// <summary>Writes the short text of <paramref name="nakit"/>, then <paramref name="sonEk"/>, into <paramref name="yazi"/>; makes nothing new.</summary>
-    public static void Yaz(Label yazi, double nakit, string sonEk = "")
+    public static void Yaz(Label yazi, double nakit, string sonEk = "") => Yaz(yazi, "", nakit, sonEk);
+
+    /// <summary>Writes <paramref name="onEk"/>, the short text of <paramref name="nakit"/>, then <paramref name="sonEk"/> into <paramref name="yazi"/>; makes nothing new.</summary>
+    public static void Yaz(Label yazi, string onEk, double nakit, string sonEk)
     {
-        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 16];
-        int n = Araclar.NakitiDonustur(nakit, metin);
+        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 32];
+        var on = onEk.AsSpan(0, Math.Min(onEk.Length, 16));
+        on.CopyTo(metin);
+        int n = on.Length + Araclar.NakitiDonustur(nakit, metin[on.Length..]);
         var ek = sonEk.AsSpan(0, Math.Min(sonEk.Length, 16));
         ek.CopyTo(metin[n..]);
         yazi.SetText(metin[..(n + ek.Length)]);

@@ -19,5 +19,8 @@ public sealed partial class ArayuzYoneticisi
         Toplama,
         MadafakaBank,
         YetenekYoneticisi,
+
+        /// <summary>The goals window (beyond the fourteen of the shell, a general panel).</summary>
+        Hedefler,
     }
 }

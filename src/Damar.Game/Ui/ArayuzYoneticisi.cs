@@ -25,6 +25,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
     {
         Paneller.Depo, Paneller.Asansor, Paneller.MadenKuyusu, Paneller.Yonetici, Paneller.GenelBakis,
         Paneller.Guclendirici, Paneller.Envanter, Paneller.Ayarlar, Paneller.Toplama, Paneller.MadafakaBank,
+        Paneller.Hedefler,
     };
 
     public ArayuzYoneticisi() : base("ArayuzYoneticisi") { }
@@ -223,12 +224,12 @@ public sealed partial class ArayuzYoneticisi : UiNode
         DigerNakitEkranlari(nakit, kita);
     }
 
-    /// <summary>The idle income per second; hidden when it is not above 0.</summary>
+    /// <summary>The cash per second the mine makes (a plus: what the cash above grows by); hidden when it is not above 0.</summary>
     public void BosNakitEkrani(double bosNakit)
     {
         bool var = bosNakit > 0;
         anaEkran.bosNakit.Visible = var;
-        KisaMetin.Yaz(anaEkran.bosNakitText, bosNakit, "/s");
+        KisaMetin.Yaz(anaEkran.bosNakitText, "+", bosNakit, "/s");
         // Without idle income the band under the cash box closes, so the bar holds no empty strip.
         float alt = var ? GameScene.UstBarYuksekligi - 6f : GameScene.KisaUstBarYuksekligi - 6f;
         if (anaEkran.ustBar != null) anaEkran.ustBar.Size = new System.Numerics.Vector2(anaEkran.ustBar.Size.X, alt);

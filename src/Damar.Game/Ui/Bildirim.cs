@@ -68,7 +68,7 @@ public sealed class Bildirim : UiNode
     /// <summary>The kinds whose text carries the passed value.</summary>
     private static bool Belirteci(Bildirimler b) =>
         b is Bildirimler.ManagerSold or Bildirimler.EksikNakit or Bildirimler.OncekiMadenKilitli or Bildirimler.MadenAcilabilir
-            or Bildirimler.PrestijSonu || Uzun(b);
+            or Bildirimler.PrestijSonu or Bildirimler.HedefeUlasildi || Uzun(b);
 
     /// <summary>The notices about saves and files, which stay long enough to read a path.</summary>
     private static bool Uzun(Bildirimler b) =>

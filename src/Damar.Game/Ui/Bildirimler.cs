@@ -63,4 +63,7 @@ public enum Bildirimler
 
     /// <summary>A mine at its last prestige was asked for another; the token is its name.</summary>
     PrestijSonu,
+
+    /// <summary>A goal was reached; the token is the goal's text.</summary>
+    HedefeUlasildi,
 }

@@ -65,7 +65,12 @@ public sealed partial class DunyaHaritasi
         var baslik = bar.Add(Gorunum.Yazi("Prestij/BarBaslik", 36f, Gorunum.Altin));
         baslik.Size = new Vector2(540, 50);
         baslik.Position = new Vector2(0, -barYuksekligi * 0.5f + 40);
-        var liste = bar.Add(new ScrollView("PrestijListesi") { Size = new Vector2(570, barYuksekligi - 96), Position = new Vector2(0, 30) });
+        // What the figure beside each mine's coin means: the rate of time away, not of play.
+        var not = bar.Add(Gorunum.Yazi("Prestij/GelirNotu", 20f, Gorunum.PanelIci, kontur: false));
+        not.Name = "GelirNotu";
+        not.Size = new Vector2(540, 26);
+        not.Position = new Vector2(0, -barYuksekligi * 0.5f + 80);
+        var liste = bar.Add(new ScrollView("PrestijListesi") { Size = new Vector2(570, barYuksekligi - 120), Position = new Vector2(0, 42) });
         int sayi = Enum.GetValues<Cevher>().Length;
         liste.Content.Size = new Vector2(570, sayi * 108 + 8);
         for (int i = 0; i < sayi; i++)

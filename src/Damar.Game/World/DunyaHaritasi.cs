@@ -26,6 +26,12 @@ public sealed partial class DunyaHaritasi : UiNode
         this.guclendiriciCarpaniAl = guclendiriciCarpaniAl;
     }
 
+    /// <summary>What a second away pays a mine at the base rate (no booster): its record's idle cash times the idle-cash factor.</summary>
+    public double CevrimdisiHizi(int index) =>
+        data.maden != null && index >= 0 && index < data.maden.Count
+            ? GelirHizlari.CevrimdisiHizi(data.maden[index].bosNakit, bosNakitGuclendirici())
+            : 0;
+
     /// <summary>
     /// The offline earnings waiting in the mine at <paramref name="hedefMaden"/> since it was last
     /// played: the same reckoning as the current mine's, from that mine's idle cash, save time,

@@ -76,6 +76,12 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { "a walking speed off the grade ladder", c => c.ayarlar.depo.varsayilanYurumeHizi = 1.35f, "settings.json: depo.varsayilanYurumeHizi", "whole number of steps of 0.125" },
         { "an idle share above 100 %", c => c.ayarlar.konfigurasyon.bosNakitOrani = 101, "settings.json: konfigurasyon.bosNakitOrani", "at most 100" },
         { "a store page that is no web address", c => c.ayarlar.adresler.magazaSayfasi = "javascript:alert(1)", "settings.json: adresler.magazaSayfasi", "https address" },
+        // Goals: each with a text, a threshold above 0 and one reward the catalogue knows.
+        { "a goal without its text key", c => c.hedefler.hedefler[3].anahtar = " ", "goals.json: hedefler[3].anahtar", "must name the goal's text key" },
+        { "a negative threshold", c => c.hedefler.hedefler[5].esik = -10, "goals.json: hedefler[5].esik", "above 0 (is -10)" },
+        { "a goal twice", c => c.hedefler.hedefler[7].id = c.hedefler.hedefler[2].id, "goals.json: hedefler[7].id", "a second time" },
+        { "gold and an item at once", c => { c.hedefler.hedefler[0].oge = "Boost_2x_1h"; c.hedefler.hedefler[0].adet = 1; }, "goals.json: hedefler[0].altin", "either gold or an item" },
+        { "an item the catalogue lacks", c => c.hedefler.hedefler[1].oge = "Boost_3x_1h", "goals.json: hedefler[1].oge", "names no item" },
     };
 
     [Theory]
@@ -113,6 +119,7 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { GameContent.ItemsFile, "\"ogeCount\": 15, ", "", "items.json: goldlar[0].ogeCount is missing" },
         // A field only some items need is required of those (the shipped chests, which show ogeIconUI, have no ogeIcon).
         { GameContent.ItemsFile, ", \"guclendiriciEtkisi\": 2}", "}", "items.json: guclendiriciler[0].guclendiriciEtkisi is missing" },
+        { GameContent.GoalsFile, "\"anahtar\": \"Hedef/AcilanKuyular\", ", "", "goals.json: hedefler[0].anahtar is missing" },
     };
 
     [Theory]

@@ -134,7 +134,9 @@ public class SaveRecordTests
             + "{\"id\":\"Card_Asistan_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true},"
             + "{\"id\":\"Card_Tasiyici_Siradan_Sari\",\"cardItem\":{\"instanceID\":0},\"cartCount\":0,\"Active\":true}]},"
             + "\"istatistik\":{\"oynamaSuresi\":0,\"kazanilanBaslangic\":0,\"kazanilanBuz\":0,\"kazanilanCol\":0,\"acilanKuyular\":0,"
-            + "\"alinanSeviyeler\":0,\"alinanYoneticiler\":0,\"prestijler\":0,\"enBuyukCevrimdisiToplama\":0}}", json);
+            + "\"alinanSeviyeler\":0,\"alinanYoneticiler\":0,\"prestijler\":0,\"enBuyukCevrimdisiToplama\":0,\"enYuksekSeviye\":0,"
+            + "\"kullanilanYetenekler\":0,\"acilanEngeller\":0,\"kullanilanGuclendiriciler\":0,\"acilanSandiklar\":0,\"toplananCevrimdisiSure\":0},"
+            + "\"hedefler\":{\"alinanlar\":[],\"bildirilenler\":[]}}", json);
         Assert.DoesNotContain(" ", json);
     }
 

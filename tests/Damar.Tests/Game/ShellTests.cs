@@ -170,7 +170,7 @@ public class ShellTests
         Assert.False(a.anaEkran.bosNakit.Visible);
         a.BosNakitEkrani(1234);
         Assert.True(a.anaEkran.bosNakit.Visible);
-        Assert.Equal("1.23K/s", a.anaEkran.bosNakitText.Text);
+        Assert.Equal("+1.23K/s", a.anaEkran.bosNakitText.Text);
         var n = new Nakit { buzNakdi = 2500, colNakdi = 5e6 };
         a.NakitEkrani(n, Kita.Buz);
         Assert.Equal(("Buz Nakdi", "2.5K"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
