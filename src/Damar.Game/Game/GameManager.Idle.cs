@@ -77,7 +77,8 @@ public sealed partial class GameManager
         var kayit = kayittakiGuclendirme;
         // The record's boosters count once, for the absence before this scene; a resume counts the live ones.
         kayittakiGuclendirme = null;
-        // The ore the shafts held at the save is paid once, with the earnings of the absence.
+        // The ore the shafts held at the save is paid once: with the earnings of the absence, on the
+        // collect panel that says so, or without them into the wallet.
         double kuyulardan = kuyulardanKalan;
         kuyulardanKalan = 0;
         double kazanc = 0;
@@ -98,14 +99,14 @@ public sealed partial class GameManager
             }
             kazanc = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
         }
-        cevrimdisiNakit = kazanc + kuyulardan;
-        if (!(cevrimdisiNakit > 0))
+        if (!(kazanc > 0))
         {
-            cevrimdisiNakit = 0;
+            // No panel for a short absence: the shafts' ore goes straight into the wallet.
+            if (kuyulardan > 0) nakit.SetNakit(kuyulardan, kita);
             if (geriAlindi) BekleyeniGoster();
             return;
         }
-        if (!(kazanc > 0)) s = 0;
+        cevrimdisiNakit = kazanc + kuyulardan;
 
         var a = arayuzYoneticisi;
         if (a.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama) || toplanacakCevrimdisiNakit > 0)

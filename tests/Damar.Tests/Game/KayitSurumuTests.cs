@@ -42,20 +42,19 @@ public sealed class KayitSurumuTests : IDisposable
     }
 
     // (The fixtures' chest names no item of the catalogue, so the inventory leaves it out.)
-    // The earnings left waiting (1234.5, doubled) are paid out at the start, as new earnings come:
-    // the 262.5 of ore the shafts held.
-    private const string Zengin = "cash 1000001969/1000/1000 gold 250 mines 2 shafts 7 managers 1 items Boost_2x_1hx2 cards 1 ";
+    // The 262.5 of ore the shafts held goes into the wallet (no absence: no new earnings).
+    private const string Zengin = "cash 999999762.5/1000/1000 gold 250 mines 2 shafts 7 managers 1 items Boost_2x_1hx2 cards 1 ";
 
     public static TheoryData<string, string> Bicimler() => new()
     {
         // The record kept as an escaped text in the store, from before the store kept JSON as JSON.
-        { "store-rich-older-form.json", Zengin + "boosters  stats 0/0/0 waiting 262.5x1 for -" },
-        // The record as plain JSON.
-        { "store-rich.json", Zengin + "boosters  stats 0/0/0 waiting 262.5x1 for -" },
+        { "store-rich-older-form.json", Zengin + "boosters  stats 0/0/0 waiting 1234.5x2 for -" },
+        // The record as plain JSON, earnings left waiting before their absence was kept with them.
+        { "store-rich.json", Zengin + "boosters  stats 0/0/0 waiting 1234.5x2 for -" },
         // Running boosters written with their whole catalogue entry and multiplier, and statistics.
-        { "store-v1-boosters.json", Zengin + "boosters Boost_2x_1h:30m,Boost_5x_1h:10m stats 7200/7/1 waiting 262.5x1 for -" },
+        { "store-v1-boosters.json", Zengin + "boosters Boost_2x_1h:30m,Boost_5x_1h:10m stats 7200/7/1 waiting 1234.5x2 for 1h30m" },
         // The form this build writes.
-        { "store-v2.json", Zengin + "boosters Boost_2x_1h:30m,Boost_5x_1h:10m stats 7200/7/1 waiting 262.5x1 for -" },
+        { "store-v2.json", Zengin + "boosters Boost_2x_1h:30m,Boost_5x_1h:10m stats 7200/7/1 waiting 1234.5x2 for 1h30m" },
     };
 
     [Theory]

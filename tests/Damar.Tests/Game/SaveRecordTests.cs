@@ -181,7 +181,7 @@ public class SaveRecordTests
         Assert.True(f.Gm.Kaydet());
     }
     [Fact]
-    public void A_restart_gives_back_the_piles_of_the_store_and_what_was_on_its_way_and_pays_the_shafts_ore_on_the_collect_panel()
+    public void A_restart_gives_back_the_piles_of_the_store_and_what_was_on_its_way_and_pays_out_the_shafts_ore()
     {
         var f = GameSceneFixture.Create();
         var gm = f.Gm;
@@ -194,14 +194,10 @@ public class SaveRecordTests
         double nakit = gm.NakitAl();
         var g = f.YenidenBaslat(seconds: 30);
         Assert.Equal((640.0, "640"), (g.Gm.asansor.ogeler.nakit, g.Gm.asansor.nakitText.Text));
-        // A loaded shaft starts empty; what it held comes as earnings, and the panel says what part.
+        // A loaded shaft starts empty; after a short absence what it held is in the wallet (after a
+        // long one, on the collect panel: ToplamaTests).
         Assert.All(g.Gm.madenKuyulari, k => Assert.Equal(0, k.ogeler.nakit));
-        var panel = g.Scene.ToplamaPaneli;
-        Assert.True(panel.pencere.IsShown);
-        Assert.Equal(("2.37K", "Including 2.37K of ore left in the shafts"), (panel.nakit.Text, panel.kuyulardan.Text));
-        Assert.False(panel.sure.IsShown);
-        g.Click(panel.topla);
-        for (int i = 0; i < 1000 && g.Scene.NakitTopla.Bekleyen > 0; i++) g.Step();
+        Assert.False(g.Scene.ToplamaPaneli.pencere.IsShown);
         Assert.Equal(nakit + 2373, g.Gm.NakitAl());
 
         // Quit while the cabin carries ore up and a carrier walks with its load: none of it is lost or counted twice.
@@ -218,7 +214,6 @@ public class SaveRecordTests
         nakit = gm.NakitAl();
         var h = g.YenidenBaslat();
         Assert.Equal(yuzeyde, h.Gm.asansor.ogeler.nakit, 6);
-        Assert.Equal(kuyularda, h.Gm.toplanacakCevrimdisiNakit, 6);
-        Assert.Equal(nakit, h.Gm.NakitAl());
+        Assert.Equal(nakit + kuyularda, h.Gm.NakitAl(), 6);
     }
 }
