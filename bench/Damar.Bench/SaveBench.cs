@@ -62,6 +62,56 @@ public class SaveBench
         long file = new FileInfo(Path.Combine(folder, FileStore.DefaultFileName)).Length;
         int record = store.GetString(GameScene.DataName).Length;
         Console.WriteLine($"// largest record: {record} characters, store file {file} bytes ({(double)file / record:0.00} bytes a character)");
+        CountLargeObjects();
+    }
+
+    /// <summary>
+    /// Large objects (85,000 bytes and more) and full collections of a run of saves, on every
+    /// thread, the writers' too: the runtime tells each 100 KB allocated in the large-object heap,
+    /// so a save that made one large object would be told at least every other save.
+    /// </summary>
+    private void CountLargeObjects()
+    {
+        const int Saves = 40;
+        // A few saves first, as a game makes in its first minutes: the buffers reach their size.
+        for (int i = 0; i < 4; i++)
+        {
+            clock.AdvanceSeconds(30);
+            gm.Kaydet();
+            store.WaitForWrites();
+        }
+        Database.ornek!.Yedekler?.Bekle();
+        using var ticks = new LargeObjectTicks();
+        int full = GC.CollectionCount(2);
+        for (int i = 0; i < Saves; i++)
+        {
+            clock.AdvanceSeconds(30);
+            gm.Kaydet();
+            store.WaitForWrites();
+        }
+        Database.ornek!.Yedekler?.Bekle();
+        Thread.Sleep(1500); // the runtime's events arrive a little later
+        Console.WriteLine($"// {Saves} saves on disk: {ticks.Large} large-object allocation ticks, {GC.CollectionCount(2) - full} full collections");
+    }
+
+    private sealed class LargeObjectTicks : System.Diagnostics.Tracing.EventListener
+    {
+        public int Large;
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            // The runtime's GC events, verbose: the allocation ticks.
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (e.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true || e.PayloadNames == null) return;
+            int i = e.PayloadNames.IndexOf("AllocationKind");
+            // 1 is the large-object heap (0 small objects, 2 pinned ones).
+            if (i >= 0 && Convert.ToInt32(e.Payload![i], System.Globalization.CultureInfo.InvariantCulture) == 1) Interlocked.Increment(ref Large);
+        }
     }
 
     [GlobalCleanup]

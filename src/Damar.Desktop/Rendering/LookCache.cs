@@ -48,8 +48,10 @@ public sealed class LookCache : IDisposable
         public int LastUsed;
     }
 
-    private readonly Dictionary<Key, Entry> entries = new();
+    private readonly Dictionary<Key, Entry> entries = new(256);
     private readonly List<Key> stale = new(MaxEntries); // never grows: the sweep allocates nothing
+    // Entries let go of, for the next pictures: poses that come and go cost no garbage.
+    private readonly Stack<Entry> spare = new(MaxEntries);
     private int frame;
     private int newPoses;
     private long bytes;
@@ -77,6 +79,18 @@ public sealed class LookCache : IDisposable
         Raylib.UnloadRenderTexture(e.Target);
         bytes -= 4L * e.Width * e.Height;
         entries.Remove(key);
+        e.Target = default;
+        spare.Push(e);
+    }
+
+    private Entry NewEntry(RenderTexture2D target, int w, int h)
+    {
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.Target = target;
+        e.Width = w;
+        e.Height = h;
+        e.LastUsed = frame;
+        return e;
     }
 
     /// <summary>
@@ -145,7 +159,7 @@ public sealed class LookCache : IDisposable
         else painter.PaintStill(s, paint);
         EndPicture();
 
-        entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
+        entries[key] = NewEntry(target, w, h);
         bytes += 4L * w * h;
         if (moving) newPoses++;
         return true;
@@ -220,7 +234,7 @@ public sealed class LookCache : IDisposable
         painter.PaintRows(s, new SpritePaint(key.Tint, key.Accent, 1f, time, 1f / (k * Super)), top, bottom);
         EndPicture();
 
-        entries[key] = new Entry { Target = target, Width = w, Height = h, LastUsed = frame };
+        entries[key] = NewEntry(target, w, h);
         bytes += 4L * w * h;
         return true;
     }

@@ -33,6 +33,14 @@ public static class JsonRecord
 
     private static readonly JsonSerializerOptions options = CreateOptions();
 
+    /// <summary>The writer settings that give the same text as <see cref="Serialize{T}"/>.</summary>
+    internal static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = PlainJsonEncoder.Instance,
+        Indented = false,
+        MaxDepth = MaxDepth,
+    };
+
     public static string Serialize<T>(T value)
     {
         string text;
@@ -46,9 +54,26 @@ public static class JsonRecord
         }
         // A text this long could not be read back, so it is refused here rather than stored.
         if (text.Length > MaxTextLength)
-            throw new JsonRecordException($"Could not write {Describe(typeof(T))}: the text would be {text.Length} characters, more than {MaxTextLength}.");
+            throw TooLong(typeof(T), text.Length);
         return text;
     }
+
+    /// <summary>Writes <paramref name="value"/> to <paramref name="writer"/>; failures as <see cref="Serialize{T}"/>'s.</summary>
+    internal static void SerializeInto<T>(Utf8JsonWriter writer, T value)
+    {
+        try
+        {
+            JsonSerializer.Serialize(writer, value, options);
+            writer.Flush();
+        }
+        catch (Exception e) when (IsSerializerFailure(e))
+        {
+            throw new JsonRecordException($"Could not write {Describe(typeof(T))}: {Reason(e, writing: true)}", e);
+        }
+    }
+
+    internal static JsonRecordException TooLong(Type type, int characters) =>
+        new($"Could not write {Describe(type)}: the text would be {characters} characters, more than {MaxTextLength}.");
 
     public static T Deserialize<T>(string text)
     {

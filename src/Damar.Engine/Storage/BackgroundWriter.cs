@@ -9,11 +9,17 @@ public sealed class BackgroundWriter<T> where T : class
 {
     private readonly object gate = new();
     private readonly Action<T> work;
+    private readonly Action<T>? dropped;
     private T? waiting;
     private bool running;
 
     /// <param name="work">Done on the pool thread for each item it takes; it must not throw.</param>
-    public BackgroundWriter(Action<T> work) => this.work = work;
+    /// <param name="dropped">Told of an item overtaken before its turn, which is never worked on (to let go of what it holds).</param>
+    public BackgroundWriter(Action<T> work, Action<T>? dropped = null)
+    {
+        this.work = work;
+        this.dropped = dropped;
+    }
 
     /// <summary>True from an item handed over until no item waits and none is being worked on.</summary>
     public bool Running
@@ -28,11 +34,17 @@ public sealed class BackgroundWriter<T> where T : class
     /// <summary>Hands <paramref name="item"/> over; any item still waiting is dropped for it.</summary>
     public void Post(T item)
     {
+        T? overtaken;
         lock (gate)
         {
+            overtaken = waiting;
             waiting = item;
             if (running)
+            {
+                if (overtaken != null)
+                    dropped?.Invoke(overtaken);
                 return;
+            }
             running = true;
         }
         // A pool thread, not a new one: starting a thread costs the frame about a millisecond.

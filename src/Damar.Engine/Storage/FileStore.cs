@@ -66,7 +66,7 @@ public sealed class FileStore : IKeyValueStore
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         this.files = files;
         this.readOnly = readOnly;
-        writer = new BackgroundWriter<StoreEntries>(WriteInBackground);
+        writer = new BackgroundWriter<StoreEntries>(WriteInBackground, static copy => copy.Release());
         this.folder = Path.GetFullPath(folder);
         if (!readOnly) Directory.CreateDirectory(this.folder);
         FilePath = Path.Combine(this.folder, fileName);
@@ -150,6 +150,9 @@ public sealed class FileStore : IKeyValueStore
     public string GetString(string key, string defaultValue = "") => entries.GetString(key, defaultValue);
 
     public void SetString(string key, string value) => dirty |= entries.SetString(key, value);
+
+    /// <summary>Kept as a pooled copy of the bytes, written into the file as they are: the record never becomes a string.</summary>
+    public void SetJson(string key, ReadOnlySpan<byte> utf8) => dirty |= entries.SetJson(key, utf8);
 
     public int GetInt(string key, int defaultValue = 0) => entries.GetInt(key, defaultValue);
 
@@ -238,6 +241,10 @@ public sealed class FileStore : IKeyValueStore
             // Nothing may escape a thread of its own; whatever it was, the save did not happen.
             result = $"Could not write {FilePath}: {e.Message}";
         }
+        finally
+        {
+            values.Release();
+        }
         lock (gate)
         {
             // Every copy holds all values, so one write that went through makes up for those that failed.
@@ -252,12 +259,27 @@ public sealed class FileStore : IKeyValueStore
         outcomeWaiting = true;
     }
 
+    // What the writes reuse, one write at a time (the writer's thread, or a flush that waited for it):
+    // the encoded file and the chunk the backup is copied through, so a write makes no large arrays.
+    private readonly object writing = new();
+    private readonly Serialization.PooledBufferWriter encoded = new(64 * 1024);
+    private readonly byte[] chunk = new byte[32 * 1024];
+
     /// <summary>Puts <paramref name="values"/> on disk by the steps described on the class; throws <see cref="IOException"/>.</summary>
     private void Write(StoreEntries values)
     {
-        byte[] bytes = values.Encode();
-        if (bytes.LongLength > MaxFileBytes)
-            throw new IOException($"The store would take {bytes.LongLength} bytes, more than the {MaxFileBytes} it can read back; nothing was written.");
+        lock (writing)
+        {
+            encoded.Clear();
+            values.Encode(encoded);
+            WriteEncoded(encoded.WrittenSpan);
+        }
+    }
+
+    private void WriteEncoded(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length > MaxFileBytes)
+            throw new IOException($"The store would take {bytes.Length} bytes, more than the {MaxFileBytes} it can read back; nothing was written.");
 
         string temp = FilePath + ".tmp";
         string backupTemp = BackupPath + ".tmp";
@@ -266,7 +288,7 @@ public sealed class FileStore : IKeyValueStore
             WriteDurably(temp, bytes);
             if (files.Exists(FilePath))
             {
-                WriteDurably(backupTemp, files.ReadAll(FilePath, MaxFileBytes));
+                CopyDurably(FilePath, backupTemp);
                 files.Move(backupTemp, BackupPath, overwrite: true);
             }
             files.Move(temp, FilePath, overwrite: true);
@@ -282,10 +304,34 @@ public sealed class FileStore : IKeyValueStore
         files.SyncFolder(folder);
     }
 
-    private void WriteDurably(string path, byte[] bytes)
+    private void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
         using var stream = files.Create(path);
         stream.Write(bytes);
+        FlushToDisk(stream);
+    }
+
+    /// <summary>The file at <paramref name="from"/> copied to a new file <paramref name="to"/> and flushed to disk, a chunk at a time.</summary>
+    private void CopyDurably(string from, string to)
+    {
+        using var source = files.OpenRead(from);
+        if (source.CanSeek && source.Length > MaxFileBytes)
+            throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+        using var stream = files.Create(to);
+        long total = 0;
+        int n;
+        while ((n = source.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            total += n;
+            if (total > MaxFileBytes)
+                throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+            stream.Write(chunk, 0, n);
+        }
+        FlushToDisk(stream);
+    }
+
+    private static void FlushToDisk(Stream stream)
+    {
         if (stream is FileStream fileStream)
             fileStream.Flush(flushToDisk: true);
         else

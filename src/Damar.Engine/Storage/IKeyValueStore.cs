@@ -12,6 +12,13 @@ public interface IKeyValueStore
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Sets <paramref name="key"/> to the text whose UTF-8 bytes are <paramref name="utf8"/>, a JSON
+    /// object or array (a save record): it reads back by <see cref="GetString"/> as that text. The
+    /// store keeps its own copy of the bytes, so the caller may reuse its buffer at once.
+    /// </summary>
+    void SetJson(string key, ReadOnlySpan<byte> utf8) => SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+
     int GetInt(string key, int defaultValue = 0);
     void SetInt(string key, int value);
 

@@ -28,6 +28,8 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void SetString(string key, string value) => HasPendingChanges |= entries.SetString(key, value);
 
+    public void SetJson(string key, ReadOnlySpan<byte> utf8) => HasPendingChanges |= entries.SetJson(key, utf8);
+
     public int GetInt(string key, int defaultValue = 0) => entries.GetInt(key, defaultValue);
 
     public void SetInt(string key, int value) => HasPendingChanges |= entries.SetInt(key, value);

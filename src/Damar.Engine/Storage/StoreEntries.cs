@@ -35,14 +35,27 @@ internal sealed class StoreEntries
 
     private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
 
+    // The arrays of texts kept as bytes: the one held, one being written, one waiting, one spare.
+    private readonly BytePool pool;
+
+    public StoreEntries() : this(new BytePool()) { }
+
+    private StoreEntries(BytePool pool) => this.pool = pool;
+
     public int Count => values.Count;
 
     public bool HasKey(string key) => values.ContainsKey(Checked(key));
 
-    public bool Delete(string key) => values.Remove(Checked(key));
+    public bool Delete(string key)
+    {
+        if (!values.Remove(Checked(key), out var old))
+            return false;
+        old.Json?.Release();
+        return true;
+    }
 
     public string GetString(string key, string defaultValue) =>
-        values.TryGetValue(Checked(key), out var v) && v.Kind == StoreValueKind.String ? v.Text! : defaultValue;
+        values.TryGetValue(Checked(key), out var v) && v.Kind == StoreValueKind.String ? v.String : defaultValue;
 
     public int GetInt(string key, int defaultValue) =>
         values.TryGetValue(Checked(key), out var v) && v.Kind == StoreValueKind.Int ? v.Int : defaultValue;
@@ -57,53 +70,96 @@ internal sealed class StoreEntries
 
     public bool SetFloat(string key, float value) => Set(key, StoreValue.OfFloat(value));
 
+    /// <summary>
+    /// Sets <paramref name="key"/> to the JSON text whose UTF-8 bytes are <paramref name="json"/>
+    /// (checked by the caller to be one JSON object or array), kept as a pooled copy of the bytes.
+    /// </summary>
+    public bool SetJson(string key, ReadOnlySpan<byte> json)
+    {
+        if (values.TryGetValue(Checked(key), out var old) && old.Json != null && old.Json.SameAs(json))
+            return false;
+        values[key] = StoreValue.OfJson(PooledBytes.CopyOf(json, pool));
+        old.Json?.Release();
+        return true;
+    }
+
     private bool Set(string key, StoreValue value)
     {
         if (values.TryGetValue(Checked(key), out var old) && old.SameAs(value))
             return false;
         values[key] = value;
+        old.Json?.Release();
         return true;
     }
 
     private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
 
-    /// <summary>A copy of the values as they are now (the texts are shared: they never change).</summary>
+    /// <summary>
+    /// A copy of the values as they are now (the texts are shared: they never change; bytes are
+    /// held once more). <see cref="Release"/> it when done.
+    /// </summary>
     public StoreEntries Copy()
     {
-        var copy = new StoreEntries();
+        var copy = new StoreEntries(pool);
         foreach (var (key, value) in values)
+        {
+            value.Json?.Hold();
             copy.values[key] = value;
+        }
         return copy;
     }
 
+    /// <summary>Lets go of the bytes this copy holds.</summary>
+    public void Release()
+    {
+        foreach (var value in values.Values)
+            value.Json?.Release();
+        values.Clear();
+    }
+
+    /// <summary>The stored form, as a new array.</summary>
     public byte[] Encode()
     {
         var buffer = new ArrayBufferWriter<byte>(256);
+        Encode(buffer);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Writes the stored form into <paramref name="buffer"/>.</summary>
+    public void Encode(IBufferWriter<byte> buffer)
+    {
         var keys = values.Keys.ToArray();
         Array.Sort(keys, StringComparer.Ordinal);
-        // The texts that go under "json", as the UTF-8 bytes written there.
-        var json = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        // The texts that go under "json": a string as its UTF-8 bytes, made here; bytes as they are.
+        var json = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
         foreach (var key in keys)
-            if (values[key] is { Kind: StoreValueKind.String } v && AsJsonValue(v.Text!) is { } bytes)
-                json[key] = bytes;
-
-        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
         {
-            writer.WriteStartObject();
-            WriteKind(writer, keys, StringsName, StoreValueKind.String, json);
-            WriteKind(writer, keys, IntsName, StoreValueKind.Int, json);
-            WriteKind(writer, keys, FloatsName, StoreValueKind.Float, json);
-            writer.WriteStartObject(JsonName);
-            foreach (var key in keys)
-                if (json.TryGetValue(key, out var bytes))
-                {
-                    writer.WritePropertyName(key);
-                    writer.WriteRawValue(bytes, skipInputValidation: true);
-                }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+            var v = values[key];
+            if (v.Kind != StoreValueKind.String)
+                continue;
+            if (v.Json != null)
+            {
+                if (IsJsonValue(v.Json.Span))
+                    json[key] = null;
+            }
+            else if (AsJsonValue(v.Text!) is { } bytes)
+                json[key] = bytes;
         }
-        return buffer.WrittenSpan.ToArray();
+
+        using var writer = new Utf8JsonWriter(buffer, writerOptions);
+        writer.WriteStartObject();
+        WriteKind(writer, keys, StringsName, StoreValueKind.String, json);
+        WriteKind(writer, keys, IntsName, StoreValueKind.Int, json);
+        WriteKind(writer, keys, FloatsName, StoreValueKind.Float, json);
+        writer.WriteStartObject(JsonName);
+        foreach (var key in keys)
+            if (json.TryGetValue(key, out var bytes))
+            {
+                writer.WritePropertyName(key);
+                writer.WriteRawValue(bytes ?? values[key].Json!.Span, skipInputValidation: true);
+            }
+        writer.WriteEndObject();
+        writer.WriteEndObject();
     }
 
     /// <summary>
@@ -123,19 +179,27 @@ internal sealed class StoreEntries
         {
             return null; // a lone surrogate: not UTF-8, so only a string escape can hold it
         }
+        return IsJsonValue(bytes) ? bytes : null;
+    }
+
+    /// <summary>True when <paramref name="bytes"/> are one whole JSON object or array.</summary>
+    private static bool IsJsonValue(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < 2 || !(bytes[0] == '{' && bytes[^1] == '}' || bytes[0] == '[' && bytes[^1] == ']'))
+            return false;
         try
         {
             var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = JsonValueMaxDepth });
             while (reader.Read()) { }
-            return bytes;
+            return reader.BytesConsumed == bytes.Length;
         }
         catch (JsonException)
         {
-            return null;
+            return false;
         }
     }
 
-    private void WriteKind(Utf8JsonWriter writer, string[] keys, string name, StoreValueKind kind, Dictionary<string, byte[]> json)
+    private void WriteKind(Utf8JsonWriter writer, string[] keys, string name, StoreValueKind kind, Dictionary<string, byte[]?> json)
     {
         writer.WriteStartObject(name);
         foreach (var key in keys)
@@ -147,7 +211,12 @@ internal sealed class StoreEntries
             {
                 case StoreValueKind.String:
                     if (!json.ContainsKey(key))
-                        writer.WriteString(key, v.Text);
+                    {
+                        if (v.Json != null)
+                            writer.WriteString(key, v.Json.Span); // bytes that are not one JSON value: kept as a string
+                        else
+                            writer.WriteString(key, v.Text);
+                    }
                     break;
                 case StoreValueKind.Int:
                     writer.WriteNumber(key, v.Int);

@@ -23,9 +23,13 @@ internal class StoreFiles
         return bytes;
     }
 
+    /// <summary>The file for reading from its start.</summary>
+    public virtual Stream OpenRead(string path) =>
+        new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+
     /// <summary>A new, empty file for writing (an existing one is truncated).</summary>
     public virtual Stream Create(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
 
     public virtual void Move(string from, string to, bool overwrite) => File.Move(from, to, overwrite);
 

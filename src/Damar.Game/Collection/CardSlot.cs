@@ -24,6 +24,10 @@ public sealed class CardSlot : Button
     }
 
     public readonly CardIDs id;
+
+    /// <summary>The reveal's line naming the building of the outfit (miners, elevator, carriers), with its icon.</summary>
+    public readonly Image binaKutusu, binaIkonu;
+    public readonly Label binaAdi;
     public readonly UI uI;
     private readonly Koleksiyon koleksiyon;
     private readonly bool buyuk;
@@ -71,6 +75,14 @@ public sealed class CardSlot : Button
         carpan.Name = "carpan";
         carpan.Size = new Vector2(80, 28);
         carpanKutusu.Visible = !buyuk;
+
+        // In a chest's reveal: the building whose crew wears the outfit, where the multiplier sits in the grid.
+        binaKutusu = Add(new Image("", "binaKutusu") { Size = new Vector2(boyut.X - 8, 30), Position = new Vector2(0, 62), Color = new Rgba(40, 28, 22, 230), Shape = Shape.Pill, Visible = false });
+        binaIkonu = binaKutusu.Add(new Image("building", "binaIkonu") { Size = new Vector2(28, 28), Position = new Vector2(-(boyut.X - 8) * 0.5f + 16, 0) });
+        binaAdi = binaKutusu.Add(Gorunum.Yazi("", 19f));
+        binaAdi.Name = "binaAdi";
+        binaAdi.Size = new Vector2(boyut.X - 44, 26);
+        binaAdi.Position = new Vector2(12, 0);
 
         var slider = Add(new FillBar("slider") { Size = new Vector2(boyut.X - 16, 24), Position = new Vector2(0, buyuk ? 84 : 92), FillColor = new Rgba(120, 200, 90) });
         var count = slider.Add(Gorunum.Yazi("", 17f));
@@ -153,8 +165,25 @@ public sealed class CardSlot : Button
         if (Card is { Active: true }) toggle = true;
     }
 
+    /// <summary>The building icon's picture for an outfit kind: 0 a shaft, 1 the elevator, 2 the warehouse.</summary>
+    public static float BinaIkonu(KiyafetTipi tip) => tip switch
+    {
+        KiyafetTipi.Asistan => 1,
+        KiyafetTipi.Tasiyici => 2,
+        _ => 0,
+    };
+
+    /// <summary>The name of the crew that wears an outfit kind, as the collection's tabs say it.</summary>
+    public static string BinaAnahtari(KiyafetTipi tip) => tip switch
+    {
+        KiyafetTipi.Asistan => "Koleksiyon/Asistanlar",
+        KiyafetTipi.Tasiyici => "Koleksiyon/Tasiyicilar",
+        _ => "Koleksiyon/Madenciler",
+    };
+
     public void SetUI()
     {
+        binaKutusu.Visible = false;
         var c = Card;
         bool var = c != null;
         uI.locked.Visible = !var;
@@ -203,6 +232,7 @@ public sealed class CardSlot : Button
     /// <summary>The large display and the reveal: <paramref name="c"/> in its rarity's look.</summary>
     public void SetUI(Card c)
     {
+        binaKutusu.Visible = false;
         card = c;
         var item = c.CardItem;
         var r = koleksiyon.GetNadirlikOgeleri(item?.nadirlik ?? Nadirlik.Siradan);
@@ -229,6 +259,10 @@ public sealed class CardSlot : Button
         uI.eklenenKart.Visible = true;
         ResetNewAndLevelUp(c.newCard, c.levelUp);
         uI.carpanKutusu.Visible = false;
+        var tip = c.CardItem?.kiyafetTipi ?? KiyafetTipi.Madenci;
+        binaKutusu.Visible = true;
+        binaIkonu.Param = BinaIkonu(tip);
+        binaAdi.Key = BinaAnahtari(tip);
     }
 
     /// <summary>A tap: an owned card is focused and offered to wear; a card not owned says so.</summary>

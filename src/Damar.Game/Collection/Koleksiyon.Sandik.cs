@@ -379,6 +379,35 @@ public sealed partial class Koleksiyon
         if (once != value && !butunPanelleriKapat()) ses?.Oynat(value ? AudioIDs.Popup_Genel : AudioIDs.Popup_Close);
     }
 
+    /// <summary>
+    /// The collection opens on its chest panel at the page of the chests of <paramref name="nadirlik"/>
+    /// and one of them opens at once (the "Open" offered right after buying one).
+    /// </summary>
+    public void SandigiHemenAc(Nadirlik nadirlik)
+    {
+        SandikPaneliniAc();
+        if (!sandikPaneli.Visible) return;
+        int sayfa = 0;
+        ChestSlot? hucre = null;
+        foreach (var c in chestSlots)
+        {
+            if (!c.Visible) continue;
+            if (c.sandik.nadirlik == nadirlik)
+            {
+                hucre = c;
+                break;
+            }
+            sayfa++;
+        }
+        if (hucre == null) return;
+        sandikPaneli.StopAllRoutines();
+        kaydiriliyor = false;
+        seritKonumu = IlkSayfa + sayfa * SayfaGenisligi;
+        SeridiYerlestir();
+        SetInteractible();
+        hucre.PlayAnimation();
+    }
+
     /// <summary>The collection screen opens, then its chest panel.</summary>
     public void SandikPaneliniAc()
     {

@@ -91,6 +91,8 @@ public sealed class Ayarlar
         public int maxSuperNakitIleKilitAcma;
         public float madenKuyusuOffset;
         public float bariyerKilitAcmaFaktoru;
+        /// <summary>Free rewards a barrier takes in one counting window before its reward button rests for the long cooldown.</summary>
+        public int bariyerOdulSiniri = Engeller.VarsayilanPencereSiniri;
         public float yoneticiAlimiFaktoru;
         public List<int> seviyedeMadenciDestegi = new();
         public List<int> seviyedeYurumeHiziDestegi = new();

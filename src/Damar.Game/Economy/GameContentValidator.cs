@@ -114,6 +114,7 @@ internal static partial class GameContentValidator
         Positive(S, "madenKuyusu.varsayilanMadencilikZamani", k.varsayilanMadencilikZamani);
         Positive(S, "madenKuyusu.varsayilanYurumeHizi", k.varsayilanYurumeHizi);
         AtLeast(S, "madenKuyusu.bariyerKilitAcmaAdimi", k.bariyerKilitAcmaAdimi, 1);
+        AtLeast(S, "madenKuyusu.bariyerOdulSiniri", k.bariyerOdulSiniri, 1);
         AtLeast(S, "madenKuyusu.maxKatman", k.maxKatman, 1);
         AtLeast(S, "madenKuyusu.maxSeviye", k.maxSeviye, 1);
         AtLeast(S, "madenKuyusu.temelKilitAcmaFiyati", k.temelKilitAcmaFiyati, 0);

@@ -140,8 +140,9 @@ public sealed class Araclar
     private static readonly string[] DefaultSuffixes = { "K", "M", "B", "T" };
 
     /// <summary>
-    /// The short text of a statistic (a rate, a load, a speed): below 100 with up to two decimals, so
-    /// a step from 1.2 to 1.24 reads as such (1.24, 0.12, 99.99); from 100 on the short amount form.
+    /// The short text of a statistic (a rate, a load, a speed), to three figures as the amount form
+    /// writes 1.24K, 12.3K and 123K: below 10 with up to two decimals (1.24, 0.12), below 100 with
+    /// one (12.99 reads 13, 12.34 reads 12.3); from 100 on the short amount form.
     /// </summary>
     public static string DegeriDonustur(double deger) => DegeriDonustur(deger, ornek?.nakitFormati);
 
@@ -150,8 +151,10 @@ public sealed class Araclar
         if (double.IsNaN(deger)) return "0";
         if (Math.Abs(deger) < 100)
         {
+            // A value that rounds up to the next decade takes that decade's figures (9.996 reads 10).
             double v = RoundExact(deger, 2);
-            // At 99.995 and up the rounding reaches 100, which the amount form writes the same way.
+            if (Math.Abs(v) >= 10) v = RoundExact(deger, 1);
+            // At 99.95 and up the rounding reaches 100, which the amount form writes the same way.
             if (Math.Abs(v) < 100) return (v + 0.0).ToString("0.##", CultureInfo.InvariantCulture);
         }
         return NakitiDonustur(deger, suffixes);

@@ -99,21 +99,25 @@ public sealed partial class Database
     {
         yeni.surum = KayitSurumu.Guncel;
         data = yeni;
-        string metin;
+        ReadOnlySpan<byte> metin;
         try
         {
-            metin = JsonRecord.Serialize(yeni);
+            // Into the buffer of the saves before: a large record every half minute makes no garbage.
+            metin = yazici.Write(yeni);
         }
         catch (JsonRecordException e)
         {
             yazmaHatasi = e.Message;
             return false;
         }
-        depo.SetString(dataName, metin);
+        depo.SetJson(dataName, metin);
         depo.FlushInBackground();
         Yedekler?.Arkada(metin);
         return true;
     }
+
+    /// <summary>Writes the save records' text, reusing its buffer from one save to the next.</summary>
+    private readonly JsonRecordWriter yazici = new();
 
     /// <summary>Turns <paramref name="kayit"/> into its text once and drops it: the first save then finds its code ready.</summary>
     public static void YaziciyiHazirla(in Data kayit)

@@ -52,6 +52,7 @@ public sealed partial class GameManager
         }
         if (bariyer != null) SuperNakitFiyatiniGoster();
         foreach (var k in madenKuyulari) KuyuyuBagla(k);
+        YavasHalkayiGoster();
     }
 
     // ---- offline earnings ----
@@ -125,8 +126,7 @@ public sealed partial class GameManager
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
         a.KuyulardanKalanEkrani(kuyulardan);
-        a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
-        a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
+        ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
     }
 
@@ -153,8 +153,7 @@ public sealed partial class GameManager
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
         a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
         a.KuyulardanKalanEkrani(0);
-        a.UcKatOdulBedelEkrani(model.GoldBedeliniAl(), 1);
-        a.TamDepolamaEkrani(TumCevrimdisiNakdiAl());
+        ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
         if (cevrimdisiNakitFaktoru > 1) a.DoubleIdleCashRewardedDisplay(toplanacakCevrimdisiNakit, cevrimdisiNakitFaktoru);
     }
@@ -162,6 +161,18 @@ public sealed partial class GameManager
     /// <summary>True when the reward boost or at least one booster of the current mine lasted the whole absence.</summary>
     public bool CheckActiveBoosts(int kalanReklamSuresi, int cevrimdisiSure) =>
         CevrimdisiKazanc.CheckActiveBoosts(kalanReklamSuresi, cevrimdisiSure, Guclendirmeler(guclendiriciOgeleri));
+
+    /// <summary>
+    /// The collect panel's offers: each multiplier button with what it pays (the gold one greyed
+    /// while the gold is short), and the most that time away pays for.
+    /// </summary>
+    private void ToplamaTeklifleriniGoster()
+    {
+        var a = arayuzYoneticisi;
+        int fiyat = model.GoldBedeliniAl();
+        a.UcKatOdulBedelEkrani(fiyat, 1, toplanacakCevrimdisiNakit, superNakit >= fiyat);
+        a.TamDepolamaEkrani(TumCevrimdisiNakdiAl(), CevrimdisiAyari.maxStorageZamani);
+    }
 
     /// <summary>The short text of what a full storage period pays at the rates in force now.</summary>
     public string TumCevrimdisiNakdiAl()

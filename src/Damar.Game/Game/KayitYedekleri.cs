@@ -33,15 +33,15 @@ public sealed class KayitYedekleri
     public readonly string klasor;
     private readonly IClock saat;
 
-    // The backups of play, written off the frame: a save's text and its moment.
-    private sealed record Bekleyen(string Metin, DateTime Zaman);
+    // The backups of play, written off the frame: a save's text (a pooled copy of its bytes) and its moment.
+    private sealed record Bekleyen(PooledBytes Metin, DateTime Zaman);
     private readonly BackgroundWriter<Bekleyen> yazici;
 
     public KayitYedekleri(string klasor, IClock saat)
     {
         this.klasor = klasor;
         this.saat = saat;
-        yazici = new BackgroundWriter<Bekleyen>(Yedekle);
+        yazici = new BackgroundWriter<Bekleyen>(Yedekle, static b => b.Metin.Release());
     }
 
     /// <summary>One backup on disk; <paramref name="Sira"/> tells apart two of the same second (the later is higher).</summary>
@@ -69,9 +69,9 @@ public sealed class KayitYedekleri
     }
 
     /// <summary>A save was made: it becomes a backup when the newest is at least a minute old; then the folder is thinned.</summary>
-    public void Otomatik(string metin) => Otomatik(metin, saat.Now.DateTime);
+    public void Otomatik(string metin) => Otomatik(Encoding.UTF8.GetBytes(metin), saat.Now.DateTime);
 
-    private void Otomatik(string metin, DateTime simdi)
+    private void Otomatik(ReadOnlySpan<byte> metin, DateTime simdi)
     {
         var liste = Oku();
         if (liste.Count > 0 && simdi - liste[0].Zaman < Yaslar[0] && simdi >= liste[0].Zaman) return;
@@ -83,7 +83,7 @@ public sealed class KayitYedekleri
     {
         Bekle();
         var simdi = saat.Now.DateTime;
-        string? yol = Yaz(metin, simdi);
+        string? yol = Yaz(Encoding.UTF8.GetBytes(metin), simdi);
         if (yol != null) Incelt(simdi);
         return yol;
     }
@@ -94,22 +94,29 @@ public sealed class KayitYedekleri
     /// save made while one is written leaves only its own text waiting, the newest. The backup is
     /// of the moment of the save, however late the writer gets to it.
     /// </summary>
-    public void Arkada(string metin) => yazici.Post(new Bekleyen(metin, saat.Now.DateTime));
+    public void Arkada(string metin) => Arkada(Encoding.UTF8.GetBytes(metin));
+
+    /// <summary><see cref="Arkada(string)"/> for a text as UTF-8 bytes, which are copied (the caller may reuse its buffer).</summary>
+    public void Arkada(ReadOnlySpan<byte> metin) => yazici.Post(new Bekleyen(PooledBytes.CopyOf(metin, havuz), saat.Now.DateTime));
+
+    // The copies handed to the writer: one being written, one waiting, one spare.
+    private readonly BytePool havuz = new(3);
 
     /// <summary>Waits until the backups handed to <see cref="Arkada"/> are written.</summary>
     public void Bekle() => yazici.Wait();
 
     private void Yedekle(Bekleyen b)
     {
-        try { Otomatik(b.Metin, b.Zaman); }
+        try { Otomatik(b.Metin.Span, b.Zaman); }
         catch (Exception e)
         {
             // A backup never stops a save, nor the game: the next save tries again.
             Console.Error.WriteLine($"damar: a backup of the save could not be written: {e.Message}");
         }
+        finally { b.Metin.Release(); }
     }
 
-    private string? Yaz(string metin, DateTime zaman)
+    private string? Yaz(ReadOnlySpan<byte> metin, DateTime zaman)
     {
         try
         {
@@ -118,7 +125,8 @@ public sealed class KayitYedekleri
             string yol = Path.Combine(klasor, ad + Uzanti);
             for (int i = 1; File.Exists(yol); i++) yol = Path.Combine(klasor, $"{ad}-{i.ToString(CultureInfo.InvariantCulture)}{Uzanti}");
             string gecici = yol + ".tmp";
-            File.WriteAllText(gecici, metin, new UTF8Encoding(false));
+            using (var dosya = new FileStream(gecici, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+                dosya.Write(metin);
             File.Move(gecici, yol);
             return yol;
         }

@@ -28,9 +28,6 @@ public sealed class Yukleniyor : UiNode
     public readonly Button kosullarButonu;
     public readonly Button gizlilikButonu;
 
-    /// <summary>The consent dialog, once made.</summary>
-    public GDPRManager? gdpr;
-
     /// <summary>The action that lets the game scene appear; runs once and is then dropped.</summary>
     private Action? eylem;
 
@@ -148,28 +145,15 @@ public sealed class Yukleniyor : UiNode
 
     private void GizliligiAc() => metinPaneli.Goster("Yasal/GizlilikBaslik", "Yasal/GizlilikMetni", baglantilar.GizlilikPolitikasi);
 
-    /// <summary>The data-use consent: asked once, then the action runs.</summary>
+    /// <summary>
+    /// The consent step. The game has no advertising service and sends nothing anywhere, so there
+    /// is nothing to ask: a first start stores the answer the dialog would have stored for
+    /// "nothing shared" and goes on, and an older save's answer is left as it is.
+    /// </summary>
     private void RizaAdimi()
     {
-        if (!Platform.Store.HasKey(GDPRManager.Anahtar))
-        {
-            gdpr ??= Add(new GDPRManager());
-            gdpr.yukleniyor = this;
-            gdpr.Visible = true;
-            return;
-        }
+        if (!Platform.Store.HasKey(GDPRManager.Anahtar)) GDPRManager.CevabiSakla(Platform.Store, kabulEdildi: false);
         GDPRManager.ReklamServisiniBaslat();
-        EylemiCalistir();
-    }
-
-    /// <summary>The consent dialog has its answer: it goes, and the game may appear.</summary>
-    internal void RizaVerildi()
-    {
-        if (gdpr != null)
-        {
-            gdpr.Destroy();
-            gdpr = null;
-        }
         EylemiCalistir();
     }
 

@@ -14,7 +14,11 @@ public partial class Engeller : Node
 {
     public const int PencereSuresi = 240;
     public const int UzunBekleme = 1800;
-    public const int PencereSiniri = 4;
+    /// <summary>Rewards in one window before the long cooldown, where the content names none.</summary>
+    public const int VarsayilanPencereSiniri = 4;
+
+    /// <summary>Rewards in one counting window before the reward button rests for <see cref="UzunBekleme"/> seconds.</summary>
+    public int odulSiniri = VarsayilanPencereSiniri;
 
     public IEngelSahibi? gameManager;
     public Ogeler ogeler;
@@ -280,14 +284,14 @@ public partial class Engeller : Node
         }
     }
 
-    /// <summary>Counts a reward action; the fourth within one window locks the button for half an hour.</summary>
+    /// <summary>Counts a reward action; the last one a window allows locks the button for half an hour.</summary>
     public void ReklamSayisiniSay()
     {
         IzlenenReklamSayisi += 1;
         ogeler.resetCooldown = PencereSuresi;
         if (resetCooldownRutini == null || !resetCooldownRutini.IsRunning) resetCooldownRutini = StartRoutine(ResetCooldown());
         // At or past the limit: a count left over from a window that was never closed still locks.
-        if (IzlenenReklamSayisi >= PencereSiniri && ogeler.resetCooldown > 0 && !ogeler.coolDownActive)
+        if (IzlenenReklamSayisi >= Math.Max(1, odulSiniri) && ogeler.resetCooldown > 0 && !ogeler.coolDownActive)
         {
             ogeler.coolDownActive = true;
             ogeler.kalanCoolDown = UzunBekleme;
@@ -347,5 +351,37 @@ public partial class Engeller : Node
         if (e.coolDownActive) e.kalanCoolDown = Math.Max(0, e.kalanCoolDown - saniye);
         if (e.resetCooldown > 0) e.resetCooldown = Math.Max(0, e.resetCooldown - saniye);
         return e;
+    }
+
+    /// <summary>
+    /// How long a countdown of <paramref name="sure"/> seconds lasts for a player who takes the free
+    /// reward every time it is offered: in bursts up to the window's limit and then after every long
+    /// cooldown, or (where the limit allows two or more) spaced just past the counting window so the
+    /// long cooldown never comes, whichever ends it sooner.
+    /// </summary>
+    public static int OdullerleSure(int sure, int indirimli, int siniri, int pencere = PencereSuresi, int uzunBekleme = UzunBekleme)
+    {
+        if (sure <= 0) return 0;
+        if (indirimli <= 0 || siniri <= 0) return sure;
+        int enKisa = Aralikli(sure, indirimli, siniri, uzunBekleme);
+        if (siniri >= 2) enKisa = Math.Min(enKisa, Aralikli(sure, indirimli, siniri - 1, pencere + 1));
+        return enKisa;
+
+        // Taps a burst of `adet` rewards, waits `ara` seconds while the countdown runs, and again.
+        static int Aralikli(int kalan, int indirimli, int adet, int ara)
+        {
+            long t = 0;
+            while (true)
+            {
+                for (int i = 0; i < adet; i++)
+                {
+                    kalan -= indirimli;
+                    if (kalan <= 0) return (int)t;
+                }
+                if (kalan <= ara) return (int)(t + kalan);
+                t += ara;
+                kalan -= ara;
+            }
+        }
     }
 }

@@ -93,6 +93,7 @@ public sealed partial class GameManager
     {
         arayuzYoneticisi.SetStars(yildiz, position);
         arayuzYoneticisi.SetPanelInformation(position);
+        MadenGeliriniYaz(position);
         if (active) arayuzYoneticisi.PaneliGoster(true, panel);
     }
 

@@ -57,7 +57,7 @@ public sealed partial class GameScene
 
         int engelSayisi = ayar.bariyerKilitAcmaAdimi > 0 ? Math.Max(0, (ayar.maxKatman - 1) / ayar.bariyerKilitAcmaAdimi) : 0;
         gm.engeller = new Engeller[engelSayisi];
-        for (int k = 0; k < engelSayisi; k++) gm.engeller[k] = World.Add(new Engeller());
+        for (int k = 0; k < engelSayisi; k++) gm.engeller[k] = World.Add(new Engeller { odulSiniri = ayar.bariyerOdulSiniri });
 
         for (int i = 0; i < ToprakPatlamasiSayisi; i++) gm.toprakPartikulPool.Add(World.Add(new ToprakPatlamasi()));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Damar.Engine.Core;
 using Damar.Engine.Scene;
 
 namespace Damar.Game;
@@ -18,12 +19,45 @@ public sealed class SeviyeGostergesi
     public readonly DunyaButonu buton;
     public readonly Sprite[] oklar = new Sprite[4];
 
+    /// <summary>The slow link's tag over the level button: this link caps the mine, and what a level of it adds.</summary>
+    public readonly WorldText yavasHalka;
+
+    public static readonly Rgba YavasRengi = new(214, 84, 40);
+    private static readonly Rgba SeviyeRengi = new(62, 38, 20);
+    private double gosterilenKazanc = double.NaN;
+
     /// <summary>Adds the button at <paramref name="butonYeri"/> and its arrows from x = <paramref name="okX"/> on, 0.15 apart.</summary>
     public SeviyeGostergesi(Node bina, Vector2 butonYeri, float okX)
     {
         buton = bina.Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = butonYeri });
         for (int i = 0; i < oklar.Length; i++)
             oklar[i] = bina.Add(new Sprite("upgrade_arrow") { Position = new(okX + 0.15f * i, butonYeri.Y), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
+        yavasHalka = bina.Add(new WorldText("yavasHalka")
+        {
+            Position = butonYeri + new Vector2(0, 0.3f),
+            Height = 0.15f,
+            Color = Rgba.White,
+            Outline = Rgba.Transparent,
+            Pill = YavasRengi,
+            SortingOrder = 62,
+            Visible = false,
+        });
+    }
+
+    /// <summary>
+    /// Shows or hides the slow link's tag: "Slow link" and, when a level adds something, "+12/s";
+    /// the level's number turns the tag's colour.
+    /// </summary>
+    public void YavasHalka(bool kisiyor, double kazanc)
+    {
+        yavasHalka.Visible = kisiyor;
+        buton.yazi!.Color = kisiyor ? YavasRengi : SeviyeRengi;
+        if (!kisiyor) return;
+        // Written only when the amount changes; the tag's words follow the language at that moment.
+        if (kazanc == gosterilenKazanc && yavasHalka.Text.Length > 0) return;
+        gosterilenKazanc = kazanc;
+        string ad = Araclar.GetTranslationText("Halka/Yavas");
+        yavasHalka.Text = kazanc > 0 ? ad + " +" + Araclar.DegeriDonustur(kazanc) + "/s" : ad;
     }
 
     /// <summary>Arrows 1 and 2 for any affordable level, arrow 3 for ten or more, arrow 4 from fifty.</summary>

@@ -282,7 +282,19 @@ public sealed partial class Magaza : UiNode
     }
 
     /// <summary>A tile sold something.</summary>
-    public void SatinAlindi(Item item) => altinYazisi.Text = Araclar.NakitiDonustur(gm.GetSuperNakit);
+    public void SatinAlindi(Item item)
+    {
+        altinYazisi.Text = Araclar.NakitiDonustur(gm.GetSuperNakit);
+        TeklifleriGuncelle();
+    }
+
+    /// <summary>The gold changed: every tile shows whether it can be paid.</summary>
+    public void TeklifleriGuncelle()
+    {
+        foreach (var t in guclendiriciler) t.OdemeyiGoster();
+        foreach (var t in anindaNakitler) t.OdemeyiGoster();
+        foreach (var t in sandiklar) t.OdemeyiGoster();
+    }
 
     // ---- the reward track ----
 

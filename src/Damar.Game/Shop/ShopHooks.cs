@@ -100,6 +100,14 @@ public sealed partial class GameManager
         magaza.MagazayiAc();
     }
 
+    /// <summary>"Open" right after buying a chest: everything closes and the collection opens that chest at once.</summary>
+    public void SandigiHemenAc(Nadirlik nadirlik)
+    {
+        if (koleksiyon == null) return;
+        ButunPanelleriKapat();
+        koleksiyon.SandigiHemenAc(nadirlik);
+    }
+
     /// <summary>The inventory's chest button: the collection opens on its chests.</summary>
     public void SandiklariAc()
     {
@@ -113,6 +121,10 @@ public sealed partial class ArayuzYoneticisi
 {
     private partial void MagazaSuperNakitEkrani(int superNakit)
     {
-        if (GameManager.ornek?.magaza is { } m) m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+        if (GameManager.ornek?.magaza is { } m)
+        {
+            m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
+            m.TeklifleriGuncelle();
+        }
     }
 }

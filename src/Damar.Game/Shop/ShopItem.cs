@@ -139,6 +139,14 @@ public sealed class ShopItem : Image
             ogeValue.Size = new Vector2(Boyut.X - 30, 44);
         }
         price.Text = item.price.ToString();
+        OdemeyiGoster();
+    }
+
+    /// <summary>Green with a white price while the gold covers one; greyed with the price in gold's colour when not (a tap says why).</summary>
+    public void OdemeyiGoster()
+    {
+        if (oge.item == null) return;
+        Teklif.Goster(satinAl, Gorunum.Yesil, price, magaza.gm.GetSuperNakit >= oge.item.price, Teklif.EksikAltin);
     }
 
     /// <summary>What the instant cash would pay now, from the current idle income.</summary>
@@ -181,7 +189,7 @@ public sealed class ShopItem : Image
         if (item.ogeTipi == OgeTipi.Sandik)
             onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(1), oge);
         else
-            onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(onaylama.Count), item.GetAciklama(Araclar.Metin), oge, AnimationTitle.SunuSatinAldin, item.price);
+            onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(onaylama.Count), OgeSlotu.SoruMetni(item, magaza.gm), oge, AnimationTitle.SunuSatinAldin, item.price);
     }
 
     /// <summary>
@@ -214,6 +222,9 @@ public sealed class ShopItem : Image
                 break;
             case OgeTipi.Sandik:
                 if (!magaza.envanter.Ekle(new Oge { id = item.name, item = item, count = 1 })) return;
+                // The reward animation that follows offers to open it at once.
+                var nadirlik = item.nadirlik;
+                magaza.onaylama.sandikAcma = () => magaza.gm.SandigiHemenAc(nadirlik);
                 magaza.bildirim.BildirimGoster(Bildirimler.PurchaseComplete);
                 ses.Oynat(AudioIDs.Purchase_Sandik, AudioIDs.Purchase_Guclendirici, 1.2f);
                 break;

@@ -25,22 +25,35 @@ public sealed partial class ArayuzYoneticisi
         p.sure.Visible = p.uzakta.Visible = cevrimdisiSure > 0;
     }
 
-    /// <summary>The gold button offers x(3 × factor) for <paramref name="bedel"/> gold; the double button x(2 × factor).</summary>
-    public void UcKatOdulBedelEkrani(int bedel, int factor)
+    /// <summary>
+    /// The gold button offers x(3 × factor) for <paramref name="bedel"/> gold, the double button
+    /// x(2 × factor); each says what it pays for <paramref name="tutar"/> waiting ("x2 = 2.4K"), and the
+    /// gold one greys with its price in gold's colour while <paramref name="altinYeter"/> is false.
+    /// </summary>
+    public void UcKatOdulBedelEkrani(int bedel, int factor, double tutar = 0, bool altinYeter = true)
     {
         var p = toplamaPaneli;
         if (p == null) return;
-        string topla = Araclar.GetTranslationText("Toplama/Topla");
-        p.ucKatYazi.Text = "x" + (3 * factor).ToString(CultureInfo.InvariantCulture) + " " + topla;
+        p.ucKatYazi.Text = KatMetni(3 * factor, tutar);
         p.ucKatFiyati.Text = bedel.ToString(CultureInfo.InvariantCulture);
-        p.ikiKatYazi.Text = "x" + (2 * factor).ToString(CultureInfo.InvariantCulture) + " " + topla;
+        p.ikiKatYazi.Text = KatMetni(2 * factor, tutar);
+        Teklif.Goster(p.ucKat, Gorunum.Seritt, p.ucKatFiyati, altinYeter, Teklif.EksikAltin);
+        // Priced in gold, the price keeps gold's colour when payable too.
+        if (altinYeter) p.ucKatFiyati.Color = Gorunum.Altin;
     }
 
-    /// <summary>What a full storage period holds at the rates in force now.</summary>
-    public void TamDepolamaEkrani(string metin)
+    private static string KatMetni(int kat, double tutar)
+    {
+        string x = "x" + kat.ToString(CultureInfo.InvariantCulture);
+        return tutar > 0 ? x + " = " + Araclar.NakitiDonustur(tutar * kat) : x + " " + Araclar.GetTranslationText("Toplama/Topla");
+    }
+
+    /// <summary>The most that time away pays for, and what a full storage period holds at the rates in force now.</summary>
+    public void TamDepolamaEkrani(string metin, int sinirSaniye = 0)
     {
         if (toplamaPaneli == null) return;
         Araclar.SetToken("Toplama/TamDepolamaToken", metin);
+        Araclar.SetToken("Toplama/SinirToken", Araclar.ZamaniDonustur(sinirSaniye));
         toplamaPaneli.tamDepolama.RefreshText();
     }
 

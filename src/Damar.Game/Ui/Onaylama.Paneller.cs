@@ -138,6 +138,9 @@ public sealed partial class Onaylama
         public readonly Label aciklama;
         public readonly Label baslik;
 
+        /// <summary>After a chest is bought: open it now, or later (the panel then waits for the answer).</summary>
+        public readonly Button acButonu, sonraButonu;
+
         internal AnimasyonPaneli(Onaylama o, string ad)
         {
             animationObject = o.kok.Add(new UiNode(ad) { Size = new Vector2(720, 1280), Pivot = Vector2.Zero, BlocksInput = true });
@@ -152,6 +155,15 @@ public sealed partial class Onaylama
             aciklama.Size = new Vector2(640, 120);
             aciklama.Wrap = true;
             aciklama.Position = Merkez + new Vector2(0, 160);
+            var panel = animationObject;
+            acButonu = animationObject.Add(Gorunum.Dugme("Sandik/Ac", new Vector2(300, 100), Gorunum.Yesil, () => o.SandikAcmaCevabi(panel, true), yaziBoyutu: 42f));
+            acButonu.Name = "SandikAcButonu";
+            acButonu.Position = Merkez + new Vector2(0, 290);
+            acButonu.Visible = false;
+            sonraButonu = animationObject.Add(Gorunum.Dugme("Onaylama/Sonra", new Vector2(220, 76), Gorunum.Gri, () => o.SandikAcmaCevabi(panel, false), yaziBoyutu: 30f));
+            sonraButonu.Name = "SandikSonraButonu";
+            sonraButonu.Position = Merkez + new Vector2(0, 400);
+            sonraButonu.Visible = false;
             animationObject.Visible = false;
         }
     }

@@ -278,13 +278,33 @@ public sealed partial class Onaylama
 
     // ---- animations ----
 
+    /// <summary>
+    /// Set by a chest's purchase before the dialog closes: what "Open" does. The reward animation that
+    /// follows then offers "Open" and "Later" and stays until one is tapped.
+    /// </summary>
+    public Action? sandikAcma;
+
     /// <summary>After a confirmed use or buy: the item and its amount.</summary>
     public void SetAnimation()
     {
         var item = onbellek;
         useAnimation.ogeIcon.Look = item?.GetIcon(MevcutKita) ?? "";
         useAnimation.aciklama.Text = item?.GetAnimationText(count, Araclar.Metin) ?? "";
+        bool ac = sandikAcma != null;
+        useAnimation.acButonu.Visible = ac;
+        useAnimation.sonraButonu.Visible = ac;
         Goster(useAnimation.animationObject);
+    }
+
+    /// <summary>"Open" (true) or "Later" under a bought chest: the animation goes, and the chest opens or waits in the inventory.</summary>
+    internal void SandikAcmaCevabi(UiNode panel, bool ac)
+    {
+        var eylem = sandikAcma;
+        sandikAcma = null;
+        useAnimation.acButonu.Visible = useAnimation.sonraButonu.Visible = false;
+        panel.Visible = false;
+        if (ac) eylem?.Invoke();
+        else Ses?.Oynat(AudioIDs.Genel_AnimationClose);
     }
 
     /// <summary>The item reward animation for an entry (a routine the caller starts).</summary>
@@ -326,6 +346,12 @@ public sealed partial class Onaylama
     {
         panel.Visible = true;
         panel.SetAsLastSibling();
+        // A bought chest waits for its answer ("Open" or "Later"), which hides the panel.
+        if (ReferenceEquals(panel, useAnimation.animationObject) && useAnimation.acButonu.Visible)
+        {
+            while (panel.Visible) yield return Wait.Frame;
+            yield break;
+        }
         yield return Wait.Seconds(waitAnimation);
         Ses?.Oynat(AudioIDs.Genel_AnimationClose);
         panel.Visible = false;

@@ -54,9 +54,6 @@ public sealed class SelectLanguage : UiNode
     public static readonly Vector2 PencereBoyutu = new(640, 1040);
     public static readonly Vector2 PencereYeri = new(360, 665);
 
-    /// <summary>The data-use consent switch (the answer of the consent dialog).</summary>
-    public readonly Toggle rizaToggle;
-
     public readonly Button istatistikButonu;
     public readonly Button kayitlarButonu;
     public readonly Button tuslarButonu;
@@ -71,7 +68,6 @@ public sealed class SelectLanguage : UiNode
     public readonly Panel tuslarPaneli;
 
     private readonly Baglantilar baglantilar;
-    private readonly Label rizaText;
 
     /// <summary>The windows that open over the settings; the back key closes them before the settings.</summary>
     private readonly List<UiNode> altPaneller = new();
@@ -100,7 +96,10 @@ public sealed class SelectLanguage : UiNode
         y += 72;
         (slider, hatirlaticiText) = Anahtar("Ayarlar/Hatirlaticilar", "Hatirlaticilar", y);
         y += 72;
-        (rizaToggle, rizaText) = Anahtar("Ayarlar/VeriKullanimi", "VeriKullanimi", y);
+        // Where the consent switch stood: what the game does with what it keeps.
+        var burada = pencere.Add(Gorunum.Metin("Ayarlar/HerSeyBurada", 24f, new Vector2(560, 60)));
+        burada.Name = "HerSeyBurada";
+        burada.Position = new Vector2(0, y);
         y += 88;
 
         var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(255, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
@@ -117,15 +116,11 @@ public sealed class SelectLanguage : UiNode
         kosullarButonu = KucukDugme("Ayarlar/Kosullar", "KosullarButonu", new Vector2(166, 64), new Vector2(177, y), Gorunum.Gri, OpenTermsOfService);
         y += 84;
 
-        // The store page only when the build names a real one; else a plain word on where the game keeps its data.
+        // The store page only when the build names a real one (where the game keeps its data is said above).
         puanButonu = pencere.Add(Gorunum.Dugme("Ayarlar/Puanla", new Vector2(520, 70), Gorunum.Yesil, Rate, "star", 30f));
         puanButonu.Name = "PuanButonu";
         puanButonu.Position = new Vector2(0, y);
         puanButonu.Visible = baglantilar.MagazaSayfasi.Length > 0;
-        var yerel = pencere.Add(Gorunum.Metin("Ayarlar/YerelNot", 24f, new Vector2(540, 60)));
-        yerel.Name = "YerelNot";
-        yerel.Position = new Vector2(0, y);
-        yerel.Visible = !puanButonu.Visible;
 
         Panel = Add(Gorunum.Pencere("Ayarlar/Dil", PencereBoyutu, () => CloseLanguagePanel(false)));
         Panel.Name = "DilPaneli";
@@ -318,20 +313,7 @@ public sealed class SelectLanguage : UiNode
         // A window whose keeper is not there is not offered.
         istatistikButonu.Visible = istatistikleriAc != null;
         kayitlarButonu.Visible = kayitlariAc != null;
-        rizaToggle.SetWithoutNotify(RizaVerildi);
-        SwitchGorunumu(rizaToggle);
-        if (!baglandi) rizaToggle.Changed = _ => RizayiDegistir();
         baglandi = true;
-    }
-
-    /// <summary>The answer of the consent dialog: yes (1) or anything else (no, or not asked yet).</summary>
-    public bool RizaVerildi => Depo.GetInt(GDPRManager.Anahtar, 0) == 1;
-
-    /// <summary>The consent switch changed: the answer is kept as the dialog keeps it (1 yes, 2 no).</summary>
-    public void RizayiDegistir()
-    {
-        Depo.SetInt(GDPRManager.Anahtar, rizaToggle.IsOn ? 1 : 2);
-        SwitchGorunumu(rizaToggle);
     }
 
     /// <summary>Turns on the switch of the current language (and only that one).</summary>
@@ -407,7 +389,6 @@ public sealed class SelectLanguage : UiNode
         t.Param = t.IsOn ? 1f : 0f;
         t.Color = Gorunum.Yesil;
         if (t == slider) hatirlaticiText.Key = t.IsOn ? "Guclendirici/Active" : "Guclendirici/Deactive";
-        if (t == rizaToggle) rizaText.Key = t.IsOn ? "Guclendirici/Active" : "Guclendirici/Deactive";
     }
 
     /// <summary>True flips the language list; false hides it.</summary>

@@ -36,6 +36,9 @@ public sealed class YukseltmePaneli
     public readonly ArayuzYoneticisi.Ozellikler ozellikler;
     public readonly List<Image> stars = new();
     public readonly Satir[] satirlar;
+
+    /// <summary>The mine's income a second, and what the offered purchase adds to it (below the building's own rows).</summary>
+    public readonly Satir madenSatiri;
     public readonly Button[] adimButonlari = new Button[4];
     public readonly Button solOk;
     public readonly Button sagOk;
@@ -109,12 +112,18 @@ public sealed class YukseltmePaneli
         // Name, value and bonus each keep to their own box inside the row, the bonus clear of the
         // row's right edge; a longer text shrinks to its box.
         satirlar = new Satir[satirAnahtarlari.Length];
-        for (int i = 0; i < satirlar.Length; i++)
+        // Six rows (five of the building's and the mine's) sit a little closer to keep clear of the steps.
+        int satirSayisi = satirlar.Length + 1;
+        float aralik = satirSayisi > 5 ? 62 : 74, satirBoyu = satirSayisi > 5 ? 56 : 66;
+        for (int i = 0; i < satirSayisi; i++)
         {
-            float y = -136 + i * 74;
-            var kutu = pencere.Add(new Image("", "satir" + i) { Size = new Vector2(590, 66), Position = new Vector2(0, y), Color = i % 2 == 0 ? new Rgba(232, 212, 176) : new Rgba(240, 222, 190), Radius = 12f });
-            var ikon = kutu.Add(new Image(satirAnahtarlari[i].ikon, "ikon") { Size = new Vector2(46, 46), Position = new Vector2(-262, 0) });
-            var ad = kutu.Add(Gorunum.Yazi(satirAnahtarlari[i].anahtar, 26f, Gorunum.Murekkep, kontur: false));
+            float y = -136 + i * aralik;
+            bool maden = i == satirlar.Length;
+            var (anahtar, ikonAdi) = maden ? ("Yukseltme/MadenGeliri", "coin") : satirAnahtarlari[i];
+            var renk = maden ? new Rgba(214, 232, 190) : i % 2 == 0 ? new Rgba(232, 212, 176) : new Rgba(240, 222, 190);
+            var kutu = pencere.Add(new Image("", maden ? "madenSatiri" : "satir" + i) { Size = new Vector2(590, satirBoyu), Position = new Vector2(0, y), Color = renk, Radius = 12f });
+            var ikon = kutu.Add(new Image(ikonAdi, "ikon") { Size = new Vector2(46, 46), Position = new Vector2(-262, 0) });
+            var ad = kutu.Add(Gorunum.Yazi(anahtar, 26f, Gorunum.Murekkep, kontur: false));
             ad.Name = "ad";
             ad.Align = TextAlign.Left;
             ad.Size = new Vector2(240, 40);
@@ -129,8 +138,12 @@ public sealed class YukseltmePaneli
             artis.Align = TextAlign.Left;
             artis.Size = new Vector2(SatirBonusGenisligi, 40);
             artis.Position = new Vector2(295 - SatirIcPayi - SatirBonusGenisligi * 0.5f, 0);
-            satirlar[i] = new Satir { ikon = ikon, ad = ad, deger = deger, bonus = artis };
+            var satir = new Satir { ikon = ikon, ad = ad, deger = deger, bonus = artis };
+            if (maden) madenSatiri = satir;
+            else satirlar[i] = satir;
         }
+
+        madenSatiri ??= satirlar[0];
 
         // ---- step selector ----
         var adimlar = pencere.Add(new UiNode("yukseltmeAdimlari") { Size = new Vector2(560, 80), Position = new Vector2(0, 250) });
@@ -185,5 +198,17 @@ public sealed class YukseltmePaneli
         sagOk = pencere.Add(Gorunum.Dugme("", new Vector2(74, 110), Gorunum.Seritt, () => gecis(true), "arrow_right"));
         sagOk.Name = "sagOk";
         sagOk.Position = new Vector2(boyut.X * 0.5f - 6, 370);
+    }
+
+    /// <summary>
+    /// The mine's row: its income a second and, below the top level, what the offered levels add to
+    /// it (in grey when they add nothing: another link holds the mine back).
+    /// </summary>
+    public void MadenGeliriniYaz(double gelir, double kazanc, bool azami)
+    {
+        madenSatiri.deger.Text = Araclar.DegeriDonustur(gelir) + "/s";
+        madenSatiri.bonus.Visible = !azami;
+        madenSatiri.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(kazanc, 0));
+        madenSatiri.bonus.Color = kazanc > 0 ? Gorunum.Yesil : Gorunum.Gri;
     }
 }

@@ -164,7 +164,10 @@ public sealed partial class DunyaHaritasi
         var renk = p.nakitGorselleri[Math.Clamp((int)k, 0, p.nakitGorselleri.Length - 1)];
         p.prestijOncesiGelirIcon.Color = p.prestijSonrasiGelirIcon.Color = p.elindeKalanNakitIcon.Color = p.fiyatNakitIcon.Color = renk;
         p.baslik.Text = n + " " + Araclar.GetTranslationText("Prestij/Baslik");
-        p.prestijFiyati.Text = KisaMetin.Nakit(gm.PrestijFiyati(index, rc));
+        double fiyat = gm.PrestijFiyati(index, rc);
+        p.prestijFiyati.Text = KisaMetin.Nakit(fiyat);
+        // Short of the price (the prestige asks for more than it, strictly), the button greys and the price takes the cash's colour.
+        Teklif.Goster(p.uygula, Gorunum.Yesil, p.prestijFiyati, fiyat < gm.nakit.GetNakit(k), renk);
         p.elindeKalanNakitAdi.Key = k == Kita.Baslangic ? "Ana Ekran/Nakit" : "Ana Ekran/" + k + "Nakit";
         p.elindeKalanNakit.Text = KisaMetin.Nakit(gm.nakit.GetNakit(k));
         p.prestijOncesiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc));
@@ -197,6 +200,9 @@ public sealed partial class DunyaHaritasi
     public void PrestijiUygula()
     {
         int index = secilenPrestij;
+        // A greyed button shakes as the notice says the cash is short.
+        foreach (var p in new[] { prestijPaneli, prestijPaneliUI })
+            if (p != null && p.IsShown && !Teklif.Odenebilir(p.uygula)) Geribildirim.Sars(p.uygula);
         gm.MadeniResetle(index);
         gm.ses.Oynat(AudioIDs.Genel_Click1);
     }

@@ -34,7 +34,7 @@ public sealed class KolaylikWindowTests : IDisposable
     /// <summary>A new game past the terms with its first shaft bought, and then (by hand in the store) <paramref name="cash"/> to spend.</summary>
     private void NewMineWithCash(double cash)
     {
-        Play("pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 0.8\nclick 320 887\nwait 1\n");
+        Play("pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 0.8\nclick 320 887\nwait 1\n");
         var store = new FileStore(Data);
         var record = JsonRecord.Deserialize<Database.Data>(store.GetString(GameScene.DataName));
         Assert.Single(record.maden![0].madenKuyusu!);
@@ -96,7 +96,7 @@ public sealed class KolaylikWindowTests : IDisposable
         string list = Path.Combine(folder, "list.txt"), shot = Path.Combine(folder, "saves.png");
         // A save a second (autosave 1): one before the first shaft is bought, and one after the clock
         // has moved on two and a half minutes. Then the settings' saves, the older backup, Yes.
-        Play($"pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 2\nclock 150\nclick 320 887\nwait 2\n" +
+        Play($"pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 2\nclock 150\nclick 320 887\nwait 2\n" +
              $"click 64 70\nwait 0.6\nclick 537 902\nwait 0.6\ntexts {list}\nshot {shot}\nclick 550 476\nwait 0.4\nclick 230 805\nwait 2\n",
              "--autosave", "1");
         var rows = Lines("list.txt").Split('\n').Where(l => l.StartsWith("ayrinti\t", StringComparison.Ordinal)).ToList();

@@ -61,7 +61,7 @@ public sealed class ManagerWindowTests : IDisposable
     {
         // A new game: terms, consent, the first shaft. Then the cash of some minutes of tapping is
         // put in the save, so the tutorial's upgrades and the three hires can be paid at once.
-        string data = Run("start", "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 0.8\nclick 320 887\nwait 1\n");
+        string data = Run("start", "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 0.8\nclick 320 887\nwait 1\n");
         var d = Record(data);
         Assert.Single(d.maden![0].madenKuyusu!);
         d.nakit.baslangicNakdi = 2000;

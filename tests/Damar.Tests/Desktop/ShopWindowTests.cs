@@ -26,7 +26,7 @@ public sealed class ShopWindowTests : IDisposable
         string data = Path.Combine(folder, "data");
         string script = Path.Combine(folder, "script.txt");
         // A new game past the terms and the consent, then given gold and no tutorial: a prepared store.
-        File.WriteAllText(script, "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 0.8\n");
+        File.WriteAllText(script, "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 0.8\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
         var store = new FileStore(data);

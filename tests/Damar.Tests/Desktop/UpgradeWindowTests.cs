@@ -30,7 +30,7 @@ public sealed class UpgradeWindowTests : IDisposable
         // (a mine this short is shown whole, centred between the top bar and the bottom row). Four frames' time a
         // frame keeps the run short on a slow display.
         File.WriteAllText(script,
-            "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nclick 495 810\nwait 0.8\nclick 320 887\nwait 1.5\n" +
+            "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 0.8\nclick 320 887\nwait 1.5\n" +
             "click 450 778\nwait 14\nclick 96 571\nwait 12\nclick 602 560\nwait 12\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());

@@ -20,9 +20,7 @@ public sealed class WindowTests : IDisposable
 
     // Canvas points (720 x 1280) of the buttons the scripts press, and their places in the 540 x 960 window.
     private const string AcceptTerms = "360 830";
-    private const string AcceptConsent = "495 810";
     private static readonly (int X, int Y) TermsButtonPixel = (160, 640);
-    private static readonly (int X, int Y) ConsentButtonPixel = (300, 628);
 
     /// <summary>The gold bar of the main screen's gold display: many gold pixels around its place.</summary>
     private static bool ShowsGoldBar(PngPicture picture)
@@ -60,26 +58,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
-    public void First_launch_asks_terms_and_consent_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
+    public void First_launch_asks_only_the_terms_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
     {
         string data = Path.Combine(folder, "data");
         string script = Path.Combine(folder, "first.txt");
         File.WriteAllText(script,
-            $"wait 0.5\nshot {Shot("terms")}\nclick {AcceptTerms}\nwait 0.3\nshot {Shot("consent")}\n" +
-            $"click {AcceptConsent}\nwait 0.5\nshot {Shot("main")}\n");
+            $"wait 0.5\nshot {Shot("terms")}\nclick {AcceptTerms}\nwait 0.8\nshot {Shot("main")}\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
         SaysOnlyItsOwnLines(first);
 
         Assert.True(IsGreen(PngPicture.Read(Shot("terms")).At(TermsButtonPixel.X, TermsButtonPixel.Y)), "the terms panel was not shown");
-        Assert.True(IsGreen(PngPicture.Read(Shot("consent")).At(ConsentButtonPixel.X, ConsentButtonPixel.Y)), "the consent dialog was not shown");
         var main = PngPicture.Read(Shot("main"));
         Assert.True(ShowsGoldBar(main), "the main screen's gold display is not there");
         Assert.True(main.DistinctColours() > 50);
 
         var store = new FileStore(data);
         Assert.Equal(1, store.GetInt(Yukleniyor.TermsAnahtari));
-        Assert.Equal(1, store.GetInt(GDPRManager.Anahtar));
+        Assert.Equal(2, store.GetInt(GDPRManager.Anahtar)); // asked of no one: there is no service behind it
         double cash = StoredCash(data);
         Assert.True(cash > 0);
 
@@ -108,7 +104,7 @@ public sealed class WindowTests : IDisposable
         File.SetUnixFileMode(data, (UnixFileMode)0b101_101_101);
         string script = Path.Combine(folder, "readonly.txt");
         // The waits are in frames of game time, the same however slow the machine draws them.
-        File.WriteAllText(script, $"wait 0.5\nclick {AcceptTerms}\nwait 0.3\nclick {AcceptConsent}\nwait 0.5\nshot {Shot("readonly")}\n");
+        File.WriteAllText(script, $"wait 0.5\nclick {AcceptTerms}\nwait 0.8\nshot {Shot("readonly")}\n");
 
         var run = DesktopProgram.RunWithoutRoot("--data-dir", data, "--script", script);
 
@@ -244,7 +240,7 @@ public sealed class WindowTests : IDisposable
         string data = Path.Combine(folder, "data");
         string script = Path.Combine(folder, "sizes.txt");
         File.WriteAllText(script,
-            $"wait 0.5\nclick {AcceptTerms}\nwait 0.3\nclick {AcceptConsent}\nwait 0.5\n" +
+            $"wait 0.5\nclick {AcceptTerms}\nwait 0.8\n" +
             $"size 900 600\nwait 0.3\nshot {Shot("wide")}\nsize 700 1000\nwait 0.3\nshot {Shot("tall")}\n" +
             $"size 1200 900\nwait 0.3\nshot {Shot("edge")}\nsize 540 960\nwait 0.3\nshot {Shot("back")}\n");
         var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);

@@ -8,7 +8,8 @@ namespace Damar.Tests.Economy;
 /// chain (the slowest of the shafts together, the elevator and the warehouse) times the permanent
 /// income multiplier, every building has its manager as soon as the player can pay one, and the
 /// player raises the slowest link with its cheapest step. Barriers are paid as soon as they
-/// can be and then waited out, without reward actions or gold. Used by the balance tests and to
+/// can be and then waited out, taking the barrier's free reward every time it is offered, without
+/// other reward actions or gold. Used by the balance tests and to
 /// write the figures in docs/economy.md.
 /// </summary>
 internal sealed class BalanceSimulation
@@ -173,7 +174,9 @@ internal sealed class BalanceSimulation
                 else { kuyular[alim.index].yonetici = true; kuyuYoneticiSayisi++; }
                 break;
             case Tur.Engel:
-                engelBitis = Zaman + a.blockUnlockAtFloor[alim.index / a.madenKuyusu.bariyerKilitAcmaAdimi - 1].blokZamani;
+                // The free reward is taken every time the barrier offers it.
+                var e = a.blockUnlockAtFloor[alim.index / a.madenKuyusu.bariyerKilitAcmaAdimi - 1];
+                engelBitis = Zaman + Engeller.OdullerleSure(e.blokZamani, e.zamaniAzaltma, a.madenKuyusu.bariyerOdulSiniri);
                 break;
         }
     }

@@ -48,6 +48,21 @@ public class BalanceTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void EveryBarrierWithEveryFreeRewardTakenStaysTheGoalTheEconomyPromises()
+    {
+        // docs/economy.md: 30 minutes for the first barrier, then 2, 6, 12 and 24 hours.
+        double[] promised = { 30 * Minute, 2 * Hour, 6 * Hour, 12 * Hour, 1 * Day };
+        var a = RealContent.Ayarlar;
+        for (int i = 0; i < promised.Length; i++)
+        {
+            var e = a.blockUnlockAtFloor[i];
+            int withRewards = Engeller.OdullerleSure(e.blokZamani, e.zamaniAzaltma, a.madenKuyusu.bariyerOdulSiniri);
+            output.WriteLine($"barrier {i + 1}: countdown {BalanceSimulation.Sure(e.blokZamani)}, with every free reward {BalanceSimulation.Sure(withRewards)}");
+            Assert.InRange(withRewards, promised[i] * 0.95, promised[i] * 1.1);
+        }
+    }
+
+    [Fact]
     public void EachMineIsWorthMoreThanTheLast()
     {
         var mines = RealContent.Ayarlar.maden;

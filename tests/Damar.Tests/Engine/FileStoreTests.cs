@@ -258,6 +258,39 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_record_handed_over_as_bytes_is_written_whole_while_the_next_ones_reuse_the_buffer()
+    {
+        var files = new FailingFiles();
+        var store = new FileStore(folder, FileStore.DefaultFileName, files, () => DateTime.Now);
+        string Record(int n) => "{\"n\":" + n + ",\"name\":\"Gümüş " + new string('x', 5000 * n) + "\"}";
+        var buffer = new byte[64 * 1024];
+        void Hand(int n)
+        {
+            // One buffer for every save, as the game reuses its own: the store must keep a copy.
+            int length = Encoding.UTF8.GetBytes(Record(n), buffer);
+            store.SetJson("save", buffer.AsSpan(0, length));
+            buffer.AsSpan(0, length).Fill((byte)'#');
+            store.FlushInBackground();
+        }
+
+        files.Hold.Reset();
+        Hand(3);
+        Assert.True(files.Holding.Wait(TimeSpan.FromSeconds(10)), "the first write never started");
+        Hand(1); // overtaken before its turn: never written, its copy given back
+        Hand(2);
+        Assert.Equal(Record(2), store.GetString("save"));
+        files.Hold.Set();
+        store.WaitForWrites();
+
+        Assert.Equal("", store.TakeWriteOutcome());
+        Assert.Equal(2, files.TempWrites);
+        Assert.Equal(Record(2), new FileStore(folder).GetString("save"));
+        // The backup is the file as the held write left it: the first record, whole.
+        Assert.Contains("\"save\": " + Record(3), File.ReadAllText(StorePath + ".bak"));
+        Assert.Contains("\"save\": " + Record(2), File.ReadAllText(StorePath));
+    }
+
+    [Fact]
     public void A_failed_background_write_is_told_once_keeps_the_old_file_and_the_next_flush_tries_again()
     {
         var files = new FailingFiles();

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Serialization;
 using Damar.Engine.Serialization;
 
@@ -120,6 +121,20 @@ public class JsonRecordTests
         Assert.Empty(back.absentList!);
         Assert.Equal("", back.absentText);
         Assert.Equal(text, JsonRecord.Serialize(back));
+    }
+
+    [Fact]
+    public void TheReusedWriterGivesTheSameTextAndLeavesNothingOfALongerRecordBefore()
+    {
+        using var writer = new JsonRecordWriter(initialCapacity: 256);
+        var big = Sample();
+        big.name = new string('ş', 3000) + "\u0001\"\n😀";
+        var small = Sample();
+        foreach (var r in new[] { big, small, big })
+            Assert.Equal(JsonRecord.Serialize(r), Encoding.UTF8.GetString(writer.Write(r)));
+        // A failure leaves the writer as good as new for the next record.
+        Assert.Throws<JsonRecordException>(() => writer.Write(new Numbers { f = float.NaN }));
+        Assert.Equal(JsonRecord.Serialize(small), Encoding.UTF8.GetString(writer.Write(small)));
     }
 
     [Fact]

@@ -112,13 +112,16 @@ public class AraclarTests
     [InlineData(0.123, "0.12")]
     [InlineData(1.24, "1.24")]
     [InlineData(1.2, "1.2")]
-    [InlineData(99.99, "99.99")]
-    [InlineData(99.996, "100")]
+    [InlineData(9.996, "10")]
+    [InlineData(12.99, "13")]
+    [InlineData(12.34, "12.3")]
+    [InlineData(99.94, "99.9")]
+    [InlineData(99.96, "100")]
     [InlineData(100, "100")]
     [InlineData(1234, "1.23K")]
     [InlineData(0.004, "0")]
     [InlineData(-0.001, "0")]
-    public void DegeriDonustur_ShowsTwoDecimalsBelowAHundred_AndTheAmountFormAbove(double deger, string expected)
+    public void DegeriDonustur_ShowsThreeFiguresBelowAHundred_AsTheAmountFormAbove(double deger, string expected)
     {
         Assert.Equal(expected, Araclar.DegeriDonustur(deger, Suffixes));
     }

@@ -8,12 +8,14 @@ namespace Damar.Tests.Game;
 public class LifecycleTests
 {
     [Fact]
-    public void FirstLaunch_AsksTermsThenConsent_HoldingTheGameBackAt553_5_ThenShowsIt()
+    public void FirstLaunch_AsksOnlyTheTerms_HoldingTheGameBackAt553_5_ThenShowsIt_WithTheConsentAnswerStoredAsNothingShared()
     {
         var f = GameSceneFixture.Create(loadingScreen: true);
         f.StepSeconds(1);
         var y = ((YukleniyorSahnesi)f.Loop.Scenes.Current!).Yukleniyor;
         Assert.True(y.termsPanel.IsShown);
+        // The first words say where the game keeps everything.
+        Assert.Contains("Everything stays on this computer", f.Platform.Localizer.Get("Kosullar/Metin"));
         Assert.Equal(553.5f, y.progressBar.Size.X, 3);
         Assert.IsType<YukleniyorSahnesi>(f.Loop.Scenes.Current);
 
@@ -34,11 +36,7 @@ public class LifecycleTests
         f.Click(y.kabulButonu);
         Assert.Equal(1, f.Store.GetInt(Yukleniyor.TermsAnahtari));
         Assert.False(y.termsPanel.IsShown);
-        Assert.NotNull(y.gdpr);
-        f.StepSeconds(1);
-        Assert.IsType<YukleniyorSahnesi>(f.Loop.Scenes.Current);
-
-        f.Click(y.gdpr!.ret);
+        // No consent question follows: there is no service to ask for, and the answer is stored as the dialog stored "no".
         Assert.Equal(2, f.Store.GetInt(GDPRManager.Anahtar));
         Assert.True(GDPRManager.reklamServisiBaslatildi);
         f.Step(2);
@@ -54,7 +52,6 @@ public class LifecycleTests
         f.StepSeconds(1);
         var y = ((YukleniyorSahnesi)f.Loop.Scenes.Current!).Yukleniyor;
         f.Click(y.kabulButonu);
-        f.Click(y.gdpr!.kabul);
         f.Step(2);
         Assert.IsType<GameScene>(f.Loop.Scenes.Current);
         Assert.Equal(Bildirimler.KayitYazilamadi, f.Scene.Bildirim.sonBildirim);
@@ -64,7 +61,7 @@ public class LifecycleTests
         store.FailFlush = false;
         f.StepSeconds(30.1f);
         Assert.False(store.HasPendingChanges);
-        Assert.Equal((1, 1), (store.GetInt(Yukleniyor.TermsAnahtari), store.GetInt(GDPRManager.Anahtar)));
+        Assert.Equal((1, 2), (store.GetInt(Yukleniyor.TermsAnahtari), store.GetInt(GDPRManager.Anahtar)));
         Assert.True(store.HasKey(GameScene.DataName));
     }
 

@@ -244,19 +244,4 @@ public class SoundAndSettingsTests
     [InlineData("http://damar.games", false)]
     [InlineData("", false)]
     public void Only_a_real_https_address_counts(string adres, bool gercek) => Assert.Equal(gercek, Baglantilar.Gercek(adres));
-
-    [Fact]
-    public void The_consent_switch_shows_and_changes_the_consent_answer()
-    {
-        var store = new Damar.Engine.Storage.MemoryStore();
-        store.SetInt(GDPRManager.Anahtar, 1);
-        var f = GameSceneFixture.Create(store);
-        var s = f.Scene.SelectLanguage;
-        f.Gm.AyarlarPaneliniAc();
-        Assert.True(s.rizaToggle.IsOn);
-        f.Click(s.rizaToggle);
-        Assert.Equal(2, f.Store.GetInt(GDPRManager.Anahtar));
-        f.Click(s.rizaToggle);
-        Assert.Equal(1, f.Store.GetInt(GDPRManager.Anahtar));
-    }
 }

@@ -74,8 +74,12 @@ public class ToplamaTests
         Assert.Equal(beklenen, gm.toplanacakCevrimdisiNakit);
         Assert.Equal(Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
-        Assert.Equal("x3 Collect", panel.ucKatYazi.Text);
+        // Each button says what it pays, and the panel says how much time away pays for at most.
+        Assert.Equal("x2 = " + Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
+        Assert.Equal("x3 = " + Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
         Assert.Equal("20", panel.ucKatFiyati.Text);
+        Assert.StartsWith("Time away pays for " + Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
+        Assert.Equal(gm.GetSuperNakit >= 20, Teklif.Odenebilir(panel.ucKat));
 
         double once = gm.NakitAl();
         f.Click(panel.ikiKat);

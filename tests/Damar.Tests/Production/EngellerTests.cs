@@ -143,6 +143,34 @@ public class EngellerTests
     }
 
     [Fact]
+    public void With_a_limit_of_one_every_reward_rests_the_button_for_the_long_cooldown()
+    {
+        var (run, engel, _) = Kur(Kayit(sure: 100000));
+        engel.odulSiniri = 1;
+        engel.EngeliAc();
+        engel.reklamButonu.Tap();
+        Assert.True(engel.ogeler.coolDownActive);
+        Assert.False(engel.reklamButonu.Interactable);
+        Assert.Equal(100000 - 900, engel.ogeler.kalan);
+        run.Seconds(Engeller.UzunBekleme + 1);
+        Assert.True(engel.reklamButonu.Interactable);
+        engel.reklamButonu.Tap();
+        Assert.True(engel.ogeler.coolDownActive);
+    }
+
+    [Theory]
+    // sure, cut, limit: the seconds a player waits who takes every free reward
+    [InlineData(2400, 600, 1, 1800)]      // one tap at once, the rest runs out with the cooldown
+    [InlineData(9600, 600, 1, 7200)]      // a tap every half hour: 4 in two hours
+    [InlineData(3600, 900, 4, 0)]         // four at once end it
+    [InlineData(100000, 900, 4, 8194)]    // three taps every 241 s (never the cooldown) beat four every half hour
+    [InlineData(500, 0, 1, 500)]          // no cut: the countdown as it stands
+    public void The_time_a_barrier_lasts_with_every_free_reward_taken(int sure, int cut, int limit, int expected)
+    {
+        Assert.Equal(expected, Engeller.OdullerleSure(sure, cut, limit));
+    }
+
+    [Fact]
     public void The_reward_count_goes_back_to_zero_when_240_seconds_pass_without_another()
     {
         var (run, engel, _) = Kur(Kayit(sure: 100000));

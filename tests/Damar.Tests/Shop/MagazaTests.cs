@@ -76,12 +76,75 @@ public class MagazaTests
         Assert.Equal(100 - siradan.oge.item!.price, f.Gm.GetSuperNakit);
         Assert.Equal(1, f.Scene.Envanter.GetSandikCount(Nadirlik.Siradan));
         f.StepSeconds(3);
+        // The chest's animation waits with "Open" and "Later"; later keeps it in the inventory.
+        var anim = f.Scene.Onaylama.useAnimation;
+        Assert.True(anim.acButonu.IsShown);
+        f.Click(anim.sonraButonu);
+        Assert.False(anim.animationObject.IsShown);
+        Assert.Equal(1, f.Scene.Envanter.GetSandikCount(Nadirlik.Siradan));
 
         var efsanevi = m.sandiklar[3];
         f.Click(efsanevi.satinAl);
         Assert.False(f.Scene.Onaylama.isActive);
         Assert.True(f.Sound.CountOf(nameof(AudioIDs.Notification_Genel)) > 0);
         Assert.Equal(0, f.Scene.Envanter.GetSandikCount(Nadirlik.Efsanevi));
+    }
+
+    [Fact]
+    public void A_chest_bought_opens_with_one_more_tap_and_each_card_of_its_reveal_names_its_building()
+    {
+        var f = Magazada(100);
+        var m = f.Scene.Magaza;
+        var nadir = m.sandiklar[1];
+        m.MagazaKonumunuAyarla(m.sandikBolumu);
+        f.StepSeconds(0.6f);
+        f.Click(nadir.satinAl);
+        f.Click(Evet(f, f.Scene.Onaylama.sandik.panel));
+        var anim = f.Scene.Onaylama.useAnimation;
+        Assert.True(anim.acButonu.IsShown);
+
+        f.Click(anim.acButonu);
+        Assert.False(anim.animationObject.IsShown);
+        Assert.False(m.IsShown);
+        var k = f.Scene.Koleksiyon;
+        Assert.True(k.IsShown);
+        f.StepSeconds(4);
+        Assert.True(k.AcilisSuruyor);
+        Assert.Equal(0, f.Scene.Envanter.GetSandikCount(Nadirlik.Nadir));
+        var gosterilen = k.gachaPool.Where(c => c.IsShown).ToList();
+        Assert.NotEmpty(gosterilen);
+        foreach (var c in gosterilen)
+        {
+            var tip = c.Card!.CardItem!.kiyafetTipi;
+            Assert.True(c.binaKutusu.IsShown);
+            Assert.Equal(f.Platform.Localizer.Get(CardSlot.BinaAnahtari(tip)), c.binaAdi.Text);
+            Assert.Equal(CardSlot.BinaIkonu(tip), c.binaIkonu.Param);
+        }
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1000)]
+    public void Every_tile_the_gold_cannot_pay_is_greyed_with_its_price_in_gold_and_a_tap_says_why(int altin)
+    {
+        var f = Magazada(altin);
+        var m = f.Scene.Magaza;
+        foreach (var kutu in m.guclendiriciler.Concat(m.anindaNakitler).Concat(m.sandiklar).Where(t => t.Visible))
+        {
+            bool yeter = altin >= kutu.oge.item!.price;
+            Assert.Equal(yeter, Teklif.Odenebilir(kutu.satinAl));
+            Assert.Equal(yeter ? Damar.Engine.Core.Rgba.White : Gorunum.Altin, kutu.price.Color);
+        }
+        var efsanevi = m.sandiklar[3];
+        m.MagazaKonumunuAyarla(m.sandikBolumu);
+        f.StepSeconds(0.6f);
+        f.Click(efsanevi.satinAl);
+        Assert.Equal(altin >= efsanevi.oge.item!.price, f.Scene.Onaylama.isActive);
+        if (altin < efsanevi.oge.item.price) Assert.Equal(Bildirimler.NotEnoughGoldBar, f.Scene.Bildirim.sonBildirim);
+
+        // Gold that arrives while the shop is open turns the tiles it now pays for green.
+        f.Gm.SetSuperNakit(100000);
+        Assert.All(m.sandiklar.Where(t => t.Visible), t => Assert.True(Teklif.Odenebilir(t.satinAl)));
     }
 
     [Fact]
