@@ -243,6 +243,9 @@ public sealed partial class Yonetici
 
     // ---- opening and closing the manager screen ----
 
+    /// <summary>The manager screen of the building's kind (for a shaft, of that shaft).</summary>
+    public void YoneticiOgeleriEkrani(Bina bina) => EkraniAc(bina.Konum, bina as MadenKuyusu);
+
     public void YoneticiOgeleriEkrani(MadenKuyusu madenKuyusu) => EkraniAc(Konum.MadenKuyusu, madenKuyusu);
     public void YoneticiOgeleriEkrani(Asansor asansor) => EkraniAc(Konum.Asansor, null);
     public void YoneticiOgeleriEkrani(Depo depo) => EkraniAc(Konum.Depo, null);
