@@ -130,7 +130,8 @@ public sealed partial class GameManager : IEngelSahibi
         });
     }
 
-    private partial void MadenKuyusunuYukle()
+    /// <summary>One shaft per element of the current mine record's <c>madenKuyusu</c>, then the barrier marker.</summary>
+    internal void MadenKuyusunuYukle()
     {
         UretimEkranlariniBagla();
         madenKuyulari = new List<MadenKuyusu>();
@@ -174,7 +175,8 @@ public sealed partial class GameManager : IEngelSahibi
         return kuyu;
     }
 
-    private partial void AsansoruYukle()
+    /// <summary>The elevator takes the record's <c>asansor</c> (or level 1); every shaft fills its container display.</summary>
+    internal void AsansoruYukle()
     {
         var m = MevcutMaden;
         if (Sayi > 0)
@@ -195,7 +197,8 @@ public sealed partial class GameManager : IEngelSahibi
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
 
-    private partial void DepoyuYukle()
+    /// <summary>The warehouse takes the record's <c>depo</c> (or level 1).</summary>
+    internal void DepoyuYukle()
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
@@ -208,7 +211,8 @@ public sealed partial class GameManager : IEngelSahibi
         depoBinasi.Baslat();
     }
 
-    private partial void EngelleriYukle()
+    /// <summary>The barriers of the current mine are set up again, their timers lowered by the time away.</summary>
+    internal void EngelleriYukle()
     {
         var m = MevcutMaden;
         if (m.engelIndex == 0)
@@ -245,7 +249,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- gathering ----
 
-    private partial void MadeniTopla(ref Database.Maden m)
+    internal void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
         // Ore on its way (in the cabin, or with a carrier not yet at the warehouse) is saved as
@@ -265,7 +269,11 @@ public sealed partial class GameManager : IEngelSahibi
             m.engel = engeller[aktif].ogeler;
     }
 
-    private partial void BekleyenEngeliAzalt(int k, int s)
+    /// <summary>
+    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
+    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
+    /// </summary>
+    private void BekleyenEngeliAzalt(int k, int s)
     {
         if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
         engeller[k].Dongu(s);
@@ -331,7 +339,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's cash button.</summary>
     public void MadenKuyusuKilidiniNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         double p = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost);
         if (p > NakitAl()) return;
         MadenKuyusuKilidiniAc();
@@ -344,7 +352,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's gold button: the price in minutes of idle income, after confirmation.</summary>
     public void MadenKuyusuKilidiniSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         int g = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
         if (superNakit < g)
         {
@@ -372,7 +380,7 @@ public sealed partial class GameManager : IEngelSahibi
             : bariyer.Position;
         var kuyu = KuyuAl(yer);
         madenKuyulari.Add(kuyu);
-        Istatistik.KuyuAcildi();
+        istatistik.KuyuAcildi();
         int sayi = Sayi;
 
         ToprakPatlat(new Vector2(0, yer.Y));
@@ -401,15 +409,9 @@ public sealed partial class GameManager : IEngelSahibi
         if (sayi > 2 && !data.supriseMadafaka)
         {
             data.supriseMadafaka = true;
-            SupriseMadafakaBaslat();
+            BolumlereYukle(YuklemeAdimi.Ziyaretci);
         }
     }
-
-    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
-    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu);
-
-    /// <summary>A new shaft opened: the tutorial moves on.</summary>
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu);
 
     /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
     private IEnumerator<Wait> CameraPozisyonunuAyarla()
@@ -469,7 +471,7 @@ public sealed partial class GameManager : IEngelSahibi
         int k = Sayi / Adim - 1;
         m.engelIndex += Adim;
         MevcutMadeniYaz(m);
-        Istatistik.EngelAcildi();
+        istatistik.EngelAcildi();
         if (k >= 0 && k < engeller.Length)
         {
             ToprakPatlat(engeller[k].Position);
@@ -495,7 +497,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     void IEngelSahibi.SesCal(AudioIDs id) => ses.Oynat(id);
 
-    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
+    void IEngelSahibi.OdulVer(Action odul) => rewardManager.RewardAction(odul);
 
     IKeyValueStore IEngelSahibi.Depo => depo;
 }

@@ -62,7 +62,7 @@ public sealed class KayitSurumuTests : IDisposable
     public void Each_form_of_the_record_loads_to_its_game_and_is_saved_as_state_only(string fixture, string ozet)
     {
         var f = Ac(fixture);
-        Assert.Equal("", Database.ornek!.okumaHatasi);
+        Assert.Equal("", f.Scene.Database.okumaHatasi);
         Assert.Equal(ozet, Ozet(f));
 
         f.Gm.Kaydet();
@@ -110,7 +110,7 @@ public sealed class KayitSurumuTests : IDisposable
         }
 
         var f = GameSceneFixture.OnDisk(folder);
-        var db = Database.ornek!;
+        var db = f.Scene.Database;
         Assert.Equal(3, db.yeniSurum);
         Assert.Equal(yedekVar ? 777 : 1000, f.Gm.NakitAl());
         Assert.Equal(yedekVar ? 5 : 0, f.Gm.GetSuperNakit);
@@ -123,7 +123,7 @@ public sealed class KayitSurumuTests : IDisposable
         var g = f.YenidenBaslat();
         Assert.Equal(once, File.ReadAllBytes(db.yeniSurumKaydi));
         Assert.Equal((yedekVar ? 777 : 1000) + 100, g.Gm.NakitAl());
-        Assert.Equal(0, Database.ornek!.yeniSurum);
+        Assert.Equal(0, g.Scene.Database.yeniSurum);
         Assert.Single(Directory.GetFiles(folder, FileStore.DefaultFileName + ".newer-*"));
     }
     [Fact]
