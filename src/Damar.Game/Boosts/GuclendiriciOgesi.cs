@@ -26,15 +26,8 @@ public partial class GuclendiriciOgesi
         kalanGuclendirici = (int)Math.Clamp((long)Math.Max(count, 0) * Math.Max(tanim.guclendiriciSuresi, 0), 0, int.MaxValue);
     }
 
-    /// <summary>The cached definition; looked up again when it is missing or names another key.</summary>
-    public Item? Item
-    {
-        get
-        {
-            if (item == null || !string.Equals(item.name, id, StringComparison.Ordinal)) item = Envanter.ornek?.GetItemData(id);
-            return item;
-        }
-    }
+    /// <summary>The definition bound to <see cref="id"/> (by the constructor, or by <see cref="Bagla"/> when the record loads); none when it names another key.</summary>
+    public Item? Item => item != null && string.Equals(item.name, id, StringComparison.Ordinal) ? item : null;
 
     /// <summary>Binds the definition found for <see cref="id"/> by the caller.</summary>
     public void Bagla(Item? tanim) => item = tanim;

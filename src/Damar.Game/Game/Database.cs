@@ -17,8 +17,6 @@ namespace Damar.Game;
 /// </remarks>
 public sealed partial class Database
 {
-    public static Database? ornek;
-
     /// <summary>The store key of the save record.</summary>
     public readonly string dataName;
 
@@ -53,24 +51,12 @@ public sealed partial class Database
         Oku();
     }
 
-    /// <summary>Creates the store object of this run, which becomes <see cref="ornek"/>, and reads the record.</summary>
+    /// <summary>Creates a store object on <paramref name="depo"/> and reads the record (the run keeps it: <see cref="Calisma.DatabaseAl"/>).</summary>
     public static Database Olustur(IKeyValueStore depo, string dataName, string veriKlasoru, IClock saat)
     {
         var d = new Database(depo, dataName, veriKlasoru, saat);
         d.YedekleriKur();
-        ornek = d;
         return d;
-    }
-
-    /// <summary>
-    /// The run ends: the store object and what a run keeps once (the start count, the advertising
-    /// service's start) are forgotten, so a later run on the same store reads everything afresh.
-    /// </summary>
-    public static void CalismayiBitir()
-    {
-        ornek = null;
-        PanelData.ornek = null;
-        GDPRManager.reklamServisiBaslatildi = false;
     }
 
     /// <summary>True when this store object reads and writes <paramref name="store"/>.</summary>

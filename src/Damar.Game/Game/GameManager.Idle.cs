@@ -38,7 +38,8 @@ public sealed partial class GameManager
 
     // ---- idle income ----
 
-    private partial void BosNakdiHesapla()
+    /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
+    private void BosNakdiHesapla()
     {
         bosNakit = 0;
         if (asansor?.profil != null && depoBinasi?.profil != null)
@@ -66,7 +67,8 @@ public sealed partial class GameManager
     /// <summary>Seconds of the absence the waiting earnings are for (kept with them in the record).</summary>
     public int toplanacakCevrimdisiSure;
 
-    private partial void CevrimdisiNakdiHesapla()
+    /// <summary>The offline earnings of the absence and their panel.</summary>
+    private void CevrimdisiNakdiHesapla()
     {
         cevrimdisiNakit = 0;
         var m = MevcutMaden;
@@ -207,7 +209,7 @@ public sealed partial class GameManager
         cevrimdisiNakitFaktoru = 1;
         if (miktar > 0)
         {
-            Istatistik.CevrimdisiToplandi(miktar, toplanacakCevrimdisiSure);
+            istatistik.CevrimdisiToplandi(miktar, toplanacakCevrimdisiSure);
             if (nakitTopla != null && nakitTopla.IsShown) nakitTopla.Collect(miktar);
             else nakit.SetNakit(miktar, kita);
         }
@@ -224,8 +226,7 @@ public sealed partial class GameManager
             onaylama.control = false;
             IkiKatBosNakit();
         }
-        if (RewardManager.ornek != null) RewardManager.ornek.RewardAction(Odul);
-        else Odul();
+        rewardManager.RewardAction(Odul);
     }
 
     public void IkiKatBosNakit()
@@ -265,10 +266,11 @@ public sealed partial class GameManager
         ses.Oynat(AudioIDs.Kullanildi_Katlama);
     }
 
-    private partial void ToplamaPaneliniTopla() => BosNakitTopla();
+    /// <summary>The back key over the collect panel collects the offline earnings.</summary>
+    private void ToplamaPaneliniTopla() => BosNakitTopla();
 
     /// <summary>Cash still flying to the display belongs to the continent it was collected on.</summary>
-    private partial void UcanNakdiEkle(Nakit kayit)
+    private void UcanNakdiEkle(Nakit kayit)
     {
         double b = nakitTopla?.Bekleyen ?? 0;
         if (b == 0) return;

@@ -127,7 +127,8 @@ public sealed partial class GameManager : IEngelSahibi
         });
     }
 
-    private partial void MadenKuyusunuYukle()
+    /// <summary>One shaft per element of the current mine record's <c>madenKuyusu</c>, then the barrier marker.</summary>
+    internal void MadenKuyusunuYukle()
     {
         UretimEkranlariniBagla();
         madenKuyulari = new List<MadenKuyusu>();
@@ -164,7 +165,8 @@ public sealed partial class GameManager : IEngelSahibi
         return kuyu;
     }
 
-    private partial void AsansoruYukle()
+    /// <summary>The elevator takes the record's <c>asansor</c> (or level 1); every shaft fills its container display.</summary>
+    internal void AsansoruYukle()
     {
         var m = MevcutMaden;
         if (Sayi > 0)
@@ -185,7 +187,8 @@ public sealed partial class GameManager : IEngelSahibi
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
 
-    private partial void DepoyuYukle()
+    /// <summary>The warehouse takes the record's <c>depo</c> (or level 1).</summary>
+    internal void DepoyuYukle()
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
@@ -198,7 +201,8 @@ public sealed partial class GameManager : IEngelSahibi
         depoBinasi.Baslat();
     }
 
-    private partial void EngelleriYukle()
+    /// <summary>The barriers of the current mine are set up again, their timers lowered by the time away.</summary>
+    internal void EngelleriYukle()
     {
         var m = MevcutMaden;
         if (m.engelIndex == 0)
@@ -235,7 +239,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- gathering ----
 
-    private partial void MadeniTopla(ref Database.Maden m)
+    internal void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
         m.depo = depoBinasi.ogeler;
@@ -250,7 +254,11 @@ public sealed partial class GameManager : IEngelSahibi
             m.engel = engeller[aktif].ogeler;
     }
 
-    private partial void BekleyenEngeliAzalt(int k, int s)
+    /// <summary>
+    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
+    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
+    /// </summary>
+    private void BekleyenEngeliAzalt(int k, int s)
     {
         if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
         engeller[k].Dongu(s);
@@ -316,7 +324,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's cash button.</summary>
     public void MadenKuyusuKilidiniNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         double p = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost);
         if (p > NakitAl()) return;
         MadenKuyusuKilidiniAc();
@@ -329,7 +337,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's gold button: the price in minutes of idle income, after confirmation.</summary>
     public void MadenKuyusuKilidiniSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         int g = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
         if (superNakit < g)
         {
@@ -357,7 +365,7 @@ public sealed partial class GameManager : IEngelSahibi
             : bariyer.Position;
         var kuyu = KuyuAl(yer);
         madenKuyulari.Add(kuyu);
-        Istatistik.KuyuAcildi();
+        istatistik.KuyuAcildi();
         int sayi = Sayi;
 
         ToprakPatlat(new Vector2(0, yer.Y));
@@ -386,15 +394,9 @@ public sealed partial class GameManager : IEngelSahibi
         if (sayi > 2 && !data.supriseMadafaka)
         {
             data.supriseMadafaka = true;
-            SupriseMadafakaBaslat();
+            BolumlereYukle(YuklemeAdimi.Ziyaretci);
         }
     }
-
-    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
-    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu);
-
-    /// <summary>A new shaft opened: the tutorial moves on.</summary>
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu);
 
     /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
     private IEnumerator<Wait> CameraPozisyonunuAyarla()
@@ -454,7 +456,7 @@ public sealed partial class GameManager : IEngelSahibi
         int k = Sayi / Adim - 1;
         m.engelIndex += Adim;
         MevcutMadeniYaz(m);
-        Istatistik.EngelAcildi();
+        istatistik.EngelAcildi();
         if (k >= 0 && k < engeller.Length)
         {
             ToprakPatlat(engeller[k].Position);
@@ -480,7 +482,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     void IEngelSahibi.SesCal(AudioIDs id) => ses.Oynat(id);
 
-    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
+    void IEngelSahibi.OdulVer(Action odul) => rewardManager.RewardAction(odul);
 
     IKeyValueStore IEngelSahibi.Depo => depo;
 }

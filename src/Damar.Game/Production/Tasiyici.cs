@@ -11,6 +11,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Tasiyici : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public Asansor? asansor;
     public Depo? depo;
     public Vector2 alimNoktasi;
@@ -53,6 +59,9 @@ public sealed class Tasiyici : Node
 
     public bool Bosta => bosta;
     public Sprite Cevher => cevher;
+
+    /// <summary>A carrier hired after the scenery was set takes the mine's ore colour when it shows.</summary>
+    protected override void OnShown() => this.Oyun()?.Cevre?.Boya(this);
     public Sprite NakitIcon => nakitIcon;
     public WorldText NakitText => nakitText;
 
@@ -120,7 +129,7 @@ public sealed class Tasiyici : Node
                 yield return Wait.Frame;
             }
 
-            var a = asansor ?? Asansor.ornek;
+            var a = asansor ?? SahneErisimi.AsansorAl(this);
             transferdenOncekiNakit = a?.ogeler.nakit ?? 0;
             if (a != null && transferdenOncekiNakit > 0)
             {

@@ -38,7 +38,7 @@ public sealed partial class ArayuzYoneticisi
         if (altinYeter) p.ucKatFiyati.Color = Gorunum.Altin;
     }
 
-    private static string KatMetni(int kat, double tutar)
+    private string KatMetni(int kat, double tutar)
     {
         string x = "x" + kat.ToString(CultureInfo.InvariantCulture);
         return tutar > 0 ? x + " = " + Araclar.NakitiDonustur(tutar * kat) : x + " " + Araclar.GetTranslationText("Toplama/Topla");
@@ -70,7 +70,7 @@ public sealed partial class ArayuzYoneticisi
         p.onceki.Text = Araclar.NakitiDonustur(cevrimdisiNakit);
         var tweens = Loop.Tweens;
         tweens.Complete(AfterNakitId);
-        p.yonetici.Param = (int)(GameManager.ornek?.GetKita ?? Kita.Baslangic);
+        p.yonetici.Param = (int)(SahneErisimi.GmAl(this)?.GetKita ?? Kita.Baslangic);
         var sonraki = p.sonraki;
         sonraki.Scale = Vector2.One;
         double hedef = cevrimdisiNakit * faktor;
@@ -83,7 +83,7 @@ public sealed partial class ArayuzYoneticisi
     /// <summary>Back to the first look: collect, double and triple offered, no claim button.</summary>
     public void DoubleIdleCashRefreshDisplay()
     {
-        if (Onaylama.ornek != null) Onaylama.ornek.control = true;
+        if (SahneErisimi.OnaylamaAl(this) is { } onaylama) onaylama.control = true;
         var p = toplamaPaneli;
         if (p == null) return;
         Loop.Tweens.Complete(AfterNakitId);

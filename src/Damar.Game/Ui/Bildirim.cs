@@ -9,7 +9,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Bildirim : UiNode
 {
-    public static Bildirim? ornek;
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>Length of the banner's clip: in, stay, out.</summary>
     public const float Sure = 2.6f;

@@ -59,8 +59,8 @@ public class SaveRecordTests
         Assert.Equal("37", g.Arayuz.anaEkran.superNakit.Text);
         var d = g.Gm.data;
         // The working copy shares its lists with the store's record.
-        Assert.Same(Database.ornek!.data.ogeListesi, d.ogeListesi);
-        Assert.Same(Database.ornek.data.maden, d.maden);
+        Assert.Same(g.Scene.Database.data.ogeListesi, d.ogeListesi);
+        Assert.Same(g.Scene.Database.data.maden, d.maden);
         Assert.Equal(3, d.ogeListesi!.Single().count);
         Assert.Equal(Yetenek.HareketHizi, d.kartlar!.Single().yetenek);
         Assert.True(d.supriseMadafaka);
@@ -163,7 +163,7 @@ public class SaveRecordTests
         Assert.Equal(0, f.Gm.NakitAl());
         // A missing outfit list is replaced by the three starting outfits.
         Assert.Equal(3, f.Gm.data.koleksiyon.unlocedSkins!.Count);
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", f.Scene.Database.okunamayanKayitYedegi);
     }
 
     [Theory]

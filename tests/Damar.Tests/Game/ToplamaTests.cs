@@ -72,13 +72,13 @@ public class ToplamaTests
         Assert.True(panel.pencere.IsShown);
         double beklenen = idle * 3600 * 4;
         Assert.Equal(beklenen, gm.toplanacakCevrimdisiNakit);
-        Assert.Equal(Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
         // Each button says what it pays, and the panel says how much time away pays for at most.
-        Assert.Equal("x2 = " + Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
-        Assert.Equal("x3 = " + Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
+        Assert.Equal("x2 = " + f.Scene.Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
+        Assert.Equal("x3 = " + f.Scene.Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
         Assert.Equal("20", panel.ucKatFiyati.Text);
-        Assert.StartsWith("Time away pays for " + Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
+        Assert.StartsWith("Time away pays for " + f.Scene.Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
         Assert.Equal(gm.GetSuperNakit >= 20, Teklif.Odenebilir(panel.ucKat));
 
         double once = gm.NakitAl();
@@ -88,7 +88,7 @@ public class ToplamaTests
         Assert.False(panel.ikiKat.IsShown);
         Assert.Equal(1, f.Sound.CountOf("Kullanildi_Katlama"));
         f.StepSeconds(2.1f);
-        Assert.Equal(Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
 
         f.Click(panel.al);
         Assert.False(panel.pencere.IsShown);
@@ -123,7 +123,7 @@ public class ToplamaTests
         Assert.True(panel.pencere.IsShown);
         Assert.Equal(bekleyen, g.Gm.toplanacakCevrimdisiNakit);
         Assert.Equal(faktor, g.Gm.cevrimdisiNakitFaktoru);
-        Assert.Equal(Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        Assert.Equal(g.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
         Assert.Equal(faktor == 1, panel.topla.Visible);
 
