@@ -37,12 +37,15 @@ public sealed class CevrimdisiMakbuzu
 
     public readonly List<Pay> guclendiriciPaylari = new();
 
+    /// <summary>The ore the shafts held at the save, paid with the absence (not part of its reckoning).</summary>
+    public double kuyulardan;
+
     /// <summary>Base plus every share.</summary>
     public double Toplam
     {
         get
         {
-            double t = temel + reklamPayi;
+            double t = temel + reklamPayi + kuyulardan;
             foreach (var p in guclendiriciPaylari) t += p.miktar;
             return t;
         }
@@ -61,7 +64,7 @@ public sealed class CevrimdisiMakbuzu
         bosNakitGuclendirici = ayar.bosNakitGuclendirici;
         int s = CevrimdisiKazanc.SureyiSinirla(gercekSaniye, ayar.maxStorageZamani);
         sayilanSure = s;
-        temel = reklamPayi = 0;
+        temel = reklamPayi = kuyulardan = 0;
         reklamSuresi = 0;
         guclendiriciPaylari.Clear();
         foreach (var g in guclendiriciler) guclendiriciPaylari.Add(new Pay(Math.Max(g.carpan, 0), 0, 0));

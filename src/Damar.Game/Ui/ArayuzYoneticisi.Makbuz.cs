@@ -37,6 +37,7 @@ public sealed partial class ArayuzYoneticisi
         if (digerleri > 0) l.Ekle(Ceviri("Dokum/Guclendiriciler"), "", "+" + Araclar.NakitiDonustur(digerleri));
         if (m.reklamSuresi > 0)
             l.Ekle(Ceviri("Makbuz/Odul"), Ceviri("Makbuz/Surdu").Replace("{Esik}", Araclar.ZamaniDonustur(m.reklamSuresi)), "+" + Araclar.NakitiDonustur(m.reklamPayi));
+        if (m.kuyulardan > 0) l.Ekle(Ceviri("Makbuz/Kuyulardan"), "", "+" + Araclar.NakitiDonustur(m.kuyulardan));
         l.Ekle(Ceviri("Makbuz/Toplam"), "", Araclar.NakitiDonustur(m.Toplam), isaretli: true);
     }
 
