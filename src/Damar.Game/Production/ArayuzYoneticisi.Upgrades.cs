@@ -50,7 +50,7 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) SetDestekSeviyeBonus(p.bilgi, seviye, sonrakiDestekSeviyesi, deger);
     }
 
-    public static void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
+    public void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
     {
         bool yok = sonrakiDestekSeviyesi == int.MaxValue;
         Araclar.SetToken("Token/SonrakiDestekToken", yok ? "" : Sayi(sonrakiDestekSeviyesi));
@@ -99,7 +99,7 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) p.ozellikler.yukseltmeSeviyesiText.Key = "Panel/Yukseltme/KuyuGerekli";
     }
 
-    public static void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
+    public void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
     {
         o.fiyatKutusu.Visible = !azami;
         o.yukseltmeFiyati.Text = fiyat;
@@ -157,18 +157,18 @@ public sealed partial class ArayuzYoneticisi
     private static double Carp(double deger, float carpan) => BinaHesabi.Guclu(deger, carpan);
 
     /// <summary>The building's rate: the live one (green while a skill raises it over the record's) and what the step adds.</summary>
-    private static void Toplam(YukseltmePaneli.Satir s, double canli, double kayitli, double artis) =>
+    private void Toplam(YukseltmePaneli.Satir s, double canli, double kayitli, double artis) =>
         Deger(s, canli, Araclar.SaniyeBasina, canli > kayitli + 1e-9, artis);
 
     /// <summary>A value its skill factor raises: shown boosted (green while the factor counts), and what the step adds unboosted.</summary>
-    private static void Guclu(YukseltmePaneli.Satir s, double deger, float carpan, string sonEk, double onizleme) =>
+    private void Guclu(YukseltmePaneli.Satir s, double deger, float carpan, string sonEk, double onizleme) =>
         Deger(s, Carp(deger, carpan), sonEk, carpan > 1f, onizleme - deger);
 
     /// <summary>
     /// A value in short form (two decimals below 100, so a small step still shows), in green while a
     /// boost raises it, and what the step adds.
     /// </summary>
-    private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
+    private void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
     {
         s.deger.Text = Araclar.DegeriDonustur(deger) + sonEk;
         s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;

@@ -14,9 +14,9 @@ namespace Damar.Game;
 public sealed class MapCameraController : UiNode
 {
     /// <summary>The map is being dragged: map buttons ignore their presses meanwhile.</summary>
-    public static bool surukleniyor;
+    public bool surukleniyor;
 
-    public static bool Surukleniyor => surukleniyor;
+    public bool Surukleniyor => surukleniyor;
 
     /// <summary>Dragging and zooming allowed; switching it off ends a drag.</summary>
     public bool Suruklenebilir
