@@ -80,31 +80,36 @@ public sealed partial class GameManager
         var kayit = kayittakiGuclendirme;
         // The record's boosters count once, for the absence before this scene; a resume counts the live ones.
         kayittakiGuclendirme = null;
-        if (s == 0 || s < ayar.minStorageZamani)
+        // The ore the shafts held at the save is paid once: with the earnings of the absence, on the
+        // collect panel that says so, or without them into the wallet.
+        double kuyulardan = kuyulardanKalan;
+        kuyulardanKalan = 0;
+        double kazanc = 0;
+        if (s > 0 && s >= ayar.minStorageZamani)
         {
+            guclendiriciOgeleri = m.guclendiriciOgeleri;
+            int r;
+            ReadOnlySpan<CevrimdisiKazanc.Guclendirme> liste;
+            if (kayit != null)
+            {
+                r = kayit.reklamKalan;
+                liste = kayit.guclendiriciler;
+            }
+            else
+            {
+                r = m.kalanReklamGuclendirmesi;
+                liste = Guclendirmeler(guclendiriciOgeleri);
+            }
+            kazanc = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
+        }
+        if (!(kazanc > 0))
+        {
+            // No panel for a short absence: the shafts' ore goes straight into the wallet.
+            if (kuyulardan > 0) nakit.SetNakit(kuyulardan, kita);
             if (geriAlindi) BekleyeniGoster();
             return;
         }
-
-        guclendiriciOgeleri = m.guclendiriciOgeleri;
-        int r;
-        ReadOnlySpan<CevrimdisiKazanc.Guclendirme> liste;
-        if (kayit != null)
-        {
-            r = kayit.reklamKalan;
-            liste = kayit.guclendiriciler;
-        }
-        else
-        {
-            r = m.kalanReklamGuclendirmesi;
-            liste = Guclendirmeler(guclendiriciOgeleri);
-        }
-        cevrimdisiNakit = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
-        if (cevrimdisiNakit <= 0)
-        {
-            if (geriAlindi) BekleyeniGoster();
-            return;
-        }
+        cevrimdisiNakit = kazanc + kuyulardan;
 
         var a = arayuzYoneticisi;
         if (a.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama) || toplanacakCevrimdisiNakit > 0)
@@ -122,6 +127,7 @@ public sealed partial class GameManager
         toplanacakCevrimdisiSure = s;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
+        a.KuyulardanKalanEkrani(kuyulardan);
         ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
     }
@@ -148,6 +154,7 @@ public sealed partial class GameManager
         var a = arayuzYoneticisi;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
         a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
+        a.KuyulardanKalanEkrani(0);
         ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
         if (cevrimdisiNakitFaktoru > 1) a.DoubleIdleCashRewardedDisplay(toplanacakCevrimdisiNakit, cevrimdisiNakitFaktoru);

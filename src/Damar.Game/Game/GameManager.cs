@@ -286,6 +286,11 @@ public sealed partial class GameManager : Node
             db.yedekBildirildi = true;
             bildirim.BildirimGoster(Bildirimler.KayitOkunamadi, db.okunamayanKayitYedegi);
         }
+        if (db.yeniSurumKaydi.Length > 0 && !db.yedekBildirildi)
+        {
+            db.yedekBildirildi = true;
+            bildirim.BildirimGoster(db.baslananYedek.Length > 0 ? Bildirimler.KayitYeniSurumYedekten : Bildirimler.KayitYeniSurum, db.yeniSurumKaydi);
+        }
     }
 
     /// <summary>The scene is going away: its objects no longer reach this controller.</summary>

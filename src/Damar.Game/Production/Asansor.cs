@@ -30,6 +30,9 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     public bool tasima;
     public float hareketHizi;
     public double toplamNakitTasima;
+
+    /// <summary>What the cabin has taken from the shafts and not yet put into the store (saved as part of the store).</summary>
+    public double kabindekiNakit;
     public double aktarimdanOncekiNakit;
     public double aktarimdanSonrakiNakit;
     public double aktarmaSuresi;
@@ -225,6 +228,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
 
                 double eski = toplamNakitTasima;
                 toplamNakitTasima = eski + alinan;
+                kabindekiNakit = toplamNakitTasima;
                 mevcutYuk = eski;
                 if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
@@ -257,6 +261,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
                 SetNakit(teslim, (float)d, true);
                 yield return Wait.Seconds((float)d);
                 SetNakit(teslim, (float)d, false);
+                kabindekiNakit = 0;
                 asistan.Clip = "Idle";
                 collectUp.Visible = false;
             }

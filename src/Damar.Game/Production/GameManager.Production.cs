@@ -113,6 +113,9 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- loading ----
 
+    /// <summary>What lay in the shafts' containers at the save, not yet paid out (the containers start empty).</summary>
+    public double kuyulardanKalan;
+
     private Damar.Engine.Binding.Redraw? yukseltmeEkranlari;
 
     /// <summary>The upgrade arrows, the open upgrade panel and the unlock buttons look again whenever the cash changes.</summary>
@@ -132,6 +135,7 @@ public sealed partial class GameManager : IEngelSahibi
     {
         UretimEkranlariniBagla();
         madenKuyulari = new List<MadenKuyusu>();
+        kuyulardanKalan = 0;
         var m = MevcutMaden;
         var kayitlar = m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>();
         int maxKatman = KuyuAyari.maxKatman;
@@ -149,11 +153,17 @@ public sealed partial class GameManager : IEngelSahibi
             var g = kuyu.madenKuyusuGuclendirmesi;
             kuyu.ogeler = model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
                 kuyu.Mesafe, katman, seviye, 0, f, kuyu.kapasiteList);
+            // A loaded shaft starts with an empty container; what lay in it at the save is the
+            // player's all the same, and is paid out with the offline earnings (the collect panel says so).
+            kuyulardanKalan += Birikmis(kayit.nakit);
             kuyu.Baslat();
         }
         if (kamera != null && Sayi > 0) kamera.asagiHedefi = madenKuyulari[Sayi - 1];
         BariyeriGuncelle();
     }
+
+    /// <summary>A saved pile as the buildings take it back: a finite amount, never below 0.</summary>
+    private static double Birikmis(double nakit) => double.IsFinite(nakit) && nakit > 0 ? nakit : 0;
 
     private MadenKuyusu KuyuAl(Vector2 yer)
     {
@@ -175,7 +185,7 @@ public sealed partial class GameManager : IEngelSahibi
             // taken from the save; every other number is worked out again from the level.
             int seviye = Math.Clamp(m.asansor.seviye, 1, Math.Max(1, ayarlar.asansor.maxSeviye));
             var kayit = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, GetMesafe(), seviye, 0, MadenCarpani());
-            kayit.nakit = double.IsFinite(m.asansor.nakit) && m.asansor.nakit > 0 ? m.asansor.nakit : 0;
+            kayit.nakit = Birikmis(m.asansor.nakit);
             asansor.ogeler = kayit;
         }
         else asansor.ogeler = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
@@ -242,6 +252,11 @@ public sealed partial class GameManager : IEngelSahibi
     internal void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
+        // Ore on its way (in the cabin, or with a carrier not yet at the warehouse) is saved as
+        // lying in the surface store, so a restart neither loses nor doubles it.
+        double yolda = asansor.kabindekiNakit;
+        foreach (var t in depoBinasi.tasiyiciListesi) yolda += t.tasinanNakit;
+        if (yolda > 0 && double.IsFinite(yolda)) m.asansor.nakit += yolda;
         m.depo = depoBinasi.ogeler;
         var liste = m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>();
         for (int i = 0; i < madenKuyulari.Count; i++)

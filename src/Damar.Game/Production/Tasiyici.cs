@@ -26,6 +26,9 @@ public sealed class Tasiyici : Node
     public float yurumeHizi;
     public bool bosta = true;
     public double toplamNakitTasima;
+
+    /// <summary>What this carrier has taken from the store and not yet sold (saved back into the store).</summary>
+    public double tasinanNakit;
     public double transferdenOncekiNakit;
     public double transferdenSonrakiNakit;
     public double mevcut;
@@ -142,6 +145,7 @@ public sealed class Tasiyici : Node
                 if (transferdenSonrakiNakit > 0)
                 {
                     toplamNakitTasima = Math.Min(transferdenSonrakiNakit, kapasite);
+                    tasinanNakit = toplamNakitTasima;
                     a.SetNakit(-toplamNakitTasima, yuklemeSuresi);
                     nakitIcon.Visible = true;
                     if (!sayac.Baslat(0, toplamNakitTasima, yuklemeSuresi)) Yaz(toplamNakitTasima);
@@ -171,6 +175,7 @@ public sealed class Tasiyici : Node
             sayac.Ayarla(0);
             nakitText.Text = "";
             if (toplamNakitTasima > 0) PopupText(toplamNakitTasima);
+            tasinanNakit = 0;
             d.Nakit(toplamNakitTasima);
             nakitIcon.Visible = false;
             Yonel(false);

@@ -18,7 +18,11 @@ public sealed partial class ArayuzYoneticisi
 
     public void CevrimdisiSureEkrani(int cevrimdisiSure)
     {
-        if (toplamaPaneli != null) toplamaPaneli.sure.Text = Araclar.ZamaniDonustur(cevrimdisiSure);
+        var p = toplamaPaneli;
+        if (p == null) return;
+        p.sure.Text = Araclar.ZamaniDonustur(cevrimdisiSure);
+        // Earnings kept by an older save do not know the absence they were earned in: no "for 0s".
+        p.sure.Visible = p.uzakta.Visible = cevrimdisiSure > 0;
     }
 
     /// <summary>
@@ -51,6 +55,20 @@ public sealed partial class ArayuzYoneticisi
         Araclar.SetToken("Toplama/TamDepolamaToken", metin);
         Araclar.SetToken("Toplama/SinirToken", Araclar.ZamaniDonustur(sinirSaniye));
         toplamaPaneli.tamDepolama.RefreshText();
+    }
+
+    /// <summary>The line that tells how much of the amount is ore the shafts held at the save; hidden for none.</summary>
+    public void KuyulardanKalanEkrani(double miktar)
+    {
+        var p = toplamaPaneli;
+        if (p == null) return;
+        bool var = miktar > 0;
+        if (var)
+        {
+            Araclar.SetToken("Toplama/KuyulardanKalanToken", Araclar.NakitiDonustur(miktar));
+            p.kuyulardan.RefreshText();
+        }
+        p.kuyulardan.Visible = var;
     }
 
     /// <summary>Multiplied: the claim button replaces the others and the amount counts up from the earnings to their multiple.</summary>

@@ -75,7 +75,8 @@ public sealed class Bildirim : UiNode
     /// <summary>The notices about saves and files, which stay long enough to read a path.</summary>
     private static bool Uzun(Bildirimler b) =>
         b is Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk
-            or Bildirimler.AdresAcilamadi or Bildirimler.KayitDisaAktarildi or Bildirimler.KayitDisaAktarilamadi or Bildirimler.KayitReddedildi;
+            or Bildirimler.AdresAcilamadi or Bildirimler.KayitDisaAktarildi or Bildirimler.KayitDisaAktarilamadi or Bildirimler.KayitReddedildi
+            or Bildirimler.KayitYeniSurum or Bildirimler.KayitYeniSurumYedekten;
 
     protected override void Update(float dt)
     {

@@ -144,6 +144,7 @@ public sealed class KayitYedekleriTests : IDisposable
         d.Add("a record with a lone surrogate escape", Encoding.UTF8.GetBytes(
             "{\"nakit\":{\"baslangicNakdi\":5},\"hedefMaden\":0,\"maden\":[{\"cevrimdisi\":\"\\ud800\"}]}"));
         d.Add("a picture", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13]);
+        d.Add("a save of a newer version", "{\"surum\":99,\"nakit\":{\"baslangicNakdi\":5},\"hedefMaden\":0,\"maden\":[{}]}"u8.ToArray());
         return d;
     }
 

@@ -100,6 +100,33 @@ public class ToplamaTests
         Assert.True(panel.ikiKat.Visible && !panel.al.Visible);
     }
 
+    [Fact]
+    public void Ore_the_shafts_held_at_the_save_is_paid_with_the_earnings_of_the_absence_and_the_panel_says_how_much()
+    {
+        var f = Yeni();
+        Yonetilen(f);
+        // Managers in the record, so the next start binds them again and the mine earns idle income.
+        var m = f.Gm.MevcutMaden;
+        foreach (var (yer, i) in new[] { (Position.MadenKuyusu, 0), (Position.Asansor, 1), (Position.Depo, 2) })
+            m.profil!.Add(new Profil { id = i, name = "Yonetici", atamak = true, position = yer, deneyim = Deneyim.Junior, yetenek = Yetenek.YuklemeHizi, etki = 2, etkiSuresi = 60, beklemeSuresi = 300 });
+        f.Gm.MevcutMadeniYaz(m);
+        f.Gm.madenKuyulari[0].SetNakit(500, 0);
+        double idle = f.Gm.bosNakit, kuyuda = f.Gm.madenKuyulari[0].ogeler.nakit;
+        var g = f.YenidenBaslat(seconds: 3600);
+        var panel = g.Scene.ToplamaPaneli;
+        Assert.Equal(idle, g.Gm.bosNakit);
+        Assert.Equal(idle * 3600 * 4 + kuyuda, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.Equal("Including " + g.Scene.Araclar.NakitiDonustur(kuyuda) + " of ore left in the shafts", panel.kuyulardan.Text);
+        Assert.True(panel.kuyulardan.IsShown && panel.sure.IsShown);
+        // A later absence in the same run has no ore of a save in it.
+        g.Click(panel.topla);
+        g.Loop.Pause();
+        g.Clock.AdvanceSeconds(3600);
+        g.Loop.Resume();
+        Assert.Equal(idle * 3600 * 4, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.False(panel.kuyulardan.IsShown);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 1)]
