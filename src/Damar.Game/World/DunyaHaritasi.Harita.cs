@@ -97,8 +97,9 @@ public sealed partial class DunyaHaritasi
         });
 
         BasligiKur();
-        PrestijiKur();
+        // Under the prestige bar's cover, which keeps them from a tap while the bar is open.
         ButonlariKur();
+        PrestijiKur();
     }
 
     /// <summary>Where mine <paramref name="i"/> lies on the map, in map units (a zigzag up the map when the content has no place for it).</summary>
