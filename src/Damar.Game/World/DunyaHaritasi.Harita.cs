@@ -97,6 +97,8 @@ public sealed partial class DunyaHaritasi
         });
 
         BasligiKur();
+        // Under the prestige bar's cover, which keeps them from a tap while the bar is open.
+        ButonlariKur();
         PrestijiKur();
     }
 
@@ -175,9 +177,26 @@ public sealed partial class DunyaHaritasi
     /// <summary>The balances of the three continents in the header.</summary>
     public void NakitleriYaz(Nakit nakit)
     {
+        int acik = KitaNakdiSayisi(data.maden?.Count ?? 1);
         for (int k = 0; k < 3; k++)
-            if (kitaNakitleri[k] != null) kitaNakitleri[k].Text = KisaMetin.Nakit(nakit.GetNakit((Kita)k));
+        {
+            var yazi = kitaNakitleri[k];
+            if (yazi == null) continue;
+            yazi.Text = KisaMetin.Nakit(nakit.GetNakit((Kita)k));
+            // The shown balances stand side by side across the header's middle.
+            if (yazi.Parent is UiNode kutu)
+            {
+                kutu.Visible = k < acik;
+                kutu.Position = kutu.Position with { X = 360 + (k - (acik - 1) * 0.5f) * 236 };
+            }
+        }
     }
+
+    /// <summary>
+    /// How many continents' cash the header shows for <paramref name="acikMadenler"/> unlocked mines:
+    /// the second continent's past 5, the third's past 10.
+    /// </summary>
+    public static int KitaNakdiSayisi(int acikMadenler) => acikMadenler > 10 ? 3 : acikMadenler > 5 ? 2 : 1;
 
     /// <summary>The next mine's unlock button follows the live balance while the map is open, so its look is what a tap does.</summary>
     public void AlimlariYenile(Nakit nakit)
@@ -247,13 +266,4 @@ public sealed partial class DunyaHaritasi
         return index >= 0 && index < satirlar.Count ? satirlar[index].maxReset : 0;
     }
 
-    // ---- the map's other buttons ----
-
-    /// <summary>The skill screen is still to come: a notice says so.</summary>
-    public void OpenSkillManager()
-    {
-        if (MapCameraController.surukleniyor) return;
-        gm.bildirim.BildirimGoster(Bildirimler.YakindaGelecek);
-        gm.ses.Oynat(AudioIDs.Notification_Genel);
-    }
 }

@@ -99,3 +99,23 @@ public class YavasHalkaSahnesiTests
             Assert.Equal("+0", f.Scene.ArayuzYoneticisi.YukseltmePaneliniAl(baska)!.madenSatiri.bonus.Text);
     }
 }
+
+/// <summary>A new shaft opened under a running below-shafts income skill.</summary>
+[Collection("Scene")]
+public class KuyuAltiYetenegiTests
+{
+    [Theory]
+    [InlineData(2.5f, 2.5f)]
+    [InlineData(0f, 1f)]      // a strength of 0 or less leaves the new shaft at 1
+    [InlineData(-3f, 1f)]
+    public void The_new_shaft_takes_the_skill_s_strength_and_never_less_than_1(float etki, float beklenen)
+    {
+        var f = GameSceneFixture.Create(ayarla: UretimIcerigi.Ayarla);
+        f.Gm.nakit.SetNakit(1e9, f.Gm.kita);
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var ust = f.Gm.madenKuyulari[0];
+        ust.profil = new Profil { atamak = true, yetenek = Yetenek.KuyularinAltindakiMevcutGelirCarpani, etki = etki, kalanEtkiSuresi = 30, kalanBeklemeSuresi = 0 };
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        Assert.Equal(beklenen, f.Gm.madenKuyulari[1].madenKuyusuGuclendirmesi.toplamCikarmaBonusu);
+    }
+}
