@@ -280,4 +280,33 @@ public class UretimZinciriTests
         // The permanent factor doubles every sale.
         Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3 * Guclendirici.SabitSonsuzGuclendirici, gm.NakitAl(), 6);
     }
+
+    [Theory]
+    [InlineData(3)]   // the new-shaft block is the deepest
+    [InlineData(5)]   // the barrier is
+    public void At_the_lowest_scroll_the_deepest_prices_and_times_stay_clear_of_the_down_button_and_the_bottom_row(int kuyu)
+    {
+        var f = Yeni();
+        for (int i = 0; i < kuyu; i++)
+        {
+            f.Gm.nakit.SetNakit(1e12, f.Gm.kita);
+            f.Gm.MadenKuyusuKilidiniNakitleAc();
+        }
+        f.Gm.bosNakit = 5; // the gold price of the block shows with idle income
+        f.Gm.BosNakdiGuncelle();
+        f.Scene.Kamera.HedefeGit(-1000f);
+        f.StepSeconds(2f);
+        float sinir = GameScene.KameraAsagiY - GameScene.KameraDugmeBoyu * 0.5f;
+        var dusukler = new List<Damar.Engine.Scene.Node>();
+        if (f.Gm.bariyer.IsShown) dusukler.AddRange([f.Gm.nakitleMadenAc, f.Gm.superNakitleMadenAc]);
+        foreach (var e in f.Gm.engeller)
+            if (e.icerik.IsShown) dusukler.AddRange([e.unlockButton, e.sureText, e.reklamButonu, e.superNakitButonu]);
+        Assert.NotEmpty(dusukler);
+        foreach (var n in dusukler.Where(n => n.IsShown))
+        {
+            var (min, _) = Damar.Game.TutorialOku.Alan(n);
+            float altKenar = f.Scene.Camera.WorldToView(min).Y;
+            Assert.True(altKenar <= sinir, $"{n.Name} reaches {altKenar} on the canvas, under the down button's top at {sinir}");
+        }
+    }
 }
