@@ -76,7 +76,9 @@ public sealed partial class GameManager
             Konum.Asansor => asansorYukseltmeBasamagi,
             _ => madenKuyusuYukseltmeBasamagi,
         };
-        acikTeklif = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
+        acikTeklif = basamak == EnIyiBasamak
+            ? EnIyiTeklifi(position, seviye, yukseltmeBedeli, costs)
+            : YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
         if (KuyuBekliyor(position)) acikTeklif = acikTeklif.Kapali();
         hedefYukseltmeAdimi = acikTeklif.adim;
         return acikTeklif;
@@ -196,6 +198,12 @@ public sealed partial class GameManager
     {
         // A fixed step buys what the panel showed; "max" follows the cash as it is now.
         var h = Teklif(position, seviye, yukseltmeBedeli, costs);
+        // "Best" buys its plan across the mine, then fills the panel again.
+        if (SeciliBasamak(position) == EnIyiBasamak)
+        {
+            if (h.alinabilir && EnIyiAl()) PaneliYenile(position);
+            return false;
+        }
         if (!h.alinabilir || h.adim <= 0) return false;
         if (h.superNakitBonusu > 0)
         {

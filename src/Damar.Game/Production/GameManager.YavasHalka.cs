@@ -94,7 +94,7 @@ public sealed partial class GameManager
     private void MadenGeliriniYaz(Position position)
     {
         var p = arayuzYoneticisi.YukseltmePaneliniAl(position);
-        if (p == null) return;
+        if (p == null || EnIyiYaz(position, p)) return;
         var kuyu = position == Konum.MadenKuyusu ? hedefMadenKuyusu : null;
         p.MadenGeliriniYaz(NakitHizi(ZincirHiziAl().Gelir), AlimKazanci(position, kuyu, hedefYukseltmeAdimi), acikTeklif.azami);
     }

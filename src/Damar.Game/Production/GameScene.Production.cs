@@ -31,7 +31,8 @@ public sealed partial class GameScene
         {
             // The main screen's top bar and bottom button row cover these parts of the view.
             ustPayOrani = UstBarYuksekligi / CanvasRoot.ReferenceHeight,
-            altPayOrani = AltKapaliOran,
+            altPayOrani = AltBarYuksekligi / CanvasRoot.ReferenceHeight,
+            altKenarPayOrani = AltKapaliOran,
         });
         Kamera.SinirlariAyarla(GameManager.KameraUstSiniri, gm.ilkKuyuYeri.Y - GameManager.KameraAltPayi);
         Kamera.Position = new Vector2(0, Kamera.SinirliY(float.MaxValue));

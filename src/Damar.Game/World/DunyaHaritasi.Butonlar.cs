@@ -20,7 +20,7 @@ public sealed partial class DunyaHaritasi
         float y = UstYukseklik + 66;
         magazaButonu = HaritaButonu("Magaza/Buton", "MagazaButonu", "shop", new Vector2(62, y), () => OpenShop(null));
         koleksiyonButonu = HaritaButonu("Koleksiyon/Buton", "KoleksiyonButonu", "outfit_card", new Vector2(62, y + 128), OpenCollectibles);
-        yetenekButonu = HaritaButonu("Yetenek/Baslik", "YetenekButonu", "star", new Vector2(62, y + 256), OpenSkillManager);
+        yetenekButonu = HaritaButonu("Harita/Yetenekler", "YetenekButonu", "star", new Vector2(62, y + 256), OpenSkillManager);
     }
 
     private Button HaritaButonu(string anahtar, string ad, string ikon, Vector2 yer, Action tik)

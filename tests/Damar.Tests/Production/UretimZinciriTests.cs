@@ -99,7 +99,10 @@ public class UretimZinciriTests
         f.StepSeconds(2f);
         (ust, alt) = AcikAlan(f);
         float blokAlti = f.Gm.bariyer.Position.Y - 0.65f;
-        Assert.InRange(blokAlti - alt, 0.2f, 0.6f);
+        // At the lowest scroll the view's kept bottom edge is the down button's top, over the bottom row.
+        float kenar = f.Scene.Camera.Position.Y - f.Scene.Camera.OrthographicSize * 2f * (0.5f - f.Scene.Kamera.altKenarPayOrani);
+        Assert.True(kenar > alt);
+        Assert.InRange(blokAlti - kenar, 0.2f, 0.6f);
         f.Scene.Kamera.HedefeGit(1000f);
         f.StepSeconds(2f);
         (ust, _) = AcikAlan(f);
