@@ -38,6 +38,12 @@ public sealed partial class DunyaHaritasi
     /// <summary>The drawn map (its picture changes by day and night).</summary>
     public Image cizim = null!;
 
+    /// <summary>The layer of the interface clouds over the map.</summary>
+    public UiNode bulutKatmani = null!;
+
+    /// <summary>The map's title, whose gold letters a band of light sweeps.</summary>
+    public Label haritaBasligi = null!;
+
     /// <summary>The balance of each continent in the header.</summary>
     public readonly Label[] kitaNakitleri = new Label[3];
 
@@ -96,6 +102,9 @@ public sealed partial class DunyaHaritasi
             altPay = AltYukseklik,
         });
 
+        // Clouds of the interface drift over the map, under its header and bars; they take no press.
+        bulutKatmani = Add(new UiNode("BulutKatmani") { Size = Size, Pivot = Vector2.Zero });
+
         BasligiKur();
         // Under the prestige bar's cover, which keeps them from a tap while the bar is open.
         ButonlariKur();
@@ -118,6 +127,7 @@ public sealed partial class DunyaHaritasi
         ust.Add(new Image("", "Kenar") { Size = new Vector2(720, 6), Pivot = Vector2.Zero, Position = new Vector2(0, UstYukseklik - 6), Color = Gorunum.Seritt, Shape = Shape.Rect });
         var baslik = ust.Add(Gorunum.Yazi("Harita/Baslik", 44f, Gorunum.Altin));
         baslik.Name = "HaritaBasligi";
+        haritaBasligi = baslik;
         baslik.Size = new Vector2(460, 60);
         baslik.Position = new Vector2(360, 46);
         var kapat = ust.Add(Gorunum.Dugme("", new Vector2(80, 80), Gorunum.Kirmizi, Kapat, "close"));
