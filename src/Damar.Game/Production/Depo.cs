@@ -94,7 +94,8 @@ public partial class Depo : Node, IYoneticiBinasi
         tabela = Add(new TapTarget("tabela") { Position = new(2.15f, 1.3f), Size = new(0.66f, 0.24f), Enabled = false });
         // The level sign hangs on the wall at the door's top right, its arrows along the wall under the
         // eave (the gable above stays free for the tutorial's arrow); the manager sits on the ground under the window.
-        seviyeGostergesi = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);
+        // The slow link's tag over the sign that stands above the level button, on the roof.
+        seviyeGostergesi = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f, new Vector2(0.1f, 0.64f));
         seviyeButonu = seviyeGostergesi.buton;
         seviyeAtlamaOklari = seviyeGostergesi.oklar;
         yoneticiYeri = new YoneticiYeri(this, new(2.85f, 0), new(2.39f, 0.3f), new(2.39f, 0.57f), zemin: 0f);
