@@ -160,12 +160,30 @@ public static class DesktopHost
             if (options.CheckTexts)
             {
                 // The game scene with every panel built, measured in each language; nothing is saved.
-                loop.Scenes.LoadNow(GameScene.SceneName);
+                // The scenes before and beside the game (the terms and consent, the logo, the demonstration) are measured too.
+                var others = new List<TextFit.Board>();
+                foreach (var name in new[] { YukleniyorSahnesi.SceneName, VideoTutorial.LogoSceneName, DemoScene.SceneName })
+                {
+                    if (!loop.Scenes.IsRegistered(name)) continue;
+                    others.Add(TextFit.BoardOf(loop.Scenes.LoadNow(name)));
+                    loop.Tick(InputScript.FrameTime);
+                }
+                var game = (GameScene)loop.Scenes.LoadNow(GameScene.SceneName);
                 loop.Tick(InputScript.FrameTime);
-                var problems = TextFit.Check(loop, fonts);
-                foreach (var p in problems) Console.Error.WriteLine($"damar: text too long: {p}");
-                Console.WriteLine($"damar: {problems.Count} texts too long in {localizer.Languages.Count} languages");
-                return problems.Count == 0 ? 0 : 1;
+                // The lists made when they open (the managers' overview, the goals, the saves) are made now, to be measured too.
+                game.Yonetici.GenelBakisEkrani();
+                game.HedeflerPaneli?.Doldur();
+                game.KayitlarPaneli?.Doldur();
+                loop.Tick(InputScript.FrameTime);
+                var fit = TextFit.CheckAll(loop, fonts, others);
+                foreach (var p in fit.TooLong) Console.Error.WriteLine($"damar: text too long: {p}");
+                foreach (var p in fit.Overlaps) Console.Error.WriteLine($"damar: texts overlap: {p}");
+                foreach (var (language, measured, keys, notDrawn) in fit.Counts)
+                    Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes" +
+                        (notDrawn.Count == 0 ? "" : $"; not drawn in the window: {string.Join(", ", notDrawn)}"));
+                Console.WriteLine($"damar: {fit.TooLong.Count} texts too long in {localizer.Languages.Count} languages");
+                Console.WriteLine($"damar: {fit.Overlaps.Count} overlaps of two texts of one screen");
+                return fit.TooLong.Count == 0 && fit.Overlaps.Count == 0 ? 0 : 1;
             }
             if (options.CheckLooks)
             {
@@ -244,7 +262,14 @@ public static class DesktopHost
                 }
 
                 bool played = script?.Finished == false;
-                string? shot = played ? script!.PlayFrame(loop.Input) : null;
+                string? shot = played ? script!.PlayFrame(loop.Input, loop.Scenes.Current) : null;
+                if (script?.Failure is { } why)
+                {
+                    // A step that cannot be played ends the run: what follows it meant to act on what was not there.
+                    Warn(why);
+                    failed = true;
+                    break;
+                }
                 if (script?.MeasureFromHere == true) stats.Restart();
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
                 if (played && script!.RequestedClockStep > 0) clock.Move(script.RequestedClockStep);

@@ -39,32 +39,329 @@ public static class TextFit
         return scale;
     }
 
-    /// <summary>
-    /// Every keyed label of the current scene in every language: the texts that must shrink below
-    /// <see cref="Smallest"/> and more than their English text does. One line each.
-    /// </summary>
-    public static List<string> Check(GameLoop loop, FontSet fonts)
+    /// <summary>What the check found: the texts too long for their box, the texts of one screen that run into each other, and what was measured.</summary>
+    public sealed class Result
     {
-        var problems = new List<string>();
-        var seen = new HashSet<(string, string)>();
+        public List<string> TooLong { get; } = new();
+        public List<string> Overlaps { get; } = new();
+
+        /// <summary>For each language: the keys measured in a box, the keys of its table, and the keys no box of the window draws.</summary>
+        public List<(string Language, int Measured, int Keys, List<string> NotDrawn)> Counts { get; } = new();
+    }
+
+    /// <summary>The old entry point: the texts too long for their box.</summary>
+    public static List<string> Check(GameLoop loop, FontSet fonts) => CheckAll(loop, fonts).TooLong;
+
+    /// <summary>
+    /// Every key of every table, measured in each box that draws it (a label showing the key, or one
+    /// the code writes the key into, <see cref="Label.DrawnKeys"/>), with the widest real values in its
+    /// placeholders and each plural form with a count that picks it; then, per language, every two
+    /// texts of one screen that run into each other.
+    /// </summary>
+    public static Result CheckAll(GameLoop loop, FontSet fonts, IReadOnlyList<Board>? others = null)
+    {
+        var result = new Result();
         var scene = loop.Scenes.Current;
-        if (scene == null) return problems;
+        if (scene == null) return result;
         var localizer = loop.Platform.Localizer;
-        var labels = scene.Canvas.Descendants<Label>().Where(l => l.Key.Length > 0).ToList();
-        var english = labels.Select(l => Scale(l, Filled(localizer.GetIn(Damar.Engine.Localization.Localizer.English, l.Key) ?? ""), fonts)).ToList();
-        foreach (var language in localizer.Languages.Order(StringComparer.Ordinal))
+        var boards = new List<Board>(others ?? []) { BoardOf(scene) };
+        var labels = boards.SelectMany(b => b.Labels).ToList();
+        var seen = new HashSet<(string, string)>();
+        var english = new Dictionary<(Label, string), float>();
+        // English first: every other language is held against how English fills the same box.
+        foreach (var language in localizer.Languages.OrderBy(n => n == Damar.Engine.Localization.Localizer.English ? 0 : 1).ThenBy(n => n, StringComparer.Ordinal))
         {
-            for (int i = 0; i < labels.Count; i++)
+            var values = new Values(localizer, language, fonts);
+            var keys = TableKeys(localizer, language);
+            int measured = 0;
+            var notDrawn = new List<string>();
+            foreach (var key in keys)
             {
-                var l = labels[i];
-                string? text = localizer.GetIn(language, l.Key);
-                if (text == null) continue;
-                float s = Scale(l, Filled(text), fonts);
-                if (s < Smallest && s < english[i] - 0.01f && seen.Add((language, l.Key)))
-                    problems.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                        $"{language}: \"{l.Key}\" needs {s:0.00} of its size in '{l.Name}' ({l.Size.X:0} x {l.Size.Y:0}, English {english[i]:0.00}): {text.Replace('\n', ' ')}"));
+                var boxes = labels.Where(l => Draws(l, key)).ToList();
+                if (boxes.Count == 0)
+                {
+                    notDrawn.Add(key);
+                    continue;
+                }
+                measured++;
+                string text = localizer.GetIn(language, key) ?? "";
+                foreach (var l in boxes)
+                {
+                    float worst = 1f;
+                    string worstText = text;
+                    foreach (var filled in values.Fill(text, l))
+                    {
+                        float sc = Scale(l, filled, fonts);
+                        if (sc < worst) (worst, worstText) = (sc, filled);
+                    }
+                    if (language == Damar.Engine.Localization.Localizer.English) english[(l, key)] = worst;
+                    float en = english.TryGetValue((l, key), out var e) ? e : 1f;
+                    if (worst < Smallest && worst < en - 0.01f && seen.Add((language, key)))
+                        result.TooLong.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                            $"{language}: \"{key}\" needs {worst:0.00} of its size in '{l.Name}' ({l.Size.X:0} x {l.Size.Y:0}, English {en:0.00}): {worstText.Replace('\n', ' ')}"));
+                }
             }
+            result.Counts.Add((language, measured, keys.Count, notDrawn));
+            foreach (var b in boards) Overlaps(b.Canvas, b.Labels, localizer, language, values, fonts, result.Overlaps);
         }
-        return problems;
+        return result;
+    }
+
+    /// <summary>The labels of one scene's canvas (a scene measured before the one on screen keeps its labels here).</summary>
+    public sealed record Board(Damar.Engine.Scene.Node Canvas, List<Label> Labels);
+
+    public static Board BoardOf(Damar.Engine.Scene.SceneBase scene) => new(scene.Canvas, scene.Canvas.Descendants<Label>().ToList());
+
+    private static List<string> TableKeys(Damar.Engine.Localization.Localizer localizer, string language)
+    {
+        var keys = new List<string>();
+        foreach (var key in localizer.KeysOf(language)) keys.Add(key);
+        keys.Sort(StringComparer.Ordinal);
+        return keys;
+    }
+
+    private static bool Draws(Label l, string key)
+    {
+        if (l.Key == key) return true;
+        foreach (var d in l.DrawnKeys)
+        {
+            if (d == key) return true;
+            if (!key.StartsWith(d, StringComparison.Ordinal)) continue;
+            if (d.EndsWith('/') || d.EndsWith('_') || IsFamily(d, key)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>"Kart/Isim" stands for "Kart/IsimNadirKirmızi" and its siblings: a prefix that ends where a capital begins.</summary>
+    private static bool IsFamily(string prefix, string key) => key.Length > prefix.Length && char.IsUpper(key[prefix.Length]);
+
+    /// <summary>
+    /// Two labels of one screen (the same window or panel, both shown with it) whose drawn texts
+    /// cross each other by more than a few pixels, in one language.
+    /// </summary>
+    private static void Overlaps(Damar.Engine.Scene.Node canvas, List<Label> labels, Damar.Engine.Localization.Localizer localizer,
+        string language, Values values, FontSet fonts, List<string> found)
+    {
+        var drawn = new List<(Label Label, UiNode Screen, float X0, float Y0, float X1, float Y1, string Text)>();
+        foreach (var l in labels)
+        {
+            var screen = ScreenOf(l, canvas);
+            if (screen == null) continue;
+            string text = l.Key.Length > 0 ? localizer.GetIn(language, l.Key) ?? "" : l.Text;
+            if (text.Length == 0) continue;
+            text = values.Fill(text, l).First();
+            var (x0, y0, x1, y1) = TextRect(l, text, fonts);
+            if (x1 - x0 < 1 || y1 - y0 < 1) continue;
+            drawn.Add((l, screen, x0, y0, x1, y1, text));
+        }
+        const float Slack = 3f;
+        for (int i = 0; i < drawn.Count; i++)
+            for (int j = i + 1; j < drawn.Count; j++)
+            {
+                var a = drawn[i];
+                var b = drawn[j];
+                if (!ReferenceEquals(a.Screen, b.Screen)) continue;
+                // Boxes in the very same place are alternatives shown one at a time (the tabs of a
+                // list, the pages of a carousel), not neighbours.
+                if (SameCentre(a.Label, b.Label) || Alternatives(a.Label, b.Label)) continue;
+                float w = MathF.Min(a.X1, b.X1) - MathF.Max(a.X0, b.X0);
+                float h = MathF.Min(a.Y1, b.Y1) - MathF.Max(a.Y0, b.Y0);
+                if (w <= Slack || h <= Slack) continue;
+                found.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"{language}: '{a.Label.Name}' and '{b.Label.Name}' in '{a.Screen.Name}' cross by {w:0} x {h:0}: \"{Short(a.Text)}\" / \"{Short(b.Text)}\""));
+            }
+    }
+
+    /// <summary>
+    /// Two labels under two different groups that fill the very same box (a page for each building
+    /// kind, say, of which one is shown at a time): where the two paths from their common ancestor part.
+    /// </summary>
+    private static bool Alternatives(Label a, Label b)
+    {
+        var up = new List<Damar.Engine.Scene.Node>();
+        for (Damar.Engine.Scene.Node? n = a; n != null; n = n.Parent) up.Add(n);
+        Damar.Engine.Scene.Node? childB = b;
+        for (var n = b.Parent; n != null; childB = n, n = n.Parent)
+        {
+            int i = up.IndexOf(n);
+            if (i < 0) continue;
+            var childA = i > 0 ? up[i - 1] : null;
+            return childA is UiNode ua && childB is UiNode ub && !ReferenceEquals(ua, ub) && SameCentre(ua, ub);
+        }
+        return false;
+    }
+
+    /// <summary>Two nodes centred on the same point: one stands in the other's place (a "Collected" word where its button was), never both.</summary>
+    private static bool SameCentre(UiNode a, UiNode b)
+    {
+        var (ma, sa) = a.CanvasRect;
+        var (mb, sb) = b.CanvasRect;
+        return System.Numerics.Vector2.Distance(ma + sa * 0.5f, mb + sb * 0.5f) < 0.5f;
+    }
+
+    private static string Short(string t)
+    {
+        t = t.Replace('\n', ' ');
+        return t.Length > 40 ? t[..40] + "…" : t;
+    }
+
+    /// <summary>
+    /// The window or panel a label is drawn with: its nearest panel above it. Null when the label or
+    /// anything between it and that panel is hidden (it is not drawn when the panel is).
+    /// </summary>
+    private static UiNode? ScreenOf(Label l, Damar.Engine.Scene.Node canvas)
+    {
+        Damar.Engine.Scene.Node? n = l;
+        if (!l.Visible) return null;
+        for (var p = l.Parent; p != null && !ReferenceEquals(p, canvas); p = p.Parent)
+        {
+            if (p is Panel panel) return panel;
+            if (!p.Visible) return null;
+            n = p;
+        }
+        return n as UiNode;
+    }
+
+    /// <summary>Where the text of a label is drawn on the canvas: its measured lines, shrunk as the window shrinks them, aligned in the box.</summary>
+    private static (float X0, float Y0, float X1, float Y1) TextRect(Label l, string text, FontSet fonts)
+    {
+        var (min, size) = l.CanvasRect;
+        if (size.X <= 0) return (0, 0, 0, 0);
+        bool bold = l.Outline.A > 0 || l.FontSize >= 40f;
+        var font = bold ? fonts.Bold : fonts.Regular;
+        var layout = new TextLayout();
+        float fs = l.FontSize * l.WorldScale.Y;
+        float w, h;
+        if (l.Wrap)
+        {
+            layout.Wrap(text, font, fonts, size.X, size.Y, fs, shrink: true);
+            float s = layout.WrappedSize;
+            w = MathF.Min(layout.MaxWidth * s, size.X);
+            h = s * (1 + (layout.Count - 1) * TextLayout.LineHeight);
+        }
+        else
+        {
+            layout.Build(text, font, fonts);
+            float sc = Scale(l, text, fonts);
+            w = MathF.Min(layout.MaxWidth * fs * sc, size.X);
+            h = fs * sc * (1 + (layout.Count - 1) * TextLayout.LineHeight);
+        }
+        h = MathF.Min(h, size.Y > 0 ? size.Y * 1.08f : h);
+        float x0 = l.Align switch
+        {
+            TextAlign.Left => min.X,
+            TextAlign.Right => min.X + size.X - w,
+            _ => min.X + (size.X - w) * 0.5f,
+        };
+        float y0 = min.Y + (size.Y - h) * l.VerticalAlign;
+        return (x0, y0, x0 + w, y0 + h);
+    }
+
+    /// <summary>
+    /// The widest real values a placeholder takes in a language: the longest mine and ore name, the
+    /// widest amount of every notation, the longest duration, a long file path, and for each plural
+    /// category a count that picks it (each text is measured once for each category of its language).
+    /// </summary>
+    private sealed class Values
+    {
+        private readonly Damar.Engine.Localization.Localizer localizer;
+        private readonly string language;
+        private readonly FontSet fonts;
+        private readonly Damar.Game.SayiBicimi bicim;
+        private readonly string code;
+
+        public Values(Damar.Engine.Localization.Localizer localizer, string language, FontSet fonts)
+        {
+            this.localizer = localizer;
+            this.language = language;
+            this.fonts = fonts;
+            code = Damar.Engine.Localization.Localizer.CodeOf(language) ?? "en";
+            bicim = Bicim();
+        }
+
+        private string In(string key) => localizer.GetIn(language, key) ?? localizer.GetIn(Damar.Engine.Localization.Localizer.English, key) ?? key;
+
+        private Damar.Game.SayiBicimi Bicim() => Damar.Game.SayiBicimi.Oku(In, code);
+
+        private float Width(string s) => TextLayout.Measure(s, fonts.Regular, fonts);
+
+        private string Widest(IEnumerable<string> candidates) => candidates.MaxBy(Width) ?? "";
+
+        private string? amount, duration, mine, ore, reason, refused;
+
+        private string Amount => amount ??= Widest(
+            from g in Enum.GetValues<Damar.Game.SayiGosterimi>()
+            from v in new[] { 888.8, 88.88e3, 888.8e3, 88.88e9, 888.8e12, 888.8e15, 88.88e21, 888.8e30, 8.888e300 }
+            select Damar.Game.Araclar.NakitiDonustur(v, g, bicim));
+
+        private string Duration => duration ??= Widest(
+            new[] { 9 * 86400 + 23 * 3600, 23 * 3600 + 59 * 60, 59 * 60 + 59, 59 }.Select(s => Damar.Game.Araclar.ZamaniDonustur(s, bicim.birimler)));
+
+        private string Mine => mine ??= Widest(Enum.GetNames<Damar.Game.Cevher>().Select(c => In("Cevher/" + c + "Madeni")));
+
+        private string Ore => ore ??= Widest(Enum.GetNames<Damar.Game.Cevher>().Select(c => In("Cevher/" + c)));
+
+        private string Reason => reason ??= Widest(localizer.KeysOf(language).Where(k => k.StartsWith("Kayitlar/Hata", StringComparison.Ordinal)).Select(In));
+
+        private string Refused => refused ??= Widest(new[] { In("Kayitlar/IceAktarilamadi"), In("Kayitlar/GeriYuklenemedi") });
+
+        private const string Path = "/home/player/.local/share/damar/DamarSave-unreadable-2027-01-04-235959.json";
+
+        private static readonly long[] CountCandidates = [1, 21, 101, 2, 22, 24, 5, 25, 11, 888, 884, 881, 88888, 88884, 88881, 1000000];
+
+        /// <summary>
+        /// The widest count the text can really carry for each plural category of the language; a
+        /// category no real count reaches (the millions of French, with at most 99,999 gold bars in a
+        /// question and 999 cards in a chest) is never drawn, so it is not measured.
+        /// </summary>
+        private List<(Damar.Engine.Localization.PluralCategory Category, long Count)> Counts(string text)
+        {
+            long most = text.Contains("{Magaza/KartToken}", StringComparison.Ordinal) ? 999 : 99_999;
+            var list = new List<(Damar.Engine.Localization.PluralCategory, long)>();
+            foreach (var c in Damar.Engine.Localization.PluralRules.CategoriesOf(code))
+            {
+                var real = CountCandidates.Where(n => n <= most && Damar.Engine.Localization.PluralRules.Of(code, n) == c).ToList();
+                if (real.Count > 0) list.Add((c, real.MaxBy(n => Width(Damar.Game.Araclar.TamSayi(n, bicim)))));
+            }
+            return list;
+        }
+
+        /// <summary>The text as the box may show it: each placeholder at its widest, once for each plural form.</summary>
+        public IEnumerable<string> Fill(string text, Label box)
+        {
+            bool plural = Damar.Engine.Localization.PluralForms.Groups(text).Count > 0;
+            if (!plural)
+            {
+                yield return Replace(text, null);
+                yield break;
+            }
+            foreach (var (category, count) in Counts(text))
+                yield return Replace(Damar.Engine.Localization.PluralForms.Pick(text, category), count);
+        }
+
+        private string Replace(string text, long? count) => System.Text.RegularExpressions.Regex.Replace(text, @"\{([^{}]+)\}", m => Value(m.Groups[1].Value, count));
+
+        private string Value(string token, long? count) => token switch
+        {
+            "Onaylama/GoldToken" or "Magaza/KartToken" or "Envanter/SayiToken" or "Count" => Damar.Game.Araclar.TamSayi(count ?? 88888, bicim),
+            "Kart/SeviyeToken" => "10",
+            "Yukseltme/SeviyeToken" or "Token/YukseltSeviyeToken" => "2400",
+            "Token/SonrakiDestekToken" => "800",
+            "Yonetici/Katman" or "Yukseltme/MadenKatman" => "30",
+            "Bildirim/EksikNakitToken" or "Bildirim/ManagerSoldToken" or "Toplama/TamDepolamaToken" or "KartTokenDeger2" => Amount,
+            "OrtakOnaylama/SureToken" or "Guclendirici/SureT" => Duration,
+            "OrtakOnaylama/CarpanToken" or "Guclendirici/AciklamaToken" or "Guclendirici/EkleToken" or "Guclendirici/CarpanT" => "x500",
+            "Guclendirici/MadenT" or "Prestij/MadenAdiToken" or "Bildirim/MadenAcilabilirToken" or "Bildirim/OncekiMadenKilitliToken" or "Bildirim/PrestijSonuToken" => Mine,
+            "Prestij/MadenToken" => Ore,
+            "Kayitlar/KlasorToken" or "Bildirim/KayitDisaAktarildiToken" or "Bildirim/KayitOkunamadiToken" or "Bildirim/DepoDosyasiBozukToken" => Path,
+            "Bildirim/KayitDisaAktarilamadiToken" or "Bildirim/KayitYazilamadiToken" => "No space left on device",
+            "Kayitlar/NedenToken" => Reason,
+            "Bildirim/KayitReddedildiToken" => Refused,
+            "Kayitlar/SecilenToken" => "2027-01-04 23:59",
+            "Yasal/AcilamadiToken" or "Bildirim/AdresAcilamadiToken" => "https://example.org/damar/privacy",
+            // A goal's threshold: a count, an amount or a duration; the widest of them.
+            "Esik" => Widest([Amount, Duration, Damar.Game.Araclar.TamSayi(88888, bicim)]),
+            _ => "8888",
+        };
     }
 }

@@ -86,7 +86,27 @@ internal sealed class TextLayout
         int n = Encoding.UTF8.GetByteCount(line);
         if (buffer == null || buffer.Length < n + 1) buffer = new byte[Math.Max(16, n + 1)];
         Encoding.UTF8.GetBytes(line, buffer);
-        buffer[n] = 0;
+        buffer[NoBreakAsSpace(buffer, n)] = 0;
+    }
+
+    /// <summary>
+    /// A no-break space (which keeps "12 345" and "1,2 Mio." on one line when text wraps) is drawn
+    /// and measured as a plain space: the atlas's own no-break glyph has no width. Returns the new length.
+    /// </summary>
+    private static int NoBreakAsSpace(byte[] utf8, int n)
+    {
+        int w = 0;
+        for (int r = 0; r < n; r++)
+        {
+            if (utf8[r] == 0xC2 && r + 1 < n && utf8[r + 1] == 0xA0)
+            {
+                utf8[w++] = (byte)' ';
+                r++;
+                continue;
+            }
+            utf8[w++] = utf8[r];
+        }
+        return w;
     }
 
     /// <summary>Width at font size 1 of null-terminated UTF-8 letters.</summary>
@@ -159,6 +179,7 @@ internal sealed class TextLayout
         int n = Encoding.UTF8.GetByteCount(s);
         var b = new byte[n + 1]; // null-terminated for the native side
         Encoding.UTF8.GetBytes(s, 0, s.Length, b, 0);
+        b[NoBreakAsSpace(b, n)] = 0;
         return b;
     }
 
@@ -167,6 +188,6 @@ internal sealed class TextLayout
     {
         if (s.Length == 0) return 0;
         float baseSize = font.BaseSize > 0 ? font.BaseSize : FontSet.AtlasSize;
-        return Raylib.MeasureTextEx(font, s, baseSize, fonts.Spacing(baseSize)).X / baseSize;
+        return Raylib.MeasureTextEx(font, s.Replace('\u00a0', ' '), baseSize, fonts.Spacing(baseSize)).X / baseSize;
     }
 }

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Damar.Engine.Input;
+using Damar.Engine.Scene;
 
 namespace Damar.Desktop;
 
 /// <summary>
 /// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
-/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 4, Enter, Space, M, F11,
+/// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>tap NAME [N]</c> (a press and release on the centre of the shown
+/// control or tap target of that name, found in the scene when its frame comes), <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 4, Enter, Space, M, F11,
 /// Left, Right, Up, Down, PageUp, PageDown, with <c>Alt+</c> before it for Alt held), <c>shot PATH</c>,
 /// <c>texts PATH</c> (the texts on screen, one a line), <c>clock S</c> (the clock moves S seconds on),
 /// <c>quit</c>,
@@ -26,9 +28,9 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure }
+    private enum ActionKind : byte { Pointer, Tap, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure }
 
-    private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path);
+    private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path, int Line = 0);
 
     private readonly List<FrameAction> actions = new();
     private int cursor;
@@ -38,7 +40,9 @@ public sealed class InputScript
 
     private const float CanvasCentreX = 360f, CanvasCentreY = 640f;
 
-    private InputScript() { }
+    private readonly string name;
+
+    private InputScript(string name) => this.name = name;
 
     /// <summary>Frames the script lasts: one after its last step, so the last input is seen and drawn.</summary>
     public int TotalFrames { get; private set; }
@@ -58,6 +62,9 @@ public sealed class InputScript
     /// <summary>Seconds the clock moves on at the frame just played (a <c>clock</c> line); 0 when none.</summary>
     public double RequestedClockStep { get; private set; }
 
+    /// <summary>Why the run cannot go on (a <c>tap</c> whose node is not there to tap); null while it can.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>The frames of the script have all been played.</summary>
     public bool Finished => frame >= TotalFrames;
 
@@ -75,7 +82,7 @@ public sealed class InputScript
     /// <summary>Reads the lines; a wrong one is a <see cref="ScriptException"/> naming its line.</summary>
     public static InputScript Parse(string text, string name = "script")
     {
-        var s = new InputScript();
+        var s = new InputScript(name);
         var b = new Builder(s);
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
@@ -87,6 +94,7 @@ public sealed class InputScript
             string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             try
             {
+                b.Line = i + 1;
                 if (!b.Step(w)) break; // quit
                 if (b.Frame > LongestScriptFrames) throw new FormatException($"the script would run longer than {LongestScriptFrames / 60 / 3600} hours");
             }
@@ -99,8 +107,12 @@ public sealed class InputScript
         return s;
     }
 
-    /// <summary>Applies this frame's input; returns the path of a picture to take of this frame, if any.</summary>
-    public string? PlayFrame(InputState input)
+    /// <summary>
+    /// Applies this frame's input; returns the path of a picture to take of this frame, if any. A
+    /// <c>tap</c> looks its node up in <paramref name="scene"/> as the last frame left it; when it
+    /// is not there to tap, <see cref="Failure"/> says why and the pointer stays where it was.
+    /// </summary>
+    public string? PlayFrame(InputState input, SceneBase? scene = null)
     {
         string? shot = null;
         RequestedSize = null;
@@ -116,6 +128,21 @@ public sealed class InputScript
                 case ActionKind.Pointer:
                     pointer = a.Point;
                     down = a.Down;
+                    break;
+                case ActionKind.Tap when a.Down:
+                {
+                    var place = scene == null ? new TapFinder.Place(false, default, "there is no scene") : TapFinder.Find(scene, a.Path!, (int)a.Amount);
+                    if (!place.Found)
+                    {
+                        Failure ??= $"{name}:{a.Line}: tap {a.Path}: {place.Problem}";
+                        break;
+                    }
+                    pointer = place.Point;
+                    down = true;
+                    break;
+                }
+                case ActionKind.Tap:
+                    down = false; // released where it was pressed
                     break;
                 case ActionKind.Wheel:
                     input.AddWheel(a.Amount);
@@ -156,6 +183,7 @@ public sealed class InputScript
     private sealed class Builder(InputScript s)
     {
         public int Frame;
+        public int Line;
         private bool down;
         private float step = FrameTime;
         private Vector2 at = new(CanvasCentreX, CanvasCentreY);
@@ -197,6 +225,23 @@ public sealed class InputScript
                     var p = Point(w, 1);
                     Pointer(p, true);
                     Pointer(p, false);
+                    return true;
+                }
+                case "tap":
+                {
+                    if (w.Length < 2) throw new FormatException("tap needs a node's name");
+                    int nth = 0;
+                    int nameWords = w.Length - 1;
+                    if (w.Length > 2 && int.TryParse(w[^1], NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+                    {
+                        if (n < 1 || n > 1000) throw new FormatException("tap's number counts the shown nodes of that name from 1");
+                        nth = n;
+                        nameWords--;
+                    }
+                    string node = string.Join(' ', w, 1, nameWords);
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Tap, default, true, nth, node, Line));
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Tap, default, false, 0, node, Line));
+                    down = false;
                     return true;
                 }
                 case "press":

@@ -53,7 +53,7 @@ internal sealed class InputRouter
             }
             else
             {
-                pressedTarget = HitWorld(scene, scene.Camera.ViewToWorld(p));
+                pressedTarget = HitWorld(scene, scene.Camera.ViewToWorld(p), targets);
                 pressedTarget?.Pressed?.Invoke();
             }
         }
@@ -196,7 +196,8 @@ internal sealed class InputRouter
         return null;
     }
 
-    private TapTarget? HitWorld(SceneBase scene, Vector2 world)
+    /// <summary>The topmost enabled world tap target at <paramref name="world"/>, found with <paramref name="targets"/> as scratch.</summary>
+    internal static TapTarget? HitWorld(SceneBase scene, Vector2 world, List<TapTarget> targets)
     {
         targets.Clear();
         Collect(scene.World, targets);

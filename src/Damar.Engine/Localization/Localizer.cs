@@ -14,6 +14,11 @@ namespace Damar.Engine.Localization;
 /// <see cref="SetToken"/> for that name; a placeholder with no token set stays as written. Values
 /// are put in as they are: a token's value is never searched for further placeholders.
 ///
+/// A text that carries a count holds a form for each plural category of its language in one
+/// group: <c>Buy for {Gold} [one:gold bar|other:gold bars]?</c>, or in Russian
+/// <c>[one:слиток|few:слитка|many:слитков|other:слитка]</c>. <see cref="Get(string, long)"/> picks
+/// the form of the count by <see cref="PluralRules"/>; <see cref="Get(string)"/> takes "other".
+///
 /// Files: <see cref="Load"/> reads every <c>*.json</c> file of a folder, each one flat JSON object
 /// of texts. A file is named by a language code (<c>en.json</c> is "English", <c>tr.json</c> is
 /// "Turkish"; see <see cref="LanguageOfFile"/>) or by the language's name itself
@@ -159,6 +164,10 @@ public sealed class Localizer
     public string? GetIn(string language, string key) =>
         tables.TryGetValue(language, out var t) && t.TryGetValue(key, out var text) ? text : null;
 
+    /// <summary>Every key of a language's table (none for a language without one).</summary>
+    public IEnumerable<string> KeysOf(string language) =>
+        tables.TryGetValue(language, out var t) ? t.Keys : Enumerable.Empty<string>();
+
     /// <summary>Every text of a language's table (none for a language without one).</summary>
     public IEnumerable<string> TextsOf(string language) =>
         tables.TryGetValue(language, out var t) ? t.Values : Enumerable.Empty<string>();
@@ -167,14 +176,19 @@ public sealed class Localizer
     public bool HasKey(string key) =>
         (current is not null && current.ContainsKey(key)) || (fallback is not null && fallback.ContainsKey(key));
 
-    /// <summary>The translated text of a key with its tokens put in.</summary>
-    public string Get(string key)
+    /// <summary>The translated text of a key with its tokens put in (plural groups in their "other" form).</summary>
+    public string Get(string key) => Get(key, PluralCategory.Other);
+
+    /// <summary>The translated text of a key with its tokens put in, each plural group in the form of <paramref name="count"/>.</summary>
+    public string Get(string key, long count) => Get(key, PluralRules.Of(CodeOf(CurrentLanguage), count));
+
+    private string Get(string key, PluralCategory category)
     {
         ArgumentNullException.ThrowIfNull(key);
         if ((current is null || !current.TryGetValue(key, out var text)) &&
             (fallback is null || !fallback.TryGetValue(key, out text)))
             text = key;
-        return ReplaceTokens(text);
+        return ReplaceTokens(PluralForms.Pick(text, category));
     }
 
     private string ReplaceTokens(string text)

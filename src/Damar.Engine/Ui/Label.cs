@@ -51,6 +51,13 @@ public class Label : UiNode
         }
     }
 
+    /// <summary>
+    /// The translation keys the code writes into this label as literal text (a key, or a prefix
+    /// ending in "/" for a family of keys): the text check measures those in this box, as it
+    /// measures <see cref="Key"/>.
+    /// </summary>
+    public string[] DrawnKeys = [];
+
     public float FontSize = 32f;
     public Rgba Color = Rgba.White;
     public TextAlign Align = TextAlign.Center;

@@ -51,6 +51,7 @@ public sealed class GuclendiriciPrefab : Image
         carpanText.Size = new Vector2(126, 36);
         carpanText.Position = new Vector2(0, 26);
         kalanText = Add(Gorunum.Yazi("", 22f));
+        kalanText.DrawnKeys = ["Envanter/EtkinDegil", "Envanter/Forever"];
         kalanText.Name = "kalan";
         kalanText.Size = new Vector2(132, 28);
         kalanText.Position = new Vector2(0, 52);

@@ -59,6 +59,7 @@ public sealed class OgeSlotu : Image
         instantCashValueText.Size = new Vector2(130, 32);
         instantCashValueText.Position = new Vector2(12, 0);
         countText = Add(Gorunum.Yazi("", 22f, Gorunum.Murekkep, kontur: false));
+        countText.DrawnKeys = ["Envanter/Kalan"];
         countText.Name = "countText";
         countText.Size = new Vector2(180, 28);
         countText.Position = new Vector2(0, 40);

@@ -74,10 +74,12 @@ public sealed class Gacha : UiNode
             miktar.Size = new Vector2(80, 40);
             miktar.Position = new Vector2(62, -100);
             var ad = hucre.Add(Gorunum.Yazi("", 18f));
+            ad.DrawnKeys = ["Gacha/Yetenek_"];
             ad.Wrap = true;
             ad.Size = new Vector2(190, 44);
             ad.Position = new Vector2(0, 28);
             var seviye = hucre.Add(Gorunum.Yazi("", 22f, new Rgba(236, 220, 190)));
+            seviye.DrawnKeys = ["Kart/Seviye", "Gacha/Max"];
             seviye.Size = new Vector2(180, 30);
             seviye.Position = new Vector2(0, 64);
             var bar = hucre.Add(new FillBar("Bar") { Size = new Vector2(176, 28), Position = new Vector2(0, 100), FillColor = new Rgba(120, 200, 90) });

@@ -115,18 +115,22 @@ public sealed partial class Koleksiyon : UiNode
         selectedCardSlot.Position = new Vector2(-232, -296);
         // Filled, as every title on the window's light inside is, in its rarity's deep colour.
         var ad = pencere.Add(Gorunum.Yazi("", 40f, Gorunum.Murekkep, kontur: false));
+        ad.DrawnKeys = ["Kart/Isim", "Kart/Baslangic"];
         ad.Name = "SeciliAd";
         ad.Size = new Vector2(420, 44);
         ad.Position = new Vector2(72, -362);
         var nadir = pencere.Add(Gorunum.Yazi("", 24f, Gorunum.Murekkep, kontur: false));
+        nadir.DrawnKeys = ["Nadirlik/"];
         nadir.Name = "SeciliNadirlik";
         nadir.Size = new Vector2(420, 32);
         nadir.Position = new Vector2(72, -326);
         var aciklama = pencere.Add(Gorunum.Metin("", 24f, new Vector2(420, 70)));
+        aciklama.DrawnKeys = ["Kart/Aciklama"];
         aciklama.Name = "SeciliAciklama";
         aciklama.Position = new Vector2(72, -276);
         ilaveEtkiSatiri = pencere.Add(new Image("", "IlaveEtkiSatiri") { Size = new Vector2(420, 40), Position = new Vector2(72, -224), Color = new Rgba(70, 130, 60), Shape = Shape.Pill });
         var ilave = ilaveEtkiSatiri.Add(Gorunum.Yazi("", 24f));
+        ilave.DrawnKeys = ["Kart/GlobalGelir"];
         ilave.Name = "IlaveEtki";
         ilave.Size = new Vector2(400, 34);
         var sandik = pencere.Add(new UiNode("SandikAlani") { Size = new Vector2(620, 76), Position = new Vector2(0, 440) });

@@ -20,9 +20,10 @@ public sealed class Araclar
 
     public static Araclar? ornek;
 
-    /// <summary>Amount suffixes; past the last one the suffixes go on as "aa", "ab", ... "zz".</summary>
+    /// <summary>Amount suffixes of the language; past the last one the suffixes go on as "aa", "ab", ... "zz".</summary>
     public List<string> nakitFormati = new() { "K", "M", "B", "T" };
 
+    /// <summary>The English duration units (every language's own come from its table, "Sure/Birimler").</summary>
     public static readonly string[] zamanFormatiDiger = { "d", "h", "m", "s" };
     /// <summary>
     /// Turkish units: "sa" (saat) and "sn" (saniye) rather than one "s" for both, and "dk" for
@@ -30,7 +31,7 @@ public sealed class Araclar
     /// </summary>
     public static readonly string[] zamanFormatiTukce = { "g", "sa", "dk", "sn" };
 
-    /// <summary>The duration suffixes in use; null until chosen.</summary>
+    /// <summary>The duration units in use; null until chosen.</summary>
     public string[]? zamanFormati;
 
     private readonly Localizer? localizer;
@@ -62,13 +63,45 @@ public sealed class Araclar
         if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
-    /// <summary>Picks the duration suffixes of the current language.</summary>
+    /// <summary>Picks the number forms and the duration units of the current language (at start and at every change of language).</summary>
     public void CeviriyiAl()
     {
-        zamanFormati = localizer?.CurrentLanguage == "Turkish" ? zamanFormatiTukce : zamanFormatiDiger;
+        bicim = localizer != null ? SayiBicimi.Oku(localizer) : SayiBicimi.Ingilizce;
+        zamanFormati = bicim.birimler;
+        saniyeBasina = "/" + bicim.birimler[3];
+        nakitFormati = new List<string>(bicim.ekler);
+        KisaMetin.Temizle();
+        BicimDegisti?.Invoke();
     }
 
     // ---- amounts ----
+
+    /// <summary>The store key of the notation the player chose (<see cref="SayiGosterimi"/>).</summary>
+    public const string GosterimAnahtari = "SayiGosterimi";
+
+    /// <summary>How amounts are written now; the letters until the player picks another.</summary>
+    public SayiGosterimi gosterim = SayiGosterimi.Harfler;
+
+    /// <summary>How the current language writes numbers and durations.</summary>
+    public SayiBicimi bicim = SayiBicimi.Ingilizce;
+
+    private string saniyeBasina = "/s";
+
+    /// <summary>The unit of a rate per second in the current language ("/s", "/sn", "/с"), made once a language.</summary>
+    public static string SaniyeBasina => ornek?.saniyeBasina ?? "/s";
+
+    /// <summary>Raised after the language or the notation changed what numbers look like.</summary>
+    public event Action? BicimDegisti;
+
+    /// <summary>Sets the notation; every amount written from now on follows it.</summary>
+    public void GosterimiAyarla(SayiGosterimi yeni)
+    {
+        if (!Enum.IsDefined(yeni)) yeni = SayiGosterimi.Harfler;
+        if (yeni == gosterim) return;
+        gosterim = yeni;
+        KisaMetin.Temizle();
+        BicimDegisti?.Invoke();
+    }
 
     public static string NakitiDonustur(double nakit) => NakitiDonustur(nakit, ornek?.nakitFormati);
 
@@ -81,6 +114,13 @@ public sealed class Araclar
         return new string(metin[..NakitiDonustur(nakit, metin, suffixes)]);
     }
 
+    /// <summary>The short text of an amount in a given notation and language (for the settings' examples and the text check).</summary>
+    public static string NakitiDonustur(double nakit, SayiGosterimi gosterim, SayiBicimi bicim)
+    {
+        Span<char> metin = stackalloc char[EnUzunNakitMetni];
+        return new string(metin[..NakitiDonustur(nakit, metin, bicim.ekler, gosterim, bicim.ondalik)]);
+    }
+
     /// <summary>
     /// The short text of <paramref name="nakit"/> written into <paramref name="hedef"/> (at least
     /// <see cref="EnUzunNakitMetni"/> long); returns its length. Makes nothing new, so a display that
@@ -89,6 +129,12 @@ public sealed class Araclar
     public static int NakitiDonustur(double nakit, Span<char> hedef) => NakitiDonustur(nakit, hedef, ornek?.nakitFormati);
 
     internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes)
+    {
+        var o = ornek;
+        return NakitiDonustur(nakit, hedef, suffixes, o?.gosterim ?? SayiGosterimi.Harfler, o?.bicim.ondalik ?? '.');
+    }
+
+    internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
     {
         var inv = CultureInfo.InvariantCulture;
         int n;
@@ -100,11 +146,20 @@ public sealed class Araclar
         if (nakit < 1000)
         {
             if (double.IsNegativeInfinity(nakit)) nakit = -double.MaxValue;
-            // Adding 0 turns a negative zero into a plain one.
-            (Math.Round(nakit, MidpointRounding.ToEven) + 0.0).TryFormat(hedef, out n, "0", inv);
-            return n;
+            double tam = Math.Round(nakit, MidpointRounding.ToEven);
+            // 999.5 and up round to 1000: that is written as the first tier (1K), as every tier moves on.
+            if (tam < 1000)
+            {
+                // Adding 0 turns a negative zero into a plain one.
+                (tam + 0.0).TryFormat(hedef, out n, "0", inv);
+                return n;
+            }
+            nakit = tam;
         }
         if (double.IsPositiveInfinity(nakit)) nakit = double.MaxValue;
+
+        if (gosterim == SayiGosterimi.Bilimsel) return Bilimsel(nakit, hedef, ondalik, 1);
+        if (gosterim == SayiGosterimi.Muhendislik) return Bilimsel(nakit, hedef, ondalik, 3);
 
         suffixes ??= DefaultSuffixes;
         for (int i = 0; ; i++)
@@ -113,7 +168,9 @@ public sealed class Araclar
             if (v < 1000)
             {
                 double rounded = RoundExact(v, GetDigit(v));
-                rounded.TryFormat(hedef, out n, default, inv);
+                // A value that rounds up to 1000 of this tier is 1 of the next one (999.95K is 1M).
+                if (rounded >= 1000 && i + 1 < Bolenler.Length - 1) continue;
+                n = Ondalikli(rounded, hedef, ondalik);
                 if (i < suffixes.Count)
                 {
                     suffixes[i].AsSpan().CopyTo(hedef[n..]);
@@ -128,6 +185,40 @@ public sealed class Araclar
     }
 
     /// <summary>
+    /// 1.23e15 (<paramref name="adim"/> 1) or 123e12 (<paramref name="adim"/> 3): three figures, the
+    /// power of ten a multiple of the step; a rounding that reaches the next power moves to it.
+    /// </summary>
+    private static int Bilimsel(double nakit, Span<char> hedef, char ondalik, int adim)
+    {
+        int us = (int)Math.Floor(Math.Log10(nakit));
+        // The logarithm may land one off next to a power of ten.
+        if (us < OnunKuvvetleri.Length - 1 && nakit >= OnunKuvvetleri[us + 1]) us++;
+        if (us > 0 && nakit < OnunKuvvetleri[us]) us--;
+        us -= us % adim;
+        double v = nakit / OnunKuvvetleri[us];
+        double rounded = RoundExact(v, GetDigit(v));
+        if (rounded >= (adim == 1 ? 10 : 1000))
+        {
+            us += adim;
+            rounded = 1;
+        }
+        int n = Ondalikli(rounded, hedef, ondalik);
+        hedef[n++] = 'e';
+        us.TryFormat(hedef[n..], out int m, default, CultureInfo.InvariantCulture);
+        return n + m;
+    }
+
+    /// <summary>A rounded value in its shortest form (1.2, not 1.20) with the language's decimal separator.</summary>
+    private static int Ondalikli(double deger, Span<char> hedef, char ondalik)
+    {
+        (deger + 0.0).TryFormat(hedef, out int n, default, CultureInfo.InvariantCulture);
+        if (ondalik != '.')
+            for (int k = 0; k < n; k++)
+                if (hedef[k] == '.') hedef[k] = ondalik;
+        return n;
+    }
+
+    /// <summary>
     /// 1000^n as the double nearest to it: multiplying 1000 up would drift from 1e24 on, and the
     /// drift would show 1e300 as "1000" of the suffix below.
     /// </summary>
@@ -135,6 +226,11 @@ public sealed class Araclar
 
     private static readonly double[] Bolenler = Enumerable.Range(0, 104)
         .Select(n => double.Parse("1e" + (3 * n).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))
+        .ToArray();
+
+    /// <summary>10^n as the double nearest to it, for n from 0 to 308.</summary>
+    private static readonly double[] OnunKuvvetleri = Enumerable.Range(0, 309)
+        .Select(n => double.Parse("1e" + n.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture))
         .ToArray();
 
     private static readonly string[] DefaultSuffixes = { "K", "M", "B", "T" };
@@ -148,6 +244,17 @@ public sealed class Araclar
 
     internal static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes)
     {
+        var o = ornek;
+        return DegeriDonustur(deger, suffixes, o?.gosterim ?? SayiGosterimi.Harfler, o?.bicim.ondalik ?? '.');
+    }
+
+    /// <summary>The short text of a statistic in a given notation and language.</summary>
+    public static string DegeriDonustur(double deger, SayiGosterimi gosterim, SayiBicimi bicim) =>
+        DegeriDonustur(deger, bicim.ekler, gosterim, bicim.ondalik);
+
+    private static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
+    {
+        Span<char> metin = stackalloc char[EnUzunNakitMetni];
         if (double.IsNaN(deger)) return "0";
         if (Math.Abs(deger) < 100)
         {
@@ -155,9 +262,35 @@ public sealed class Araclar
             double v = RoundExact(deger, 2);
             if (Math.Abs(v) >= 10) v = RoundExact(deger, 1);
             // At 99.95 and up the rounding reaches 100, which the amount form writes the same way.
-            if (Math.Abs(v) < 100) return (v + 0.0).ToString("0.##", CultureInfo.InvariantCulture);
+            if (Math.Abs(v) < 100)
+            {
+                (v + 0.0).TryFormat(metin, out int n, "0.##", CultureInfo.InvariantCulture);
+                if (ondalik != '.')
+                    for (int k = 0; k < n; k++)
+                        if (metin[k] == '.') metin[k] = ondalik;
+                return new string(metin[..n]);
+            }
         }
-        return NakitiDonustur(deger, suffixes);
+        return new string(metin[..NakitiDonustur(deger, metin, suffixes, gosterim, ondalik)]);
+    }
+
+    /// <summary>A whole number in full with the language's digit grouping (12,345 in English, 12.345 in German, 12 345 in French).</summary>
+    public static string TamSayi(long sayi) => TamSayi(sayi, ornek?.bicim ?? SayiBicimi.Ingilizce);
+
+    public static string TamSayi(long sayi, SayiBicimi bicim)
+    {
+        string duz = sayi.ToString(CultureInfo.InvariantCulture);
+        int basamak = duz.Length - (sayi < 0 ? 1 : 0);
+        if (basamak < 4 || (basamak == 4 && bicim.dortHaneAyrilmaz)) return duz;
+        var b = new System.Text.StringBuilder(duz.Length + basamak / 3);
+        int bas = sayi < 0 ? 1 : 0;
+        if (bas == 1) b.Append('-');
+        for (int k = bas; k < duz.Length; k++)
+        {
+            if (k > bas && (duz.Length - k) % 3 == 0) b.Append(bicim.binlik);
+            b.Append(duz[k]);
+        }
+        return b.ToString();
     }
 
     /// <summary>Decimals of the short text for a value already divided down.</summary>
@@ -214,7 +347,8 @@ public sealed class Araclar
         return ZamaniDonustur(saniye, o?.zamanFormati ?? zamanFormatiDiger);
     }
 
-    internal static string ZamaniDonustur(int saniye, IReadOnlyList<string> f)
+    /// <summary>The short text of a duration with the four units given (days, hours, minutes, seconds).</summary>
+    public static string ZamaniDonustur(int saniye, IReadOnlyList<string> f)
     {
         if (saniye < 0) saniye = 0;
         int gun = saniye / 86400;
@@ -286,6 +420,10 @@ public sealed class Araclar
 
     public static string GetTranslationText(string translationName) =>
         ornek?.localizer?.Get(translationName) ?? translationName;
+
+    /// <summary>The translated text of a key whose plural groups take the form of <paramref name="count"/>.</summary>
+    public static string GetTranslationText(string translationName, long count) =>
+        ornek?.localizer?.Get(translationName, count) ?? translationName;
 
     public static void SetToken(string tokenName, string value) => ornek?.localizer?.SetToken(tokenName, value);
 

@@ -48,8 +48,8 @@ public sealed partial class GameManager
         k.yetenekBaslat ??= kuyuYetenekBaslat ??= (kuyu, m) => y.YetenegiBaslat(kuyu, m);
     }
 
-    private Action<MadenKuyusu>? kuyuYoneticiPaneliAc;
-    private Action<MadenKuyusu, bool>? kuyuYetenekBaslat;
+    private Action<Bina>? kuyuYoneticiPaneliAc;
+    private Action<Bina, bool>? kuyuYetenekBaslat;
 
     private partial void YoneticiKartlariniTopla()
     {

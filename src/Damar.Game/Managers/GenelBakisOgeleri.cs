@@ -47,6 +47,7 @@ public sealed class GenelBakisOgeleri : Image
 
         var serit = Add(new Image("", "baslikSeridi") { Size = new(620, 44), Pivot = Vector2.Zero, Color = new Rgba(226, 196, 150), Radius = 18f });
         baslik = serit.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
+        baslik.DrawnKeys = ["Yonetici/Baslik_MadenKuyusu", "Yonetici/Baslik_Asansor", "Yonetici/Baslik_Depo"];
         baslik.Name = "baslik";
         baslik.Align = TextAlign.Left;
         baslik.Size = new(330, 36);
@@ -61,11 +62,13 @@ public sealed class GenelBakisOgeleri : Image
         portre = portreCercevesi.Add(new Image("manager_portrait", "portre") { Size = new(98, 98) });
 
         isim = Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
+        isim.DrawnKeys = ["Yonetici/YoneticiYok"];
         isim.Name = "isim";
         isim.Align = TextAlign.Left;
         isim.Size = new(260, 32);
         isim.Position = new(265, 68);
         deneyimText = Add(Gorunum.Yazi("", 22f, Gorunum.Murekkep, kontur: false));
+        deneyimText.DrawnKeys = ["Yonetici/GorevlendirilenYoneticiYok", "Yonetici/Siradan", "Yonetici/Nadir", "Yonetici/Destansi"];
         deneyimText.Name = "deneyim";
         deneyimText.Align = TextAlign.Left;
         deneyimText.Size = new(260, 28);
@@ -89,6 +92,13 @@ public sealed class GenelBakisOgeleri : Image
         zamanText.Size = new(144, 24);
     }
 
+    /// <summary>"Shaft 3": one key with the number in it, as the manager screen's title.</summary>
+    private static string KuyuBasligi(int katman)
+    {
+        Araclar.SetToken("Yonetici/Katman", (katman + 1).ToString(CultureInfo.InvariantCulture));
+        return Araclar.GetTranslationText("Yonetici/Baslik_MadenKuyusu");
+    }
+
     public void Baslat(Profil? p, Konum position, double toplamCikarma, bool isActiveSkill, int katman)
     {
         this.position = position;
@@ -96,10 +106,10 @@ public sealed class GenelBakisOgeleri : Image
         baslik.Text = position switch
         {
             Konum.Asansor => Araclar.GetTranslationText("Yonetici/Baslik_Asansor"),
-            Konum.MadenKuyusu => Araclar.GetTranslationText("Yonetici/Baslik_MadenKuyusuD") + " " + (katman + 1).ToString(CultureInfo.InvariantCulture),
+            Konum.MadenKuyusu => KuyuBasligi(katman),
             _ => Araclar.GetTranslationText("Yonetici/Baslik_Depo"),
         };
-        string cikti = Araclar.NakitiDonustur(toplamCikarma) + "/s";
+        string cikti = Araclar.NakitiDonustur(toplamCikarma) + Araclar.SaniyeBasina;
         cikarmaText.Text = cikti;
         cikarmaText.Color = isActiveSkill ? Gorunum.Yesil.Mix(Gorunum.Murekkep, 0.2f) : Gorunum.Murekkep;
 

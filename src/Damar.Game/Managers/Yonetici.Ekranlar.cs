@@ -243,6 +243,9 @@ public sealed partial class Yonetici
 
     // ---- opening and closing the manager screen ----
 
+    /// <summary>The manager screen of the building's kind (for a shaft, of that shaft).</summary>
+    public void YoneticiOgeleriEkrani(Bina bina) => EkraniAc(bina.Konum, bina as MadenKuyusu);
+
     public void YoneticiOgeleriEkrani(MadenKuyusu madenKuyusu) => EkraniAc(Konum.MadenKuyusu, madenKuyusu);
     public void YoneticiOgeleriEkrani(Asansor asansor) => EkraniAc(Konum.Asansor, null);
     public void YoneticiOgeleriEkrani(Depo depo) => EkraniAc(Konum.Depo, null);
@@ -487,7 +490,7 @@ public sealed partial class Yonetici
     /// <summary>The mine's output per second on the overview (green while a skill runs) and the activate-all button.</summary>
     private void GenelToplamiYaz()
     {
-        toplamText.Text = Araclar.NakitiDonustur(GetOverviewToplamTasima()) + "/s";
+        toplamText.Text = Araclar.NakitiDonustur(GetOverviewToplamTasima()) + Araclar.SaniyeBasina;
         toplamText.Color = GetActiveSkill() ? new Rgba(140, 235, 110) : Gorunum.Altin;
         AktifOlanlariKontrolEt();
     }

@@ -117,10 +117,10 @@ public sealed partial class ArayuzYoneticisi
         var p = depoPaneli;
         if (p == null) return;
         var s = p.satirlar;
-        Deger(s[0], canliToplam, "/s", canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
+        Deger(s[0], canliToplam, Araclar.SaniyeBasina, canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
         Deger(s[1], mevcut.tasiyici, "", false, onizleme.tasiyici - mevcut.tasiyici);
         Deger(s[2], Carp(mevcut.tasiyiciBasinaYuk, g.yukGenisletme), "", g.yukGenisletme > 1f, onizleme.tasiyiciBasinaYuk - mevcut.tasiyiciBasinaYuk);
-        Deger(s[3], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), "/s", g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
+        Deger(s[3], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), Araclar.SaniyeBasina, g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
         Yurume(s[4], mevcut.yurumeHizi, onizleme.yurumeHizi, g.yurumeHizi);
         SetBonusTextsActive(Konum.Depo, mevcut.seviye < maxSeviye);
     }
@@ -130,9 +130,9 @@ public sealed partial class ArayuzYoneticisi
         var p = asansorPaneli;
         if (p == null) return;
         var s = p.satirlar;
-        Deger(s[0], canliToplam, "/s", canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
+        Deger(s[0], canliToplam, Araclar.SaniyeBasina, canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
         Deger(s[1], Carp(mevcut.yuk, g.yukGenisletme), "", g.yukGenisletme > 1f, onizleme.yuk - mevcut.yuk);
-        Deger(s[2], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), "/s", g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
+        Deger(s[2], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), Araclar.SaniyeBasina, g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
         // Movement speed is a plain number; what a step adds is shown to two decimals.
         double hiz = Carp(mevcut.hareketHizi, g.hareketHizi);
         s[3].deger.Text = Araclar.DegeriDonustur(hiz);
@@ -149,10 +149,10 @@ public sealed partial class ArayuzYoneticisi
         p.baslik.RefreshText();
         var s = p.satirlar;
         // The shaft's total bonus is measured from the live total, boosts and all.
-        Deger(s[0], canliToplam, "/s", canliToplam > mevcut.toplamCikarma + 1e-9, onizleme.toplamCikarma - canliToplam);
+        Deger(s[0], canliToplam, Araclar.SaniyeBasina, canliToplam > mevcut.toplamCikarma + 1e-9, onizleme.toplamCikarma - canliToplam);
         Deger(s[1], mevcut.madenciler, "", false, onizleme.madenciler - mevcut.madenciler);
         Deger(s[2], mevcut.madenciKapasitesi, "", false, onizleme.madenciKapasitesi - mevcut.madenciKapasitesi);
-        Deger(s[3], Carp(mevcut.madencilikHizi, g.madencilikHizi), "/s", g.madencilikHizi > 1f, onizleme.madencilikHizi - mevcut.madencilikHizi);
+        Deger(s[3], Carp(mevcut.madencilikHizi, g.madencilikHizi), Araclar.SaniyeBasina, g.madencilikHizi > 1f, onizleme.madencilikHizi - mevcut.madencilikHizi);
         Yurume(s[4], mevcut.yurumeHizi, onizleme.yurumeHizi, g.yurumeHizi);
         SetBonusTextsActive(Konum.MadenKuyusu, mevcut.seviye < maxSeviye);
     }
@@ -230,9 +230,9 @@ public sealed partial class ArayuzYoneticisi
         var p = depoPaneli;
         if (p == null) return;
         var s = p.satirlar;
-        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, "/s");
+        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, Araclar.SaniyeBasina);
         YukseltmeEfekti(s[1], eski.tasiyici, yeni.tasiyici, false, "");
-        YukseltmeEfekti(s[3], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, "/s");
+        YukseltmeEfekti(s[3], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, Araclar.SaniyeBasina);
         YukseltmeEfekti(s[2], Carp(eski.tasiyiciBasinaYuk, g.yukGenisletme), Carp(yeni.tasiyiciBasinaYuk, g.yukGenisletme), g.yukGenisletme > 1f, "");
         Vurgula(s[4], g.yurumeHizi > 1f);
     }
@@ -242,8 +242,8 @@ public sealed partial class ArayuzYoneticisi
         var p = asansorPaneli;
         if (p == null) return;
         var s = p.satirlar;
-        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, "/s");
-        YukseltmeEfekti(s[2], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, "/s");
+        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, Araclar.SaniyeBasina);
+        YukseltmeEfekti(s[2], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, Araclar.SaniyeBasina);
         YukseltmeEfekti(s[1], Carp(eski.yuk, g.yukGenisletme), Carp(yeni.yuk, g.yukGenisletme), g.yukGenisletme > 1f, "");
         Vurgula(s[3], g.hareketHizi > 1f);
     }
@@ -253,9 +253,9 @@ public sealed partial class ArayuzYoneticisi
         var p = madenKuyusuPaneli;
         if (p == null) return;
         var s = p.satirlar;
-        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamCikarma - eski.toplamCikarma), canliToplam, guclu, "/s");
+        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamCikarma - eski.toplamCikarma), canliToplam, guclu, Araclar.SaniyeBasina);
         YukseltmeEfekti(s[1], eski.madenciler, yeni.madenciler, guclu, "");
-        YukseltmeEfekti(s[3], Carp(eski.madencilikHizi, g.madencilikHizi), Carp(yeni.madencilikHizi, g.madencilikHizi), g.madencilikHizi > 1f, "/s");
+        YukseltmeEfekti(s[3], Carp(eski.madencilikHizi, g.madencilikHizi), Carp(yeni.madencilikHizi, g.madencilikHizi), g.madencilikHizi > 1f, Araclar.SaniyeBasina);
         YukseltmeEfekti(s[2], eski.madenciKapasitesi, yeni.madenciKapasitesi, false, "");
         Vurgula(s[4], g.yurumeHizi > 1f);
     }

@@ -46,7 +46,7 @@ public sealed partial class GameManager
         for (int i = 0; i < n; i++)
         {
             kuyuEk[i] = 0;
-            planKuyuHizi[i] = madenKuyulari[i].ogeler.toplamCikarma;
+            planKuyuHizi[i] = GelirHizlari.Kapasite(madenKuyulari[i].ogeler.toplamCikarma);
         }
         var z = ZincirHiziAl();
         int depoEk = 0, asansorEk = 0, toplam = 0;
@@ -60,16 +60,15 @@ public sealed partial class GameManager
             int ds = depoBinasi.ogeler.seviye + depoEk;
             if (ds < ayarlar.depo.maxSeviye && ds >= 0)
             {
-                var g = depoBinasi.depoGuclendirmesi;
-                double fiyat = IndirimliFiyat(ds, Konum.Depo, g.yukseltmeBedeli, BosTablo);
-                double hiz = model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, depoBinasi.Mesafe, ds, 1, f).toplamTasima;
+                double fiyat = IndirimliFiyat(ds, Konum.Depo, depoBinasi.YukseltmeBedeli, depoBinasi.Maliyetler);
+                double hiz = GelirHizlari.Kapasite(depoBinasi.Onizleme(model, depoEk + 1, f).toplamTasima);
                 Dene(ref a, -2, fiyat, z, z.Ile(Konum.Depo, hiz), 0, nakit - fiyatToplam);
             }
             int aSev = asansor.ogeler.seviye + asansorEk;
             if (aSev < ayarlar.asansor.maxSeviye && aSev >= 0)
             {
-                double fiyat = IndirimliFiyat(aSev, Konum.Asansor, asansor.asansorGuclendirmesi.yukseltmeBedeli, BosTablo);
-                double hiz = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, AsansorMesafesi(), aSev, 1, f).toplamTasima;
+                double fiyat = IndirimliFiyat(aSev, Konum.Asansor, asansor.YukseltmeBedeli, asansor.Maliyetler);
+                double hiz = GelirHizlari.Kapasite(asansor.Onizleme(model, asansorEk + 1, f).toplamTasima);
                 Dene(ref a, -1, fiyat, z, z.Ile(Konum.Asansor, hiz), 0, nakit - fiyatToplam);
             }
             for (int i = 0; i < n; i++)
@@ -77,10 +76,8 @@ public sealed partial class GameManager
                 var k = madenKuyulari[i];
                 int ks = k.ogeler.seviye + kuyuEk[i];
                 if (ks >= ayarlar.madenKuyusu.maxSeviye || ks < 0) continue;
-                var g = k.madenKuyusuGuclendirmesi;
-                double fiyat = IndirimliFiyat(ks, Konum.MadenKuyusu, g.yukseltmeBedeli, k.costList);
-                double hiz = model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
-                    k.Mesafe, k.ogeler.katman, ks, 1, f, k.kapasiteList).toplamCikarma;
+                double fiyat = IndirimliFiyat(ks, Konum.MadenKuyusu, k.YukseltmeBedeli, k.Maliyetler);
+                double hiz = GelirHizlari.Kapasite(k.Onizleme(model, kuyuEk[i] + 1, f).toplamCikarma);
                 Dene(ref a, i, fiyat, z, z.Ile(Konum.MadenKuyusu, z.kuyular - planKuyuHizi[i] + hiz), hiz, nakit - fiyatToplam);
             }
             if (a.secim == int.MinValue) break;
@@ -138,15 +135,16 @@ public sealed partial class GameManager
             {
                 var d = depoBinasi;
                 altin += model.SuperNakitBonusunuAl(d.ogeler.seviye + plan.depo, d.ogeler.seviye, Konum.Depo);
-                d.Yukselt(DepoOnizlemesi(d, plan.depo, f));
+                d.SeviyeAl(model, plan.depo, f);
                 Geribildirim.Zipla(d.bina);
             }
             if (plan.asansorSeviye > 0)
             {
                 var a = asansor;
                 altin += model.SuperNakitBonusunuAl(a.ogeler.seviye + plan.asansorSeviye, a.ogeler.seviye, Konum.Asansor);
-                a.Yukselt(AsansorOnizlemesi(a, plan.asansorSeviye, f));
+                a.SeviyeAl(model, plan.asansorSeviye, f);
                 Geribildirim.Zipla(a.kuleSprite);
+                // The shafts' piles show what the faster cabin sees.
                 foreach (var k in madenKuyulari) k.Doldur(0);
             }
             for (int i = 0; i < plan.kuyular.Length && i < madenKuyulari.Count; i++)
@@ -155,7 +153,7 @@ public sealed partial class GameManager
                 if (ek <= 0) continue;
                 var k = madenKuyulari[i];
                 altin += model.SuperNakitBonusunuAl(k.ogeler.seviye + ek, k.ogeler.seviye, Konum.MadenKuyusu);
-                k.Yukselt(KuyuOnizlemesi(k, ek));
+                k.SeviyeAl(model, ek, f);
                 Geribildirim.Zipla(k.oda, 0.035f);
                 KuyuYukseltildi(k);
             }

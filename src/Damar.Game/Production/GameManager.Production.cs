@@ -172,7 +172,7 @@ public sealed partial class GameManager : IEngelSahibi
             // As with the shafts, only the level (kept to the table) and what waits in the store are
             // taken from the save; every other number is worked out again from the level.
             int seviye = Math.Clamp(m.asansor.seviye, 1, Math.Max(1, ayarlar.asansor.maxSeviye));
-            var kayit = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, AsansorMesafesi(), seviye, 0, MadenCarpani());
+            var kayit = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, GetMesafe(), seviye, 0, MadenCarpani());
             kayit.nakit = double.IsFinite(m.asansor.nakit) && m.asansor.nakit > 0 ? m.asansor.nakit : 0;
             asansor.ogeler = kayit;
         }

@@ -37,6 +37,9 @@ public static class KisaMetin
     private const int Sinir = 65536;
     private static readonly Dictionary<double, string> onbellek = new(8192);
 
+    /// <summary>Forgets the kept texts: the language or the notation changed how amounts are written.</summary>
+    public static void Temizle() => onbellek.Clear();
+
     /// <summary>Texts made so far (the rest came from the cache).</summary>
     public static long Yapilan { get; private set; }
 

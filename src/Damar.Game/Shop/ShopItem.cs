@@ -45,6 +45,7 @@ public sealed class ShopItem : Image
         _ = ust;
         baslik = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
         baslik.Name = "Baslik";
+        baslik.DrawnKeys = ["Magaza/AnindaNakit", "Items/", "Ana Ekran/Guclendirici"];
         baslik.Size = new Vector2(Boyut.X - 30, 40);
         baslik.Position = new Vector2(0, -160);
         ogeIcon = Add(new Image("", "OgeIcon") { Size = new Vector2(132, 120), Position = new Vector2(0, -80) });
@@ -62,6 +63,7 @@ public sealed class ShopItem : Image
         arti.Position = new Vector2(112, 56);
         ogeValue = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
         ogeValue.Name = "OgeValue";
+        ogeValue.DrawnKeys = ["Magaza/KartSayisi"];
         ogeValue.Size = new Vector2(150, 44);
         ogeValue.Position = new Vector2(0, 56);
 
@@ -134,8 +136,8 @@ public sealed class ShopItem : Image
         };
         if (item.ogeTipi == OgeTipi.Sandik)
         {
-            Araclar.SetToken("Magaza/KartToken", item.toplamCount.ToString());
-            ogeValue.Text = Araclar.GetTranslationText("Magaza/KartSayisi");
+            Araclar.SetToken("Magaza/KartToken", Araclar.TamSayi(item.toplamCount));
+            ogeValue.Text = Araclar.GetTranslationText("Magaza/KartSayisi", item.toplamCount);
             ogeValue.Size = new Vector2(Boyut.X - 30, 44);
         }
         price.Text = item.price.ToString();

@@ -46,6 +46,7 @@ public sealed class Bildirim : UiNode
         bildirimText = banner.Add(Gorunum.Yazi("", 30f));
         bildirimText.Size = Size - new Vector2(40, 16);
         bildirimText.Wrap = true;
+        bildirimText.DrawnKeys = ["Bildirim/", "Genel/YakindaGelecek"];
         Visible = false;
     }
 

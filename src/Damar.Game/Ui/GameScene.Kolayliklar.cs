@@ -11,6 +11,7 @@ public sealed partial class GameScene
     public KisayolTuslari KisayolTuslari { get; private set; } = null!;
     public IstatistikPaneli IstatistikPaneli { get; private set; } = null!;
     public KayitlarPaneli KayitlarPaneli { get; private set; } = null!;
+    public SayiPaneli SayiPaneli { get; private set; } = null!;
 
     private void KolayliklariKur()
     {
@@ -25,6 +26,17 @@ public sealed partial class GameScene
             IstatistikPaneli.Doldur(GameManager.IstatistikKaydi);
             ayarlar.AltPaneliAc(IstatistikPaneli.pencere);
         };
+
+        // The notation of large amounts, as the player chose it in an earlier run.
+        Araclar.GosterimiAyarla((SayiGosterimi)Store.GetInt(Araclar.GosterimAnahtari, 0));
+        SayiPaneli = new SayiPaneli(Araclar, () => Store, () => AltPaneliKapat(SayiPaneli!.pencere));
+        ayarlar.AltPanelEkle(SayiPaneli.pencere);
+        ayarlar.sayilariAc = () =>
+        {
+            SayiPaneli.Doldur();
+            ayarlar.AltPaneliAc(SayiPaneli.pencere);
+        };
+        Araclar.BicimDegisti += SayilariYenile;
 
         // The saves: only where there is a data folder for the backups and the exported files.
         if (Platform.DataDirectory.Length > 0)
@@ -52,6 +64,16 @@ public sealed partial class GameScene
             if (!liste.Contains(k)) liste.Add(k);
         }
         return liste;
+    }
+
+    /// <summary>The language or the notation changed: every amount on screen is written again.</summary>
+    private void SayilariYenile()
+    {
+        var gm = GameManager;
+        if (gm == null || !gm.oyunBaslatildi) return;
+        gm.NakitEkranlariniYenile();
+        gm.BosNakdiGuncelle();
+        gm.SuperNakitDegeri.TriggerChange();
     }
 
     private static void AltPaneliKapat(Damar.Engine.Ui.UiNode p)

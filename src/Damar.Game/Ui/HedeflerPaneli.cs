@@ -63,6 +63,7 @@ public sealed class HedeflerPaneli
         var durum = kutu.Add(new Image("lock", "durum") { Size = new Vector2(46, 46), Position = new Vector2(-266, -22) });
         var metin = kutu.Add(Gorunum.Yazi("", 26f, Gorunum.Murekkep, kontur: false));
         metin.Name = "metin";
+        metin.DrawnKeys = ["Hedef/"];
         metin.Align = TextAlign.Left;
         metin.Size = new Vector2(330, 40);
         metin.Position = new Vector2(-62, -28);

@@ -82,5 +82,6 @@ public sealed class IstatistikPaneli
     /// <summary>Time played in the short duration form (seconds beyond the largest count show as that).</summary>
     private static string Sure(double saniye) => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(saniye)));
 
-    private static string Sayi(int v) => v.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>A count in full with the language's digit grouping.</summary>
+    private static string Sayi(int v) => Araclar.TamSayi(v);
 }

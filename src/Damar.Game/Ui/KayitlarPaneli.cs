@@ -62,6 +62,7 @@ public sealed class KayitlarPaneli
         pencere.Name = "KayitlarPaneli";
         pencere.Position = SelectLanguage.PencereYeri;
         baslik = pencere.Add(Gorunum.Yazi("Kayitlar/Yedekler", 30f, Gorunum.Murekkep, kontur: false));
+        baslik.DrawnKeys = ["Kayitlar/DosyaBasligi"];
         baslik.Name = "ListeBasligi";
         baslik.Size = new Vector2(560, 44);
         baslik.Position = new Vector2(0, -370);
@@ -94,10 +95,12 @@ public sealed class KayitlarPaneli
             satirlar[i] = new Satir { kutu = kutu, zaman = zaman, ayrinti = ayrinti, dugme = dugme };
         }
         bosYazi = pencere.Add(Gorunum.Metin("Kayitlar/YedekYok", 26f, new Vector2(520, 200)));
+        bosYazi.DrawnKeys = ["Kayitlar/DosyaYok"];
         bosYazi.Name = "BosYazi";
         bosYazi.Position = new Vector2(0, -150);
 
         klasorYazi = pencere.Add(Gorunum.Metin("", 21f, new Vector2(560, 70)));
+        klasorYazi.DrawnKeys = ["Kayitlar/AranacakKlasor", "Kayitlar/AktarmaKlasoru"];
         klasorYazi.Name = "KlasorYazi";
         klasorYazi.Position = new Vector2(0, 215);
         disaAktar = pencere.Add(Gorunum.Dugme("Kayitlar/DisaAktar", new Vector2(270, 76), Gorunum.Yesil, DisaAktar, "", 28f));
@@ -115,6 +118,7 @@ public sealed class KayitlarPaneli
 
         soru = pencere.Add(new Panel("Soru") { Size = new Vector2(600, 1000), Color = new Rgba(30, 20, 14, 235), Radius = 26f });
         soruYazi = soru.Add(Gorunum.Metin("", 30f, new Vector2(520, 300)));
+        soruYazi.DrawnKeys = ["Kayitlar/IceAktarSorusu", "Kayitlar/GeriYukleSorusu"];
         soruYazi.Color = Rgba.White;
         soruYazi.Position = new Vector2(0, -90);
         evet = soru.Add(Gorunum.Dugme("Kayitlar/Evet", new Vector2(240, 86), Gorunum.Yesil, Onayla, "", 30f));

@@ -34,7 +34,9 @@ public sealed class MetinPaneli
         pencere.Position = SelectLanguage.PencereYeri;
         pencere.Visible = false;
         baslik = pencere.Find<Label>("Baslik")!;
+        baslik.DrawnKeys = ["Yasal/GizlilikBaslik", "Yasal/KosullarBaslik"];
         metin = pencere.Add(Gorunum.Metin("", 27f, new Vector2(560, 700)));
+        metin.DrawnKeys = ["Yasal/GizlilikMetni", "Yasal/KosullarMetni"];
         metin.Name = "metin";
         metin.Align = TextAlign.Left;
         metin.VerticalAlign = 0f;
@@ -43,6 +45,7 @@ public sealed class MetinPaneli
         cevrimici.Name = "Cevrimici";
         cevrimici.Position = new Vector2(0, 440);
         durum = pencere.Add(Gorunum.Metin("", 22f, new Vector2(560, 50)));
+        durum.DrawnKeys = ["Yasal/Acilamadi"];
         durum.Name = "durum";
         durum.Color = Gorunum.Kirmizi;
         durum.Position = new Vector2(0, 385);

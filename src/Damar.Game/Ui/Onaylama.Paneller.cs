@@ -49,6 +49,7 @@ public sealed partial class Onaylama
         {
             panel = Pencere(o, "Normal", "Onaylama/Baslik", new Vector2(600, 480));
             aciklama = panel.Add(Gorunum.Metin("", 34f, new Vector2(500, 200)));
+            aciklama.DrawnKeys = ["Onaylama/BariyerAciklama", "Onaylama/EngelAciklama", "Onaylama/KatlaAciklama"];
             aciklama.Position = new Vector2(0, -10);
             var altin = panel.Add(new Image("gold") { Size = new Vector2(64, 64) });
             altin.Position = new Vector2(0, 100);
@@ -96,6 +97,7 @@ public sealed partial class Onaylama
             aciklama.Position = new Vector2(0, -60);
             (miktar, count, arti, eksi) = Miktar(o, panel, 40);
             question = panel.Add(Gorunum.Metin("", 30f, new Vector2(500, 80)));
+            question.DrawnKeys = ["MagazaOnaylama/Soru"];
             question.Position = new Vector2(0, 140);
         }
     }
@@ -148,10 +150,12 @@ public sealed partial class Onaylama
             var isik = animationObject.Add(new Image("", "Isik") { Size = new Vector2(420, 420), Color = new Rgba(255, 220, 120, 70), Shape = Shape.Circle, Position = Merkez + new Vector2(0, -40) });
             _ = isik;
             baslik = animationObject.Add(Gorunum.Yazi("", 56f, Gorunum.Altin));
+            baslik.DrawnKeys = ["Onaylama/ReklamOdulu", "GunlukOdul/Baslik", "Onaylama/SunuSatinAldin", "Onaylama/SunuKullandin", "Onaylama/KilitAcildi"];
             baslik.Size = new Vector2(640, 90);
             baslik.Position = Merkez + new Vector2(0, -300);
             ogeIcon = animationObject.Add(new Image("", "OgeIcon") { Size = new Vector2(220, 220), Position = Merkez + new Vector2(0, -40) });
             aciklama = animationObject.Add(Gorunum.Yazi("", 40f));
+            aciklama.DrawnKeys = ["Cevher/"];
             aciklama.Size = new Vector2(640, 120);
             aciklama.Wrap = true;
             aciklama.Position = Merkez + new Vector2(0, 160);

@@ -77,8 +77,8 @@ public sealed partial class Onaylama
     public void OnaylamaPaneliniGoster(Action action, string aciklama, int gold)
     {
         isActive = true;
-        Araclar.SetToken("Onaylama/GoldToken", gold.ToString(CultureInfo.InvariantCulture));
-        normal.aciklama.Text = Araclar.GetTranslationText(aciklama);
+        Araclar.SetToken("Onaylama/GoldToken", Araclar.TamSayi(gold));
+        normal.aciklama.Text = Araclar.GetTranslationText(aciklama, gold);
         onaylama = action;
         position = Position.Normal;
         overlay.Visible = true;
@@ -178,8 +178,9 @@ public sealed partial class Onaylama
 
     public void UpdatePrice()
     {
-        Araclar.SetToken("Onaylama/GoldToken", Fiyat.ToString(CultureInfo.InvariantCulture));
-        magaza.question.Text = Araclar.GetTranslationText("MagazaOnaylama/Soru");
+        long fiyat = Fiyat;
+        Araclar.SetToken("Onaylama/GoldToken", Araclar.TamSayi(fiyat));
+        magaza.question.Text = Araclar.GetTranslationText("MagazaOnaylama/Soru", fiyat);
     }
 
     // ---- amount ----

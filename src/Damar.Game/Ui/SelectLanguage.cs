@@ -102,10 +102,11 @@ public sealed class SelectLanguage : UiNode
         burada.Position = new Vector2(0, y);
         y += 88;
 
-        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(255, 76), Gorunum.Mavi, () => CloseLanguagePanel(true)));
+        var dil = pencere.Add(Gorunum.Dugme("Ayarlar/Dil", new Vector2(166, 76), Gorunum.Mavi, () => CloseLanguagePanel(true), "", 26f));
         dil.Name = "DilButonu";
-        dil.Position = new Vector2(-132, y);
-        tanitimButonu = KucukDugme("Ayarlar/Tanitim", "TanitimButonu", new Vector2(255, 76), new Vector2(132, y), Gorunum.Seritt, () => tanitimiAc?.Invoke());
+        dil.Position = new Vector2(-177, y);
+        sayiButonu = KucukDugme("Ayarlar/Sayilar", "SayiButonu", new Vector2(166, 76), new Vector2(0, y), Gorunum.Mavi, () => sayilariAc?.Invoke());
+        tanitimButonu = KucukDugme("Ayarlar/Tanitim", "TanitimButonu", new Vector2(166, 76), new Vector2(177, y), Gorunum.Seritt, () => tanitimiAc?.Invoke());
         y += 90;
 
         istatistikButonu = KucukDugme("Ayarlar/Istatistikler", "IstatistikButonu", new Vector2(255, 70), new Vector2(-132, y), Gorunum.Mor, IstatistikleriAc);
@@ -251,6 +252,12 @@ public sealed class SelectLanguage : UiNode
         altPaneller.Add(p);
     }
 
+    /// <summary>The button of the numbers window (the notation of large amounts and its legend).</summary>
+    public readonly Button sayiButonu;
+
+    /// <summary>Opens the numbers window; filled by whoever keeps it.</summary>
+    public Action? sayilariAc;
+
     /// <summary>Opens the statistics; filled by whoever keeps them.</summary>
     public Action? istatistikleriAc;
 
@@ -313,6 +320,7 @@ public sealed class SelectLanguage : UiNode
         // A window whose keeper is not there is not offered.
         istatistikButonu.Visible = istatistikleriAc != null;
         kayitlarButonu.Visible = kayitlariAc != null;
+        sayiButonu.Visible = sayilariAc != null;
         baglandi = true;
     }
 

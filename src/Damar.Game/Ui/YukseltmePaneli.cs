@@ -96,6 +96,8 @@ public sealed class YukseltmePaneli
         bonusText.Size = new Vector2(70, 40);
         bonusText.Position = new Vector2(20, 0);
 
+        // The line switches between its keys as the levels go; each is measured in its box.
+        sonraki.DrawnKeys = ["Token/SonrakiDestek", "Panel/Yukseltme/BoostMax"];
         bilgi = new ArayuzYoneticisi.Bilgi
         {
             seviye = seviye,
@@ -183,6 +185,7 @@ public sealed class YukseltmePaneli
             if (fiyatKutusu.Visible) Geribildirim.Reddet(yukseltButonu, Bildirimler.NotEnoughCash);
         };
 
+        seviyeSayisi.DrawnKeys = ["Token/YukseltSeviye", "Panel/Yukseltme/Azami", "Panel/Yukseltme/KuyuGerekli"];
         ozellikler = new ArayuzYoneticisi.Ozellikler
         {
             yukseltmeFiyati = fiyat,

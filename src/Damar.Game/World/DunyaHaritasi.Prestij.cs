@@ -159,11 +159,13 @@ public sealed partial class DunyaHaritasi
         if (rc >= GetMaxPrestige(index)) return false;
         secilenPrestij = index;
         var cevher = (Cevher)index;
-        string n = Araclar.GetTranslationText("Cevher/" + cevher);
+        Araclar.SetToken("Prestij/MadenAdiToken", Araclar.GetTranslationText("Cevher/" + cevher + "Madeni"));
+        Araclar.SetToken("Prestij/MadenToken", Araclar.GetTranslationText("Cevher/" + cevher));
         var k = model.KitayiAl(cevher);
         var renk = p.nakitGorselleri[Math.Clamp((int)k, 0, p.nakitGorselleri.Length - 1)];
         p.prestijOncesiGelirIcon.Color = p.prestijSonrasiGelirIcon.Color = p.elindeKalanNakitIcon.Color = p.fiyatNakitIcon.Color = renk;
-        p.baslik.Text = n + " " + Araclar.GetTranslationText("Prestij/Baslik");
+        // One key with the mine's name in it: each language puts the name where its grammar wants it.
+        p.baslik.Text = Araclar.GetTranslationText("Prestij/MadenBaslik");
         double fiyat = gm.PrestijFiyati(index, rc);
         p.prestijFiyati.Text = KisaMetin.Nakit(fiyat);
         // Short of the price (the prestige asks for more than it, strictly), the button greys and the price takes the cash's colour.
@@ -173,9 +175,7 @@ public sealed partial class DunyaHaritasi
         p.prestijOncesiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc));
         p.prestijSonrasiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc + 1));
         p.goldBonus.Text = model.SifirlamadaSuperNakitBonusunuAl(cevher).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Araclar.SetToken("Prestij/MadenToken", Araclar.GetTranslationText("Cevher/" + n));
         // The description names the mine as the map and the bar do ("Silver Mine").
-        Araclar.SetToken("Prestij/MadenAdiToken", Araclar.GetTranslationText("Cevher/" + cevher + "Madeni"));
         p.aciklama.RefreshText();
         return true;
     }

@@ -40,6 +40,7 @@ public sealed class PrestijPaneli : UiNode
         pencere.Name = "PrestijPenceresi";
         pencere.Position = new Vector2(360, 650);
         baslik = pencere.Find<Label>("Baslik")!;
+        baslik.DrawnKeys = ["Prestij/MadenBaslik"];
 
         var gelir = pencere.Add(Gorunum.Metin("Prestij/Gelir", 28f, new Vector2(560, 40)));
         gelir.Position = new Vector2(0, -250);

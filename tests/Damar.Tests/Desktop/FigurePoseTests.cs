@@ -47,16 +47,9 @@ public sealed class FigurePoseTests
     [XvfbFact]
     public void Every_pose_of_every_moving_look_fits_its_kept_picture()
     {
-        string data = Path.Combine(Path.GetTempPath(), "damar-poses-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var r = DesktopProgram.Run(true, "--data-dir", data, "--check-looks");
-            Assert.True(r.ExitCode == 0, r.ToString());
-            Assert.Matches(@"damar: 0 of \d{3,} poses cut off", r.Output);
-        }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        using var folder = new ProgramFolder("poses");
+        var r = folder.Run("--check-looks");
+        Assert.True(r.ExitCode == 0, r.ToString());
+        Assert.Matches(@"damar: 0 of \d{3,} poses cut off", r.Output);
     }
 }

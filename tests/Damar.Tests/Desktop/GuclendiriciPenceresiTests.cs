@@ -6,8 +6,8 @@ namespace Damar.Tests.Desktop;
 
 /// <summary>In the real window: a booster item of a new game's inventory is used with the mouse and doubles the sales.</summary>
 /// <remarks>
-/// Where the buttons are is read from a game scene built here (the bottom row's layout depends on
-/// how many subsystems add a button), so the test shares the scene tests' single instances.
+/// The return after an hour prepares its save through a game scene built here, so the class shares
+/// the scene tests' single instances.
 /// </remarks>
 [Collection("Scene")]
 public sealed class GuclendiriciPenceresiTests : IDisposable
@@ -37,32 +37,9 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
 
     private static Database.Data Kayit(string data) => JsonRecord.Deserialize<Database.Data>(new FileStore(data).GetString(GameScene.DataName));
 
-    private static string Nokta(Damar.Engine.Ui.UiNode n)
-    {
-        var (min, size) = n.CanvasRect;
-        var c = min + size * 0.5f;
-        return $"{(int)c.X} {(int)c.Y}";
-    }
-
-    /// <summary>The canvas points of the booster and inventory buttons, the first slot's use button and the dialog's yes.</summary>
-    private static (string guclendiriciler, string envanter, string kullan, string evet) Noktalar()
-    {
-        var f = Damar.Tests.Game.GameSceneFixture.Create();
-        f.Scene.Envanter.Ekle(new Oge { id = "Boost_2x_1h", count = 1 });
-        f.Gm.EnvanterPaneliniAc();
-        f.Step(); // the scroll view places its content
-        var slot = f.Scene.Envanter.Slotlar.Single();
-        slot.Kullan();
-        var evet = Onaylama.ornek!.envanter.panel.Find<Damar.Engine.Ui.Button>("Evet")!;
-        var n = (Nokta(f.Scene.GuclendiriciButonu), Nokta(f.Scene.EnvanterButonu), Nokta(slot.kullanButonu), Nokta(evet));
-        Damar.Tests.Game.GameSceneFixture.ResetStatics();
-        return n;
-    }
-
     [XvfbFact]
     public void A_booster_used_from_the_inventory_shows_on_the_booster_panel_and_the_main_screen_and_a_sale_credits_twice_as_much()
     {
-        var (Guclendiriciler, Envanter, kullan, evet) = Noktalar();
         var content = GameContent.LoadDefault();
         double baslangic = content.ayarlar.konfigurasyon.startedNakit;
         string data = Path.Combine(folder, "data");
@@ -72,9 +49,9 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         // Use the booster (its slot's button, then yes in the dialog), look at the booster panel, close it;
         // then one trip of the crew: buy the first shaft, tap it, the elevator, the warehouse.
         File.WriteAllText(script,
-            $"pace 4\nwait 0.5\nclick {Envanter}\nwait 0.6\nshot {envanter}\nclick {kullan}\nwait 0.5\nclick {evet}\nwait 3\nkey Escape\nwait 0.4\n" +
-            $"click {Guclendiriciler}\nwait 0.8\nshot {panel}\nkey Escape\nwait 0.4\n" +
-            $"click 320 887\nwait 1.5\nclick 450 778\nwait 14\nclick 96 571\nwait 12\nclick 602 560\nwait 12\nshot {ana}\n");
+            $"pace 4\nwait 0.5\ntap EnvanterButonu\nwait 0.6\nshot {envanter}\ntap Envanter/Kullan\nwait 0.5\ntap Evet\nwait 3\nkey Escape\nwait 0.4\n" +
+            $"tap GuclendiriciButonu\nwait 0.8\nshot {panel}\nkey Escape\nwait 0.4\n" +
+            $"tap nakitleMadenAc\nwait 1.5\n{ProgramFolder.OneTrip}shot {ana}\n");
         var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(run.ExitCode == 0, run.ToString());
         foreach (var shot in new[] { envanter, panel, ana }) Assert.True(PngPicture.Read(shot).DistinctColours() > 50, shot);

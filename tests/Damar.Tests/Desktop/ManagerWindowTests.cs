@@ -1,5 +1,3 @@
-using Damar.Engine.Serialization;
-using Damar.Engine.Storage;
 using Damar.Game;
 
 namespace Damar.Tests.Desktop;
@@ -11,33 +9,17 @@ namespace Damar.Tests.Desktop;
 /// </summary>
 public sealed class ManagerWindowTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-managers-" + Guid.NewGuid().ToString("N"));
+    private readonly ProgramFolder folder = new("managers");
 
-    public ManagerWindowTests() => Directory.CreateDirectory(folder);
+    public void Dispose() => folder.Dispose();
 
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("DAMAR_KEEP_TEST_FILES") == "1") return;
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
-
-    // Canvas points (720 x 1280) of what the scripts press in a one-shaft mine.
-    private const string Miners = "450 778", Elevator = "96 571", Warehouse = "602 560";
-    private const string ShaftLevel = "309 737", UpgradeButton = "360 1070";
-    private const string ShaftSeat = "393 794", ElevatorSeat = "169 455", WarehouseSeat = "673 620";
-    private const string HireButton = "360 1070", ElevatorSkill = "225 454", Collect = "360 965";
-    private const string Overview = "72 1230", FirstCardSell = "616 788";
-
-    private static Database.Data Record(string data) =>
-        JsonRecord.Deserialize<Database.Data>(new FileStore(data).GetString(GameScene.DataName));
-
-    private static void Write(string data, Database.Data d)
-    {
-        var store = new FileStore(data);
-        store.SetString(GameScene.DataName, JsonRecord.Serialize(d));
-        store.Flush();
-    }
+    // What the scripts tap in a one-shaft mine: the buildings' seats and the elevator's skill, the
+    // shaft's level, the screens' upgrade and hire buttons, the bottom row's overview, the first
+    // card's sale button, the collect panel's button.
+    private const string ShaftLevel = "MadenKuyusu>seviyeButonu", UpgradeButton = "yukseltmeFiyati";
+    private const string ShaftSeat = "MadenKuyusu>yoneticiButonu", ElevatorSeat = "Asansor>yoneticiButonu", WarehouseSeat = "Depo>yoneticiButonu";
+    private const string HireButton = "Yonetici/IseAl", ElevatorSkill = "Asansor>yetenekButonu", Collect = "topla";
+    private const string Overview = "GenelBakisButonu", FirstCardSell = "coin";
 
     private static string HourEarlier(string text)
     {
@@ -45,40 +27,31 @@ public sealed class ManagerWindowTests : IDisposable
         return Araclar.ZamanMetni(new DateTimeOffset(utc, TimeSpan.Zero).AddHours(-1));
     }
 
-    private string Run(string name, string lines, string lang = "en")
-    {
-        string script = Path.Combine(folder, name + ".txt");
-        File.WriteAllText(script, lines);
-        var r = DesktopProgram.Run(true, "--data-dir", Path.Combine(folder, "data"), "--lang", lang, "--script", script);
-        Assert.True(r.ExitCode == 0, r.ToString());
-        return Path.Combine(folder, "data");
-    }
+    private void Run(string name, string lines, string lang = "en") => folder.Play(lines, name, "--lang", lang);
 
-    private string Shot(string name) => Path.Combine(folder, name + ".png");
+    private string Shot(string name) => folder.Shot(name);
 
     [XvfbFact]
     public void Managers_hired_with_the_mouse_run_the_mine_alone_and_an_hour_away_is_paid_at_the_next_start()
     {
-        // A new game: terms, consent, the first shaft. Then the cash of some minutes of tapping is
+        // A new game: the terms, the first shaft. Then the cash of some minutes of tapping is
         // put in the save, so the tutorial's upgrades and the three hires can be paid at once.
-        string data = Run("start", "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 0.8\nclick 320 887\nwait 1\n");
-        var d = Record(data);
+        Run("start", "pace 4\n" + ProgramFolder.Answered + "tap nakitleMadenAc\nwait 1\n");
+        var d = folder.Change((ref Database.Data d) => d.nakit.baslangicNakdi = 2000);
         Assert.Single(d.maden![0].madenKuyusu!);
-        d.nakit.baslangicNakdi = 2000;
-        Write(data, d);
 
         // The tutorial's first moves: one trip of the shaft, the elevator and the warehouse, then the
         // shaft up to level 5; the seats show after that, each opens its screen, the hire button hires.
         Run("hire",
             "pace 4\nwait 0.5\n" +
-            $"click {Miners}\nwait 6\nclick {Elevator}\nwait 6\nclick {Warehouse}\nwait 7\n" +
-            $"click {ShaftLevel}\nwait 0.5\nclick {UpgradeButton}\nwait 0.3\nclick {UpgradeButton}\nwait 0.3\nclick {UpgradeButton}\nwait 0.3\nclick {UpgradeButton}\nwait 0.3\nkey Escape\nwait 1\n" +
-            $"click {ShaftSeat}\nwait 0.6\nshot {Shot("shaft-screen")}\nclick {HireButton}\nwait 0.4\nkey Escape\nwait 1\n" +
-            $"click {ElevatorSeat}\nwait 0.6\nclick {HireButton}\nwait 0.4\nkey Escape\nwait 1\n" +
-            $"click {WarehouseSeat}\nwait 0.6\nclick {HireButton}\nwait 0.4\nkey Escape\nwait 8\n" +
-            $"shot {Shot("idle")}\nclick {ElevatorSkill}\nwait 2\nshot {Shot("skill")}\n" +
-            $"click {Overview}\nwait 0.6\nshot {Shot("overview-en")}\nkey Escape\nwait 0.5\n");
-        d = Record(data);
+            "tap MadenKuyusu>atamaButonu\nwait 6\ntap Asansor>atamaButonu\nwait 6\ntap Depo>atamaButonu\nwait 7\n" +
+            $"tap {ShaftLevel}\nwait 0.5\ntap {UpgradeButton}\nwait 0.3\ntap {UpgradeButton}\nwait 0.3\ntap {UpgradeButton}\nwait 0.3\ntap {UpgradeButton}\nwait 0.3\nkey Escape\nwait 1\n" +
+            $"tap {ShaftSeat}\nwait 0.6\nshot {Shot("shaft-screen")}\ntap {HireButton}\nwait 0.4\nkey Escape\nwait 1\n" +
+            $"tap {ElevatorSeat}\nwait 0.6\ntap {HireButton}\nwait 0.4\nkey Escape\nwait 1\n" +
+            $"tap {WarehouseSeat}\nwait 0.6\ntap {HireButton}\nwait 0.4\nkey Escape\nwait 8\n" +
+            $"shot {Shot("idle")}\ntap {ElevatorSkill}\nwait 2\nshot {Shot("skill")}\n" +
+            $"tap {Overview}\nwait 0.6\nshot {Shot("overview-en")}\nkey Escape\nwait 0.5\n");
+        d = folder.Record();
         var m = d.maden![0];
         Assert.Equal(5, m.madenKuyusu![0].seviye);
         Assert.Equal(3, m.profil!.Count);
@@ -91,12 +64,12 @@ public sealed class ManagerWindowTests : IDisposable
 
         // The screens in Turkish: a second elevator manager waits in the list, its sale dialog, the overview.
         Run("look",
-            $"pace 4\nwait 0.5\nclick {ElevatorSeat}\nwait 0.6\nclick {HireButton}\nwait 0.6\nshot {Shot("screen-tr")}\n" +
-            $"click {FirstCardSell}\nwait 0.5\nshot {Shot("sale-tr")}\nkey Escape\nwait 0.3\nkey Escape\nwait 0.5\n" +
-            $"click {Overview}\nwait 0.6\nshot {Shot("overview-tr")}\nkey Escape\nwait 0.3\n", lang: "tr");
+            $"pace 4\nwait 0.5\ntap {ElevatorSeat}\nwait 0.6\ntap {HireButton}\nwait 0.6\nshot {Shot("screen-tr")}\n" +
+            $"tap {FirstCardSell}\nwait 0.5\nshot {Shot("sale-tr")}\nkey Escape\nwait 0.3\nkey Escape\nwait 0.5\n" +
+            $"tap {Overview}\nwait 0.6\nshot {Shot("overview-tr")}\nkey Escape\nwait 0.3\n", lang: "tr");
         foreach (var shot in new[] { "shaft-screen", "overview-en", "screen-tr", "sale-tr", "overview-tr" })
             Assert.True(PngPicture.Read(Shot(shot)).DistinctColours() > 50, shot);
-        d = Record(data);
+        d = folder.Record();
         m = d.maden![0];
         Assert.Equal(4, m.profil!.Count);
         Assert.False(m.profil[3].atamak);
@@ -106,12 +79,12 @@ public sealed class ManagerWindowTests : IDisposable
         m.cevrimdisi = HourEarlier(m.cevrimdisi);
         d.maden[0] = m;
         d.cevrimdisi = HourEarlier(d.cevrimdisi);
-        Write(data, d);
+        folder.Write(d, answered: false);
         double idle = m.bosNakit;
 
         // The next start shows the collect panel; it is left open, so the save keeps its amount.
         Run("back", $"pace 4\nwait 1\nshot {Shot("collect")}\n");
-        d = Record(data);
+        d = folder.Record();
         double waiting = d.maden![0].bekleyenCevrimdisiNakit;
         double perSecond = idle * GameManager.VarsayilanBosNakitGuclendirici;
         double seconds = waiting / perSecond;
@@ -122,8 +95,8 @@ public sealed class ManagerWindowTests : IDisposable
         // Collecting pays exactly the amount offered (the coins' shares add up to it), beside what the
         // warehouse sells meanwhile.
         double before = d.nakit.baslangicNakdi;
-        Run("collect", $"pace 4\nwait 0.5\nclick {Collect}\nwait 3\n");
-        d = Record(data);
+        Run("collect", $"pace 4\nwait 0.5\ntap {Collect}\nwait 3\n");
+        d = folder.Record();
         double paid = d.nakit.baslangicNakdi - before;
         double sold = d.maden![0].depo.toplamTasima * 6;
         Assert.True(paid >= waiting - 1e-6 && paid <= waiting + sold, $"paid {paid} for {waiting} offered");

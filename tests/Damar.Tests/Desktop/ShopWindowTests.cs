@@ -1,5 +1,3 @@
-using Damar.Engine.Serialization;
-using Damar.Engine.Storage;
 using Damar.Game;
 
 namespace Damar.Tests.Desktop;
@@ -7,56 +5,44 @@ namespace Damar.Tests.Desktop;
 /// <summary>In the real window, with the mouse: a chest bought for gold in the shop is opened in the collection and a drawn outfit is worn.</summary>
 public sealed class ShopWindowTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-shop-" + Guid.NewGuid().ToString("N"));
+    private readonly ProgramFolder folder = new("shop");
 
-    public ShopWindowTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
-
-    private static Database.Data Record(string data) =>
-        JsonRecord.Deserialize<Database.Data>(new FileStore(data).GetString(GameScene.DataName));
+    public void Dispose() => folder.Dispose();
 
     [XvfbFact]
     public void A_legendary_chest_bought_for_gold_is_opened_revealed_and_a_drawn_miner_outfit_is_worn_and_saved()
     {
-        string data = Path.Combine(folder, "data");
-        string script = Path.Combine(folder, "script.txt");
-        // A new game past the terms and the consent, then given gold and no tutorial: a prepared store.
-        File.WriteAllText(script, "pace 4\nwait 0.5\nclick 360 830\nwait 0.3\nwait 0.8\n");
-        var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
-        Assert.True(first.ExitCode == 0, first.ToString());
-        var store = new FileStore(data);
-        var record = JsonRecord.Deserialize<Database.Data>(store.GetString(GameScene.DataName));
-        record.superNakit = 1000;
-        for (int i = 0; i < record.maden!.Count; i++)
+        // A new game past the terms, then given gold and no tutorial: a prepared store.
+        folder.Play("pace 4\n" + ProgramFolder.Answered);
+        folder.Change((ref Database.Data record) =>
         {
-            var m = record.maden[i];
-            m.tutorials.isTimeToTutorial = false;
-            record.maden[i] = m;
-        }
-        store.SetString(GameScene.DataName, JsonRecord.Serialize(record));
-        store.Flush();
+            record.superNakit = 1000;
+            for (int i = 0; i < record.maden!.Count; i++)
+            {
+                var m = record.maden[i];
+                m.tutorials.isTimeToTutorial = false;
+                record.maden[i] = m;
+            }
+        });
 
-        // Canvas points: the first shaft; the shop's button, its chest section, the legendary chest's price and
-        // the question's yes; the shop's close; the collection, its chest bar, the chest's open button; a tap
-        // to show all cards and one to close; then the three common miner cells, each with the wear switch
-        // its popup puts under it (only owned cards have one: the last owned of them is worn).
-        string reveal = Path.Combine(folder, "reveal.png"), mine = Path.Combine(folder, "mine.png");
-        File.WriteAllText(script,
-            "pace 4\nwait 0.5\nclick 320 887\nwait 1.5\nclick 660 1202\nwait 0.8\nclick 626 200\nwait 0.8\n" +
-            "click 526 1180\nwait 0.5\nclick 490 860\nwait 2.6\nclick 664 75\nwait 0.5\n" +
-            "click 540 1202\nwait 1\nclick 360 1130\nwait 1\nclick 360 942\nwait 2\nclick 360 640\nwait 0.3\n" +
-            $"shot {reveal}\nclick 360 640\nwait 0.8\n" +
-            "click 232 695\nwait 0.3\nclick 294 846\nwait 0.3\nclick 360 695\nwait 0.3\nclick 422 846\nwait 0.3\n" +
-            $"click 488 695\nwait 0.3\nclick 550 846\nwait 0.5\nkey Escape\nwait 1\nshot {mine}\n");
-        var second = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
-        Assert.True(second.ExitCode == 0, second.ToString());
+        // The first shaft; the shop's button, its chest section, the legendary chest's price and the
+        // question's yes; later for the offer to open it at once; the shop's close; the collection, its
+        // chest bar, the chest's open button; a tap to show all cards and one to close; then the three
+        // common miner cells after the first, each with a click where its popup puts the wear switch
+        // (only owned cards have one, and which are owned is the chest's draw, so the click is at the
+        // switch's canvas point, not a tap that needs it there: the last owned of them is worn).
+        string reveal = folder.Shot("reveal"), mine = folder.Shot("mine");
+        var wear = new System.Text.StringBuilder();
+        foreach (var (card, x) in new[] { ("Turuncu", 294), ("Kirmizi", 422), ("Yesil", 550) })
+            wear.Append($"tap MinersTab>CardSlot_Card_Madenci_Siradan_{card}\nwait 0.3\nclick {x} 846\nwait 0.3\n");
+        folder.Play(
+            "pace 4\nwait 0.5\ntap nakitleMadenAc\nwait 1.5\ntap MagazaButonu\nwait 0.8\ntap MagazaSekme3\nwait 0.8\n" +
+            "tap Sandik3>SatinAl\nwait 0.5\ntap Onaylama/Evet\nwait 2.6\ntap Onaylama/Sonra\nwait 0.5\ntap MagazaKapat\nwait 0.5\n" +
+            "tap KoleksiyonButonu\nwait 1\ntap SandikGostergesi\nwait 1\ntap SandikAc\nwait 2\ntap AcilisAlani\nwait 0.3\n" +
+            $"shot {reveal}\ntap AcilisAlani\nwait 0.8\n" +
+            wear + $"wait 0.2\nkey Escape\nwait 1\nshot {mine}\n", "chest");
 
-        var saved = Record(data);
+        var saved = folder.Record();
         var prices = GameContent.LoadDefault().itemContainer;
         Assert.Equal(1000 - prices.GetItemData(ItemIDs.Sandik_Efsanevi)!.price, saved.superNakit);
         Assert.DoesNotContain(saved.ogeListesi!, o => o.id.StartsWith("Sandik_"));

@@ -8,18 +8,12 @@ namespace Damar.Tests.Desktop;
 /// <summary>The real program in a real (virtual) window: input through the mouse path, saves on disk, pictures.</summary>
 public sealed class WindowTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-window-" + Guid.NewGuid().ToString("N"));
+    private readonly ProgramFolder folder = new("window");
 
-    public WindowTests() => Directory.CreateDirectory(folder);
+    public void Dispose() => folder.Dispose();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
-
-    // Canvas points (720 x 1280) of the buttons the scripts press, and their places in the 540 x 960 window.
-    private const string AcceptTerms = "360 830";
+    // The button the scripts press, and its place in the 540 x 960 window.
+    private const string AcceptTerms = "Kosullar/Kabul";
     private static readonly (int X, int Y) TermsButtonPixel = (160, 640);
 
     /// <summary>The gold bar of the main screen's gold display: many gold pixels around its place.</summary>
@@ -36,7 +30,7 @@ public sealed class WindowTests : IDisposable
 
     private static bool IsGold(int c) => ((c >> 16) & 255) > 200 && ((c >> 8) & 255) > 140 && (c & 255) < 120;
 
-    private string Shot(string name) => Path.Combine(folder, "shots", name + ".png");
+    private string Shot(string name) => folder.In("shots", name + ".png");
 
     private static double StoredCash(string data)
     {
@@ -60,10 +54,10 @@ public sealed class WindowTests : IDisposable
     [XvfbFact]
     public void First_launch_asks_only_the_terms_then_shows_the_mine_and_a_second_launch_goes_straight_there_with_the_same_cash()
     {
-        string data = Path.Combine(folder, "data");
-        string script = Path.Combine(folder, "first.txt");
+        string data = folder.In("data");
+        string script = folder.In("first.txt");
         File.WriteAllText(script,
-            $"wait 0.5\nshot {Shot("terms")}\nclick {AcceptTerms}\nwait 0.8\nshot {Shot("main")}\n");
+            $"wait 0.5\nshot {Shot("terms")}\ntap {AcceptTerms}\nwait 0.8\nshot {Shot("main")}\n");
         var first = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
         Assert.True(first.ExitCode == 0, first.ToString());
         SaysOnlyItsOwnLines(first);
@@ -91,20 +85,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_tap_on_a_button_that_is_not_shown_stops_the_run_there_naming_its_line_and_the_button()
+    {
+        // Once the terms are accepted the mine takes over from them: a second tap on their button
+        // finds nothing to tap, and the steps after it never run.
+        string script = folder.In("twice.txt");
+        File.WriteAllText(script, $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\ntap {AcceptTerms}\nwait 0.3\nshot {Shot("after")}\n");
+        var run = DesktopProgram.Run(true, "--data-dir", folder.In("data"), "--script", script);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains($"twice.txt:4: tap {AcceptTerms}: '{AcceptTerms}' names no control", run.Errors);
+        Assert.False(File.Exists(Shot("after")), "the steps after the failed tap were played");
+    }
+
+    [XvfbFact]
     public void A_first_launch_on_a_read_only_folder_reaches_the_mine_and_exits_1_when_the_last_save_fails()
     {
         if (OperatingSystem.IsWindows()) return; // xvfb-run is not there either
-        string data = Path.Combine(folder, "readonly");
+        string data = folder.In("readonly");
         Directory.CreateDirectory(data);
-        string shots = Path.Combine(folder, "shots");
+        string shots = folder.In("shots");
         Directory.CreateDirectory(shots);
         // The program may run as another user: it reads the script and writes the pictures.
-        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_101_101);
         File.SetUnixFileMode(shots, (UnixFileMode)0b111_111_111);
         File.SetUnixFileMode(data, (UnixFileMode)0b101_101_101);
-        string script = Path.Combine(folder, "readonly.txt");
+        string script = folder.In("readonly.txt");
         // The waits are in frames of game time, the same however slow the machine draws them.
-        File.WriteAllText(script, $"wait 0.5\nclick {AcceptTerms}\nwait 0.8\nshot {Shot("readonly")}\n");
+        File.WriteAllText(script, $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\nshot {Shot("readonly")}\n");
 
         var run = DesktopProgram.RunWithoutRoot("--data-dir", data, "--script", script);
 
@@ -117,7 +124,7 @@ public sealed class WindowTests : IDisposable
     [XvfbFact]
     public void Killing_the_program_while_it_saves_never_leaves_a_save_that_does_not_load_or_is_older_than_the_last_one()
     {
-        string data = Path.Combine(folder, "data");
+        string data = folder.In("data");
         var seed = new FileStore(data);
         seed.SetInt(Yukleniyor.TermsAnahtari, 1);
         seed.SetInt(GDPRManager.Anahtar, 1);
@@ -213,7 +220,7 @@ public sealed class WindowTests : IDisposable
     [XvfbFact]
     public void The_attract_demonstration_plays_to_its_title_card_and_exits_0_leaving_the_data_folder_as_it_was()
     {
-        string data = Path.Combine(folder, "attract");
+        string data = folder.In("attract");
         Directory.CreateDirectory(data);
         var store = new FileStore(data);
         store.SetInt("TermsAccepted", 1);
@@ -224,7 +231,7 @@ public sealed class WindowTests : IDisposable
             Directory.GetFiles(d, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
                 .Select(f => (Path.GetRelativePath(d, f), Convert.ToHexString(File.ReadAllBytes(f)))).ToList();
         var once = Folder(data);
-        string script = Path.Combine(folder, "attract.txt");
+        string script = folder.In("attract.txt");
         // Far longer than the show: the run ends only because the title card closes the program.
         File.WriteAllText(script, $"pace 8\nwait 30\nshot {Shot("attract-show")}\nwait 500\n");
 
@@ -237,10 +244,10 @@ public sealed class WindowTests : IDisposable
     [XvfbFact]
     public void The_window_draws_whole_pictures_at_every_size_it_is_given_while_the_game_runs()
     {
-        string data = Path.Combine(folder, "data");
-        string script = Path.Combine(folder, "sizes.txt");
+        string data = folder.In("data");
+        string script = folder.In("sizes.txt");
         File.WriteAllText(script,
-            $"wait 0.5\nclick {AcceptTerms}\nwait 0.8\n" +
+            $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\n" +
             $"size 900 600\nwait 0.3\nshot {Shot("wide")}\nsize 700 1000\nwait 0.3\nshot {Shot("tall")}\n" +
             $"size 1200 900\nwait 0.3\nshot {Shot("edge")}\nsize 540 960\nwait 0.3\nshot {Shot("back")}\n");
         var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
@@ -280,7 +287,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_wrong_script_line_is_named_with_its_line_number()
     {
-        string script = Path.Combine(folder, "bad.txt");
+        string script = folder.In("bad.txt");
         File.WriteAllText(script, "wait 1\nclick 360\n");
         var result = DesktopProgram.Run(false, "--script", script);
         Assert.Equal(2, result.ExitCode);

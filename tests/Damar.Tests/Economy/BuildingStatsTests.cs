@@ -49,6 +49,19 @@ public class BuildingStatsTests
     public void ShaftLoadCarriesTheMineFactorRoundedHalfToEven(float carpan, double yuk) =>
         Assert.Equal(yuk, Kuyu(2, carpan: carpan).madenciKapasitesi);
 
+    [Theory]
+    [InlineData(1f, 1, 10)]
+    [InlineData(1.5f, 1, 15)]
+    [InlineData(2f, 4, 160)]
+    [InlineData(1.25f, 1, 12)] // 12.5 rounds half to even
+    [InlineData(6f, 4, 480)] // the fifth prestige's factor
+    public void ElevatorAndWarehouseLoadsCarryTheMineFactorToo(float carpan, int seviye, double yuk)
+    {
+        var m = EconomyFixture.Model();
+        Assert.Equal(yuk, m.AsansorOgeleriniAl(Damar.Game.Asansor.AsansorGuclendirmesi.Varsayilan, 3, seviye, 0, carpan).yuk);
+        Assert.Equal(yuk, m.DepoOgeleriniAl(0, 1, 1, 1, 3, seviye, 0, carpan).tasiyiciBasinaYuk);
+    }
+
     [Fact]
     public void WornOutfitsRaiseTheLoadOfTheirCrewOnly()
     {

@@ -11,7 +11,7 @@ public class AraclarTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(999.4, "999")]
-    [InlineData(999.5, "1000")]
+    [InlineData(999.5, "1K")] // a rounding that reaches the next tier moves to it, at every tier
     [InlineData(998.5, "998")]
     [InlineData(-0.4, "0")]
     [InlineData(-2500, "-2500")]
@@ -21,7 +21,8 @@ public class AraclarTests
     [InlineData(9999, "10K")]
     [InlineData(12345, "12.3K")]
     [InlineData(123456, "123K")]
-    [InlineData(999999, "1000K")]
+    [InlineData(999999, "1M")]
+    [InlineData(999.95e12, "1aa")]
     [InlineData(5000000, "5M")]
     [InlineData(1.5e12, "1.5T")]
     [InlineData(999e12, "999T")]
@@ -83,6 +84,41 @@ public class AraclarTests
         return double.Parse(q.ToString(), CultureInfo.InvariantCulture) / Math.Pow(10, decimals);
     }
 
+    [Theory]
+    //          amount      letters    scientific  engineering
+    [InlineData(0,          "0",       "0",        "0")]
+    [InlineData(0.5,        "0",       "0",        "0")]
+    [InlineData(999.4,      "999",     "999",      "999")]
+    [InlineData(999.95,     "1K",      "1e3",      "1e3")]
+    [InlineData(1e3,        "1K",      "1e3",      "1e3")]
+    [InlineData(12345,      "12.3K",   "1.23e4",   "12.3e3")]
+    [InlineData(999.95e3,   "1M",      "1e6",      "1e6")]
+    [InlineData(1e15,       "1aa",     "1e15",     "1e15")]
+    [InlineData(1.234e16,   "12.3aa",  "1.23e16",  "12.3e15")]
+    [InlineData(9.9995e17,  "1ab",     "1e18",     "1e18")]
+    [InlineData(1e300,      "1dr",     "1e300",    "1e300")]
+    [InlineData(-2500,      "-2500",   "-2500",    "-2500")]
+    public void Every_notation_writes_three_figures_and_a_rounding_that_reaches_the_next_tier_moves_to_it(double nakit, string harfler, string bilimsel, string muhendislik)
+    {
+        var e = SayiBicimi.Ingilizce;
+        Assert.Equal(harfler, Araclar.NakitiDonustur(nakit, SayiGosterimi.Harfler, e));
+        Assert.Equal(bilimsel, Araclar.NakitiDonustur(nakit, SayiGosterimi.Bilimsel, e));
+        Assert.Equal(muhendislik, Araclar.NakitiDonustur(nakit, SayiGosterimi.Muhendislik, e));
+    }
+
+    [Fact]
+    public void No_notation_ever_writes_a_thousand_of_a_tier_or_more_than_three_figures()
+    {
+        foreach (var g in Enum.GetValues<SayiGosterimi>())
+            for (double v = 1000; v < double.MaxValue / 10; v *= 1.37)
+            {
+                string s = Araclar.NakitiDonustur(v, g, SayiBicimi.Ingilizce);
+                string sayi = new(s.TakeWhile(c => char.IsDigit(c) || c == '.').ToArray());
+                Assert.True(double.Parse(sayi, CultureInfo.InvariantCulture) < (g == SayiGosterimi.Bilimsel ? 10 : 1000), $"{g} {v:R} gave '{s}'");
+                Assert.True(sayi.Count(char.IsDigit) <= 3, $"{g} {v:R} gave '{s}'");
+            }
+    }
+
     [Fact]
     public void NakitiDonustur_WritesTheSameTextIntoABuffer()
     {
@@ -102,6 +138,10 @@ public class AraclarTests
     [InlineData(86400, "1d", "1g")]
     [InlineData(90000, "1d1h", "1g1sa")]
     [InlineData(-5, "0s", "0sn")]
+    [InlineData(59, "59s", "59sn")]
+    [InlineData(60, "1m", "1dk")] // a whole minute, never "0s"
+    [InlineData(3599, "59m59s", "59dk59sn")]
+    [InlineData(3660, "1h1m", "1sa1dk")]
     public void ZamaniDonustur_ShortensDurations_InBothSuffixSets(int saniye, string other, string turkish)
     {
         Assert.Equal(other, Araclar.ZamaniDonustur(saniye, Araclar.zamanFormatiDiger));
@@ -121,6 +161,14 @@ public class AraclarTests
     [InlineData(1234, "1.23K")]
     [InlineData(0.004, "0")]
     [InlineData(-0.001, "0")]
+    [InlineData(0.0002, "0")]
+    [InlineData(0.00024, "0")]
+    [InlineData(-0.0002, "0")]
+    [InlineData(0.005, "0.01")] // stored a little above 0.005
+    [InlineData(-1.234, "-1.23")]
+    [InlineData(-99.94, "-99.9")]
+    [InlineData(-250, "-250")] // negative amounts are never shortened
+    [InlineData(-12345, "-12345")]
     public void DegeriDonustur_ShowsThreeFiguresBelowAHundred_AsTheAmountFormAbove(double deger, string expected)
     {
         Assert.Equal(expected, Araclar.DegeriDonustur(deger, Suffixes));

@@ -170,12 +170,13 @@ public class ShellTests
         Assert.False(a.anaEkran.bosNakit.Visible);
         a.BosNakitEkrani(1234);
         Assert.True(a.anaEkran.bosNakit.Visible);
-        Assert.Equal("+1.23K/s", a.anaEkran.bosNakitText.Text);
+        // In Turkish: a decimal comma, "bin" and "milyon" shortened as Turkish writes them, seconds as "sn".
+        Assert.Equal("+1,23\u00a0B/sn", a.anaEkran.bosNakitText.Text);
         var n = new Nakit { buzNakdi = 2500, colNakdi = 5e6 };
         a.NakitEkrani(n, Kita.Buz);
-        Assert.Equal(("Buz Nakdi", "2.5K"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
+        Assert.Equal(("Buz Nakdi", "2,5\u00a0B"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
         a.NakitEkrani(n, Kita.Col);
-        Assert.Equal(("Çöl Nakdi", "5M"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
+        Assert.Equal(("Çöl Nakdi", "5\u00a0Mn"), (a.anaEkran.nakitBaslik.Text, a.anaEkran.nakit.Text));
         Assert.Equal(GameScene.UstBarYuksekligi - 6, a.anaEkran.ustBar!.Size.Y);
         a.BosNakitEkrani(0);
         Assert.False(a.anaEkran.bosNakit.Visible);

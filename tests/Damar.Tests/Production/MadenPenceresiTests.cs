@@ -11,93 +11,38 @@ using Damar.Tests.Desktop;
 namespace Damar.Tests.Production;
 
 /// <summary>
-/// The production chain in the real program: scripted clicks on the mine through the mouse path,
+/// The production chain in the real program: scripted taps on the mine through the mouse path,
 /// the save it leaves behind, and pictures of the mine.
 /// </summary>
 public sealed class MadenPenceresiTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-mine-" + Guid.NewGuid().ToString("N"));
-    private readonly string data;
+    private readonly ProgramFolder folder = new("mine");
 
     private static readonly GameContent content = GameContent.LoadDefault();
     private static Ayarlar.MadenKuyusu KuyuAyari => content.ayarlar.madenKuyusu;
 
-    public MadenPenceresiTests()
-    {
-        data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(folder);
-    }
-
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("DAMAR_KEEP_TEST_FILES") == "1") return;
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>A store where the terms and the consent were answered before: the mine is up at once.</summary>
     private FileStore KabulEdilmisDepo()
     {
-        var store = new FileStore(data);
+        var store = new FileStore(folder.Data);
         store.SetInt(Yukleniyor.TermsAnahtari, 1);
         store.SetInt(GDPRManager.Anahtar, 1);
         return store;
     }
 
-    private Database.Data Kayit()
-    {
-        var store = new FileStore(data);
-        Assert.Null(store.StartupProblem);
-        return JsonRecord.Deserialize<Database.Data>(store.GetString(GameScene.DataName));
-    }
+    private Database.Data Kayit() => folder.Record();
 
-    private string Calistir(string adi, StringBuilder betik)
-    {
-        string yol = Path.Combine(folder, adi + ".txt");
-        File.WriteAllText(yol, betik.ToString());
-        var sonuc = DesktopProgram.Run(true, "--data-dir", data, "--script", yol);
-        Assert.True(sonuc.ExitCode == 0, sonuc.ToString());
-        return yol;
-    }
+    private void Calistir(string adi, StringBuilder betik) => folder.Play(betik.ToString(), adi);
 
-    private string Resim(string adi) => Path.Combine(folder, adi + ".png");
+    private string Resim(string adi) => folder.Shot(adi);
 
-    // ---- where things are on the canvas ----
-
-    private static float KuyuY(int k) => -1.1f - KuyuAyari.madenKuyusuOffset * k;
-
-    /// <summary>The mine camera of a mine whose lowest shaft, block or barrier stands at <paramref name="enAlt"/>.</summary>
-    private static CameraController Kamera(float enAlt)
-    {
-        var kamera = new CameraController(new Camera2D { OrthographicSize = 5.69f })
-        {
-            ustPayOrani = GameScene.UstBarYuksekligi / 1280f,
-            altPayOrani = GameScene.AltBarYuksekligi / 1280f,
-        };
-        kamera.SinirlariAyarla(GameManager.KameraUstSiniri, enAlt - GameManager.KameraAltPayi);
-        return kamera;
-    }
-
-    /// <summary>Where the view rests once it has followed a newly opened shaft down (the lowest it goes).</summary>
-    private static float AltKamera(float enAlt) => Kamera(enAlt).SinirliY(float.MinValue);
-
-    /// <summary>Where the up button takes the view (the highest it goes).</summary>
-    private static float UstKamera(float enAlt) => Kamera(enAlt).SinirliY(float.MaxValue);
-
-    /// <summary>A world point as script coordinates (canvas pixels: 720 across for 6.4 units).</summary>
-    private static string Nokta(Vector2 dunya, float kameraY)
-    {
-        const float birim = 720f / 6.4f;
-        float x = 360f + dunya.X * birim, y = 640f - (dunya.Y - kameraY) * birim;
-        return string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(x)} {MathF.Round(y)}");
-    }
-
-    // The block's cash button, a spot on a shaft's room clear of its level button and seat, the
-    // headframe (the elevator's tap area) and the warehouse's wall.
-    private static Vector2 BlokNakitButonu(int kuyular) => new(-0.35f, KuyuY(kuyular) - 0.2f);
-    private static Vector2 KuyuOdasi(int k) => new(1.8f, KuyuY(k) - 0.1f);
-    private static readonly Vector2 Kule = new(-2.35f, 1.0f);
-    private static readonly Vector2 DepoDuvari = new(2.45f, 0.6f);
+    // The block's cash button, a shaft's room (its whole tap area), the headframe (the elevator's
+    // tap area) and the warehouse's wall. The mine shows only the shafts in view: the room of the
+    // Nth of them counts from the top of the view.
+    private const string BlokNakitButonu = "nakitleMadenAc", Kule = "Asansor>atamaButonu", DepoDuvari = "Depo>atamaButonu";
+    private static string KuyuOdasi(int gorunen) => $"MadenKuyusu>atamaButonu {gorunen}";
 
     [XvfbFact]
     public void A_new_game_buys_the_first_shaft_and_one_tapped_trip_through_shaft_elevator_and_warehouse_is_credited()
@@ -111,17 +56,16 @@ public sealed class MadenPenceresiTests : IDisposable
         // Each building is tapped once the one before it has handed over, with some time to spare:
         // the miner's trip takes about 8.3 s (walk 2.5 s, dig 3 s, walk back), the elevator's 3 s,
         // the carrier's 4.5 s. Four frames' time a frame keeps the run short on a slow display.
-        float bos = AltKamera(KuyuY(0)), bir = AltKamera(KuyuY(1));
         var betik = new StringBuilder()
             .AppendLine("pace 4")
             .AppendLine("wait 1")
-            .AppendLine($"click {Nokta(BlokNakitButonu(0), bos)}")
+            .AppendLine($"tap {BlokNakitButonu}")
             .AppendLine("wait 1.5")
-            .AppendLine($"click {Nokta(KuyuOdasi(0), bir)}")
+            .AppendLine($"tap {KuyuOdasi(1)}")
             .AppendLine("wait 9.5")
-            .AppendLine($"click {Nokta(Kule, bir)}")
+            .AppendLine($"tap {Kule}")
             .AppendLine("wait 4")
-            .AppendLine($"click {Nokta(DepoDuvari, bir)}")
+            .AppendLine($"tap {DepoDuvari}")
             .AppendLine("wait 6")
             .AppendLine($"shot {Resim("ilk")}")
             .AppendLine("quit");
@@ -155,16 +99,14 @@ public sealed class MadenPenceresiTests : IDisposable
         var betik = new StringBuilder().AppendLine("pace 4").AppendLine("wait 1");
         for (int n = 0; n < adim; n++)
         {
-            betik.AppendLine($"click {Nokta(BlokNakitButonu(n), AltKamera(KuyuY(n)))}");
+            betik.AppendLine($"tap {BlokNakitButonu}");
             betik.AppendLine("wait 1.3");
         }
         // The view rests on the barrier under the last shaft: set the crews shown there to work.
-        float sonY = AltKamera(KuyuY(adim));
-        for (int k = adim - 3; k < adim; k++) betik.AppendLine($"click {Nokta(KuyuOdasi(k), sonY)}");
+        for (int k = 1; k <= 3; k++) betik.AppendLine($"tap {KuyuOdasi(k)}");
         betik.AppendLine("wait 2").AppendLine($"shot {Resim("derin")}");
-        // Up to the top with the main screen's button: the surface over the first shafts.
-        betik.AppendLine("click 668 250").AppendLine("wait 1.5");
-        for (int k = 0; k < 3; k++) betik.AppendLine($"click {Nokta(KuyuOdasi(k), UstKamera(KuyuY(adim)))}");
+        // Up to the top with the main screen's button: the surface over the first shaft, set to work too.
+        betik.AppendLine("tap arrow_up").AppendLine("wait 1.5").AppendLine($"tap {KuyuOdasi(1)}");
         betik.AppendLine("wait 2").AppendLine($"shot {Resim("ust")}").AppendLine("quit");
         Calistir("bes", betik);
 
