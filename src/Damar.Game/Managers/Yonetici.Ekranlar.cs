@@ -252,7 +252,7 @@ public sealed partial class Yonetici
 
     private void EkraniAc(Konum kind, MadenKuyusu? kuyu)
     {
-        if (CameraController.surukleniyor) return;
+        if (gm.kamera is { surukleniyor: true }) return;
         if (EkranAcik) EkraniTemizle();
         Node hedef = kind switch { Konum.Depo => gm.depoBinasi, Konum.Asansor => gm.asansor, _ => kuyu! };
         madenYoneticisiEkrani = kind == Konum.MadenKuyusu;
@@ -453,7 +453,7 @@ public sealed partial class Yonetici
 
     public void GenelBakisEkrani()
     {
-        if (CameraController.surukleniyor) return;
+        if (gm.kamera is { surukleniyor: true }) return;
         genelBakisEkrani = true;
         foreach (var o in genelBakis) { o.Visible = false; if (o.profil?.genelBakisOgesi == o) o.profil.genelBakisOgesi = null; }
         genelBakis.Clear();

@@ -12,11 +12,15 @@ namespace Damar.Game;
 /// </summary>
 public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclendirmesi>
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int MaxEtiketSeviyesi = 2400;
     public const float KabloAdimi = 1.51f;
     public const float DurakFarki = 0.385f;
-
-    public static Asansor? ornek;
 
     // ---- state ----
 
@@ -26,6 +30,9 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     public bool tasima;
     public float hareketHizi;
     public double toplamNakitTasima;
+
+    /// <summary>What the cabin has taken from the shafts and not yet put into the store (saved as part of the store).</summary>
+    public double kabindekiNakit;
     public double aktarimdanOncekiNakit;
     public double aktarimdanSonrakiNakit;
     public double aktarmaSuresi;
@@ -110,11 +117,8 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     /// <summary>The cabin's capacity with its skill factor.</summary>
     public double Kapasite => ogeler.yuk * asansorGuclendirmesi.yukGenisletme;
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     /// <summary>Keeps the pit and the cable hanging from the wheel as they grow.</summary>
@@ -128,7 +132,6 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
 
     public void Baslat(float madenKuyusuOffset)
     {
-        ornek = this;
         kabinPosition = hedefKabin.Position;
         mevcutNakit = ogeler.nakit;
         SetNakitText();
@@ -179,7 +182,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     /// <summary>The tap on the elevator: one trip down and back.</summary>
     public void TasimayaBasla()
     {
-        if (madenKuyulari.Count == 0 || profil != null || tasima || CameraController.surukleniyor) return;
+        if (madenKuyulari.Count == 0 || profil != null || tasima || this.KameraSurukleniyor()) return;
         tasima = true;
         atamaButonu.Interactable = false;
         IpucunuGuncelle();
@@ -225,6 +228,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
 
                 double eski = toplamNakitTasima;
                 toplamNakitTasima = eski + alinan;
+                kabindekiNakit = toplamNakitTasima;
                 mevcutYuk = eski;
                 if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
@@ -257,6 +261,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
                 SetNakit(teslim, (float)d, true);
                 yield return Wait.Seconds((float)d);
                 SetNakit(teslim, (float)d, false);
+                kabindekiNakit = 0;
                 asistan.Clip = "Idle";
                 collectUp.Visible = false;
             }

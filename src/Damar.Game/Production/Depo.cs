@@ -15,8 +15,6 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
     public const int MaxEtiketSeviyesi = 2400;
     public const int YaziHavuzuBoyutu = 12;
 
-    public static Depo? ornek;
-
     // ---- state ----
 
     public DepoGuclendirmesi depoGuclendirmesi = DepoGuclendirmesi.Varsayilan;
@@ -90,18 +88,14 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
     /// <summary>|x of the pickup point − x of the drop point|: one way of a carrier's walk.</summary>
     public float Mesafe => MathF.Abs(alimNoktasi.Position.X - yatirmaNoktasi.Position.X);
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- start ----
 
     public void Baslat()
     {
-        ornek = this;
         tasiyiciListesi = new List<Tasiyici>();
         TasiyiciyiAyarla(ogeler.tasiyici);
         SeviyeYazisi();
@@ -122,7 +116,7 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
             t.dinlenmePozisyonu = t.Position;
             tasiyiciListesi.Add(t);
             depoGrubu.Add(t);
-            t.Baslat(asansor ?? Asansor.ornek, this);
+            t.Baslat(asansor ?? SahneErisimi.AsansorAl(this), this);
             t.SiralamayiYukselt(i);
             BosTasiyici();
         }
@@ -137,7 +131,7 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
     public void TasimayiBaslat()
     {
         // While the tutorial keeps the carriers out of sight there is nobody to send.
-        if (CameraController.surukleniyor || !TasiyicilarGorunur) return;
+        if (this.KameraSurukleniyor() || !TasiyicilarGorunur) return;
         StartRoutine(tasimaBaslat());
         depoTiklandi?.Invoke();
     }

@@ -163,7 +163,7 @@ public sealed partial class GameManager
                 ses.Oynat(AudioIDs.Genel_Bonus);
                 SuperNakitBonusuGoster(altin);
             }
-            Istatistik.YukseltmeAlindi(plan.seviyeler);
+            istatistik.YukseltmeAlindi(plan.seviyeler);
             nakit.SetNakit(-plan.fiyat, kita);
         }
         YukseltmeBitti();

@@ -163,14 +163,11 @@ public sealed partial class GameManager
         if (yukseltmeEkranlari != null) yukseltmeEkranlari.Flush();
         else YukseltmeOklariniYenile();
         b.YukseltmeEfekti(arayuzYoneticisi);
-        Istatistik.YukseltmeAlindi(b.Seviye - once);
-        Istatistik.SeviyeyeUlasildi(b.Seviye);
+        istatistik.YukseltmeAlindi(b.Seviye - once);
+        istatistik.SeviyeyeUlasildi(b.Seviye);
         YukseltmeBitti();
         if (b is MadenKuyusu k) KuyuYukseltildi(k);
     }
-
-    /// <summary>The tutorial hears of a shaft's new level.</summary>
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu);
 
     /// <summary>
     /// The open offer is what the button buys (priced again only if something it was priced by has
@@ -195,9 +192,6 @@ public sealed partial class GameManager
         }
         return true;
     }
-
-    /// <summary>The gold bonus animation shows the amount.</summary>
-    private partial void SuperNakitBonusuGoster(int miktar);
 
     private void YukseltmeBitti()
     {
@@ -255,7 +249,7 @@ public sealed partial class GameManager
     /// <summary>A level button opens the building's panel, closing another kind's (or another shaft's) silently first.</summary>
     private void PaneliAc(Bina b)
     {
-        if (CameraController.surukleniyor) return;
+        if (kamera is { surukleniyor: true }) return;
         if ((depoOgeleriEkrani && b != depoBinasi) || (asansorOgeleriEkrani && b != asansor)
             || (madenKuyusuOgeleriEkrani && !ReferenceEquals(hedefMadenKuyusu, b)))
             YukseltmePaneliniKapat(sessiz: true);
@@ -297,16 +291,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>The upgrade panels are part of the general panels the back key and the sweep close.</summary>
-    private void YukseltmePanelleriniKapat()
+    internal void YukseltmePanelleriniKapat()
     {
         foreach (var position in Binalar)
             if (PanelAcik(position) || arayuzYoneticisi.PaneliAcikMi(PanelAdi(position))) PaneliKapat(position);
-    }
-
-    /// <summary>The upgrade panels close at the end of the sweep that closes everything and with the general panels.</summary>
-    private partial void UretimPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (s is PanelSupurmesi.TumSon or PanelSupurmesi.Genel) YukseltmePanelleriniKapat();
     }
 
     // ---- stepping around the ring ----

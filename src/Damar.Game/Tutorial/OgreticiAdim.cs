@@ -25,6 +25,9 @@ public sealed class OgreticiAdim
     /// <summary>Refreshes an arrow stands before it counts as read.</summary>
     public const int OkunmaYenilemesi = 4;
 
+    /// <summary>Hears the step's start; the chain sets it.</summary>
+    public Izleme? izleme;
+
     public OgreticiAdim(int adim, IOgreticiOku ok, Func<Node?> hedef, bool donusuBekle, Func<Node, bool>? hazir = null)
     {
         this.adim = adim;
@@ -53,7 +56,7 @@ public sealed class OgreticiAdim
         if (goster && !basladi)
         {
             basladi = true;
-            if (adim >= 3) Izleme.Al().Tutorial_Basladi(adim);
+            if (adim >= 3) izleme?.Tutorial_Basladi(adim);
         }
         return sirada;
     }

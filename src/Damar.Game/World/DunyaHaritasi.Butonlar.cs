@@ -37,7 +37,7 @@ public sealed partial class DunyaHaritasi
     /// <summary>The map's shop button (at <paramref name="rect"/>'s section when one is given); ignored while the map is dragged.</summary>
     public void OpenShop(UiNode? rect)
     {
-        if (MapCameraController.surukleniyor) return;
+        if (mapCameraController.surukleniyor) return;
         MagazayiAcKoleksiyondan(rect);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class DunyaHaritasi
 
     public void OpenCollectibles()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (mapCameraController.surukleniyor) return;
         KoleksiyonuAcSandikButon();
     }
 
@@ -67,7 +67,7 @@ public sealed partial class DunyaHaritasi
     /// <summary>The skill tree over the map; ignored while the map is dragged.</summary>
     public void OpenSkillManager()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (mapCameraController.surukleniyor) return;
         var y = gm.yetenekYoneticisi;
         if (y == null)
         {

@@ -12,8 +12,6 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class DunyaHaritasi
 {
-    public static DunyaHaritasi? ornek;
-
     /// <summary>Height of the map's header (title, balances, close) and of its footer.</summary>
     public const float UstYukseklik = 176f, AltYukseklik = 124f;
 

@@ -77,7 +77,7 @@ public class YavasHalkaSahnesiTests
             var panel = f.Scene.ArayuzYoneticisi.YukseltmePaneliniAl(ilk)!;
             double once = f.Gm.NakitHizi(f.Gm.ZincirHiziAl().Gelir);
             double beklenen = f.Gm.AlimKazanci(ilk, ilk == Konum.MadenKuyusu ? kuyu : null, f.Gm.hedefYukseltmeAdimi);
-            Assert.Equal("+" + Araclar.DegeriDonustur(beklenen), panel.madenSatiri.bonus.Text);
+            Assert.Equal("+" + f.Scene.Araclar.DegeriDonustur(beklenen), panel.madenSatiri.bonus.Text);
             f.Click(panel.ozellikler.yukseltmeButonu);
             // What the panel promised is what the mine gained.
             Assert.Equal(once + beklenen, f.Gm.NakitHizi(f.Gm.ZincirHiziAl().Gelir), 6);
@@ -157,7 +157,7 @@ public class EnIyiAlimTests
         var p = f.Scene.DepoPaneli;
         f.Click(p.adimButonlari[4]);
         Assert.Equal(GameManager.EnIyiBasamak, gm.depoYukseltmeBasamagi);
-        Assert.Equal(Araclar.NakitiDonustur(Math.Round(plan.fiyat, MidpointRounding.ToEven)), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(Math.Round(plan.fiyat, MidpointRounding.ToEven)), p.ozellikler.yukseltmeFiyati.Text);
         Assert.StartsWith("Best: " + plan.seviyeler + " levels", p.ozellikler.yukseltmeSeviyesiText.Text);
         double once = gm.NakitHizi(gm.ZincirHiziAl().Gelir);
         f.Click(p.ozellikler.yukseltmeButonu);

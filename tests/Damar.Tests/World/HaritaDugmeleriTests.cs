@@ -39,10 +39,10 @@ public class HaritaDugmeleriTests
         foreach (var (buton, panel, kapat) in ekranlar)
         {
             // A press that ends a drag of the map opens nothing.
-            MapCameraController.surukleniyor = true;
+            h.mapCameraController.surukleniyor = true;
             buton.Clicked!.Invoke();
             Assert.False(a.PaneliAcikMi(panel));
-            MapCameraController.surukleniyor = false;
+            h.mapCameraController.surukleniyor = false;
 
             f.Click(buton);
             Assert.True(a.PaneliAcikMi(panel), panel.ToString());
