@@ -28,6 +28,12 @@ public sealed class Platform
     public string DataDirectory { get; init; } = "";
 
     /// <summary>
+    /// Why the data folder (<see cref="DataDirectory"/>) could not be made or used at start, for the
+    /// player; null when it could. The game then runs on a store that keeps nothing.
+    /// </summary>
+    public string? DataFolderProblem { get; init; }
+
+    /// <summary>
     /// Why the game's last save could not be handed to the store (a record it could not write);
     /// null after one that was. The host exits with a failure when the save at quit leaves it set.
     /// </summary>
