@@ -157,6 +157,9 @@ public static class DesktopHost
             ContentDirectory = contentDir,
             DataDirectory = dataDir,
             DataFolderProblem = folderProblem,
+            // A run that plays by itself at even steps takes time away only from its script's clock
+            // lines: a loaded machine that draws its frames slowly is no time away.
+            CountClockGaps = !options.Stepped,
             CanShowText = fonts.CanShow,
         };
 
@@ -298,7 +301,15 @@ public static class DesktopHost
                 }
                 if (script?.MeasureFromHere == true) stats.Restart();
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
-                if (played && script!.RequestedClockStep > 0) clock.Move(script.RequestedClockStep);
+                if (played && script!.RequestedClockStep > 0)
+                {
+                    // The time the step asks for passes as time away does: a pause, the clock
+                    // moved on, a resume (the same the game makes of a gap between frames in play).
+                    bool paused = loop.IsPaused;
+                    if (!paused) loop.Pause();
+                    clock.Move(script.RequestedClockStep);
+                    if (!paused) loop.Resume();
+                }
                 if (script == null || script.Finished) ReadMouse();
 
                 float dt = options.Stepped ? script?.FrameStep ?? InputScript.FrameTime

@@ -34,6 +34,12 @@ public sealed class Platform
     public string? DataFolderProblem { get; init; }
 
     /// <summary>
+    /// Whether a long gap of the wall clock between two frames counts as time away (true in play;
+    /// false for a run stepped at even frames, whose time away comes only from its script).
+    /// </summary>
+    public bool CountClockGaps { get; init; } = true;
+
+    /// <summary>
     /// Why the game's last save could not be handed to the store (a record it could not write);
     /// null after one that was. The host exits with a failure when the save at quit leaves it set.
     /// </summary>

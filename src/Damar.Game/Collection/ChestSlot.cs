@@ -39,7 +39,7 @@ public sealed class ChestSlot : UiNode
         this.koleksiyon = koleksiyon;
         this.sandik = sandik;
         Size = new Vector2(520, 540);
-        var ad = Add(Gorunum.Yazi("Items/" + sandik.nadirlik + "Sandik", 40f, ArayuzYoneticisi.NadirlikRenkleri[Math.Clamp((int)sandik.nadirlik, 0, 3)]));
+        var ad = Add(Gorunum.Yazi("Items/" + sandik.nadirlik + "Sandik", 40f, Gorunum.NadirlikYazisi(sandik.nadirlik), kontur: false));
         ad.Name = "SandikAdi";
         ad.Size = new Vector2(500, 56);
         ad.Position = new Vector2(0, -236);

@@ -127,7 +127,7 @@ public sealed partial class GameManager
         var simdi = Araclar.Simdi();
         var onceki = sonKareAni;
         sonKareAni = simdi;
-        if (onceki is not DateTimeOffset o || Loop.IsPaused) return;
+        if (onceki is not DateTimeOffset o || Loop.IsPaused || !Loop.Platform.CountClockGaps) return;
         if ((simdi - o).TotalSeconds <= Math.Max(1f, ayarlar.kayit.zamanAtlamasiEsigi)) return;
         kayitAni = o;
         try { Loop.Pause(); }

@@ -122,6 +122,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_clock_line_of_a_script_is_time_away_paid_on_the_welcome_panel_and_the_save_is_never_stamped_in_the_future()
+    {
+        var d = Damar.Testing.DoluMaden.Kayit(3);
+        d.cevrimdisi = Araclar.ZamanMetni(DateTimeOffset.Now);
+        var m = d.maden![0];
+        m.cevrimdisi = d.cevrimdisi;
+        d.maden[0] = m;
+        folder.Write(d);
+        string texts = folder.In("away.txt");
+        folder.Play($"wait 1\nclock 7200\nwait 0.5\ntexts {texts}\nshot {Shot("away")}\n");
+        string shown = File.ReadAllText(texts);
+        Assert.Contains("Welcome back!", shown);
+        Assert.Contains("sure\t2h", shown);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(folder.Record().maden![0].cevrimdisi, out var saved));
+        Assert.True(saved <= DateTime.UtcNow, $"the save is stamped {saved:O}, after now");
+    }
+
+    [XvfbFact]
     public void A_data_folder_that_cannot_be_made_opens_the_window_with_the_reason_and_the_way_out_and_the_game_plays_unsaved()
     {
         if (OperatingSystem.IsWindows()) return; // xvfb-run is not there either
