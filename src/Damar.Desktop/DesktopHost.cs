@@ -62,6 +62,9 @@ public static class DesktopHost
             localizer.SetLanguage(language);
         }
 
+        // The software renderer's threads are read once, when OpenGL starts: before the window opens.
+        var drawing = RendererSettings.Load(contentDir, Warn);
+        drawing.ApplyThreads();
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
         // Opened hidden and without multisampling first, so the renderer can be asked whether
         // smoothing edges is cheap here before anything shows.
@@ -81,7 +84,8 @@ public static class DesktopHost
         {
             // Drawn on the processor, four samples a pixel would cost about half of every frame:
             // edges go unsmoothed instead.
-            if (options.Debug) Warn($"{renderer} draws in software; the window goes without multisampling");
+            if (options.Debug)
+                Warn($"{renderer} draws in software with {(Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } n ? n : "the driver's number of")} threads; the window goes without multisampling");
         }
         else
         {
@@ -104,7 +108,7 @@ public static class DesktopHost
 
         try
         {
-            return RunInWindow(options, script, store, localizer, contentDir, dataDir, window);
+            return RunInWindow(options, script, store, localizer, contentDir, dataDir, window, drawing);
         }
         finally
         {
@@ -112,14 +116,20 @@ public static class DesktopHost
         }
     }
 
-    private static int RunInWindow(Options options, InputScript? script, FileStore store, Localizer localizer, string contentDir, string dataDir, WindowState window)
+    private static int RunInWindow(Options options, InputScript? script, FileStore store, Localizer localizer, string contentDir, string dataDir, WindowState window, RendererSettings drawing)
     {
         // Fonts and sounds go before the window does (the finally above), while their context lives.
         using var fonts = FontSet.Load(Warn);
         using var sound = RaylibSoundPlayer.TryStart(Warn, verbose: options.Debug);
         var painters = PainterRegistry.CreateDefault();
         painters.Missing = Warn;
-        using var renderer = new Renderer(fonts, painters);
+        bool software = GraphicsProbe.IsSoftware(GraphicsProbe.RendererName());
+        using var renderer = new Renderer(fonts, painters)
+        {
+            SoftwareRendered = software,
+            // Without multisampling a large window's world costs its fill in full: drawn at a bounded scale.
+            WorldMaxScale = software ? drawing.WorldScaleBound : float.PositiveInfinity,
+        };
         var clock = new MovedClock();
 
         var platform = new Platform
@@ -309,6 +319,7 @@ public static class DesktopHost
             {
                 Console.Error.WriteLine($"damar: {stats.Report()}");
                 Console.Error.WriteLine($"damar: {renderer.CachedLooks} kept pictures, {renderer.CachedBytes / (1024.0 * 1024.0):0.0} MB");
+                Console.Error.WriteLine($"damar: {renderer.KeptIcons} kept pictures of the canvas, {renderer.KeptIconBytes / (1024.0 * 1024.0):0.0} MB; made: {string.Join(", ", renderer.KeptPicturesMade.OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => $"{m.Key} {m.Value}"))}");
             }
 
             if (options.ScreenshotPath != null && !lastShotTaken)

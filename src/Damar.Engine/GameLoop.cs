@@ -11,7 +11,7 @@ namespace Damar.Engine;
 /// Runs frames. Each <see cref="Tick"/>: scene swap, input, per-frame updates, routines, tweens,
 /// late updates, the redraws the frame asked for. The host calls it with the real frame time, tests with a fixed step.
 /// </summary>
-public sealed class GameLoop
+public sealed class GameLoop : IDisposable
 {
     /// <summary>Longest frame the loop accepts; a longer one (a window drag, a breakpoint) is clamped.</summary>
     public const float MaxFrameTime = 1f / 3f;
@@ -25,7 +25,21 @@ public sealed class GameLoop
     {
         Platform = platform;
         Scenes = new SceneManager(this);
-        Platform.Localizer.LanguageChanged += () => Scenes.Current?.RefreshTexts();
+        sahneMetinleri = () => Scenes.Current?.RefreshTexts();
+        Platform.Localizer.LanguageChanged += sahneMetinleri;
+    }
+
+    private readonly Action sahneMetinleri;
+
+    /// <summary>
+    /// The loop is done with (a run that ends while its services live on, as a host that starts the
+    /// game again would): the current scene is unloaded, so it lets go of what it subscribed to, and
+    /// the loop stops following the language.
+    /// </summary>
+    public void Dispose()
+    {
+        Scenes.UnloadCurrent();
+        Platform.Localizer.LanguageChanged -= sahneMetinleri;
     }
 
     public Platform Platform { get; }

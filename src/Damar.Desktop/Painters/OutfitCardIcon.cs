@@ -9,7 +9,7 @@ namespace Damar.Desktop;
 /// gear from plain overalls to gilded trims with a glow; the colour 0..4 is red, orange, green, yellow,
 /// gold. Without a number it draws the starting miner.
 /// </summary>
-public sealed class OutfitCardIcon : IIconPainter
+public sealed class OutfitCardIcon : IKeptIcon
 {
     private static readonly Rgba[] Colours =
     [
@@ -19,6 +19,15 @@ public sealed class OutfitCardIcon : IIconPainter
         new(230, 186, 52),
         new(236, 184, 48),
     ];
+
+    private static int Rarity(in IconPaint p) => Math.Clamp((int)MathF.Round(p.Param), 0, 299) / 10 % 10 % 4;
+
+    /// <summary>Kept but for the rare ones, whose stars circle behind the worker.</summary>
+    public bool Keeps(in IconPaint p) => Rarity(p) < 2;
+
+    public void PaintStill(in IconPaint p) => Paint(p);
+
+    public void PaintLive(in IconPaint p) { }
 
     public void Paint(in IconPaint p)
     {

@@ -131,6 +131,8 @@ public sealed class PainterRegistry
         r.Icons["gold_gleam"] = new BoostIcons.GoldGleam();
         r.Icons["visitor"] = new BoostIcons.Visitor();
         r.Icons["shop"] = new ShopIcon();
+        // The pictures of the panels that never move, kept by the renderer as pictures of their own.
+        foreach (var look in StillIcons) r.Icons[look] = new KeptStill(r.Icons[look]);
         return r;
     }
 
@@ -145,6 +147,14 @@ public sealed class PainterRegistry
         Tell(toldSprites, "sprite", look);
         return Fallback;
     }
+
+    /// <summary>The canvas pictures whose shapes depend on nothing but their size, tint and param.</summary>
+    private static readonly string[] StillIcons =
+    [
+        "coin", "gold", "gear", "close", "arrow_up", "arrow_down", "sound", "music", "star", "lock", "check", "trophy",
+        "arrow_left", "arrow_right", "helmet", "crate", "boot", "shop", "overview", "reward", "manager_none",
+        "skill_0", "skill_1", "skill_2", "skill_3", "skill_4", "skill_5", "skill_super",
+    ];
 
     public IIconPainter IconFor(string look)
     {

@@ -240,7 +240,7 @@ public sealed class LookCache : IDisposable
     }
 
     /// <summary>Starts drawing into an empty picture, in its pixels.</summary>
-    private static void BeginPicture(RenderTexture2D target)
+    internal static void BeginPicture(RenderTexture2D target)
     {
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(target);
@@ -252,7 +252,7 @@ public sealed class LookCache : IDisposable
         Rlgl.PushMatrix();
     }
 
-    private static void EndPicture()
+    internal static void EndPicture()
     {
         Rlgl.PopMatrix();
         Raylib.EndBlendMode();

@@ -33,6 +33,15 @@ public sealed class Renderer : IDisposable
     // Still pictures of the looks that keep one.
     private readonly LookCache looks = new();
 
+    // Kept pictures of the canvas's still pictures (the world map, its markers, outfit cards).
+    private readonly IconCache icons = new();
+
+    // Set by this frame's look over the canvas: a picture covers the whole canvas, so the world is not seen.
+    private bool worldCovered;
+
+    // How deep the canvas drawing is inside held buttons, which sink by a transform of their own.
+    private int pressedDepth;
+
     public Renderer(FontSet fonts, PainterRegistry painters)
     {
         this.fonts = fonts;
@@ -50,8 +59,42 @@ public sealed class Renderer : IDisposable
     /// <summary>Texture memory of the kept pictures, in bytes.</summary>
     public long CachedBytes => looks.Bytes;
 
+    /// <summary>How many kept pictures of the canvas have been made, per look ("world_map" ...), since the start.</summary>
+    public IReadOnlyDictionary<string, int> KeptPicturesMade => icons.Made;
+
+    /// <summary>How many kept pictures of the canvas there are, and their texture memory in bytes.</summary>
+    public int KeptIcons => icons.Count;
+
+    public long KeptIconBytes => icons.Bytes;
+
+    /// <summary>
+    /// The window is drawn by a software renderer, without multisampling: kept pictures of the
+    /// canvas are then drawn at one texel a pixel, the same pixels as the shapes they stand for.
+    /// </summary>
+    public bool SoftwareRendered
+    {
+        set => icons.Samples = value ? 1 : 2;
+    }
+
+    /// <summary>
+    /// The most window pixels a canvas pixel of the world takes: in a larger window the world is
+    /// drawn at this scale into a picture of its own and that picture is stretched over the view
+    /// once, while the canvas (panels, texts) is drawn at the window's own pixels. Infinite: the
+    /// world too at the window's pixels.
+    /// </summary>
+    public float WorldMaxScale { get; set; } = float.PositiveInfinity;
+
+    // The world's picture when it is drawn at a bounded scale.
+    private RenderTexture2D worldTarget;
+
     /// <summary>Lets go of the kept pictures; call it while the window is still open.</summary>
-    public void Dispose() => looks.Dispose();
+    public void Dispose()
+    {
+        looks.Dispose();
+        icons.Dispose();
+        if (worldTarget.Id != 0) Raylib.UnloadRenderTexture(worldTarget);
+        worldTarget = default;
+    }
 
     /// <summary>Draws one frame of <paramref name="scene"/> (or only the bars when there is none).</summary>
     public void Draw(SceneBase? scene, int windowWidth, int windowHeight, float time, float dt)
@@ -63,13 +106,20 @@ public sealed class Renderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var vp = View;
         looks.BeginFrame();
+        icons.BeginFrame();
         world.Clear();
+        worldCovered = false;
+        bool bounded = scene != null && vp.Scale > WorldMaxScale && WorldMaxScale > 0;
+        var wvp = bounded ? Viewport.Whole(WorldMaxScale) : vp;
         if (scene != null)
         {
             // The world's sprites first: a still picture that is missing is drawn into its
-            // texture before anything goes on the screen.
+            // texture before anything goes on the screen. Then the canvas's kept pictures, which
+            // also tells whether anything of the world shows at all.
             world.Collect(scene);
-            PrepareLooks(scene, vp, windowWidth, windowHeight);
+            PrepareLooks(scene, wvp, bounded ? (int)wvp.Width : windowWidth, bounded ? (int)wvp.Height : windowHeight);
+            PrepareIcons(scene.Canvas, 1f, new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
+            if (bounded && !worldCovered) DrawWorldPicture(scene, wvp);
         }
         if (scene == null || scene.ClearColor.A < 255)
         {
@@ -90,8 +140,14 @@ public sealed class Renderer : IDisposable
         clipCount = 0;
         PushClip(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
 
-        DrawWorld(scene, vp);
-        DrawNight(scene, vp);
+        // Under a picture that covers the whole canvas (the world map's sea) nothing of the world
+        // shows: it is not drawn, a whole screen of fill the software renderer would pay for.
+        if (!worldCovered && bounded) ShowWorldPicture(vp, wvp);
+        else if (!worldCovered)
+        {
+            DrawWorld(scene, vp);
+            DrawNight(scene, vp);
+        }
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(vp.X, vp.Y, 0);
@@ -137,6 +193,38 @@ public sealed class Renderer : IDisposable
     }
 
     // ---------------- world ----------------
+
+    /// <summary>The world and its night drawn into the world's own picture, at the bounded scale.</summary>
+    private void DrawWorldPicture(SceneBase scene, in Viewport wvp)
+    {
+        int w = (int)wvp.Width, h = (int)wvp.Height;
+        if (worldTarget.Id == 0 || worldTarget.Texture.Width != w || worldTarget.Texture.Height != h)
+        {
+            if (worldTarget.Id != 0) Raylib.UnloadRenderTexture(worldTarget);
+            worldTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(worldTarget);
+        if (scene.ClearColor.A < 255)
+        {
+            Raylib.ClearBackground(Kit.C(Palette.Bars));
+            Kit.Rect(0, 0, w, h, scene.ClearColor);
+        }
+        else Raylib.ClearBackground(Kit.C(scene.ClearColor));
+        DrawWorld(scene, wvp);
+        DrawNight(scene, wvp);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The world's picture stretched over the view, as it is: its colours are the world's, its alpha is not used.</summary>
+    private void ShowWorldPicture(in Viewport vp, in Viewport wvp)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(worldTarget.Texture, new Rectangle(0, 0, wvp.Width, -wvp.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 
     /// <summary>
     /// Window pixels per unit of a sprite whose look keeps a still picture, or 0 when it is drawn
@@ -388,7 +476,9 @@ public sealed class Renderer : IDisposable
                 Rlgl.Scalef(0.95f, 0.95f, 1);
                 Rlgl.Translatef(-c.X, -c.Y, 0);
                 DrawButton(b, alpha, pressed: true);
+                pressedDepth++;
                 DrawChildren(node, alpha);
+                pressedDepth--;
                 Rlgl.PopMatrix();
                 return;
             }
@@ -473,7 +563,18 @@ public sealed class Renderer : IDisposable
         if (img.Look.Length > 0)
         {
             var icon = painters.IconFor(img.Look);
-            icon.Paint(new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, time));
+            var paint = new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, time);
+            if (icon is IKeptIcon kept && pressedDepth == 0 && kept.Keeps(paint))
+            {
+                // Wholly outside the clip (a card scrolled away): nothing of it would show.
+                if (!Meets(Reach(kept, paint, View), clips[Math.Min(clipCount, clips.Length) - 1])) return;
+                if (icons.Draw(kept, paint, View))
+                {
+                    kept.PaintLive(paint);
+                    return;
+                }
+            }
+            icon.Paint(paint);
             return;
         }
         DrawShape(img, min, size, img.Color, alpha);
@@ -510,9 +611,50 @@ public sealed class Renderer : IDisposable
         Kit.RoundLines(min.X, min.Y, size.X, size.Y, radius, img.BorderWidth, img.Border, alpha);
     }
 
-    private static void DrawPanel(Panel p, float alpha)
+    private void DrawPanel(Panel p, float alpha)
+    {
+        if (pressedDepth == 0 && p.Color.A > 0)
+        {
+            var paint = PanelPaint(p, alpha);
+            if (!Meets(Reach(panelPicture, paint, View), clips[Math.Min(clipCount, clips.Length) - 1])) return;
+            if (icons.Draw(panelPicture, paint, View, p.Border, PanelStyle(p))) return;
+        }
+        var (min, size) = p.CanvasRect;
+        DrawPanelShapes(p, min, size, alpha);
+    }
+
+    /// <summary>What a panel's kept picture is made of: its colour as the tint, its radius as the param.</summary>
+    private IconPaint PanelPaint(Panel p, float alpha)
     {
         var (min, size) = p.CanvasRect;
+        return new IconPaint(min.X, min.Y, size.X, size.Y, p.Color, alpha, p.Radius, 0);
+    }
+
+    private static long PanelStyle(Panel p) => (long)p.Shape | (long)MathF.Round(p.BorderWidth * 64f) << 8;
+
+    private readonly KeptPanel panelPicture = new();
+
+    /// <summary>A panel's shadow, body, rim and border as a kept picture, one layer of fill where they were five.</summary>
+    private sealed class KeptPanel : IKeptIcon
+    {
+        // The panel being made into a picture (set just before, read while it is painted).
+        public Panel? Node;
+
+        // The shadow reaches about 12 canvas pixels past the panel's edges.
+        public float Margin => 0.15f;
+
+        public void Paint(in IconPaint p) => PaintStill(p);
+
+        public void PaintStill(in IconPaint p)
+        {
+            if (Node != null) DrawPanelShapes(Node, new Vector2(p.X, p.Y), new Vector2(p.W, p.H), 1f);
+        }
+
+        public void PaintLive(in IconPaint p) { }
+    }
+
+    private static void DrawPanelShapes(Panel p, Vector2 min, Vector2 size, float alpha)
+    {
         float r = p.Shape == Shape.Rect ? 0 : p.Shape == Shape.Rounded ? p.Radius : MathF.Min(size.X, size.Y) * 0.5f;
         if (p.Color.A > 0)
         {
@@ -524,11 +666,85 @@ public sealed class Renderer : IDisposable
         DrawBorder(p, min, size, alpha);
     }
 
+    private static Rgba ButtonBody(Button b) => b.Interactable ? b.Color : b.Color.Mix(Palette.Disabled, 0.75f);
+
+    private static long ButtonStyle(Button b) => (long)b.Shape | (long)MathF.Round(b.BorderWidth * 64f) << 8;
+
+    private static IconPaint ButtonPaint(Button b, float alpha)
+    {
+        var (min, size) = b.CanvasRect;
+        return new IconPaint(min.X, min.Y, size.X, size.Y, ButtonBody(b), alpha, b.Radius, 0);
+    }
+
+    private readonly KeptButton buttonPicture = new();
+
+    /// <summary>What a button keeps for its kept pictures: how long the sizes of its body and its picture have held.</summary>
+    private sealed class ButtonData
+    {
+        public object? Body, Picture;
+
+        public static ButtonData Of(Button b)
+        {
+            if (b.HostData is not ButtonData d) b.HostData = d = new ButtonData();
+            return d;
+        }
+    }
+
+    /// <summary>A button's shadow, body and bevel as a kept picture (not while it is held: it sinks then).</summary>
+    private sealed class KeptButton : IKeptIcon
+    {
+        public Button? Node;
+
+        public float Margin => 0.15f;
+
+        public void Paint(in IconPaint p) => PaintStill(p);
+
+        public void PaintStill(in IconPaint p)
+        {
+            if (Node != null) DrawButtonBody(Node, new Vector2(p.X, p.Y), new Vector2(p.W, p.H), 1f, pressed: false);
+        }
+
+        public void PaintLive(in IconPaint p) { }
+    }
+
     private void DrawButton(Button b, float alpha, bool pressed)
     {
         var (min, size) = b.CanvasRect;
         float x = min.X, y = min.Y, w = size.X, h = size.Y;
-        var body = b.Interactable ? b.Color : b.Color.Mix(Palette.Disabled, 0.75f);
+        bool shown = false;
+        if (!pressed && pressedDepth == 0 && ButtonBody(b).A > 0)
+        {
+            var paint = ButtonPaint(b, alpha);
+            if (!Meets(Reach(buttonPicture, paint, View), clips[Math.Min(clipCount, clips.Length) - 1])) return;
+            shown = icons.Draw(buttonPicture, paint, View, b.Border, ButtonStyle(b));
+        }
+        if (!shown) DrawButtonBody(b, min, size, alpha, pressed);
+
+        if (b.Look.Length > 0 && b.Look != "button")
+        {
+            var icon = painters.IconFor(b.Look);
+            var paint = ButtonIconPaint(b, alpha);
+            if (!pressed && pressedDepth == 0 && icon is IKeptIcon kept && kept.Keeps(paint) && icons.Draw(kept, paint, View))
+                kept.PaintLive(paint);
+            else
+                icon.Paint(paint);
+        }
+    }
+
+    /// <summary>Where a button's picture goes: inside its body, a little above the middle.</summary>
+    private IconPaint ButtonIconPaint(Button b, float alpha)
+    {
+        var (min, size) = b.CanvasRect;
+        float w = size.X, h = size.Y;
+        float pad = MathF.Min(w, h) * 0.18f;
+        var tint = b.Interactable ? Rgba.White : Palette.Disabled.Mix(Rgba.White, 0.5f);
+        return new IconPaint(min.X + pad, min.Y + pad, w - pad * 2, h - pad * 2 - h * 0.04f, tint, alpha, b.Param, time);
+    }
+
+    private static void DrawButtonBody(Button b, Vector2 min, Vector2 size, float alpha, bool pressed)
+    {
+        float x = min.X, y = min.Y, w = size.X, h = size.Y;
+        var body = ButtonBody(b);
         float r = b.Shape switch
         {
             Shape.Rect => 0,
@@ -549,14 +765,6 @@ public sealed class Renderer : IDisposable
             float inset = MathF.Max(3f, h * 0.06f);
             Kit.Round(x + inset, y + inset * 0.7f, w - inset * 2, (h - edge) * 0.42f, MathF.Max(0, r - inset), Kit.Lighter(opaque, 0.4f), bodyA * 0.45f);
             DrawBorder(b, min, size, alpha);
-        }
-
-        if (b.Look.Length > 0 && b.Look != "button")
-        {
-            var icon = painters.IconFor(b.Look);
-            float pad = MathF.Min(w, h) * 0.18f;
-            var tint = b.Interactable ? Rgba.White : Palette.Disabled.Mix(Rgba.White, 0.5f);
-            icon.Paint(new IconPaint(x + pad, y + pad, w - pad * 2, h - pad * 2 - h * 0.04f, tint, alpha, b.Param, time));
         }
     }
 
@@ -719,6 +927,103 @@ public sealed class Renderer : IDisposable
         {
             Raylib.DrawTextEx(font, (sbyte*)p, pos, size, fonts.Spacing(size), Kit.C(color, alpha));
         }
+    }
+
+    // ---------------- kept pictures of the canvas ----------------
+
+    /// <summary>
+    /// Walks the canvas as <see cref="DrawUi"/> will, making the kept pictures this frame shows
+    /// that are missing, and noting whether an opaque picture covers the whole canvas.
+    /// </summary>
+    private void PrepareIcons(Node node, float alpha, Rectangle clip)
+    {
+        if (!node.IsShown) return;
+        if (node is UiNode ui)
+        {
+            alpha *= ui.Alpha;
+            if (alpha <= 0.004f) return;
+            // A held button's pictures sink with it, by a transform of their own: painted as shapes.
+            if (ui is Button { IsPressedInside: true, Interactable: true }) return;
+            if (ui is Button button && ButtonBody(button).A > 0)
+            {
+                var paint = ButtonPaint(button, alpha);
+                if (Meets(Reach(buttonPicture, paint, View), clip))
+                {
+                    var data = ButtonData.Of(button);
+                    buttonPicture.Node = button;
+                    icons.Prepare(buttonPicture, "button", paint, View, ref data.Body, button.Border, ButtonStyle(button));
+                    buttonPicture.Node = null;
+                }
+            }
+            if (ui is Button withLook && withLook.Look.Length > 0 && withLook.Look != "button" && painters.IconFor(withLook.Look) is IKeptIcon keptLook)
+            {
+                var paint = ButtonIconPaint(withLook, alpha);
+                if (keptLook.Keeps(paint) && Meets(Reach(keptLook, paint, View), clip))
+                {
+                    icons.Prepare(keptLook, withLook.Look, paint, View, ref ButtonData.Of(withLook).Picture);
+                }
+            }
+            if (ui is Panel panel && panel.Color.A > 0)
+            {
+                var paint = PanelPaint(panel, alpha);
+                if (Meets(Reach(panelPicture, paint, View), clip))
+                {
+                    object? owner = panel.HostData;
+                    panelPicture.Node = panel;
+                    icons.Prepare(panelPicture, "panel", paint, View, ref owner, panel.Border, PanelStyle(panel));
+                    panelPicture.Node = null;
+                    panel.HostData = owner;
+                }
+            }
+            if (ui is Image img && DrawnAsImage(ui))
+            {
+                var (min, size) = img.CanvasRect;
+                if (img.Look.Length > 0)
+                {
+                    if (painters.IconFor(img.Look) is IKeptIcon kept)
+                    {
+                        var paint = new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, time);
+                        if (kept.Keeps(paint) && Meets(Reach(kept, paint, View), clip))
+                        {
+                            object? owner = img.HostData;
+                            icons.Prepare(kept, img.Look, paint, View, ref owner);
+                            img.HostData = owner;
+                        }
+                    }
+                }
+                else if (img.Shape == Shape.Rect && img.Color.A == 255 && alpha >= 0.999f && img.WorldRotation == 0
+                         && min.X <= 0 && min.Y <= 0 && min.X + size.X >= CanvasRoot.ReferenceWidth && min.Y + size.Y >= CanvasRoot.ReferenceHeight)
+                    worldCovered = true;
+            }
+            if (ui is ScrollView sv)
+            {
+                var (min, size) = sv.CanvasRect;
+                var vp = View;
+                clip = Intersect(clip, new Rectangle(vp.X + min.X * vp.Scale, vp.Y + min.Y * vp.Scale, size.X * vp.Scale, size.Y * vp.Scale));
+            }
+        }
+        var kids = node.Children;
+        for (int i = 0; i < kids.Count; i++) PrepareIcons(kids[i], alpha, clip);
+    }
+
+    /// <summary>True for the nodes <see cref="DrawSelf"/> draws as an image (with its look, when it has one).</summary>
+    private static bool DrawnAsImage(UiNode ui) => ui is Image and not (Button or Toggle or Slider or FillBar or Panel);
+
+    /// <summary>The window pixels a kept picture may reach: its rectangle and margin.</summary>
+    private static Rectangle Reach(IKeptIcon icon, in IconPaint p, in Viewport vp)
+    {
+        float m = MathF.Min(p.W, p.H) * MathF.Max(0, icon.Margin) + 1;
+        return new Rectangle(vp.X + (p.X - m) * vp.Scale, vp.Y + (p.Y - m) * vp.Scale, (p.W + 2 * m) * vp.Scale, (p.H + 2 * m) * vp.Scale);
+    }
+
+    private static bool Meets(Rectangle a, Rectangle b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
     // ---------------- clipping ----------------

@@ -287,7 +287,12 @@ public static class TextFit
 
         private string Widest(IEnumerable<string> candidates) => candidates.MaxBy(Width) ?? "";
 
-        private string? amount, duration, mine, ore, reason, refused;
+        private string? amount, duration, mine, ore, reason, refused, goal;
+
+        /// <summary>The longest goal of the language as the goals name it, its threshold at its widest.</summary>
+        private string Goal => goal ??= Widest(localizer.KeysOf(language)
+            .Where(k => k.StartsWith("Hedef/", StringComparison.Ordinal) && In(k).Contains("{Esik}", StringComparison.Ordinal))
+            .Select(k => In(k).Replace("{Esik}", Amount, StringComparison.Ordinal)));
 
         private string Amount => amount ??= Widest(
             from g in Enum.GetValues<Damar.Game.SayiGosterimi>()
@@ -349,7 +354,8 @@ public static class TextFit
             "Token/SonrakiDestekToken" => "800",
             "Yonetici/Katman" or "Yukseltme/MadenKatman" => "30",
             "Bildirim/EksikNakitToken" or "Bildirim/ManagerSoldToken" or "Toplama/TamDepolamaToken" or "KartTokenDeger2" => Amount,
-            "OrtakOnaylama/SureToken" or "Guclendirici/SureT" => Duration,
+            "OrtakOnaylama/SureToken" or "Guclendirici/SureT" or "Toplama/SinirToken" => Duration,
+            "Bildirim/HedefeUlasildiToken" => Goal,
             "OrtakOnaylama/CarpanToken" or "Guclendirici/AciklamaToken" or "Guclendirici/EkleToken" or "Guclendirici/CarpanT" => "x500",
             "Guclendirici/MadenT" or "Prestij/MadenAdiToken" or "Bildirim/MadenAcilabilirToken" or "Bildirim/OncekiMadenKilitliToken" or "Bildirim/PrestijSonuToken" => Mine,
             "Prestij/MadenToken" => Ore,

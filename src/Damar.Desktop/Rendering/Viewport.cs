@@ -26,6 +26,10 @@ public readonly struct Viewport
         return new Viewport(x, y, w, h, s);
     }
 
+    /// <summary>The whole canvas at <paramref name="scale"/> window pixels a canvas pixel, from the corner of a picture of its own.</summary>
+    public static Viewport Whole(float scale) =>
+        new(0, 0, MathF.Round(CanvasRoot.ReferenceWidth * scale), MathF.Round(CanvasRoot.ReferenceHeight * scale), scale);
+
     public Vector2 ToCanvas(Vector2 window) => new((window.X - X) / Scale, (window.Y - Y) / Scale);
 
     public bool Contains(Vector2 window) =>

@@ -15,7 +15,11 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class YetenekYoneticisi : Node
 {
-    public static YetenekYoneticisi? ornek;
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>What earned a step.</summary>
     public enum Kazanim
@@ -100,7 +104,6 @@ public sealed partial class YetenekYoneticisi : Node
     /// <summary>Fills the panel; opens it when an earned step waits to be built.</summary>
     public void Baslat()
     {
-        ornek = this;
         Sinirla();
         bool bekliyor = ogeler.sonYetenek != ogeler.mevcutYetenek;
         if (kapatButonu != null) kapatButonu.Visible = !bekliyor;
@@ -120,11 +123,6 @@ public sealed partial class YetenekYoneticisi : Node
         arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.YetenekYoneticisi);
     }
 
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
-
     /// <summary>Every node's label in the current language.</summary>
     public void EtiketleriYaz()
     {
@@ -133,7 +131,7 @@ public sealed partial class YetenekYoneticisi : Node
     }
 
     /// <summary>The label of a step: its kind's text and the amount ("%" for the percentage kinds).</summary>
-    public static string Etiket(YetenekAgaci s)
+    public string Etiket(YetenekAgaci s)
     {
         string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + s.etki.ToString(CultureInfo.InvariantCulture);
         return s.yetenekTipi is YetenekTipi.MadenciKiyafeti or YetenekTipi.AsistanKiyafeti or YetenekTipi.TasiyiciKiyafeti ? metin : metin + "%";
@@ -192,7 +190,7 @@ public sealed partial class YetenekYoneticisi : Node
     {
         if (insaEdiliyor || ogeler.sonYetenek == ogeler.mevcutYetenek) return;
         if (insaButonu != null) insaButonu.Interactable = false;
-        Ses.ornek?.Oynat(AudioIDs.Genel_Yetenek);
+        Ses?.Oynat(AudioIDs.Genel_Yetenek);
         if (IsShown) StartRoutine(Insa());
         else ForceInsaEt();
     }

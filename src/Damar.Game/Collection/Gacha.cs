@@ -14,6 +14,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Gacha : UiNode
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>A box holds at most this many different skills.</summary>
     public const int EnFazlaYetenek = 9;
 
@@ -34,8 +37,8 @@ public sealed class Gacha : UiNode
     public IRandom? random;
     public Ses? ses;
 
-    /// <summary>The managers' card list (set when the managers load).</summary>
-    public Func<Yonetici?> yonetici = static () => Yonetici.ornek;
+    /// <summary>The managers' card list: the scene's managers controller (none until it is given).</summary>
+    public Func<Yonetici?> yonetici = static () => null;
 
     /// <summary>Hides (false) and shows (true) the shop around the box.</summary>
     public Action<bool>? magazayiGoster;

@@ -12,7 +12,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Koleksiyon : UiNode
 {
-    public static Koleksiyon? ornek;
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     public const int HucreSutunu = 5;
     public static readonly Vector2 HucreBoyutu = new(118, 250);
@@ -186,13 +187,16 @@ public sealed partial class Koleksiyon : UiNode
     public List<Card> Ogeleri
     {
         get => ogeler;
-        set => ogeler = value ?? new List<Card>();
+        set
+        {
+            ogeler = value ?? new List<Card>();
+            foreach (var c in ogeler) c.Bagla(this);
+        }
     }
 
     /// <summary>Prepares the screen at the start of the game scene.</summary>
     public void Baslat()
     {
-        ornek = this;
         eklenecekKartlar = new List<Card>();
         foreach (var s in cardSlots) s.Initialize();
         SelectTab(acikSekme);
@@ -254,6 +258,7 @@ public sealed partial class Koleksiyon : UiNode
             card.levelUp = false;
             card.Active = false;
             card.sonEklenenKartSayisi = card.cartCount;
+            card.Bagla(this);
             ogeler.Add(card);
         }
         foreach (var s in cardSlots) s.Initialize();

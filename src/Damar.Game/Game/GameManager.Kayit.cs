@@ -23,12 +23,8 @@ public sealed partial class GameManager
         data.nakit.colNakdi = nakit.colNakdi;
         UcanNakdiEkle(data.nakit);
         data.superNakit = superNakit;
-        YetenekleriTopla();
-        KoleksiyonuTopla();
-        YoneticiKartlariniTopla();
-        EnvanteriTopla();
         data.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
-        GuclendiricileriTopla();
+        foreach (var b in bolumler) b.KaydaTopla();
         if (data.maden == null || data.hedefMaden < 0 || data.hedefMaden >= data.maden.Count) return;
         var m = data.maden[data.hedefMaden];
         m.bosNakit = Nakit.Topla(0, bosNakit);
@@ -38,42 +34,9 @@ public sealed partial class GameManager
         m.bekleyenCevrimdisiNakit = bekliyor ? toplanacakCevrimdisiNakit : 0;
         m.bekleyenCevrimdisiFaktoru = bekliyor ? cevrimdisiNakitFaktoru : 0;
         m.bekleyenCevrimdisiSuresi = bekliyor ? toplanacakCevrimdisiSure : 0;
-        MadeniTopla(ref m);
-        YoneticileriTopla(ref m);
-        OdulGuclendiricisiniTopla(ref m);
-        TutorialiTopla(ref m);
+        foreach (var b in bolumler) b.MadeneTopla(ref m);
         data.maden[data.hedefMaden] = m;
     }
-
-    /// <summary>Cash collected and still flying to the display is saved as credited.</summary>
-    private partial void UcanNakdiEkle(Nakit kayit);
-
-    /// <summary><c>data.yetenek</c> takes the skill tree's seven fields.</summary>
-    private partial void YetenekleriTopla();
-
-    /// <summary>The collection's cards go into the record.</summary>
-    private partial void KoleksiyonuTopla();
-
-    /// <summary>The super-manager cards go into the record.</summary>
-    private partial void YoneticiKartlariniTopla();
-
-    /// <summary>The inventory's entries go into the record.</summary>
-    private partial void EnvanteriTopla();
-
-    /// <summary>Every mine record takes the one live booster list.</summary>
-    private partial void GuclendiricileriTopla();
-
-    /// <summary>The current mine record takes the elevator's, the warehouse's, the shafts' and the pending barrier's records.</summary>
-    private partial void MadeniTopla(ref Database.Maden m);
-
-    /// <summary>The current mine record takes its managers.</summary>
-    private partial void YoneticileriTopla(ref Database.Maden m);
-
-    /// <summary>The current mine record takes the reward boost's seconds left.</summary>
-    private partial void OdulGuclendiricisiniTopla(ref Database.Maden m);
-
-    /// <summary>The current mine record takes the tutorial's flags.</summary>
-    private partial void TutorialiTopla(ref Database.Maden m);
 
     /// <summary>
     /// Gathers the record and hands it to the save store, which writes it in the background. False
@@ -86,7 +49,7 @@ public sealed partial class GameManager
         if (!oyunBaslatildi) return false;
         SaveData();
         otomatikKayitSayaci = 0;
-        var db = Database.ornek!;
+        var db = database;
         bool verildi = db.SaveData(data);
         Loop.Platform.SaveProblem = verildi ? null : db.yazmaHatasi;
         if (!verildi) KayitYazilamadi(db.yazmaHatasi);
@@ -99,7 +62,7 @@ public sealed partial class GameManager
     /// <summary>Takes the outcome of the writes that ended since the last look and tells a failure.</summary>
     private bool? YazmaSonucunuAl()
     {
-        var db = Database.ornek;
+        var db = database;
         bool? sonuc = db?.YazmaSonucu();
         if (sonuc == true) kayitHatasiGosterildi = false;
         else if (sonuc == false) KayitYazilamadi(db!.yazmaHatasi);
@@ -157,12 +120,6 @@ public sealed partial class GameManager
         BekleyenEngeliAzalt(k, s);
     }
 
-    /// <summary>
-    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
-    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
-    /// </summary>
-    private partial void BekleyenEngeliAzalt(int k, int s);
-
     /// <summary>A barrier's running timers lowered by <paramref name="s"/> seconds away (floor 0).</summary>
     public static Engeller.Ogeler CevrimdisiAzalt(Engeller.Ogeler e, int s)
     {
@@ -177,7 +134,7 @@ public sealed partial class GameManager
     {
         Kaydet();
         // The backup of the last minute goes to disk before the program ends.
-        Database.ornek?.Yedekler?.Bekle();
+        database.Yedekler?.Bekle();
     }
 
     // ---- scene reload ----
@@ -186,7 +143,7 @@ public sealed partial class GameManager
     public IEnumerator<Wait> Yukle()
     {
         // The save just made goes to the disk before the scene goes.
-        while (Database.ornek?.Yaziliyor == true) yield return Wait.Frame;
+        while (database.Yaziliyor == true) yield return Wait.Frame;
         var yukleme = Loop.Scenes.LoadAsync(GameScene.SceneName);
         ses.Oynat(AudioIDs.Popup_EnterMine);
         yukleme.AllowActivation = false;

@@ -40,9 +40,6 @@ public sealed partial class GameManager
         return GelirHizlari.NakitHizi(zincir, d.uretimYuzdesi(), d.guclendiriciEtkisi());
     }
 
-    /// <summary>The booster controller's idle-cash effect (1 when none).</summary>
-    private partial double BosNakitEtkisi();
-
     /// <summary>The value of an instant-cash item of that many seconds.</summary>
     public double AnindaNakitAl(int anindaNakitSuresi) => model.AnindaNakitAl(BosNakitAl(), anindaNakitSuresi);
 

@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Hedefler : Node
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>The stored part: the names of the goals collected and of those already told.</summary>
     public sealed class Ogeler
     {
@@ -208,10 +211,10 @@ public sealed class Hedefler : Node
     }
 
     /// <summary>The goal's text: its key's translation with the threshold in place of "{Esik}".</summary>
-    public static string Metin(Hedef h) => Araclar.GetTranslationText(h.anahtar).Replace("{Esik}", EsikMetni(h.olcu, h.esik));
+    public string Metin(Hedef h) => Araclar.GetTranslationText(h.anahtar).Replace("{Esik}", EsikMetni(h.olcu, h.esik));
 
     /// <summary>A figure of a measure as the panel shows it: cash in the short form, time as a duration, counts whole.</summary>
-    public static string EsikMetni(HedefOlcusu olcu, double v) => olcu switch
+    public string EsikMetni(HedefOlcusu olcu, double v) => olcu switch
     {
         HedefOlcusu.KazanilanBaslangic or HedefOlcusu.KazanilanBuz or HedefOlcusu.KazanilanCol => Araclar.NakitiDonustur(v),
         HedefOlcusu.CevrimdisiSure => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(v))),

@@ -243,13 +243,16 @@ public sealed partial class Yonetici
 
     // ---- opening and closing the manager screen ----
 
+    /// <summary>The manager screen of the building's kind (for a shaft, of that shaft).</summary>
+    public void YoneticiOgeleriEkrani(Bina bina) => EkraniAc(bina.Konum, bina as MadenKuyusu);
+
     public void YoneticiOgeleriEkrani(MadenKuyusu madenKuyusu) => EkraniAc(Konum.MadenKuyusu, madenKuyusu);
     public void YoneticiOgeleriEkrani(Asansor asansor) => EkraniAc(Konum.Asansor, null);
     public void YoneticiOgeleriEkrani(Depo depo) => EkraniAc(Konum.Depo, null);
 
     private void EkraniAc(Konum kind, MadenKuyusu? kuyu)
     {
-        if (CameraController.surukleniyor) return;
+        if (gm.kamera is { surukleniyor: true }) return;
         if (EkranAcik) EkraniTemizle();
         Node hedef = kind switch { Konum.Depo => gm.depoBinasi, Konum.Asansor => gm.asansor, _ => kuyu! };
         madenYoneticisiEkrani = kind == Konum.MadenKuyusu;
@@ -450,7 +453,7 @@ public sealed partial class Yonetici
 
     public void GenelBakisEkrani()
     {
-        if (CameraController.surukleniyor) return;
+        if (gm.kamera is { surukleniyor: true }) return;
         genelBakisEkrani = true;
         foreach (var o in genelBakis) { o.Visible = false; if (o.profil?.genelBakisOgesi == o) o.profil.genelBakisOgesi = null; }
         genelBakis.Clear();

@@ -50,7 +50,7 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) SetDestekSeviyeBonus(p.bilgi, seviye, sonrakiDestekSeviyesi, deger);
     }
 
-    public static void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
+    public void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
     {
         bool yok = sonrakiDestekSeviyesi == int.MaxValue;
         Araclar.SetToken("Token/SonrakiDestekToken", yok ? "" : Sayi(sonrakiDestekSeviyesi));
@@ -99,7 +99,7 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) p.ozellikler.yukseltmeSeviyesiText.Key = "Panel/Yukseltme/KuyuGerekli";
     }
 
-    public static void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
+    public void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
     {
         o.fiyatKutusu.Visible = !azami;
         o.yukseltmeFiyati.Text = fiyat;
@@ -164,7 +164,7 @@ public sealed partial class ArayuzYoneticisi
     /// A value in short form (two decimals below 100, so a small step still shows), in green while a
     /// boost raises it, and what the step adds.
     /// </summary>
-    private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
+    private void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
     {
         s.deger.Text = Araclar.DegeriDonustur(deger) + sonEk;
         s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;

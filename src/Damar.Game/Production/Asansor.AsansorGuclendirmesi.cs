@@ -6,7 +6,7 @@ public partial class Asansor
     /// Skill factors of the elevator: a percent reduction of upgrade prices and multipliers that
     /// count only above 1.
     /// </summary>
-    public struct AsansorGuclendirmesi
+    public struct AsansorGuclendirmesi : IBinaGuclendirmesi
     {
         public float yukseltmeBedeli;
         public float yuklemeHizi;
@@ -25,5 +25,41 @@ public partial class Asansor
         };
 
         public void Yenile() => this = Varsayilan;
+
+        private static readonly Yetenek[] AldigiYetenekler = [Yetenek.YukseltmeBedeli, Yetenek.YuklemeHizi, Yetenek.HareketHizi, Yetenek.YukGenisletme];
+
+        /// <summary>The skill kinds the elevator takes, the cost skill first.</summary>
+        public readonly Yetenek[] Yetenekler => AldigiYetenekler;
+
+        /// <summary>The factor of a skill kind the elevator takes; 1 for another kind.</summary>
+        public readonly float this[Yetenek y] => y switch
+        {
+            Yetenek.YukseltmeBedeli => yukseltmeBedeli,
+            Yetenek.YuklemeHizi => yuklemeHizi,
+            Yetenek.HareketHizi => hareketHizi,
+            Yetenek.YukGenisletme => yukGenisletme,
+            _ => 1f,
+        };
+
+        /// <summary>Sets the factor of a skill kind the elevator takes; false for another kind.</summary>
+        public bool Yaz(Yetenek y, float etki)
+        {
+            switch (y)
+            {
+                case Yetenek.YukseltmeBedeli:
+                    yukseltmeBedeli = etki;
+                    return true;
+                case Yetenek.YuklemeHizi:
+                    yuklemeHizi = etki;
+                    return true;
+                case Yetenek.HareketHizi:
+                    hareketHizi = etki;
+                    return true;
+                case Yetenek.YukGenisletme:
+                    yukGenisletme = etki;
+                    return true;
+            }
+            return false;
+        }
     }
 }

@@ -10,46 +10,40 @@ namespace Damar.Game;
 /// it is full, rides back up and unloads into the surface store the carriers take from. Without a
 /// manager it makes one trip per tap; with one it goes again at once.
 /// </summary>
-public partial class Asansor : Node, IYoneticiBinasi
+public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclendirmesi>
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int MaxEtiketSeviyesi = 2400;
     public const float KabloAdimi = 1.51f;
     public const float DurakFarki = 0.385f;
 
-    public static Asansor? ornek;
-
     // ---- state ----
 
-    public Ogeler ogeler;
     public AsansorGuclendirmesi asansorGuclendirmesi = AsansorGuclendirmesi.Varsayilan;
-    public Profil? profil;
     public List<MadenKuyusu> madenKuyulari = new();
     public Vector2 kabinPosition;
     public bool tasima;
     public float hareketHizi;
     public double toplamNakitTasima;
+
+    /// <summary>What the cabin has taken from the shafts and not yet put into the store (saved as part of the store).</summary>
+    public double kabindekiNakit;
     public double aktarimdanOncekiNakit;
     public double aktarimdanSonrakiNakit;
     public double aktarmaSuresi;
     public double mevcutYuk;
     public double mevcutNakit;
     public int toplama;
-    public int starLevel;
 
     // ---- configured references ----
 
-    public Action<Asansor>? seviyePaneliAc;
-    public Action<Asansor>? yoneticiPaneliAc;
-    public Action<Asansor, bool>? yetenekBaslat;
-
     /// <summary>A trip was started by a tap.</summary>
     public Action? asansorTiklandi;
-
-    /// <summary>The rarity of the worn assistant outfit; common until the collection tells.</summary>
-    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
-
-    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
-    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -63,14 +57,6 @@ public partial class Asansor : Node, IYoneticiBinasi
     public readonly Sprite yigin;
     public readonly Node katmanTahtalari;
     public readonly List<Sprite> tahtalar = new();
-    public readonly DunyaButonu seviyeButonu;
-    public readonly DunyaButonu yoneticiButonu;
-    public readonly DunyaButonu atamaButonu;
-    public readonly DunyaButonu yetenekButonu;
-    public readonly Sprite boostAura;
-    public readonly Sprite yoneticiNull;
-    public readonly Sprite hedefYonetici;
-    public readonly WorldText zamanlayiciText;
     public readonly Sprite collectUp;
     public readonly Sprite collectDown;
     public readonly WorldText nakitText;
@@ -79,9 +65,6 @@ public partial class Asansor : Node, IYoneticiBinasi
     public const float YiginSagKenari = -1.6f;
     public readonly WorldText kabinText;
     public readonly Sprite[] seviyeAtlamaOklari;
-    public readonly Sprite dokunmaIpucu;
-    public readonly SeviyeGostergesi seviyeGostergesi;
-    public readonly YoneticiYeri yoneticiYeri;
 
     private float kabloUst;
     private float kuyuUst;
@@ -93,7 +76,7 @@ public partial class Asansor : Node, IYoneticiBinasi
     /// <summary>The top of the manager's deck on the headframe, beside the wheel (world y).</summary>
     public const float GuverteUstu = 1.47f;
 
-    public Asansor() : base("Asansor")
+    public Asansor() : base("Asansor", Damar.Game.Position.Asansor, MaxEtiketSeviyesi, (1200, 2400))
     {
         var cevherRengi = MadenRenkleri.Cevher;
         kuyuUst = 1.65f;
@@ -117,37 +100,25 @@ public partial class Asansor : Node, IYoneticiBinasi
         nakitText = Add(MiktarYazisi.Yap("nakitText", new(YiginSagKenari, 0.62f), cevherRengi));
         MiktarYazisi.SagaYasla(nakitText, YiginSagKenari);
 
-        atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
+        var atama = Add(new DunyaButonu("atamaButonu", new Vector2(1.3f, 2.4f), 0) { Position = new(-2.35f, 0.75f) });
         // The level sign hangs on the headframe's right leg; the manager sits on the deck beside the wheel.
-        seviyeGostergesi = new SeviyeGostergesi(this, new(-1.45f, 1.2f), -1.1f);
-        seviyeButonu = seviyeGostergesi.buton;
-        seviyeAtlamaOklari = seviyeGostergesi.oklar;
-        yoneticiYeri = new YoneticiYeri(this, new(-1.7f, 0), new(-1.2f, 1.78f), new(-1.2f, 1.52f), zemin: GuverteUstu);
-        yoneticiNull = yoneticiYeri.koltuk;
-        hedefYonetici = yoneticiYeri.yonetici;
-        boostAura = yoneticiYeri.aura;
-        yoneticiButonu = yoneticiYeri.buton;
-        yetenekButonu = yoneticiYeri.yetenekButonu;
-        zamanlayiciText = yoneticiYeri.zamanlayici;
-        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(-2.0f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+        var gosterge = new SeviyeGostergesi(this, new(-1.45f, 1.2f), -1.1f);
+        seviyeAtlamaOklari = gosterge.oklar;
+        var yer = new YoneticiYeri(this, new(-1.7f, 0), new(-1.2f, 1.78f), new(-1.2f, 1.52f), zemin: GuverteUstu);
+        Yerlestir(atama, gosterge, yer, Add(new Sprite("tap_hint") { Position = new(-2.0f, 0.6f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false }));
 
         KoluYerlestir();
         tasimaRutini = Tasima;
     }
 
-    public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
     public AsansorGuclendirmesi Guclendiriciler => asansorGuclendirmesi;
-    public Profil? Profiller { get => profil; set => profil = value; }
     public List<MadenKuyusu> MadenKuyulari { set => madenKuyulari = value; }
 
     /// <summary>The cabin's capacity with its skill factor.</summary>
     public double Kapasite => ogeler.yuk * asansorGuclendirmesi.yukGenisletme;
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     /// <summary>Keeps the pit and the cable hanging from the wheel as they grow.</summary>
@@ -161,26 +132,17 @@ public partial class Asansor : Node, IYoneticiBinasi
 
     public void Baslat(float madenKuyusuOffset)
     {
-        ornek = this;
         kabinPosition = hedefKabin.Position;
         mevcutNakit = ogeler.nakit;
         SetNakitText();
         SeviyeYazisi();
 
-        seviyeButonu.onClick = () => seviyePaneliAc?.Invoke(this);
-        yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
-        yetenekButonu.onClick = () => YoneticiYetenegi(false);
-        atamaButonu.onClick = TasimayaBasla;
-
-        asansorGuclendirmesi.Yenile();
-        yetenekButonu.Visible = profil != null;
+        DugmeleriBagla(() => seviyePaneliAc?.Invoke(this), () => yoneticiPaneliAc?.Invoke(this), TasimayaBasla);
         for (int k = 0; k < madenKuyulari.Count; k++)
             KabloyuGuncelle(k, madenKuyusuOffset, ogeler.toplamTasima);
         KiyafetiDegistir(aktifKiyafet());
         IpucunuGuncelle();
     }
-
-    private void SeviyeYazisi() => seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
 
     /// <summary>The assistant outfit: the operator's look and the cabin's.</summary>
     public void KiyafetiDegistir(GiyilenKiyafet k)
@@ -220,7 +182,7 @@ public partial class Asansor : Node, IYoneticiBinasi
     /// <summary>The tap on the elevator: one trip down and back.</summary>
     public void TasimayaBasla()
     {
-        if (madenKuyulari.Count == 0 || profil != null || tasima || CameraController.surukleniyor) return;
+        if (madenKuyulari.Count == 0 || profil != null || tasima || this.KameraSurukleniyor()) return;
         tasima = true;
         atamaButonu.Interactable = false;
         IpucunuGuncelle();
@@ -266,6 +228,7 @@ public partial class Asansor : Node, IYoneticiBinasi
 
                 double eski = toplamNakitTasima;
                 toplamNakitTasima = eski + alinan;
+                kabindekiNakit = toplamNakitTasima;
                 mevcutYuk = eski;
                 if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
@@ -298,14 +261,14 @@ public partial class Asansor : Node, IYoneticiBinasi
                 SetNakit(teslim, (float)d, true);
                 yield return Wait.Seconds((float)d);
                 SetNakit(teslim, (float)d, false);
+                kabindekiNakit = 0;
                 asistan.Clip = "Idle";
                 collectUp.Visible = false;
             }
 
             if (profil != null) continue;
             tasima = false;
-            atamaButonu.Interactable = true;
-            IpucunuGuncelle();
+            TiklamayaHazir();
             yield break;
         }
     }
@@ -385,10 +348,7 @@ public partial class Asansor : Node, IYoneticiBinasi
         if (depoSayaci.Ilerle(dt)) NakitYazisi(depoSayaci.Deger);
     }
 
-    /// <summary>The tutorial's arrow is leading the player: the building's own tap hint waits.</summary>
-    public bool ipucuKapali;
-
-    public void IpucunuGuncelle() => dokunmaIpucu.Visible = !ipucuKapali && profil == null && !tasima && madenKuyulari.Count > 0;
+    public override void IpucunuGuncelle() => dokunmaIpucu.Visible = !ipucuKapali && profil == null && !tasima && madenKuyulari.Count > 0;
 
     // ---- numbers ----
 
@@ -424,35 +384,43 @@ public partial class Asansor : Node, IYoneticiBinasi
     public double TemelToplamTasima() => Model.ToplamPerformansiAl(1, mesafeAl(), ogeler.hareketHizi, ogeler.yuklemeHizi, ogeler.yuk, 1);
 
     /// <summary>The record takes the unboosted transport; returns the live one.</summary>
-    public double SetToplamTasima()
+    public double SetToplamTasima() => ToplamiYaz();
+
+    protected override ref double KayitliToplam => ref ogeler.toplamTasima;
+    protected override double TemelToplam() => TemelToplamTasima();
+    protected override double CanliToplam() => GetToplamTasima();
+
+    // ---- level side ----
+
+    public override int Seviye => ogeler.seviye;
+
+    /// <summary>What waits in the surface store stays through an upgrade.</summary>
+    protected override Ogeler Koru(Ogeler yeni)
     {
-        ogeler.toplamTasima = TemelToplamTasima();
-        return GetToplamTasima();
+        yeni.nakit = ogeler.nakit;
+        return yeni;
     }
 
-    public void Yukselt(Ogeler yeni)
+    /// <summary>The record of <paramref name="adim"/> levels more, at the column's length and the mine's factor.</summary>
+    public override Ogeler Onizleme(Model model, int adim, float carpan) => model.AsansorOgeleriniAl(asansorGuclendirmesi, (float)mesafeAl(), ogeler.seviye, adim, carpan);
+
+    protected override void PaneliYaz(ArayuzYoneticisi arayuz, in Ogeler onizleme, int maxSeviye) =>
+        arayuz.AsansorOgeleriEkrani(SetToplamTasima(), asansorGuclendirmesi, ogeler, onizleme, maxSeviye);
+
+    protected override void EfektiYaz(ArayuzYoneticisi arayuz, in Ogeler eski)
     {
-        ogeler.seviye = yeni.seviye;
-        ogeler.yuk = yeni.yuk;
-        ogeler.yuklemeHizi = yeni.yuklemeHizi;
-        ogeler.hareketHizi = yeni.hareketHizi;
-        ogeler.toplamTasima = yeni.toplamTasima;
-        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
-        if (GetSkillActive()) ogeler.toplamTasima = TemelToplamTasima();
-        SeviyeYazisi();
+        arayuz.AsansorYukseltmeEfekti(GetSkillActive(), asansorGuclendirmesi, eski, ogeler, GetToplamTasima());
+        Geribildirim.Zipla(kuleSprite);
+        // A larger cabin shows the shafts' containers by a new measure.
+        foreach (var k in madenKuyulari) k.Doldur(0);
     }
-
-    public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
-
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKiyafet().nadirlik);
 
     // ---- manager side ----
 
-    public void YoneticiAta()
+    protected override ref AsansorGuclendirmesi Guclendirme => ref asansorGuclendirmesi;
+
+    protected override void YoneticiyleCalis()
     {
-        yoneticiYeri.Otur(profil);
-        profil?.Ata(this);
-        IpucunuGuncelle();
         if (!tasima && madenKuyulari.Count > 0 && IsShown)
         {
             tasima = true;
@@ -460,54 +428,11 @@ public partial class Asansor : Node, IYoneticiBinasi
         }
     }
 
-    public void YoneticiAtamasiniKaldir()
+    // The running trip ends normally and makes the button pressable again.
+    protected override void YoneticiKalkarken()
     {
-        // The running trip ends normally and makes the button pressable again.
         if (tasima) atamaButonu.Interactable = false;
-        boostAura.Visible = false;
-        profil?.AtamayiKaldir();
-        AsansorGuclendirmesiniYenile();
-        yoneticiYeri.Kalk();
-        profil = null;
-        IpucunuGuncelle();
     }
-
-    public void AktifYetenek()
-    {
-        if (profil == null) return;
-        switch (profil.yetenek)
-        {
-            case Yetenek.YukseltmeBedeli:
-                asansorGuclendirmesi.yukseltmeBedeli = profil.etki;
-                yukseltmeOklariniYenile?.Invoke();
-                break;
-            case Yetenek.YuklemeHizi:
-                asansorGuclendirmesi.yuklemeHizi = profil.etki;
-                break;
-            case Yetenek.HareketHizi:
-                asansorGuclendirmesi.hareketHizi = profil.etki;
-                break;
-            case Yetenek.YukGenisletme:
-                asansorGuclendirmesi.yukGenisletme = profil.etki;
-                break;
-        }
-    }
-
-    public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
-
-    public bool GetSkillActive() =>
-        asansorGuclendirmesi.yuklemeHizi > 1f || asansorGuclendirmesi.hareketHizi > 1f || asansorGuclendirmesi.yukGenisletme > 1f;
 
     public void AsansorGuclendirmesiniYenile() => asansorGuclendirmesi.Yenile();
-    public void SetGuclendirmeButonu(bool value) => yetenekButonu.Visible = value;
-    public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
-    public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
-
-    public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
-
-    public WorldText GetZamanlayiciText() => zamanlayiciText;
-
-    public Damar.Game.Position Konum => Damar.Game.Position.Asansor;
-    public YoneticiYeri Yeri => yoneticiYeri;
-    public void GuclendirmeyiYenile() => AsansorGuclendirmesiniYenile();
 }

@@ -6,7 +6,7 @@ public partial class Depo
     /// Skill factors of the warehouse: a percent reduction of upgrade prices and multipliers that
     /// count only above 1.
     /// </summary>
-    public struct DepoGuclendirmesi
+    public struct DepoGuclendirmesi : IBinaGuclendirmesi
     {
         public float yukseltmeBedeli;
         public float yuklemeHizi;
@@ -23,5 +23,41 @@ public partial class Depo
         };
 
         public void Yenile() => this = Varsayilan;
+
+        private static readonly Yetenek[] AldigiYetenekler = [Yetenek.YukseltmeBedeli, Yetenek.YurumeHizi, Yetenek.YuklemeHizi, Yetenek.YukGenisletme];
+
+        /// <summary>The skill kinds the warehouse takes, the cost skill first.</summary>
+        public readonly Yetenek[] Yetenekler => AldigiYetenekler;
+
+        /// <summary>The factor of a skill kind the warehouse takes; 1 for another kind.</summary>
+        public readonly float this[Yetenek y] => y switch
+        {
+            Yetenek.YukseltmeBedeli => yukseltmeBedeli,
+            Yetenek.YurumeHizi => yurumeHizi,
+            Yetenek.YuklemeHizi => yuklemeHizi,
+            Yetenek.YukGenisletme => yukGenisletme,
+            _ => 1f,
+        };
+
+        /// <summary>Sets the factor of a skill kind the warehouse takes; false for another kind.</summary>
+        public bool Yaz(Yetenek y, float etki)
+        {
+            switch (y)
+            {
+                case Yetenek.YukseltmeBedeli:
+                    yukseltmeBedeli = etki;
+                    return true;
+                case Yetenek.YurumeHizi:
+                    yurumeHizi = etki;
+                    return true;
+                case Yetenek.YuklemeHizi:
+                    yuklemeHizi = etki;
+                    return true;
+                case Yetenek.YukGenisletme:
+                    yukGenisletme = etki;
+                    return true;
+            }
+            return false;
+        }
     }
 }

@@ -10,23 +10,18 @@ namespace Damar.Game;
 /// and, when the unload is over, the warehouse turns it into cash. Without a manager the carriers
 /// make one trip each per tap; with one they keep going.
 /// </summary>
-public partial class Depo : Node, IYoneticiBinasi
+public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
 {
     public const int MaxEtiketSeviyesi = 2400;
     public const int YaziHavuzuBoyutu = 12;
 
-    public static Depo? ornek;
-
     // ---- state ----
 
-    public Ogeler ogeler;
     public DepoGuclendirmesi depoGuclendirmesi = DepoGuclendirmesi.Varsayilan;
-    public Profil? profil;
     public List<Tasiyici> tasiyiciListesi = new();
     public int bosTasiyici;
     private readonly Wait tasiyiciDelay = Wait.Seconds(0.25f);
     public float tasiyiciOffset = 0.1f;
-    public int starLevel;
 
     // ---- configured references ----
 
@@ -41,18 +36,9 @@ public partial class Depo : Node, IYoneticiBinasi
     /// <summary>The booster controller's income multiplier (1 until the boosters are in).</summary>
     public Func<double> guclendiriciEtkisi = static () => 1;
 
-    public Action<Depo>? seviyePaneliAc;
-    public Action<Depo>? yoneticiPaneliAc;
-    public Action<Depo, bool>? yetenekBaslat;
 
     /// <summary>The carriers were sent out by a tap.</summary>
     public Action? depoTiklandi;
-
-    /// <summary>The rarity of the worn carrier outfit; common until the collection tells.</summary>
-    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
-
-    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
-    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -60,21 +46,10 @@ public partial class Depo : Node, IYoneticiBinasi
     public readonly Node yatirmaNoktasi;
     public readonly Node alimNoktasi;
     public readonly Node depoGrubu;
-    public readonly DunyaButonu seviyeButonu;
-    public readonly DunyaButonu yoneticiButonu;
-    public readonly DunyaButonu atamaButonu;
-    public readonly DunyaButonu yetenekButonu;
-    public readonly Sprite boostAura;
-    public readonly Sprite yoneticiNull;
-    public readonly Sprite hedefYonetici;
-    public readonly WorldText zamanlayiciText;
     public readonly Sprite[] seviyeAtlamaOklari;
 
     /// <summary>Where the coin sign on the roof is drawn (a mark only: it takes no taps), kept in sight by the tutorial's arrow.</summary>
     public readonly TapTarget tabela;
-    public readonly Sprite dokunmaIpucu;
-    public readonly SeviyeGostergesi seviyeGostergesi;
-    public readonly YoneticiYeri yoneticiYeri;
 
     /// <summary>The shared floating cash texts and the node they rest under.</summary>
     public readonly Node yaziHavuzuDugumu;
@@ -82,29 +57,22 @@ public partial class Depo : Node, IYoneticiBinasi
 
     private readonly Func<IEnumerator<Wait>> tasimaBaslat;
 
-    public Depo() : base("Depo")
+    public Depo() : base("Depo", Damar.Game.Position.Depo, MaxEtiketSeviyesi, (1200, 2400))
     {
         bina = Add(new Sprite("warehouse") { Position = new(2.15f, 0.85f), Size = new(2.1f, 1.7f), SortingOrder = -30, Tint = new Rgba(168, 82, 56), Accent = MadenRenkleri.Bayrak });
         yatirmaNoktasi = Add(new Node("yatirmaNoktasi") { Position = new(1.25f, 0.3f) });
         alimNoktasi = Add(new Node("alimNoktasi") { Position = new(-1.2f, 0.3f) });
         depoGrubu = Add(new Node("depoGrubu"));
 
-        atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
+        var atama = Add(new DunyaButonu("atamaButonu", new Vector2(2.1f, 1.7f), 0) { Position = new(2.15f, 0.85f) });
         // The board the warehouse's look paints under the roof's ridge, 0.45 above the barn's middle.
         tabela = Add(new TapTarget("tabela") { Position = new(2.15f, 1.3f), Size = new(0.66f, 0.24f), Enabled = false });
         // The level sign hangs on the wall at the door's top right, its arrows along the wall under the
         // eave (the gable above stays free for the tutorial's arrow); the manager sits on the ground under the window.
-        seviyeGostergesi = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);
-        seviyeButonu = seviyeGostergesi.buton;
-        seviyeAtlamaOklari = seviyeGostergesi.oklar;
-        yoneticiYeri = new YoneticiYeri(this, new(2.85f, 0), new(2.39f, 0.3f), new(2.39f, 0.57f), zemin: 0f);
-        yoneticiNull = yoneticiYeri.koltuk;
-        hedefYonetici = yoneticiYeri.yonetici;
-        boostAura = yoneticiYeri.aura;
-        yoneticiButonu = yoneticiYeri.buton;
-        yetenekButonu = yoneticiYeri.yetenekButonu;
-        zamanlayiciText = yoneticiYeri.zamanlayici;
-        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(2.39f, 0.4f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+        var gosterge = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);
+        seviyeAtlamaOklari = gosterge.oklar;
+        var yer = new YoneticiYeri(this, new(2.85f, 0), new(2.39f, 0.3f), new(2.39f, 0.57f), zemin: 0f);
+        Yerlestir(atama, gosterge, yer, Add(new Sprite("tap_hint") { Position = new(2.39f, 0.4f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false }));
 
         yaziHavuzuDugumu = Add(new Node("ObjectPooling"));
         for (int i = 0; i < YaziHavuzuBoyutu; i++) yaziHavuzu.Add(yaziHavuzuDugumu.Add(new UcanYazi()));
@@ -112,40 +80,27 @@ public partial class Depo : Node, IYoneticiBinasi
         tasimaBaslat = TasimayaBasla;
     }
 
-    public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
     public DepoGuclendirmesi Guclendiriciler => depoGuclendirmesi;
-    public Profil? Profiller { get => profil; set => profil = value; }
     public Vector2 YatirmaNoktasi => yatirmaNoktasi.WorldPosition;
     public Vector2 AlimNoktasi => alimNoktasi.WorldPosition;
 
     /// <summary>|x of the pickup point − x of the drop point|: one way of a carrier's walk.</summary>
     public float Mesafe => MathF.Abs(alimNoktasi.Position.X - yatirmaNoktasi.Position.X);
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- start ----
 
     public void Baslat()
     {
-        ornek = this;
         tasiyiciListesi = new List<Tasiyici>();
         TasiyiciyiAyarla(ogeler.tasiyici);
         SeviyeYazisi();
-        seviyeButonu.onClick = () => seviyePaneliAc?.Invoke(this);
-        yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
-        yetenekButonu.onClick = () => YoneticiYetenegi(false);
-        atamaButonu.onClick = TasimayiBaslat;
-        depoGuclendirmesi.Yenile();
-        yetenekButonu.Visible = profil != null;
+        DugmeleriBagla(() => seviyePaneliAc?.Invoke(this), () => yoneticiPaneliAc?.Invoke(this), TasimayiBaslat);
         IpucunuGuncelle();
     }
-
-    private void SeviyeYazisi() => seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
 
     /// <summary>Grows the carrier list to <paramref name="tasiyicilar"/>; never shrinks it.</summary>
     public void TasiyiciyiAyarla(int tasiyicilar)
@@ -160,7 +115,7 @@ public partial class Depo : Node, IYoneticiBinasi
             t.dinlenmePozisyonu = t.Position;
             tasiyiciListesi.Add(t);
             depoGrubu.Add(t);
-            t.Baslat(asansor ?? Asansor.ornek, this);
+            t.Baslat(asansor ?? SahneErisimi.AsansorAl(this), this);
             t.SiralamayiYukselt(i);
             BosTasiyici();
         }
@@ -168,19 +123,14 @@ public partial class Depo : Node, IYoneticiBinasi
 
     public void BosTasiyici()
     {
-        bosTasiyici++;
-        if (bosTasiyici == tasiyiciListesi.Count)
-        {
-            atamaButonu.Interactable = true;
-            IpucunuGuncelle();
-        }
+        if (++bosTasiyici == tasiyiciListesi.Count) TiklamayaHazir();
     }
 
     /// <summary>The warehouse tap: sends every idle carrier once.</summary>
     public void TasimayiBaslat()
     {
         // While the tutorial keeps the carriers out of sight there is nobody to send.
-        if (CameraController.surukleniyor || !TasiyicilarGorunur) return;
+        if (this.KameraSurukleniyor() || !TasiyicilarGorunur) return;
         StartRoutine(tasimaBaslat());
         depoTiklandi?.Invoke();
     }
@@ -203,10 +153,7 @@ public partial class Depo : Node, IYoneticiBinasi
     }
 
     /// <summary>The hand over the warehouse: shown while its crew waits for a tap and a shaft can send ore up.</summary>
-    /// <summary>The tutorial's arrow is leading the player: the building's own tap hint waits.</summary>
-    public bool ipucuKapali;
-
-    public void IpucunuGuncelle() =>
+    public override void IpucunuGuncelle() =>
         dokunmaIpucu.Visible = !ipucuKapali && profil == null && atamaButonu.Interactable && tasiyiciListesi.Count > 0 && asansor != null && asansor.madenKuyulari.Count > 0;
 
     /// <summary>Credits an unloaded amount, raised by the production bonus and the booster multiplier.</summary>
@@ -241,86 +188,45 @@ public partial class Depo : Node, IYoneticiBinasi
     public double TemelToplamTasima() => Model.ToplamPerformansiAl(2, Mesafe, ogeler.yurumeHizi, ogeler.yuklemeHizi, ogeler.tasiyiciBasinaYuk, ogeler.tasiyici);
 
     /// <summary>The record takes the unboosted transport; returns the live one.</summary>
-    public double SetToplamTasima()
+    public double SetToplamTasima() => ToplamiYaz();
+
+    protected override double TemelToplam() => TemelToplamTasima();
+    protected override ref double KayitliToplam => ref ogeler.toplamTasima;
+    protected override double CanliToplam() => GetToplamTasima();
+
+    // ---- level side ----
+
+    public override int Seviye => ogeler.seviye;
+
+    protected override void EkibiBuyut()
     {
-        ogeler.toplamTasima = TemelToplamTasima();
-        return GetToplamTasima();
+        if (ogeler.tasiyici > tasiyiciListesi.Count) TasiyiciyiAyarla(ogeler.tasiyici);
     }
 
-    public void Yukselt(Ogeler yeni)
+    /// <summary>The record of <paramref name="adim"/> levels more, at the mine's factor.</summary>
+    public override Ogeler Onizleme(Model model, int adim, float carpan)
     {
-        ogeler.seviye = yeni.seviye;
-        ogeler.yuklemeHizi = yeni.yuklemeHizi;
-        ogeler.yurumeHizi = yeni.yurumeHizi;
-        ogeler.tasiyiciBasinaYuk = yeni.tasiyiciBasinaYuk;
-        ogeler.toplamTasima = yeni.toplamTasima;
-        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
-        if (GetSkillActive()) ogeler.toplamTasima = TemelToplamTasima();
-        if (yeni.tasiyici > tasiyiciListesi.Count) TasiyiciyiAyarla(yeni.tasiyici);
-        ogeler.tasiyici = yeni.tasiyici;
-        SeviyeYazisi();
+        var g = depoGuclendirmesi;
+        return model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, Mesafe, ogeler.seviye, adim, carpan);
     }
 
-    public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
+    protected override void PaneliYaz(ArayuzYoneticisi arayuz, in Ogeler onizleme, int maxSeviye) =>
+        arayuz.DepoOgeleriEkrani(SetToplamTasima(), depoGuclendirmesi, ogeler, onizleme, maxSeviye);
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 1200, 2400, aktifKiyafet().nadirlik);
+    protected override void EfektiYaz(ArayuzYoneticisi arayuz, in Ogeler eski)
+    {
+        arayuz.DepoYukseltmeEfekti(GetSkillActive(), depoGuclendirmesi, eski, ogeler, GetToplamTasima());
+        Geribildirim.Zipla(bina);
+    }
 
     // ---- manager side ----
 
-    public void YoneticiAta()
+    protected override ref DepoGuclendirmesi Guclendirme => ref depoGuclendirmesi;
+
+    protected override void YoneticiyleCalis()
     {
-        yoneticiYeri.Otur(profil);
-        profil?.Ata(this);
-        IpucunuGuncelle();
         if (IsShown) StartRoutine(tasimaBaslat());
     }
 
-    public void YoneticiAtamasiniKaldir()
-    {
-        boostAura.Visible = false;
-        profil?.AtamayiKaldir();
-        DepoGuclendirmesiniYenile();
-        yoneticiYeri.Kalk();
-        profil = null;
-        IpucunuGuncelle();
-    }
-
-    public void AktifYetenek()
-    {
-        if (profil == null) return;
-        switch (profil.yetenek)
-        {
-            case Yetenek.YukseltmeBedeli:
-                depoGuclendirmesi.yukseltmeBedeli = profil.etki;
-                yukseltmeOklariniYenile?.Invoke();
-                break;
-            case Yetenek.YurumeHizi:
-                depoGuclendirmesi.yurumeHizi = profil.etki;
-                break;
-            case Yetenek.YuklemeHizi:
-                depoGuclendirmesi.yuklemeHizi = profil.etki;
-                break;
-            case Yetenek.YukGenisletme:
-                depoGuclendirmesi.yukGenisletme = profil.etki;
-                break;
-        }
-    }
-
-    public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
-
-    public bool GetSkillActive() =>
-        depoGuclendirmesi.yuklemeHizi > 1f || depoGuclendirmesi.yukGenisletme > 1f || depoGuclendirmesi.yurumeHizi > 1f;
-
     public void DepoGuclendirmesiniYenile() => depoGuclendirmesi.Yenile();
-    public void SetGuclendirmeButonu(bool value) => yetenekButonu.Visible = value;
-    public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
-    public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
-
-    public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
-
-    public WorldText GetZamanlayiciText() => zamanlayiciText;
-
-    public Damar.Game.Position Konum => Damar.Game.Position.Depo;
-    public YoneticiYeri Yeri => yoneticiYeri;
-    public void GuclendirmeyiYenile() => DepoGuclendirmesiniYenile();
 }

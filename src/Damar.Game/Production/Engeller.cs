@@ -12,6 +12,12 @@ namespace Damar.Game;
 /// </summary>
 public partial class Engeller : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int PencereSuresi = 240;
     public const int UzunBekleme = 1800;
     /// <summary>Rewards in one window before the long cooldown, where the content names none.</summary>
@@ -42,6 +48,9 @@ public partial class Engeller : Node
     public readonly Sprite surecFillBar;
 
     private Routine? surec, resetCooldownRutini, adCoolDownRutini;
+
+    /// <summary>A barrier set up after the scenery was set takes the mine's ore colour when it shows.</summary>
+    protected override void OnShown() => this.Oyun()?.Cevre?.Boya(this);
 
     public Engeller() : base("Engeller")
     {
@@ -141,7 +150,7 @@ public partial class Engeller : Node
     /// <summary>The unlock button: pays for the countdown, or, once it has run out, opens the way.</summary>
     public void EngeliAc()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         if (ogeler.surec)
         {
             if (ogeler.kalan != 0) return;
@@ -230,7 +239,7 @@ public partial class Engeller : Node
     /// <summary>The gold button: finishes the countdown for the gold its remaining time is worth.</summary>
     public void EngeliSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         int bedel = AltinBedeli();
         if (gameManager.GetSuperNakit < bedel)
         {
@@ -257,7 +266,7 @@ public partial class Engeller : Node
     /// <summary>The reward button: the reward gateway grants it at once (with its click) and it shortens the countdown.</summary>
     public void IslemSuresiniKisaltmakIcinReklamİzle()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         gameManager.OdulVer(kisaltmaOdulu ??= IslemSuresiniKisalt);
     }
 
@@ -271,7 +280,7 @@ public partial class Engeller : Node
 
     public void IslemSuresiniAzalt()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         ogeler.kalan = ogeler.kalan < ogeler.indirimli ? 0 : ogeler.kalan - ogeler.indirimli;
         if (ogeler.kalan > 0)
         {

@@ -13,39 +13,57 @@ public sealed partial class GameManager
     /// <summary>The offer of the open panel, as it was last shown: what its button buys.</summary>
     private YukseltmeHesabi acikTeklif;
 
-    private Action<MadenKuyusu>? kuyuPaneliAc;
+    /// <summary>What <see cref="acikTeklif"/> was priced by; a buy after any of it changed prices again.</summary>
+    private (Bina? bina, int seviye, int basamak, double nakit, float bedel, double[]? fiyatlar, bool bekliyor) teklifKaynagi;
 
-    private static readonly double[] BosTablo = [];
+    private Action<Bina>? kuyuPaneliAc;
+
+    private static readonly Position[] Binalar = [Konum.Depo, Konum.Asansor, Konum.MadenKuyusu];
+
+    // ---- the building kinds ----
+
+    /// <summary>Whether the kind's upgrade panel is open.</summary>
+    private ref bool PanelAcik(Position position)
+    {
+        switch (position)
+        {
+            case Konum.Depo: return ref depoOgeleriEkrani;
+            case Konum.Asansor: return ref asansorOgeleriEkrani;
+            default: return ref madenKuyusuOgeleriEkrani;
+        }
+    }
+
+    /// <summary>The step the kind's panel offers (0 for "max").</summary>
+    private ref int Basamak(Position position)
+    {
+        switch (position)
+        {
+            case Konum.Depo: return ref depoYukseltmeBasamagi;
+            case Konum.Asansor: return ref asansorYukseltmeBasamagi;
+            default: return ref madenKuyusuYukseltmeBasamagi;
+        }
+    }
+
+    private static ArayuzYoneticisi.Paneller PanelAdi(Position position) => position switch
+    {
+        Konum.Depo => ArayuzYoneticisi.Paneller.Depo,
+        Konum.Asansor => ArayuzYoneticisi.Paneller.Asansor,
+        _ => ArayuzYoneticisi.Paneller.MadenKuyusu,
+    };
+
+    /// <summary>The building whose panel is open of a kind (the shaft shown, for the shafts).</summary>
+    private Bina? PanelBinasi(Position position) => position switch
+    {
+        Konum.Depo => depoBinasi,
+        Konum.Asansor => asansor,
+        _ => hedefMadenKuyusu,
+    };
 
     // ---- filling the panels ----
 
-    public void DepoOgeleriEkrani(bool active)
-    {
-        depoOgeleriEkrani = true;
-        var d = depoBinasi;
-        var g = d.depoGuclendirmesi;
-        int seviye = d.ogeler.seviye;
-        var h = Teklif(Konum.Depo, seviye, g.yukseltmeBedeli, BosTablo);
-        var onizleme = DepoOnizlemesi(d, h.adim, MadenCarpani());
-        double canli = d.SetToplamTasima();
-        DestekVeFiyat(Konum.Depo, seviye, h);
-        arayuzYoneticisi.DepoOgeleriEkrani(canli, g, d.ogeler, onizleme, ayarlar.depo.maxSeviye);
-        PaneliTamamla(d.GetStarLevel(), Konum.Depo, ArayuzYoneticisi.Paneller.Depo, active);
-    }
+    public void DepoOgeleriEkrani(bool active) => PaneliDoldur(depoBinasi, active);
 
-    public void AsansorOgeleriEkrani(bool active)
-    {
-        asansorOgeleriEkrani = true;
-        var a = asansor;
-        var g = a.asansorGuclendirmesi;
-        int seviye = a.ogeler.seviye;
-        var h = Teklif(Konum.Asansor, seviye, g.yukseltmeBedeli, BosTablo);
-        var onizleme = AsansorOnizlemesi(a, h.adim, MadenCarpani());
-        double canli = a.SetToplamTasima();
-        DestekVeFiyat(Konum.Asansor, seviye, h);
-        arayuzYoneticisi.AsansorOgeleriEkrani(canli, g, a.ogeler, onizleme, ayarlar.asansor.maxSeviye);
-        PaneliTamamla(a.GetStarLevel(), Konum.Asansor, ArayuzYoneticisi.Paneller.Asansor, active);
-    }
+    public void AsansorOgeleriEkrani(bool active) => PaneliDoldur(asansor, active);
 
     public void MadenKuyusuOgeleriEkrani(MadenKuyusu madenKuyusu, bool active)
     {
@@ -56,46 +74,51 @@ public sealed partial class GameManager
             CameraKonumunuAyarla(madenKuyusu);
         }
         else if (active) CameraKonumunuAyarla(madenKuyusu);
-        var k = madenKuyusu;
-        var g = k.madenKuyusuGuclendirmesi;
-        int seviye = k.ogeler.seviye;
-        var h = Teklif(Konum.MadenKuyusu, seviye, g.yukseltmeBedeli, k.costList);
-        var onizleme = KuyuOnizlemesi(k, h.adim);
-        double canli = k.SetToplamCikarma();
-        DestekVeFiyat(Konum.MadenKuyusu, seviye, h);
-        arayuzYoneticisi.MadenKuyusuOgeleriEkrani(canli, g, k.ogeler, onizleme, ayarlar.madenKuyusu.maxSeviye);
-        PaneliTamamla(k.GetStarLevel(), Konum.MadenKuyusu, ArayuzYoneticisi.Paneller.MadenKuyusu, active);
+        PaneliDoldur(madenKuyusu, active);
     }
 
-    /// <summary>Prices the chosen step of the kind's panel with the cash as it is now; the offer becomes what its button buys.</summary>
-    private YukseltmeHesabi Teklif(Position position, int seviye, float yukseltmeBedeli, double[] costs)
+    /// <summary>
+    /// The building's upgrade panel with the offer of its step, priced once with the cash as it is now:
+    /// the support levels and the price, the building's numbers and what the step adds, the stars and
+    /// the outfit; the panel opens when asked.
+    /// </summary>
+    private void PaneliDoldur(Bina b, bool active)
     {
-        int basamak = position switch
-        {
-            Konum.Depo => depoYukseltmeBasamagi,
-            Konum.Asansor => asansorYukseltmeBasamagi,
-            _ => madenKuyusuYukseltmeBasamagi,
-        };
-        acikTeklif = YukseltmeHesabi.Al(model, position, seviye, basamak, NakitAl(), yukseltmeBedeli, costs);
-        if (KuyuBekliyor(position)) acikTeklif = acikTeklif.Kapali();
+        var position = b.Konum;
+        PanelAcik(position) = true;
+        int seviye = b.Seviye;
+        var h = Teklif(b);
+        DestekVeFiyat(position, seviye, h);
+        b.PaneliDoldur(arayuzYoneticisi, model, h.adim, MadenCarpani(), YukseltmeHesabi.MaxSeviye(ayarlar, position));
+        arayuzYoneticisi.SetStars(b.GetStarLevel(), position);
+        arayuzYoneticisi.SetPanelInformation(position);
+        MadenGeliriniYaz(position);
+        if (active) arayuzYoneticisi.PaneliGoster(true, PanelAdi(position));
+    }
+
+    /// <summary>Prices the chosen step of the building's panel with the cash as it is now; the offer becomes what its button buys.</summary>
+    private YukseltmeHesabi Teklif(Bina b)
+    {
+        var position = b.Konum;
+        int basamak = Basamak(position);
+        double n = NakitAl();
+        bool bekliyor = KuyuBekliyor(position);
+        acikTeklif = YukseltmeHesabi.Al(model, position, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler);
+        if (bekliyor) acikTeklif = acikTeklif.Kapali();
+        teklifKaynagi = (b, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler, bekliyor);
         hedefYukseltmeAdimi = acikTeklif.adim;
         return acikTeklif;
     }
+
+    /// <summary>The open offer still holds for <paramref name="b"/>: nothing it was priced by has changed.</summary>
+    private bool TeklifGecerli(Bina b) =>
+        teklifKaynagi == (b, b.Seviye, Basamak(b.Konum), NakitAl(), b.YukseltmeBedeli, b.Maliyetler, KuyuBekliyor(b.Konum));
 
     /// <summary>
     /// Until the mine has a shaft the elevator and the warehouse have nothing to carry: their levels
     /// are not for sale, so a new game cannot spend the cash its first shaft needs on them.
     /// </summary>
     private bool KuyuBekliyor(Position position) => position != Konum.MadenKuyusu && madenKuyulari.Count == 0;
-
-    /// <summary>The stars and the information line of a filled panel; the panel opens when asked.</summary>
-    private void PaneliTamamla(int yildiz, Position position, ArayuzYoneticisi.Paneller panel, bool active)
-    {
-        arayuzYoneticisi.SetStars(yildiz, position);
-        arayuzYoneticisi.SetPanelInformation(position);
-        MadenGeliriniYaz(position);
-        if (active) arayuzYoneticisi.PaneliGoster(true, panel);
-    }
 
     /// <summary>The support-level texts and bars and the price button of a panel.</summary>
     private void DestekVeFiyat(Position position, int seviye, in YukseltmeHesabi h)
@@ -109,93 +132,49 @@ public sealed partial class GameManager
         if (KuyuBekliyor(position)) arayuzYoneticisi.KuyuGerekliEkrani(position);
     }
 
-    private float AsansorMesafesi() => ayarlar.madenKuyusu.madenKuyusuOffset * madenKuyulari.Count;
-
-    private Depo.Ogeler DepoOnizlemesi(Depo d, int adim, float carpan)
-    {
-        var g = d.depoGuclendirmesi;
-        return model.DepoOgeleriniAl(g.yukseltmeBedeli, g.yuklemeHizi, g.yurumeHizi, g.yukGenisletme, d.Mesafe, d.ogeler.seviye, adim, carpan);
-    }
-
-    private Asansor.Ogeler AsansorOnizlemesi(Asansor a, int adim, float carpan) =>
-        model.AsansorOgeleriniAl(a.asansorGuclendirmesi, AsansorMesafesi(), a.ogeler.seviye, adim, carpan);
-
-    private MadenKuyusu.Ogeler KuyuOnizlemesi(MadenKuyusu k, int adim)
-    {
-        var g = k.madenKuyusuGuclendirmesi;
-        return model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
-            k.Mesafe, k.ogeler.katman, k.ogeler.seviye, adim, MadenCarpani(), k.kapasiteList);
-    }
-
     // ---- buying ----
 
     /// <summary>Buys the levels the open warehouse panel offers.</summary>
-    public void DepoyuYukselt()
-    {
-        if (!depoOgeleriEkrani) return;
-        var d = depoBinasi;
-        var g = d.depoGuclendirmesi;
-        if (!Satinal(Konum.Depo, d.ogeler.seviye, g.yukseltmeBedeli, BosTablo)) return;
-        var eski = d.ogeler;
-        d.Yukselt(DepoOnizlemesi(d, acikTeklif.adim, MadenCarpani()));
-        nakit.SetNakit(-acikTeklif.fiyat, kita);
-        DepoOgeleriEkrani(false);
-        arayuzYoneticisi.DepoYukseltmeEfekti(d.GetSkillActive(), g, eski, d.ogeler, d.GetToplamTasima());
-        Geribildirim.Zipla(d.bina);
-        Istatistik.YukseltmeAlindi(d.ogeler.seviye - eski.seviye);
-        Istatistik.SeviyeyeUlasildi(d.ogeler.seviye);
-        YukseltmeBitti();
-    }
+    public void DepoyuYukselt() => Yukselt(depoBinasi);
 
     /// <summary>Buys the levels the open elevator panel offers.</summary>
-    public void AsansoruYukselt()
-    {
-        if (!asansorOgeleriEkrani) return;
-        var a = asansor;
-        var g = a.asansorGuclendirmesi;
-        if (!Satinal(Konum.Asansor, a.ogeler.seviye, g.yukseltmeBedeli, BosTablo)) return;
-        var eski = a.ogeler;
-        a.Yukselt(AsansorOnizlemesi(a, acikTeklif.adim, MadenCarpani()));
-        nakit.SetNakit(-acikTeklif.fiyat, kita);
-        AsansorOgeleriEkrani(false);
-        arayuzYoneticisi.AsansorYukseltmeEfekti(a.GetSkillActive(), g, eski, a.ogeler, a.GetToplamTasima());
-        Geribildirim.Zipla(a.kuleSprite);
-        Istatistik.YukseltmeAlindi(a.ogeler.seviye - eski.seviye);
-        Istatistik.SeviyeyeUlasildi(a.ogeler.seviye);
-        YukseltmeBitti();
-        foreach (var k in madenKuyulari) k.Doldur(0);
-    }
+    public void AsansoruYukselt() => Yukselt(asansor);
 
     /// <summary>Buys the levels the open shaft panel offers.</summary>
     public void MadenKuyusunuYukselt()
     {
-        var k = hedefMadenKuyusu;
-        if (!madenKuyusuOgeleriEkrani || k == null) return;
-        var g = k.madenKuyusuGuclendirmesi;
-        if (!Satinal(Konum.MadenKuyusu, k.ogeler.seviye, g.yukseltmeBedeli, k.costList)) return;
-        var eski = k.ogeler;
-        k.Yukselt(KuyuOnizlemesi(k, acikTeklif.adim));
-        nakit.SetNakit(-acikTeklif.fiyat, kita);
-        MadenKuyusuOgeleriEkrani(k, false);
-        arayuzYoneticisi.MadenKuyusuYukseltmeEfekti(k.GetSkillActive(), g, eski, k.ogeler, k.GetToplamCikarma());
-        Geribildirim.Zipla(k.oda, 0.035f);
-        Istatistik.YukseltmeAlindi(k.ogeler.seviye - eski.seviye);
-        Istatistik.SeviyeyeUlasildi(k.ogeler.seviye);
-        YukseltmeBitti();
-        KuyuYukseltildi(k);
+        if (hedefMadenKuyusu != null) Yukselt(hedefMadenKuyusu);
     }
 
-    /// <summary>The tutorial hears of a shaft's new level.</summary>
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu);
+    /// <summary>
+    /// Buys what the open panel of <paramref name="b"/> offers: the building takes the record of the
+    /// step, the cash pays, the panel (asked to look again by the payment) is filled once, and the
+    /// numbers count up to their new values.
+    /// </summary>
+    private void Yukselt(Bina b)
+    {
+        if (!PanelAcik(b.Konum) || !Satinal(b)) return;
+        int once = b.Seviye;
+        b.SeviyeAl(model, acikTeklif.adim, MadenCarpani());
+        nakit.SetNakit(-acikTeklif.fiyat, kita);
+        // The count-ups start from what the panel shows: the redraw the payment asked for runs now.
+        if (yukseltmeEkranlari != null) yukseltmeEkranlari.Flush();
+        else YukseltmeOklariniYenile();
+        b.YukseltmeEfekti(arayuzYoneticisi);
+        istatistik.YukseltmeAlindi(b.Seviye - once);
+        istatistik.SeviyeyeUlasildi(b.Seviye);
+        YukseltmeBitti();
+        if (b is MadenKuyusu k) KuyuYukseltildi(k);
+    }
 
     /// <summary>
-    /// Prices the offer again from the live numbers (the panel may have been filled before the cash
-    /// changed) and, when the cash covers it and a level is left, grants the support gold.
+    /// The open offer is what the button buys (priced again only if something it was priced by has
+    /// changed since it was shown) and, when the cash covers it and a level is left, grants the support gold.
     /// </summary>
-    private bool Satinal(Position position, int seviye, float yukseltmeBedeli, double[] costs)
+    private bool Satinal(Bina b)
     {
         // A fixed step buys what the panel showed; "max" follows the cash as it is now.
-        var h = Teklif(position, seviye, yukseltmeBedeli, costs);
+        var h = TeklifGecerli(b) ? acikTeklif : Teklif(b);
         if (!h.alinabilir || h.adim <= 0) return false;
         if (h.superNakitBonusu > 0)
         {
@@ -206,9 +185,6 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>The gold bonus animation shows the amount.</summary>
-    private partial void SuperNakitBonusuGoster(int miktar);
-
     private void YukseltmeBitti()
     {
         BosNakdiGuncelle();
@@ -217,109 +193,83 @@ public sealed partial class GameManager
 
     // ---- steps ----
 
-    public void DepoYukseltmeBasamaginiAyarla(int basamak)
-    {
-        ses.Oynat(AudioIDs.Genel_Basamak);
-        depoYukseltmeBasamagi = basamak;
-        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, Konum.Depo);
-        DepoOgeleriEkrani(false);
-    }
+    public void DepoYukseltmeBasamaginiAyarla(int basamak) => BasamakSec(Konum.Depo, basamak);
 
-    public void AsansorYukseltmeBasamaginiAyarla(int basamak)
-    {
-        ses.Oynat(AudioIDs.Genel_Basamak);
-        asansorYukseltmeBasamagi = basamak;
-        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, Konum.Asansor);
-        AsansorOgeleriEkrani(false);
-    }
+    public void AsansorYukseltmeBasamaginiAyarla(int basamak) => BasamakSec(Konum.Asansor, basamak);
 
-    public void MadenKuyusuYukseltmeBasamaginiAyarla(int basamak)
+    public void MadenKuyusuYukseltmeBasamaginiAyarla(int basamak) => BasamakSec(Konum.MadenKuyusu, basamak);
+
+    private void BasamakSec(Position position, int basamak)
     {
         ses.Oynat(AudioIDs.Genel_Basamak);
-        madenKuyusuYukseltmeBasamagi = basamak;
-        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, Konum.MadenKuyusu);
-        if (hedefMadenKuyusu != null) MadenKuyusuOgeleriEkrani(hedefMadenKuyusu, false);
+        Basamak(position) = basamak;
+        arayuzYoneticisi.YukseltmeAdimiEkrani(basamak, position);
+        if (PanelBinasi(position) is { } b) PaneliDoldur(b, false);
     }
 
     // ---- indicators (bound to the wallet) ----
 
-    private void CheckUpdateDepo()
-    {
-        if (depoBinasi == null) return;
-        var d = depoBinasi;
-        d.Yukseltilebilir(KuyuBekliyor(Konum.Depo) ? 0
-            : model.MaxYukseltmeSeviyesiniAl(NakitAl(), d.ogeler.seviye, Konum.Depo, d.depoGuclendirmesi.yukseltmeBedeli, BosTablo));
-        if (depoOgeleriEkrani) DepoOgeleriEkrani(false);
-    }
+    /// <summary>The arrows of how many levels the cash buys of the building now.</summary>
+    private void OklariGoster(Bina b) =>
+        b.Yukseltilebilir(KuyuBekliyor(b.Konum) ? 0 : model.MaxYukseltmeSeviyesiniAl(NakitAl(), b.Seviye, b.Konum, b.YukseltmeBedeli, b.Maliyetler));
 
-    private void CheckUpdateAsansor()
+    /// <summary>The building's arrows and, when its panel is open, the panel.</summary>
+    private void YukseltmeDurumu(Bina? b)
     {
-        if (asansor == null) return;
-        var a = asansor;
-        a.Yukseltilebilir(KuyuBekliyor(Konum.Asansor) ? 0
-            : model.MaxYukseltmeSeviyesiniAl(NakitAl(), a.ogeler.seviye, Konum.Asansor, a.asansorGuclendirmesi.yukseltmeBedeli, BosTablo));
-        if (asansorOgeleriEkrani) AsansorOgeleriEkrani(false);
+        if (b == null) return;
+        OklariGoster(b);
+        if (PanelAcik(b.Konum) && ReferenceEquals(PanelBinasi(b.Konum), b)) PaneliDoldur(b, false);
     }
 
     private void CheckUpdateMadenKuyusu()
     {
-        double n = NakitAl();
         foreach (var k in madenKuyulari)
         {
             KuyuyuBagla(k);
-            k.Yukseltilebilir(model.MaxYukseltmeSeviyesiniAl(n, k.ogeler.seviye, Konum.MadenKuyusu, k.madenKuyusuGuclendirmesi.yukseltmeBedeli, k.costList));
+            OklariGoster(k);
         }
-        if (madenKuyusuOgeleriEkrani && hedefMadenKuyusu != null) MadenKuyusuOgeleriEkrani(hedefMadenKuyusu, false);
+        if (madenKuyusuOgeleriEkrani && hedefMadenKuyusu != null) PaneliDoldur(hedefMadenKuyusu, false);
     }
 
-    /// <summary>A shaft's level button opens its upgrade panel (shafts come and go with the pool).</summary>
-    private void KuyuyuBagla(MadenKuyusu k) => k.seviyePaneliAc ??= kuyuPaneliAc ??= KuyuPaneliniAc;
+    private void CheckUpdateAsansor() => YukseltmeDurumu(asansor);
 
-    private void KuyuPaneliniAc(MadenKuyusu k)
+    private void CheckUpdateDepo() => YukseltmeDurumu(depoBinasi);
+
+    /// <summary>A shaft's level button opens its upgrade panel (shafts come and go with the pool).</summary>
+    private void KuyuyuBagla(MadenKuyusu k) => k.seviyePaneliAc ??= kuyuPaneliAc ??= PaneliAc;
+
+    /// <summary>A level button opens the building's panel, closing another kind's (or another shaft's) silently first.</summary>
+    private void PaneliAc(Bina b)
     {
-        if (CameraController.surukleniyor) return;
-        if (depoOgeleriEkrani || asansorOgeleriEkrani || (madenKuyusuOgeleriEkrani && !ReferenceEquals(hedefMadenKuyusu, k)))
+        if (kamera is { surukleniyor: true }) return;
+        if ((depoOgeleriEkrani && b != depoBinasi) || (asansorOgeleriEkrani && b != asansor)
+            || (madenKuyusuOgeleriEkrani && !ReferenceEquals(hedefMadenKuyusu, b)))
             YukseltmePaneliniKapat(sessiz: true);
-        MadenKuyusuOgeleriEkrani(k, true);
+        if (b is MadenKuyusu k) MadenKuyusuOgeleriEkrani(k, true);
+        else PaneliDoldur(b, true);
     }
 
     /// <summary>The level buttons of the elevator and the warehouse open their panels.</summary>
     public void YukseltmeButonlariniBagla()
     {
-        if (asansor != null) asansor.seviyePaneliAc = _ =>
-        {
-            if (CameraController.surukleniyor) return;
-            if (depoOgeleriEkrani || madenKuyusuOgeleriEkrani) YukseltmePaneliniKapat(sessiz: true);
-            AsansorOgeleriEkrani(true);
-        };
-        if (depoBinasi != null) depoBinasi.seviyePaneliAc = _ =>
-        {
-            if (CameraController.surukleniyor) return;
-            if (asansorOgeleriEkrani || madenKuyusuOgeleriEkrani) YukseltmePaneliniKapat(sessiz: true);
-            DepoOgeleriEkrani(true);
-        };
+        if (asansor != null) asansor.seviyePaneliAc = PaneliAc;
+        if (depoBinasi != null) depoBinasi.seviyePaneliAc = PaneliAc;
         foreach (var k in madenKuyulari) KuyuyuBagla(k);
     }
 
     // ---- closing ----
 
-    public void DepoPaneliniKapat()
-    {
-        depoOgeleriEkrani = false;
-        arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.Depo);
-    }
+    public void DepoPaneliniKapat() => PaneliKapat(Konum.Depo);
 
-    public void AsansorPaneliniKapat()
-    {
-        asansorOgeleriEkrani = false;
-        arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.Asansor);
-    }
+    public void AsansorPaneliniKapat() => PaneliKapat(Konum.Asansor);
 
-    public void MadenKuyusuPaneliniKapat()
+    public void MadenKuyusuPaneliniKapat() => PaneliKapat(Konum.MadenKuyusu);
+
+    private void PaneliKapat(Position position)
     {
-        madenKuyusuOgeleriEkrani = false;
-        hedefMadenKuyusu = null;
-        arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.MadenKuyusu);
+        PanelAcik(position) = false;
+        if (position == Konum.MadenKuyusu) hedefMadenKuyusu = null;
+        arayuzYoneticisi.PaneliGoster(false, PanelAdi(position));
     }
 
     /// <summary>Closes whichever upgrade panel is open; silently when switching to another.</summary>
@@ -327,24 +277,16 @@ public sealed partial class GameManager
     {
         bool once = butunPanelleriKapat;
         if (sessiz) butunPanelleriKapat = true;
-        if (depoOgeleriEkrani) DepoPaneliniKapat();
-        if (asansorOgeleriEkrani) AsansorPaneliniKapat();
-        if (madenKuyusuOgeleriEkrani) MadenKuyusuPaneliniKapat();
+        foreach (var position in Binalar)
+            if (PanelAcik(position)) PaneliKapat(position);
         butunPanelleriKapat = once;
     }
 
     /// <summary>The upgrade panels are part of the general panels the back key and the sweep close.</summary>
-    private void YukseltmePanelleriniKapat()
+    internal void YukseltmePanelleriniKapat()
     {
-        if (depoOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Depo)) DepoPaneliniKapat();
-        if (asansorOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Asansor)) AsansorPaneliniKapat();
-        if (madenKuyusuOgeleriEkrani || arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.MadenKuyusu)) MadenKuyusuPaneliniKapat();
-    }
-
-    /// <summary>The upgrade panels close at the end of the sweep that closes everything and with the general panels.</summary>
-    private partial void UretimPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (s is PanelSupurmesi.TumSon or PanelSupurmesi.Genel) YukseltmePanelleriniKapat();
+        foreach (var position in Binalar)
+            if (PanelAcik(position) || arayuzYoneticisi.PaneliAcikMi(PanelAdi(position))) PaneliKapat(position);
     }
 
     // ---- stepping around the ring ----
@@ -362,23 +304,14 @@ public sealed partial class GameManager
         var nereye = PanelHalkasi.Sonraki(nereden, n, sag);
         butunPanelleriKapat = true;
         YukseltmePaneliniKapat(sessiz: true);
-        Node hedef;
-        switch (nereye.position)
+        Bina hedef = nereye.position switch
         {
-            case Konum.Depo:
-                DepoOgeleriEkrani(true);
-                hedef = depoBinasi;
-                break;
-            case Konum.Asansor:
-                AsansorOgeleriEkrani(true);
-                hedef = asansor;
-                break;
-            default:
-                var k = madenKuyulari[nereye.kuyu];
-                MadenKuyusuOgeleriEkrani(k, true);
-                hedef = k;
-                break;
-        }
+            Konum.Depo => depoBinasi,
+            Konum.Asansor => asansor,
+            _ => madenKuyulari[nereye.kuyu],
+        };
+        if (hedef is MadenKuyusu k) MadenKuyusuOgeleriEkrani(k, true);
+        else PaneliDoldur(hedef, true);
         butunPanelleriKapat = false;
         CameraKonumunuAyarla(hedef);
         ses.Oynat(PanelHalkasi.SagaSes(nereden, n, sag) ? AudioIDs.Popup_Right : AudioIDs.Popup_Left);
@@ -390,9 +323,9 @@ public sealed partial class GameManager
     {
         float f = MadenCarpani();
         // Each building takes its new numbers as an upgrade does, so what lies in its container stays.
-        foreach (var k in madenKuyulari) k.Yukselt(KuyuOnizlemesi(k, 0));
-        depoBinasi.Yukselt(DepoOnizlemesi(depoBinasi, 0, f));
-        asansor.Yukselt(AsansorOnizlemesi(asansor, 0, f));
+        foreach (var k in madenKuyulari) k.SeviyeAl(model, 0, f);
+        depoBinasi.SeviyeAl(model, 0, f);
+        asansor.SeviyeAl(model, 0, f);
     }
 
     // ---- camera ----

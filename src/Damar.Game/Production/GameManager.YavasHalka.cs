@@ -43,9 +43,9 @@ public sealed partial class GameManager
         var z = ZincirHiziAl();
         double yeni = halka switch
         {
-            Konum.Depo when depoBinasi != null => DepoOnizlemesi(depoBinasi, adim, MadenCarpani()).toplamTasima,
-            Konum.Asansor when asansor != null => AsansorOnizlemesi(asansor, adim, MadenCarpani()).toplamTasima,
-            Konum.MadenKuyusu when kuyu != null => z.kuyular - kuyu.ogeler.toplamCikarma + KuyuOnizlemesi(kuyu, adim).toplamCikarma,
+            Konum.Depo when depoBinasi != null => depoBinasi.Onizleme(model, adim, MadenCarpani()).toplamTasima,
+            Konum.Asansor when asansor != null => asansor.Onizleme(model, adim, MadenCarpani()).toplamTasima,
+            Konum.MadenKuyusu when kuyu != null => z.kuyular - kuyu.ogeler.toplamCikarma + kuyu.Onizleme(model, adim, MadenCarpani()).toplamCikarma,
             _ => z.Hiz(halka),
         };
         return NakitHizi(YavasHalka.Kazanc(z, halka, yeni));

@@ -22,7 +22,8 @@ public sealed partial class GameScene
     public Button KameraYukari { get; private set; } = null!;
     public Button KameraAsagi { get; private set; } = null!;
 
-    private partial void UretimiKur()
+    /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
+    private void UretimiKur()
     {
         var gm = GameManager;
         var ayar = content.ayarlar.madenKuyusu;

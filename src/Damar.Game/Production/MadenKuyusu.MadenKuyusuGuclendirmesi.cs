@@ -6,7 +6,7 @@ public partial class MadenKuyusu
     /// Skill factors of a shaft: a percent reduction of upgrade prices and multipliers that count
     /// only above 1.
     /// </summary>
-    public struct MadenKuyusuGuclendirmesi
+    public struct MadenKuyusuGuclendirmesi : IBinaGuclendirmesi
     {
         public float yukseltmeBedeli;
         public float madencilikHizi;
@@ -23,5 +23,37 @@ public partial class MadenKuyusu
         };
 
         public void Yenile() => this = Varsayilan;
+
+        private static readonly Yetenek[] AldigiYetenekler = [Yetenek.YukseltmeBedeli, Yetenek.MadencilikHizi, Yetenek.YurumeHizi];
+
+        /// <summary>The skill kinds a shaft takes, the cost skill first.</summary>
+        public readonly Yetenek[] Yetenekler => AldigiYetenekler;
+
+        /// <summary>The factor of a skill kind a shaft takes; 1 for another kind.</summary>
+        public readonly float this[Yetenek y] => y switch
+        {
+            Yetenek.YukseltmeBedeli => yukseltmeBedeli,
+            Yetenek.MadencilikHizi => madencilikHizi,
+            Yetenek.YurumeHizi => yurumeHizi,
+            _ => 1f,
+        };
+
+        /// <summary>Sets the factor of a skill kind a shaft takes; false for another kind.</summary>
+        public bool Yaz(Yetenek y, float etki)
+        {
+            switch (y)
+            {
+                case Yetenek.YukseltmeBedeli:
+                    yukseltmeBedeli = etki;
+                    return true;
+                case Yetenek.MadencilikHizi:
+                    madencilikHizi = etki;
+                    return true;
+                case Yetenek.YurumeHizi:
+                    yurumeHizi = etki;
+                    return true;
+            }
+            return false;
+        }
     }
 }

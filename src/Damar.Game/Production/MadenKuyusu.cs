@@ -10,25 +10,29 @@ namespace Damar.Game;
 /// the shaft's container, and the container the elevator empties. Without a manager the crew makes
 /// one trip per tap; with one it works without stopping.
 /// </summary>
-public partial class MadenKuyusu : Node, IYoneticiBinasi
+public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.MadenKuyusuGuclendirmesi>
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
 
-    // Every started shaft of the scene, so that a change on one finishes the running counter of all.
-    private static readonly List<MadenKuyusu> sayacliKuyular = new(32);
+    // Started and shown: a change on one shaft of the mine finishes the running counter of every
+    // such shaft beside it (the shafts of a mine share their parent).
+    private bool sayacli;
 
     // ---- state ----
 
-    public Ogeler ogeler;
     public MadenKuyusuGuclendirmesi madenKuyusuGuclendirmesi = MadenKuyusuGuclendirmesi.Varsayilan;
-    public Profil? profil;
     public List<Madenci> madenciListesi = new();
     public int bosMadeci;
     public double mevcut;
     public double[] costList = [];
     public double[] kapasiteList = [];
-    public int starLevel;
     public double minDeger = 0, maxDeger = 0.3;
     public float madenciOffset = 0.09f;
     private readonly Wait madenciDelay = Wait.Seconds(0.25f);
@@ -37,23 +41,8 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
 
     public Model? model;
 
-    /// <summary>Opens the upgrade panel of this shaft.</summary>
-    public Action<MadenKuyusu>? seviyePaneliAc;
-
-    /// <summary>Opens the manager panel for this shaft.</summary>
-    public Action<MadenKuyusu>? yoneticiPaneliAc;
-
-    /// <summary>Starts the assigned manager's skill.</summary>
-    public Action<MadenKuyusu, bool>? yetenekBaslat;
-
     /// <summary>The crew was sent out by a tap.</summary>
     public Action? madenciTiklandi;
-
-    /// <summary>The rarity of the worn miner outfit; common until the collection tells.</summary>
-    public Func<GiyilenKiyafet> aktifKiyafet = static () => GiyilenKiyafet.Baslangic;
-
-    /// <summary>Refreshes the upgrade arrows of every building (after a cost reduction).</summary>
-    public Action? yukseltmeOklariniYenile;
 
     // ---- scene parts ----
 
@@ -69,18 +58,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     public readonly Sprite Cevher;
     public readonly Sprite collect;
     public readonly WorldText nakitText;
-    public readonly DunyaButonu seviyeButonu;
-    public readonly DunyaButonu yoneticiButonu;
-    public readonly DunyaButonu atamaButonu;
-    public readonly DunyaButonu yetenekButonu;
-    public readonly Sprite boostAura;
-    public readonly Sprite yoneticiNull;
-    public readonly Sprite hedefYonetici;
-    public readonly WorldText zamanlayiciText;
     public readonly Sprite[] seviyeOklari;
-    public readonly Sprite dokunmaIpucu;
-    public readonly SeviyeGostergesi seviyeGostergesi;
-    public readonly YoneticiYeri yoneticiYeri;
 
     private Gecis sayac;
     private Gecis yigin;
@@ -89,7 +67,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>The top of the room's plank floor (the room's look draws it 0.42 under the middle).</summary>
     public const float ZeminUstu = -0.42f;
 
-    public MadenKuyusu() : base("MadenKuyusu")
+    public MadenKuyusu() : base("MadenKuyusu", Damar.Game.Position.MadenKuyusu, MaxEtiketSeviyesi, (400, 800))
     {
         var cevherRengi = MadenRenkleri.Cevher;
         oda = Add(new Sprite("shaft_room") { Position = new(0.825f, 0), Size = new(4.75f, 1.3f), SortingOrder = -40, Accent = cevherRengi, Tint = new Rgba(120, 84, 54) });
@@ -103,19 +81,12 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         alimNoktasi = Add(new Node("alimNoktasi") { Position = new(2.35f, -0.12f) });
         madenKuyusuGrubu = Add(new Node("madenKuyusuGrubu"));
 
-        atamaButonu = Add(new DunyaButonu("atamaButonu", new Vector2(4.75f, 1.3f), 0) { Position = new(0.825f, 0) });
-        seviyeGostergesi = new SeviyeGostergesi(this, new(-0.45f, 0.38f), -0.1f);
-        seviyeButonu = seviyeGostergesi.buton;
-        seviyeOklari = seviyeGostergesi.oklar;
+        var atama = Add(new DunyaButonu("atamaButonu", new Vector2(4.75f, 1.3f), 0) { Position = new(0.825f, 0) });
+        var gosterge = new SeviyeGostergesi(this, new(-0.45f, 0.38f), -0.1f);
+        seviyeOklari = gosterge.oklar;
         // The manager's chair stands on the room's floor before the wall plaque, the figure well under the ceiling beam.
-        yoneticiYeri = new YoneticiYeri(this, new(0.3f, 0.3f), new(0.8f, 0.38f), new(0.8f, 0.12f), zemin: ZeminUstu);
-        yoneticiNull = yoneticiYeri.koltuk;
-        hedefYonetici = yoneticiYeri.yonetici;
-        boostAura = yoneticiYeri.aura;
-        yoneticiButonu = yoneticiYeri.buton;
-        yetenekButonu = yoneticiYeri.yetenekButonu;
-        zamanlayiciText = yoneticiYeri.zamanlayici;
-        dokunmaIpucu = Add(new Sprite("tap_hint") { Position = new(1.2f, 0.15f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false });
+        var yer = new YoneticiYeri(this, new(0.3f, 0.3f), new(0.8f, 0.38f), new(0.8f, 0.12f), zemin: ZeminUstu);
+        Yerlestir(atama, gosterge, yer, Add(new Sprite("tap_hint") { Position = new(1.2f, 0.15f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false }));
 
         ekipBaslat = MadenciligeBasla;
         gorunumAyari = Add(new ShaftGraphicConfig(this));
@@ -129,9 +100,7 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>The box of everything a shaft draws, in its own space.</summary>
     public static readonly Vector2 KutuMerkezi = new(0.8f, 0.1f), KutuYariBoyu = new(2.8f, 0.8f);
 
-    public Ogeler Ogeleri { get => ogeler; set => ogeler = value; }
     public MadenKuyusuGuclendirmesi Guclendiriciler => madenKuyusuGuclendirmesi;
-    public Profil? Profiller { get => profil; set => profil = value; }
     public double[] Costs => costList;
     public double[] Kapasites { get => kapasiteList; set => kapasiteList = value; }
     public Vector2 YatirmaNoktasi => yatirmaNoktasi.WorldPosition;
@@ -159,25 +128,16 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         }
 
         SeviyeYazisi();
-
-        seviyeButonu.onClick = () => seviyePaneliAc?.Invoke(this);
-        yoneticiButonu.onClick = () => yoneticiPaneliAc?.Invoke(this);
-        yetenekButonu.onClick = () => YoneticiYetenegi(false);
-        atamaButonu.onClick = MadeciligeBasla;
-
-        // The deepest shaft started last is where the main screen's down button jumps to.
-
-        madenKuyusuGuclendirmesi.Yenile();
-        yetenekButonu.Visible = profil != null;
-        if (!sayacliKuyular.Contains(this)) sayacliKuyular.Add(this);
+        DugmeleriBagla(() => seviyePaneliAc?.Invoke(this), () => yoneticiPaneliAc?.Invoke(this), MadeciligeBasla);
+        sayacli = true;
         IpucunuGuncelle();
     }
 
-    protected override void OnHidden() => sayacliKuyular.Remove(this);
+    protected override void OnHidden() => sayacli = false;
 
-    private void SeviyeYazisi()
+    protected override void SeviyeYazisi()
     {
-        seviyeGostergesi.Yaz(ogeler.seviye, MaxEtiketSeviyesi);
+        base.SeviyeYazisi();
         gorunumAyari.SetShaft(ogeler.seviye);
         gorunumAyari.SetKatmanCevherSeviyesi(ogeler.katman);
     }
@@ -206,18 +166,13 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>A miner has come to rest.</summary>
     public void BosMadenci()
     {
-        bosMadeci++;
-        if (bosMadeci == madenciListesi.Count)
-        {
-            atamaButonu.Interactable = true;
-            IpucunuGuncelle();
-        }
+        if (++bosMadeci == madenciListesi.Count) TiklamayaHazir();
     }
 
     /// <summary>The crew button: sends every idle miner on one trip.</summary>
     public void MadeciligeBasla()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         StartRoutine(ekipBaslat());
         madenciTiklandi?.Invoke();
     }
@@ -236,17 +191,17 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         }
     }
 
-    /// <summary>The tutorial's arrow is leading the player: the building's own tap hint waits.</summary>
-    public bool ipucuKapali;
-
-    public void IpucunuGuncelle() => dokunmaIpucu.Visible = !ipucuKapali && profil == null && atamaButonu.Interactable && madenciListesi.Count > 0;
+    public override void IpucunuGuncelle() => dokunmaIpucu.Visible = !ipucuKapali && profil == null && atamaButonu.Interactable && madenciListesi.Count > 0;
 
     // ---- container ----
 
     /// <summary>Adds a signed amount to the container at once; the counter runs there over <paramref name="sure"/> seconds.</summary>
     public void SetNakit(double nakit, float sure)
     {
-        for (int i = 0; i < sayacliKuyular.Count; i++) sayacliKuyular[i].SayaciBitir();
+        var kardesler = Parent?.Children;
+        if (kardesler != null)
+            for (int i = 0; i < kardesler.Count; i++)
+                if (kardesler[i] is MadenKuyusu { sayacli: true } k) k.SayaciBitir();
         double eski = ogeler.nakit;
         mevcut = eski;
         ogeler.nakit += nakit;
@@ -281,7 +236,8 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     /// <summary>The container's share of a full cabin, at least 30 % when anything is in it.</summary>
     public double DolulukOrani()
     {
-        double kapasite = Asansor.ornek == null ? 0 : Asansor.ornek.ogeler.yuk * Asansor.ornek.asansorGuclendirmesi.yukGenisletme;
+        var asansor = SahneErisimi.AsansorAl(this);
+        double kapasite = asansor == null ? 0 : asansor.ogeler.yuk * asansor.asansorGuclendirmesi.yukGenisletme;
         // Without a cabin to measure by, any ore shows a full pile.
         double a = kapasite > 0 ? ogeler.nakit / kapasite : ogeler.nakit > 0 ? 1 : 0;
         if (!double.IsFinite(a)) a = ogeler.nakit > 0 ? 1 : 0;
@@ -328,76 +284,56 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
         Model.ToplamPerformansiAl(1, Mesafe, ogeler.yurumeHizi, ogeler.madencilikHizi, ogeler.madenciKapasitesi, ogeler.madenciler);
 
     /// <summary>The record takes the unboosted extraction (a running skill must not raise idle income for good); returns the live one.</summary>
-    public double SetToplamCikarma()
+    public double SetToplamCikarma() => ToplamiYaz();
+
+    protected override ref double KayitliToplam => ref ogeler.toplamCikarma;
+    protected override double CanliToplam() => GetToplamCikarma();
+    protected override double TemelToplam() => TemelToplamCikarma();
+
+    /// <summary>The ore in the container and the shaft's layer stay through an upgrade.</summary>
+    protected override Ogeler Koru(Ogeler yeni)
     {
-        ogeler.toplamCikarma = TemelToplamCikarma();
-        return GetToplamCikarma();
+        yeni.nakit = ogeler.nakit;
+        yeni.katman = ogeler.katman;
+        return yeni;
     }
 
-    /// <summary>Takes a new level record after an upgrade; running trips pick up the numbers at their next leg.</summary>
-    public void Yukselt(Ogeler yeni)
+    protected override void EkibiBuyut()
     {
-        ogeler.seviye = yeni.seviye;
-        ogeler.madencilikHizi = yeni.madencilikHizi;
-        ogeler.yurumeHizi = yeni.yurumeHizi;
-        ogeler.madenciKapasitesi = yeni.madenciKapasitesi;
-        ogeler.toplamCikarma = yeni.toplamCikarma;
-        if (yeni.madenciler > madenciListesi.Count) MadencileriAyarla(yeni.madenciler);
-        ogeler.madenciler = yeni.madenciler;
-        // A record priced while a skill ran carries the boosted rate; the record keeps the plain one.
-        if (GetSkillActive()) ogeler.toplamCikarma = TemelToplamCikarma();
-        SeviyeYazisi();
+        if (ogeler.madenciler > madenciListesi.Count) MadencileriAyarla(ogeler.madenciler);
     }
 
-    /// <summary>Shows the upgrade arrows for <paramref name="seviye"/> affordable levels.</summary>
-    public void Yukseltilebilir(int seviye) => seviyeGostergesi.Yukseltilebilir(seviye);
+    // ---- level side ----
 
-    public int GetStarLevel() => starLevel = BinaHesabi.YildizSeviyesi(profil, ogeler.seviye, 400, 800, aktifKiyafet().nadirlik);
+    public override int Seviye => ogeler.seviye;
+    public override double[] Maliyetler => costList;
+
+    /// <summary>The record of <paramref name="adim"/> levels more, at the mine's factor, from the shaft's capacity table.</summary>
+    public override Ogeler Onizleme(Model model, int adim, float carpan)
+    {
+        var g = madenKuyusuGuclendirmesi;
+        return model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
+            Mesafe, ogeler.katman, ogeler.seviye, adim, carpan, kapasiteList);
+    }
+
+    protected override void PaneliYaz(ArayuzYoneticisi arayuz, in Ogeler onizleme, int maxSeviye) =>
+        arayuz.MadenKuyusuOgeleriEkrani(SetToplamCikarma(), madenKuyusuGuclendirmesi, ogeler, onizleme, maxSeviye);
+
+    protected override void EfektiYaz(ArayuzYoneticisi arayuz, in Ogeler eski)
+    {
+        arayuz.MadenKuyusuYukseltmeEfekti(GetSkillActive(), madenKuyusuGuclendirmesi, eski, ogeler, GetToplamCikarma());
+        Geribildirim.Zipla(oda, 0.035f);
+    }
 
     // ---- manager side ----
 
-    /// <summary>A manager was put on this shaft (the profile is already set): the crew runs from now on.</summary>
-    public void YoneticiAta()
+    protected override ref MadenKuyusuGuclendirmesi Guclendirme => ref madenKuyusuGuclendirmesi;
+
+    /// <summary>A seated manager sends the crew at once; it works without stopping from now on.</summary>
+    protected override void YoneticiyleCalis()
     {
-        yoneticiYeri.Otur(profil);
-        profil?.Ata(this);
-        IpucunuGuncelle();
         if (IsShown) StartRoutine(ekipBaslat());
     }
-
-    /// <summary>The manager leaves: miners finish their trip, walk to rest and go idle.</summary>
-    public void YoneticiAtamasiniKaldir()
-    {
-        boostAura.Visible = false;
-        profil?.AtamayiKaldir();
-        MadenKuyusuGuclendirmesiniYenile();
-        yoneticiYeri.Kalk();
-        profil = null;
-        IpucunuGuncelle();
-    }
-
-    /// <summary>Applies the manager's skill to the factors.</summary>
-    public void AktifYetenek()
-    {
-        if (profil == null) return;
-        switch (profil.yetenek)
-        {
-            case Yetenek.YukseltmeBedeli:
-                madenKuyusuGuclendirmesi.yukseltmeBedeli = profil.etki;
-                yukseltmeOklariniYenile?.Invoke();
-                break;
-            case Yetenek.MadencilikHizi:
-                madenKuyusuGuclendirmesi.madencilikHizi = profil.etki;
-                break;
-            case Yetenek.YurumeHizi:
-                madenKuyusuGuclendirmesi.yurumeHizi = profil.etki;
-                break;
-        }
-    }
-
-    public void YoneticiYetenegi(bool multiple) => yetenekBaslat?.Invoke(this, multiple);
-
-    public bool GetSkillActive() => madenKuyusuGuclendirmesi.yurumeHizi > 1f || madenKuyusuGuclendirmesi.madencilikHizi > 1f;
 
     /// <summary>Adds to the income factor (a factor of exactly 1 is replaced); never below 1.</summary>
     public void ToplamCikarmaBonusu(float value)
@@ -408,15 +344,4 @@ public partial class MadenKuyusu : Node, IYoneticiBinasi
     }
 
     public void MadenKuyusuGuclendirmesiniYenile() => madenKuyusuGuclendirmesi.Yenile();
-    public void SetGuclendirmeButonu(bool value) => yetenekButonu.Visible = value;
-    public void SetYoneticiNull(bool value) => yoneticiNull.Visible = value;
-    public void SetHedefYonetici(bool value) => hedefYonetici.Visible = value;
-
-    public void SetBoostAura(bool value, Deneyim deneyim) => yoneticiYeri.SetBoostAura(value, deneyim);
-
-    public WorldText GetZamanlayiciText() => zamanlayiciText;
-
-    public Damar.Game.Position Konum => Damar.Game.Position.MadenKuyusu;
-    public YoneticiYeri Yeri => yoneticiYeri;
-    public void GuclendirmeyiYenile() => MadenKuyusuGuclendirmesiniYenile();
 }

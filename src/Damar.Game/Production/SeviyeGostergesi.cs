@@ -17,6 +17,9 @@ public sealed class SeviyeGostergesi
     private static readonly string[] metinler = new string[OnbellekSiniri + 1];
 
     public readonly DunyaButonu buton;
+
+    /// <summary>The text tools of the building's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(buton);
     public readonly Sprite[] oklar = new Sprite[4];
 
     /// <summary>The slow link's tag over the level button: this link caps the mine, and what a level of it adds.</summary>

@@ -16,6 +16,9 @@ public sealed class OgreticiAdim
     private readonly Func<Node, bool> hazir;
     private bool tiklandi, basladi;
 
+    /// <summary>Hears the step's start; the chain sets it.</summary>
+    public Izleme? izleme;
+
     public OgreticiAdim(int adim, IOgreticiOku ok, Func<Node?> hedef, bool donusuBekle, Func<Node, bool>? hazir = null)
     {
         this.adim = adim;
@@ -38,7 +41,7 @@ public sealed class OgreticiAdim
         if (goster && !basladi)
         {
             basladi = true;
-            if (adim >= 3) Izleme.Al().Tutorial_Basladi(adim);
+            if (adim >= 3) izleme?.Tutorial_Basladi(adim);
         }
         return sirada;
     }

@@ -16,7 +16,7 @@ public sealed partial class GameScene
     private void KolayliklariKur()
     {
         KisayolTuslari = Canvas.Add(new KisayolTuslari(ArayuzYoneticisi, ToplamaPaneli));
-        World.Add(new Istatistik.Sayac());
+        World.Add(new Istatistik.Sayac(GameManager.istatistik));
 
         var ayarlar = SelectLanguage;
         IstatistikPaneli = new IstatistikPaneli(() => AltPaneliKapat(IstatistikPaneli!.pencere));
@@ -41,7 +41,7 @@ public sealed partial class GameScene
         // The saves: only where there is a data folder for the backups and the exported files.
         if (Platform.DataDirectory.Length > 0)
         {
-            KayitlarPaneli = new KayitlarPaneli(() => Database.ornek, () => GameManager.ornek, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
+            KayitlarPaneli = new KayitlarPaneli(() => Database, () => GameManager, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
                 () => AltPaneliKapat(KayitlarPaneli!.pencere));
             ayarlar.AltPanelEkle(KayitlarPaneli.pencere);
             ayarlar.kayitlariAc = () =>
@@ -76,10 +76,10 @@ public sealed partial class GameScene
         gm.SuperNakitDegeri.TriggerChange();
     }
 
-    private static void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
+    private void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
     {
         p.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        if (Ses.Basladi) Ses.Oynat(AudioIDs.Popup_Close);
     }
 
     private static readonly Rgba BarRengi = new(44, 30, 22);

@@ -11,6 +11,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class HedeflerPaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public const float SatirYuksekligi = 132f;
     public static readonly Vector2 Boyut = new(680, 1080);
 
@@ -116,9 +119,9 @@ public sealed class HedeflerPaneli
         var s = satirlar[i];
         bool alindi = hedefler.Alindi(i), ulasildi = hedefler.Ulasildi(i);
         double deger = hedefler.Deger(h.olcu);
-        s.metin.Text = Hedefler.Metin(h);
+        s.metin.Text = hedefler.Metin(h);
         s.cubuk.Fill = (float)Math.Clamp(h.esik > 0 ? deger / h.esik : 1, 0, 1);
-        s.ilerleme.Text = Hedefler.EsikMetni(h.olcu, Math.Min(deger, h.esik)) + " / " + Hedefler.EsikMetni(h.olcu, h.esik);
+        s.ilerleme.Text = hedefler.EsikMetni(h.olcu, Math.Min(deger, h.esik)) + " / " + hedefler.EsikMetni(h.olcu, h.esik);
         s.durum.Look = alindi ? "check" : ulasildi ? "star" : "lock";
         s.durum.Color = alindi ? Gorunum.Yesil : ulasildi ? Rgba.White : new Rgba(150, 130, 110);
         s.kutu.Color = alindi ? new Rgba(222, 210, 190) : ulasildi ? new Rgba(250, 236, 170) : new Rgba(236, 218, 184);
@@ -141,7 +144,7 @@ public sealed class HedeflerPaneli
     }
 
     /// <summary>A short name of an item reward: the multiplier of a booster, the kind of a chest, instant cash.</summary>
-    private static string OgeAdi(Item item) => item.ogeTipi switch
+    private string OgeAdi(Item item) => item.ogeTipi switch
     {
         OgeTipi.Guclendirici => item.guclendiriciEtkisi + "x",
         OgeTipi.Sandik => Araclar.GetTranslationText("Items/" + item.nadirlik + "Sandik"),

@@ -13,6 +13,14 @@ namespace Damar.Game;
 /// </summary>
 public sealed class KayitlarPaneli
 {
+    /// <summary>The sound and the notice banner of this panel's game scene.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(pencere);
+
+    private Bildirim? Bildirim => SahneErisimi.BildirimAl(pencere);
+
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public const int SatirSayisi = 12;
     public const string DisaAktarmaOnEki = "Damar-save-";
     public const string DisaAktarmaUzantisi = ".txt";
@@ -211,7 +219,7 @@ public sealed class KayitlarPaneli
     {
         iceAktarma = evet;
         soru.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Genel_Basamak);
+        Ses?.Oynat(AudioIDs.Genel_Basamak);
         Yenile();
     }
 
@@ -219,7 +227,7 @@ public sealed class KayitlarPaneli
     {
         if (klasorler.Count == 0) return;
         klasor = (klasor + 1) % klasorler.Count;
-        Ses.ornek?.Oynat(AudioIDs.Genel_Basamak);
+        Ses?.Oynat(AudioIDs.Genel_Basamak);
         Yenile();
     }
 
@@ -246,7 +254,7 @@ public sealed class KayitlarPaneli
         };
         soru.Visible = true;
         soru.SetAsLastSibling();
-        Ses.ornek?.Oynat(AudioIDs.Popup_Onaylama);
+        Ses?.Oynat(AudioIDs.Popup_Onaylama);
     }
 
     private void Onayla()
@@ -267,21 +275,21 @@ public sealed class KayitlarPaneli
         for (int i = 2; File.Exists(yol); i++) yol = Path.Combine(Klasor, $"{ad}-{i.ToString(CultureInfo.InvariantCulture)}{DisaAktarmaUzantisi}");
         if (d.DisaAktar(yol, out string hata))
         {
-            Bildirim.ornek?.BildirimGoster(Bildirimler.KayitDisaAktarildi, yol);
-            Ses.ornek?.Oynat(AudioIDs.Genel_Collect);
+            Bildirim?.BildirimGoster(Bildirimler.KayitDisaAktarildi, yol);
+            Ses?.Oynat(AudioIDs.Genel_Collect);
         }
         else
         {
-            Bildirim.ornek?.BildirimGoster(Bildirimler.KayitDisaAktarilamadi, hata);
-            Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+            Bildirim?.BildirimGoster(Bildirimler.KayitDisaAktarilamadi, hata);
+            Ses?.Oynat(AudioIDs.Notification_Genel);
         }
     }
 
     /// <summary>A refused restore or import: the notice says which and why; nothing changed.</summary>
-    private static void Reddet(string ne, string neden)
+    private void Reddet(string ne, string neden)
     {
         Araclar.SetToken("Kayitlar/NedenToken", Araclar.GetTranslationText(neden));
-        Bildirim.ornek?.BildirimGoster(Bildirimler.KayitReddedildi, Araclar.GetTranslationText(ne));
-        Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+        Bildirim?.BildirimGoster(Bildirimler.KayitReddedildi, Araclar.GetTranslationText(ne));
+        Ses?.Oynat(AudioIDs.Notification_Genel);
     }
 }

@@ -13,6 +13,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class KisayolTuslari : UiNode
 {
+    /// <summary>The notice banner of this object's game scene.</summary>
+    private Bildirim? Bildirim => SahneErisimi.BildirimAl(this);
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
     private readonly ArayuzYoneticisi arayuz;
     private readonly ToplamaPaneli toplama;
 
@@ -33,7 +39,7 @@ public sealed class KisayolTuslari : UiNode
             SesiAcKapat();
         }
         // A question on screen (a confirmation, the leave prompt) waits for its own answer.
-        if (Onaylama.ornek?.gosteriliyor == true || arayuz.kapatGosteriliyor) return;
+        if (SahneErisimi.OnaylamaAl(this)?.gosteriliyor == true || arayuz.kapatGosteriliyor) return;
 
         if (input.KeyPressed(Key.Space) && toplama.pencere.IsShown)
         {
@@ -84,9 +90,9 @@ public sealed class KisayolTuslari : UiNode
     }
 
     /// <summary>M: everything quiet, or (when all is quiet already) everything back on.</summary>
-    public static void SesiAcKapat()
+    public void SesiAcKapat()
     {
-        var ses = Ses.ornek;
+        var ses = Ses;
         if (ses == null) return;
         bool sessiz = ses.sesiKapat && ses.muzigiKapat;
         if (sessiz)
@@ -99,6 +105,6 @@ public sealed class KisayolTuslari : UiNode
             if (!ses.sesiKapat) ses.SesiKapat();
             if (!ses.muzigiKapat) ses.MuzigiKapat();
         }
-        Bildirim.ornek?.BildirimGoster(sessiz ? Bildirimler.SesAcildi : Bildirimler.SesKapatildi);
+        Bildirim?.BildirimGoster(sessiz ? Bildirimler.SesAcildi : Bildirimler.SesKapatildi);
     }
 }

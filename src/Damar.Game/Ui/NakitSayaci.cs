@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class NakitSayaci
 {
+    /// <summary>The short amount texts of the counter's game scene.</summary>
+    private KisaMetin KisaMetin => SahneErisimi.AraclarAl(yazi).KisaMetin;
+
     /// <summary>Seconds a count takes.</summary>
     public const float SayimSuresi = 0.45f;
 

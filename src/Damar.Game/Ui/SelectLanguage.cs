@@ -13,6 +13,15 @@ namespace Damar.Game;
 /// </summary>
 public sealed class SelectLanguage : UiNode
 {
+    /// <summary>The notice banner of this object's game scene.</summary>
+    private Bildirim? Bildirim => SahneErisimi.BildirimAl(this);
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const string BatteryLifeAnahtari = "BatteryLifeActive";
     public const string DilAnahtari = "SelectedLanguage";
 
@@ -85,11 +94,11 @@ public sealed class SelectLanguage : UiNode
         pencere.Visible = false;
 
         float y = -362;
-        (sesButonu, sesText) = SesSatiri("sound", y, () => Ses.ornek?.SesiKapat());
-        sound_Slider = Kaydirici("SesSlider", y + 64, () => Ses.ornek?.SetVolume(false));
+        (sesButonu, sesText) = SesSatiri("sound", y, () => Ses?.SesiKapat());
+        sound_Slider = Kaydirici("SesSlider", y + 64, () => Ses?.SetVolume(false));
         y += 142;
-        (muzikButonu, muzikText) = SesSatiri("music", y, () => Ses.ornek?.MuzigiKapat());
-        music_Slider = Kaydirici("MuzikSlider", y + 64, () => Ses.ornek?.SetVolume(true));
+        (muzikButonu, muzikText) = SesSatiri("music", y, () => Ses?.MuzigiKapat());
+        music_Slider = Kaydirici("MuzikSlider", y + 64, () => Ses?.SetVolume(true));
         y += 138;
 
         (batteryLifeToggle, batteryLifeText) = Anahtar("Ayarlar/PilTasarrufu", "BatteryLife", y);
@@ -149,7 +158,7 @@ public sealed class SelectLanguage : UiNode
         Panel.Visible = false;
         altPaneller.Add(Panel);
 
-        metinPaneli = new MetinPaneli(platform.Urls, AdresAcilamadi, () => Ses.ornek?.Oynat(AudioIDs.Popup_Close));
+        metinPaneli = new MetinPaneli(platform.Urls, AdresAcilamadi, () => Ses?.Oynat(AudioIDs.Popup_Close));
         Add(metinPaneli.pencere);
         altPaneller.Add(metinPaneli.pencere);
 
@@ -216,14 +225,14 @@ public sealed class SelectLanguage : UiNode
         AltPanelleriKapat();
         p.Visible = true;
         p.SetAsLastSibling();
-        Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
+        Ses?.Oynat(AudioIDs.Popup_Genel);
     }
 
     private void AltPaneliKapat(UiNode? p)
     {
         if (p == null) return;
         p.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        Ses?.Oynat(AudioIDs.Popup_Close);
     }
 
     /// <summary>How many windows over the settings are open (the language list, the texts, the keys, ...).</summary>
@@ -347,7 +356,7 @@ public sealed class SelectLanguage : UiNode
     /// <summary>A language switch was turned on: that language is selected, kept for the next start, and every text follows.</summary>
     private void DiliSec(int no)
     {
-        Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+        Ses?.Oynat(AudioIDs.Genel_Click1);
         Yerel.SetLanguage(DilAdlari[no]);
         Depo.SetString(DilAnahtari, DilAdlari[no]);
         SetToggle();
@@ -406,10 +415,10 @@ public sealed class SelectLanguage : UiNode
         if (ac) AltPanelleriKapat();
         Panel.Visible = ac;
         if (Panel.Visible) Panel.SetAsLastSibling();
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        Ses?.Oynat(AudioIDs.Popup_Close);
     }
 
-    public void Click() => Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+    public void Click() => Ses?.Oynat(AudioIDs.Genel_Click1);
 
     /// <summary>The store page, when the build names one.</summary>
     public void Rate()
@@ -433,9 +442,9 @@ public sealed class SelectLanguage : UiNode
     }
 
     /// <summary>An outside address did not open: the notice says so.</summary>
-    private static void AdresAcilamadi(string adres)
+    private void AdresAcilamadi(string adres)
     {
-        Bildirim.ornek?.BildirimGoster(Bildirimler.AdresAcilamadi, adres);
-        Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+        Bildirim?.BildirimGoster(Bildirimler.AdresAcilamadi, adres);
+        Ses?.Oynat(AudioIDs.Notification_Genel);
     }
 }

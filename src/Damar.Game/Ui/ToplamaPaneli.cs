@@ -12,9 +12,14 @@ namespace Damar.Game;
 public sealed class ToplamaPaneli
 {
     public readonly Panel pencere;
+    /// <summary>"While you were away for", over <see cref="sure"/>.</summary>
+    public readonly Label uzakta;
     public readonly Label sure;
     public readonly Label nakit;
     public readonly Label tamDepolama;
+
+    /// <summary>How much of the amount is ore the shafts held at the last save (their containers start empty).</summary>
+    public readonly Label kuyulardan;
     public readonly Image yonetici;
     public readonly UiNode katlama;
     public readonly Label onceki;
@@ -37,7 +42,8 @@ public sealed class ToplamaPaneli
         pencere.Visible = false;
 
         yonetici = pencere.Add(new Image("helmet", "yonetici") { Size = new Vector2(150, 150), Position = new Vector2(0, -230) });
-        var uzakta = pencere.Add(Gorunum.Yazi("Toplama/Uzakta", 30f, Gorunum.Murekkep, kontur: false));
+        uzakta = pencere.Add(Gorunum.Yazi("Toplama/Uzakta", 30f, Gorunum.Murekkep, kontur: false));
+        uzakta.Name = "uzakta";
         uzakta.Size = new Vector2(560, 40);
         uzakta.Position = new Vector2(0, -125);
         sure = pencere.Add(Gorunum.Yazi("", 34f, Gorunum.Seritt, kontur: false));
@@ -69,6 +75,13 @@ public sealed class ToplamaPaneli
         tamDepolama.Name = "tamDepolama";
         tamDepolama.Size = new Vector2(540, 34);
         tamDepolama.Position = new Vector2(0, 90);
+
+        kuyulardan = pencere.Add(Gorunum.Yazi("Toplama/KuyulardanKalan", 22f, Gorunum.Murekkep, kontur: false));
+        kuyulardan.Name = "kuyulardan";
+        // Between the full-storage line and the buttons.
+        kuyulardan.Size = new Vector2(540, 26);
+        kuyulardan.Position = new Vector2(0, 120);
+        kuyulardan.Visible = false;
 
         this.ikiKat = pencere.Add(Gorunum.Dugme("", new Vector2(270, 100), Gorunum.Mavi, ikiKat, yaziBoyutu: 30f));
         this.ikiKat.Name = "ikiKat";

@@ -13,6 +13,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class YukseltmePaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public const float SliderSize = 355f;
     public const int YildizSayisi = 5;
 

@@ -16,12 +16,9 @@ public sealed class CameraController : Node
     public enum MoveMode { cam = 0, obj = 1 }
 
     /// <summary>The camera is being dragged: presses on buildings count as part of the drag.</summary>
-    public static bool surukleniyor;
+    public bool surukleniyor;
 
-    public static bool Surukleniyor => surukleniyor;
-
-    /// <summary>The controller of the running game scene, if any.</summary>
-    public static CameraController? ornek;
+    public bool Surukleniyor => surukleniyor;
 
     /// <summary>Where the main screen's up button jumps to (the elevator at the top of the mine).</summary>
     public Node? yukariHedefi;
@@ -109,17 +106,12 @@ public sealed class CameraController : Node
         Position = camera.Position;
     }
 
-    protected override void OnShown()
-    {
-        ornek = this;
-        surukleniyor = false;
-    }
+    protected override void OnShown() => surukleniyor = false;
 
     protected override void OnHidden()
     {
         zamanlayici = null;
         surukleniyor = false;
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     protected override void Update(float dt)

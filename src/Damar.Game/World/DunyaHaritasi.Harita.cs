@@ -12,8 +12,6 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class DunyaHaritasi
 {
-    public static DunyaHaritasi? ornek;
-
     /// <summary>Height of the map's header (title, balances, close) and of its footer.</summary>
     public const float UstYukseklik = 176f, AltYukseklik = 124f;
 
@@ -252,7 +250,7 @@ public sealed partial class DunyaHaritasi
     /// <summary>The skill screen is still to come: a notice says so.</summary>
     public void OpenSkillManager()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (mapCameraController.surukleniyor) return;
         gm.bildirim.BildirimGoster(Bildirimler.YakindaGelecek);
         gm.ses.Oynat(AudioIDs.Notification_Genel);
     }

@@ -12,7 +12,7 @@ public sealed partial class GameScene
     public Button PrestijButonu { get; private set; } = null!;
 
     /// <summary>World map, prestige, scenery, the map camera.</summary>
-    private partial void DunyayiKur()
+    private void DunyayiKur()
     {
         var gm = GameManager;
         var p = Platform;
@@ -21,7 +21,6 @@ public sealed partial class GameScene
         harita.Kur(content.dunya, Model, ArayuzYoneticisi, gm);
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.DunyaHaritasi, harita));
         DunyaHaritasi = harita;
-        DunyaHaritasi.ornek = harita;
         gm.dunyaHaritasi = harita;
         var madenPaneli = ArayuzYoneticisi.Add(harita.MadenPrestijPaneliKur());
         madenPaneli.Visible = false;

@@ -15,9 +15,9 @@ namespace Damar.Game;
 public sealed class MapCameraController : UiNode
 {
     /// <summary>The map is being dragged: map buttons ignore their presses meanwhile.</summary>
-    public static bool surukleniyor;
+    public bool surukleniyor;
 
-    public static bool Surukleniyor => surukleniyor;
+    public bool Surukleniyor => surukleniyor;
 
     private bool suruklenebilir;
 

@@ -10,6 +10,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class PrestijMaden : Image
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public readonly int index;
     public Database.Data data;
 
@@ -88,14 +94,14 @@ public sealed class PrestijMaden : Image
 
     public void PrestijPaneliEkrani()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.PrestijPaneliniAcUI(index);
     }
 
     /// <summary>A tap on the greyed button of a mine at its last prestige.</summary>
     private void SonPrestij()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         Geribildirim.Reddet(openPrestigeButton, Bildirimler.PrestijSonu, Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni"));
     }
 }

@@ -153,7 +153,7 @@ public class GuclendiriciTests
 
         // Moving to the other mine: saved, then the record points at it and the scene reloads.
         f.Gm.data.hedefMaden = 1;
-        Database.ornek!.SaveData(f.Gm.data);
+        f.Scene.Database.SaveData(f.Gm.data);
         var g = f.YenidenBaslat(quit: false).Scene.Guclendirici;
         Assert.Equal(4, Assert.Single(g.guclendiriciOgeleri).GuclendiriciCarpani);
         Assert.Equal(0, g.kalanReklamGuclendirmesi);
@@ -263,6 +263,6 @@ public class GuclendiriciTests
         f.Clock.AdvanceSeconds(3600);
         f.Loop.Resume();
         Assert.Equal(idle * (1000 * 2 + 2600) * 4, gm.toplanacakCevrimdisiNakit);
-        Assert.Equal(Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
     }
 }

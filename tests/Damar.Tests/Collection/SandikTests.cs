@@ -289,7 +289,7 @@ public class SandikTests
             a.superYoneticiYapilandirmasi.superYoneticiKarti = [new() { seviye = 1, kartlar = 2 }, new() { seviye = 2, kartlar = 4 }, new() { seviye = 3, kartlar = 8 }];
         });
         var g = f.Scene.Gacha;
-        var y = Yonetici.ornek!;
+        var y = f.Scene.Yonetici;
         y.kartlar.Add(new YoneticiKarti { yetenek = Yetenek.ToplamTasimaCarpani, seviye = 0, solKart = 1 });
         g.yetenekler = [Yetenek.ToplamTasimaCarpani];
         g.RastgeleKart(3, 0);

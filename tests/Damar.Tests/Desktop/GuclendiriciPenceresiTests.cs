@@ -87,12 +87,11 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         f.Depo.SetInt("TermsAccepted", 1);
         f.Depo.SetInt("UserConsent", 1);
         f.Depo.Flush();
-        Damar.Tests.Game.GameSceneFixture.ResetStatics();
 
         var d = Kayit(data);
         string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));
         // The stored time keeps whole seconds: the absence counts from the moment it names.
-        Assert.True(Araclar.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
         d.cevrimdisi = saatOnce;
         var m = d.maden![0];
         m.cevrimdisi = saatOnce;

@@ -144,7 +144,7 @@ public sealed class WindowTests : IDisposable
             Assert.True(store.StartupProblem == null, $"run {run}: {store.StartupProblem}");
             Assert.True(store.HasKey(GameScene.DataName), $"run {run}: the save is gone");
             Assert.True(JsonRecord.TryDeserialize<Database.Data>(store.GetString(GameScene.DataName), out var record, out string error), $"run {run}: {error}");
-            Assert.True(Araclar.ZamaniOku(record.cevrimdisi, out var when), $"run {run}: the save time '{record.cevrimdisi}' does not read");
+            Assert.True(Araclar.Sahnesiz.ZamaniOku(record.cevrimdisi, out var when), $"run {run}: the save time '{record.cevrimdisi}' does not read");
             Assert.True(when >= last, $"run {run}: the save of {when:O} is older than the one before, {last:O}");
             last = when;
         }

@@ -21,6 +21,24 @@ public class GelirHizlariTests(ITestOutputHelper cikti)
         cikti.WriteLine($"{kuyular} shafts at {seviye}: top bar {hiz:0.###}/s, earned {kazanilan / 60:0.###}/s over a minute");
         Assert.True(hiz > 0);
         Assert.InRange(kazanilan / 60, hiz * 0.9, hiz * 1.1);
-        Assert.Equal("+" + KisaMetin.Nakit(hiz) + "/s", sahne.ArayuzYoneticisi.anaEkran.bosNakitText.Text);
+        Assert.Equal("+" + sahne.Araclar.KisaMetin.Nakit(hiz) + "/s", sahne.ArayuzYoneticisi.anaEkran.bosNakitText.Text);
+    }
+
+    [Fact]
+    public void The_map_shows_what_a_second_away_pays_the_same_figure_the_offline_reckoning_pays()
+    {
+        var loop = DoluMaden.Kur(3, out var sahne, 20, isinma: 2f);
+        var gm = sahne.GameManager;
+        var h = sahne.DunyaHaritasi;
+        h.DunyaHaritasiniAc();
+        h.PrestijBariniAcKapat();
+        loop.Tick(DoluMaden.Adim);
+        double kayittaki = gm.data.maden![0].bosNakit;
+        Assert.True(kayittaki > 0);
+        // No booster runs: a second away pays the idle cash times the idle-cash factor, as the top bar's away rate does.
+        Assert.Equal(gm.BosNakitAl(), GelirHizlari.CevrimdisiHizi(kayittaki, GameManager.VarsayilanBosNakitGuclendirici));
+        Assert.Equal(sahne.Araclar.KisaMetin.Nakit(gm.BosNakitAl()) + "/s", h.prestijOgeleri[0].idleCash.Text);
+        double saat = CevrimdisiKazanc.Hesapla(kayittaki, 3600, 0, [], CevrimdisiKazanc.Ayar.From(sahne.GameManager.ayarlar, GameManager.VarsayilanBosNakitGuclendirici));
+        Assert.Equal(gm.BosNakitAl() * 3600, saat, 6);
     }
 }

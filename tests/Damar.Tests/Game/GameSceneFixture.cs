@@ -30,6 +30,9 @@ public sealed class GameSceneFixture
     public GameLoop Loop { get; }
     public GameContent Content { get; }
 
+    /// <summary>What this run keeps across its scene reloads (the save store object, the run's marks).</summary>
+    public Calisma Calisma { get; }
+
     public GameScene Scene => (GameScene)Loop.Scenes.Current!;
     public GameManager Gm => Scene.GameManager;
     public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
@@ -54,7 +57,7 @@ public sealed class GameSceneFixture
         };
         Loop = new GameLoop(Platform);
         son = this;
-        YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
+        Calisma = YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
         Loop.Scenes.LoadNow(loadingScreen ? YukleniyorSahnesi.SceneName : GameScene.SceneName);
     }
 
@@ -62,7 +65,6 @@ public sealed class GameSceneFixture
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
         bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
-        ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
         icerik?.Invoke(content);
@@ -72,14 +74,12 @@ public sealed class GameSceneFixture
     /// <summary>A launch on the store file of <paramref name="dataDir"/>, as the desktop program opens it.</summary>
     public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null, FileStore? store = null)
     {
-        ResetStatics();
         return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
     /// <summary>A first launch on the game's own content, as a player gets it.</summary>
     public static GameSceneFixture CreateWithShippedContent()
     {
-        ResetStatics();
         return new GameSceneFixture(new MemoryStore(), new ManualClock(TestPlatform.Start), GameContent.LoadDefault(), "English", false, 30f, "");
     }
 
@@ -89,9 +89,8 @@ public sealed class GameSceneFixture
         // Without a quit, the backup on its way still goes into the folder before the next run opens
         // it, as the store's writes do: two runs never write there at once.
         if (quit) Loop.Quit();
-        else Database.ornek?.Yedekler?.Bekle();
+        else Calisma.Database?.Yedekler?.Bekle();
         Clock.AdvanceSeconds(seconds);
-        ResetStatics();
         var store = Depo is FileStore fs ? Reopened(fs, quit) : Depo;
         return new GameSceneFixture(store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi, Platform.DataDirectory);
     }
@@ -114,12 +113,9 @@ public sealed class GameSceneFixture
     public static void KlasoruSil(string folder)
     {
         (son?.Depo as FileStore)?.WaitForWrites();
-        Database.ornek?.Yedekler?.Bekle();
+        son?.Calisma.Database?.Yedekler?.Bekle();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
-
-    /// <summary>The earlier run has ended, as when the program exits.</summary>
-    public static void ResetStatics() => Database.CalismayiBitir();
 
     /// <summary>Ends the mine's guided tutorial, for tests of what comes after the first moves.</summary>
     public GameSceneFixture TutorialiBitir()

@@ -56,7 +56,7 @@ public class IstatistikTests
         Assert.Equal((2, 20, 2500.0), (p.acilanKuyular, p.alinanSeviyeler, p.kazanilanCol));
         Assert.Equal(o.oynamaSuresi, p.oynamaSuresi, 6);
         // A smaller collection later keeps the largest one.
-        Istatistik.CevrimdisiToplandi(1);
+        g.Gm.istatistik.CevrimdisiToplandi(1);
         Assert.Equal(toplama, p.enBuyukCevrimdisiToplama);
 
         g.Gm.AyarlarPaneliniAc();

@@ -66,19 +66,19 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         gm.Kaydet(); // the first backup: 1000 cash, no shaft
         // Backups are written off the frame, and one still waiting gives way to a newer one: let it land.
-        Database.ornek!.Yedekler!.Bekle();
+        f.Scene.Database.Yedekler!.Bekle();
         f.Clock.AdvanceSeconds(120);
         gm.MadenKuyusuKilidiniNakitleAc();
         gm.Kaydet();
         double simdikiNakit = gm.NakitAl();
-        Database.ornek!.YazmaSonucu();
-        Database.ornek.Yedekler.Bekle();
+        f.Scene.Database.YazmaSonucu();
+        f.Scene.Database.Yedekler.Bekle();
 
         gm.AyarlarPaneliniAc();
         f.Click(f.Scene.SelectLanguage.kayitlarButonu);
         var p = f.Scene.KayitlarPaneli;
         Assert.True(p.pencere.IsShown);
-        var yedekler = Database.ornek.Yedekler!.Listele();
+        var yedekler = f.Scene.Database.Yedekler!.Listele();
         Assert.Equal(2, yedekler.Count);
         Assert.Equal(KayitlarPaneli.ZamanYazisi(yedekler[1].Zaman), p.satirlar[1].zaman.Text);
         Assert.Contains("Forest Cash 1K", p.satirlar[1].ayrinti.Text);
@@ -94,9 +94,9 @@ public sealed class KayitYedekleriTests : IDisposable
         Assert.Equal(1000, f.Gm.NakitAl());
 
         // The game as it was before is the newest backup now.
-        Database.ornek!.Yedekler!.Bekle();
-        var sonra = Database.ornek.Yedekler.Listele();
-        Assert.True(Database.ornek.KayitDosyasiniOku(sonra[0].Yol, out var eski, out _));
+        f.Scene.Database.Yedekler!.Bekle();
+        var sonra = f.Scene.Database.Yedekler.Listele();
+        Assert.True(f.Scene.Database.KayitDosyasiniOku(sonra[0].Yol, out var eski, out _));
         Assert.Single(eski.maden![0].madenKuyusu!);
         Assert.Equal(simdikiNakit, eski.nakit.baslangicNakdi);
     }
@@ -110,9 +110,9 @@ public sealed class KayitYedekleriTests : IDisposable
         f.Click(f.Scene.SelectLanguage.kayitlarButonu);
         var p = f.Scene.KayitlarPaneli;
         f.Click(p.disaAktar);
-        Assert.Equal(Bildirimler.KayitDisaAktarildi, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.KayitDisaAktarildi, f.Scene.Bildirim.sonBildirim);
         var disari = Directory.GetFiles(Path.Combine(folder, "data"), "Damar-save-*.txt").Single();
-        Assert.Contains(disari, Bildirim.ornek.bildirimText.Text);
+        Assert.Contains(disari, f.Scene.Bildirim.bildirimText.Text);
 
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         Assert.Equal(2, f.Gm.madenKuyulari.Count);
@@ -123,8 +123,8 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         for (int i = 0; i < 200 && ReferenceEquals(f.Gm, gm); i++) f.Step();
         Assert.Single(f.Gm.madenKuyulari);
-        Database.ornek!.Yedekler!.Bekle();
-        Assert.True(Database.ornek.KayitDosyasiniOku(Database.ornek.Yedekler.Listele()[0].Yol, out var once, out _));
+        f.Scene.Database.Yedekler!.Bekle();
+        Assert.True(f.Scene.Database.KayitDosyasiniOku(f.Scene.Database.Yedekler.Listele()[0].Yol, out var once, out _));
         Assert.Equal(2, once.maden![0].madenKuyusu!.Count);
     }
 
@@ -144,6 +144,7 @@ public sealed class KayitYedekleriTests : IDisposable
         d.Add("a record with a lone surrogate escape", Encoding.UTF8.GetBytes(
             "{\"nakit\":{\"baslangicNakdi\":5},\"hedefMaden\":0,\"maden\":[{\"cevrimdisi\":\"\\ud800\"}]}"));
         d.Add("a picture", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13]);
+        d.Add("a save of a newer version", "{\"surum\":99,\"nakit\":{\"baslangicNakdi\":5},\"hedefMaden\":0,\"maden\":[{}]}"u8.ToArray());
         return d;
     }
 
@@ -154,9 +155,9 @@ public sealed class KayitYedekleriTests : IDisposable
         var f = Yeni();
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         f.Gm.Kaydet();
-        Database.ornek!.Yedekler!.Bekle();
+        f.Scene.Database.Yedekler!.Bekle();
         string before = f.Store.GetString(GameScene.DataName);
-        int backups = Database.ornek!.Yedekler!.Listele().Count;
+        int backups = f.Scene.Database.Yedekler!.Listele().Count;
         string data = Path.Combine(folder, "data");
         File.WriteAllBytes(Path.Combine(data, "Damar-save-broken.txt"), bytes);
 
@@ -168,12 +169,12 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         f.Click(p.satirlar[0].dugme);
         Assert.False(p.soru.IsShown, what);
-        Assert.Equal(Bildirimler.KayitReddedildi, Bildirim.ornek!.sonBildirim);
-        Assert.EndsWith("Nothing was changed.", Bildirim.ornek.bildirimText.Text);
+        Assert.Equal(Bildirimler.KayitReddedildi, f.Scene.Bildirim.sonBildirim);
+        Assert.EndsWith("Nothing was changed.", f.Scene.Bildirim.bildirimText.Text);
         f.StepSeconds(1);
         Assert.Same(gm, f.Gm);
         Assert.Equal(before, f.Store.GetString(GameScene.DataName));
-        Assert.Equal(backups, Database.ornek.Yedekler.Listele().Count);
+        Assert.Equal(backups, f.Scene.Database.Yedekler.Listele().Count);
     }
 
     [Fact]
@@ -182,7 +183,7 @@ public sealed class KayitYedekleriTests : IDisposable
         var f = Yeni();
         string path = Path.Combine(folder, "huge.txt");
         using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Database.EnBuyukDosya + 1);
-        Assert.False(Database.ornek!.KayitDosyasiniOku(path, out _, out string why));
+        Assert.False(f.Scene.Database.KayitDosyasiniOku(path, out _, out string why));
         Assert.Equal("Kayitlar/HataBuyuk", why);
     }
 }

@@ -59,7 +59,7 @@ public class KisayolTuslariTests
         f.Sound.Clear();
         Bas(f, Key.Enter);
         Assert.Equal(11, kuyu.ogeler.seviye);
-        Assert.Equal(Bildirimler.NotEnoughCash, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.NotEnoughCash, f.Scene.Bildirim.sonBildirim);
         Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
     }
 
@@ -83,13 +83,13 @@ public class KisayolTuslariTests
         for (int i = 0; i < 1000 && f.Scene.NakitTopla.Bekleyen > 0; i++) f.Step();
         Assert.Equal(once + bekleyen, gm.NakitAl(), 6);
 
-        var ses = Ses.ornek!;
+        var ses = f.Scene.Ses;
         ses.SesiKapat(); // one of the two already off: M turns off the other
         Bas(f, Key.M);
         Assert.True(ses.sesiKapat && ses.muzigiKapat);
-        Assert.Equal(Bildirimler.SesKapatildi, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.SesKapatildi, f.Scene.Bildirim.sonBildirim);
         Bas(f, Key.M);
         Assert.False(ses.sesiKapat || ses.muzigiKapat);
-        Assert.Equal(Bildirimler.SesAcildi, Bildirim.ornek.sonBildirim);
+        Assert.Equal(Bildirimler.SesAcildi, f.Scene.Bildirim.sonBildirim);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class StoreFuzzTests : IDisposable
             if (!File.ReadAllBytes(store.DamagedCopyPath).AsSpan().SequenceEqual(bytes))
                 return (null, "the unreadable store file was not kept as it was");
         }
-        string copy = Database.ornek!.okunamayanKayitYedegi;
+        string copy = f.Scene.Database.okunamayanKayitYedegi;
         if (copy.Length > 0)
         {
             outcome = Outcome.RecordKeptAside;

@@ -54,11 +54,11 @@ public sealed class StoreOnDiskTests : IDisposable
         seed.Flush();
 
         var f = GameSceneFixture.OnDisk(folder);
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", f.Scene.Database.okunamayanKayitYedegi);
         f.Gm.SetSuperNakit(4);
-        Assert.True(f.Gm.Kaydet(), Database.ornek.yazmaHatasi);
+        Assert.True(f.Gm.Kaydet(), f.Scene.Database.yazmaHatasi);
         var g = f.YenidenBaslat();
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", g.Scene.Database.okunamayanKayitYedegi);
         Assert.Equal(7, g.Gm.GetSuperNakit);
         Assert.Equal(letters, g.Gm.data.lastSavedTime);
         // Two bytes a letter and the rest of the record: the file is about the size of the record.

@@ -72,13 +72,13 @@ public class ToplamaTests
         Assert.True(panel.pencere.IsShown);
         double beklenen = idle * 3600 * 4;
         Assert.Equal(beklenen, gm.toplanacakCevrimdisiNakit);
-        Assert.Equal(Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
         // Each button says what it pays, and the panel says how much time away pays for at most.
-        Assert.Equal("x2 = " + Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
-        Assert.Equal("x3 = " + Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
+        Assert.Equal("x2 = " + f.Scene.Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
+        Assert.Equal("x3 = " + f.Scene.Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
         Assert.Equal("20", panel.ucKatFiyati.Text);
-        Assert.StartsWith("Time away pays for " + Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
+        Assert.StartsWith("Time away pays for " + f.Scene.Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
         Assert.Equal(gm.GetSuperNakit >= 20, Teklif.Odenebilir(panel.ucKat));
 
         double once = gm.NakitAl();
@@ -88,7 +88,7 @@ public class ToplamaTests
         Assert.False(panel.ikiKat.IsShown);
         Assert.Equal(1, f.Sound.CountOf("Kullanildi_Katlama"));
         f.StepSeconds(2.1f);
-        Assert.Equal(Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
 
         f.Click(panel.al);
         Assert.False(panel.pencere.IsShown);
@@ -98,6 +98,33 @@ public class ToplamaTests
         double pay = Math.Round(beklenen * 2 / 10, MidpointRounding.ToEven);
         Assert.Equal(once + pay * 10, gm.NakitAl(), 6);
         Assert.True(panel.ikiKat.Visible && !panel.al.Visible);
+    }
+
+    [Fact]
+    public void Ore_the_shafts_held_at_the_save_is_paid_with_the_earnings_of_the_absence_and_the_panel_says_how_much()
+    {
+        var f = Yeni();
+        Yonetilen(f);
+        // Managers in the record, so the next start binds them again and the mine earns idle income.
+        var m = f.Gm.MevcutMaden;
+        foreach (var (yer, i) in new[] { (Position.MadenKuyusu, 0), (Position.Asansor, 1), (Position.Depo, 2) })
+            m.profil!.Add(new Profil { id = i, name = "Yonetici", atamak = true, position = yer, deneyim = Deneyim.Junior, yetenek = Yetenek.YuklemeHizi, etki = 2, etkiSuresi = 60, beklemeSuresi = 300 });
+        f.Gm.MevcutMadeniYaz(m);
+        f.Gm.madenKuyulari[0].SetNakit(500, 0);
+        double idle = f.Gm.bosNakit, kuyuda = f.Gm.madenKuyulari[0].ogeler.nakit;
+        var g = f.YenidenBaslat(seconds: 3600);
+        var panel = g.Scene.ToplamaPaneli;
+        Assert.Equal(idle, g.Gm.bosNakit);
+        Assert.Equal(idle * 3600 * 4 + kuyuda, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.Equal("Including " + g.Scene.Araclar.NakitiDonustur(kuyuda) + " of ore left in the shafts", panel.kuyulardan.Text);
+        Assert.True(panel.kuyulardan.IsShown && panel.sure.IsShown);
+        // A later absence in the same run has no ore of a save in it.
+        g.Click(panel.topla);
+        g.Loop.Pause();
+        g.Clock.AdvanceSeconds(3600);
+        g.Loop.Resume();
+        Assert.Equal(idle * 3600 * 4, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.False(panel.kuyulardan.IsShown);
     }
 
     [Theory]
@@ -123,7 +150,7 @@ public class ToplamaTests
         Assert.True(panel.pencere.IsShown);
         Assert.Equal(bekleyen, g.Gm.toplanacakCevrimdisiNakit);
         Assert.Equal(faktor, g.Gm.cevrimdisiNakitFaktoru);
-        Assert.Equal(Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        Assert.Equal(g.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
         Assert.Equal(faktor == 1, panel.topla.Visible);
 

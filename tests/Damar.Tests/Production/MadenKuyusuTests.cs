@@ -76,7 +76,7 @@ public class MadenKuyusuTests
         m.Run.Seconds(0.2);
         Assert.False(kuyu.SayacCalisiyor);
         Assert.Equal(kuyu.ogeler.nakit, kuyu.mevcut, 6);
-        Assert.Equal(Araclar.NakitiDonustur(20 * faktor), kuyu.nakitText.Text);
+        Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(20 * faktor), kuyu.nakitText.Text);
     }
 
     [Fact]

@@ -218,7 +218,7 @@ public class UretimZinciriTests
         void UcOdul(Engeller e)
         {
             // The barrier lies below the view: bring it up as the player would, then tap.
-            CameraController.ornek!.HedefeGit(e.Position.Y);
+            f.Scene.Kamera.HedefeGit(e.Position.Y);
             f.StepSeconds(1);
             for (int i = 0; i < 3; i++) e.reklamButonu.Tap();
             Assert.Equal(3, e.IzlenenReklamSayisi);
@@ -239,7 +239,7 @@ public class UretimZinciriTests
         f = f.YenidenBaslat(300);
         engel = f.Gm.engeller[0];
         f.Step(); // the view takes its place on the first frame
-        CameraController.ornek!.HedefeGit(engel.Position.Y);
+        f.Scene.Kamera.HedefeGit(engel.Position.Y);
         f.StepSeconds(1);
         f.Sound.Clear();
         engel.reklamButonu.Tap();

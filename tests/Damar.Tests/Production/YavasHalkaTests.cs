@@ -77,7 +77,7 @@ public class YavasHalkaSahnesiTests
             var panel = f.Scene.ArayuzYoneticisi.YukseltmePaneliniAl(ilk)!;
             double once = f.Gm.NakitHizi(f.Gm.ZincirHiziAl().Gelir);
             double beklenen = f.Gm.AlimKazanci(ilk, ilk == Konum.MadenKuyusu ? kuyu : null, f.Gm.hedefYukseltmeAdimi);
-            Assert.Equal("+" + Araclar.DegeriDonustur(beklenen), panel.madenSatiri.bonus.Text);
+            Assert.Equal("+" + f.Scene.Araclar.DegeriDonustur(beklenen), panel.madenSatiri.bonus.Text);
             f.Click(panel.ozellikler.yukseltmeButonu);
             // What the panel promised is what the mine gained.
             Assert.Equal(once + beklenen, f.Gm.NakitHizi(f.Gm.ZincirHiziAl().Gelir), 6);

@@ -39,11 +39,11 @@ public class YiginYazilariTests
         {
             t.StopAllRoutines();
             t.Position = t.alimNoktasi;
-            KisaMetin.Yaz(t.nakitText, yuk);
+            f.Scene.Araclar.KisaMetin.Yaz(t.nakitText, yuk);
             t.nakitIcon.Visible = true;
         }
         f.Step();
-        Assert.Equal(KisaMetin.Nakit(yigin), sayac.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(yigin), sayac.Text);
         var sayacKutusu = Kutu(sayac);
         var hatalar = new List<string>();
         for (int i = 0; i < depo.tasiyiciListesi.Count; i++)

@@ -36,7 +36,7 @@ public class OgreticiZinciriTests
         Assert.True(bes.ok.Gorunur);
         f.Click((UiNode)bes.Hedef!);
         Assert.Equal(5, f.Store.GetInt(OgreticiZinciri.Anahtar));
-        Assert.Equal(5, Izleme.Al().sonBiten);
+        Assert.Equal(5, f.Calisma.Izleme.sonBiten);
         f.Back();
         var g = f.YenidenBaslat();
         g.StepSeconds(0.5f);

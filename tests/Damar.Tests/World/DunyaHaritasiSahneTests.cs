@@ -205,7 +205,7 @@ public class DunyaHaritasiSahneTests
         h.DunyaHaritasiniAc();
         f.Step();
         string ilk = h.madenOgeleri[0].nakitText.Text;
-        Assert.Equal(KisaMetin.Nakit(h.CevrimDisiNakdiHesapla(0)), ilk);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(h.CevrimDisiNakdiHesapla(0)), ilk);
         Assert.NotEqual("0", ilk);
         Assert.False(h.madenOgeleri[1].nakitKutusu.IsShown); // the mine being played shows none
 

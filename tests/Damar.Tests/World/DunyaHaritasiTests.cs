@@ -19,7 +19,7 @@ public class DunyaHaritasiTests
         var other = new Database.Maden
         {
             bosNakit = 10,
-            cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi().AddSeconds(-away)),
+            cevrimdisi = Araclar.ZamanMetni(Araclar.Sahnesiz.Simdi().AddSeconds(-away)),
             kalanReklamGuclendirmesi = 0,
             guclendiriciOgeleri = [new GuclendiriciOgesi { id = "x2", kalanGuclendirici = away / 2 }],
         };

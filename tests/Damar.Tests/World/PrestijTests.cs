@@ -34,7 +34,7 @@ public class PrestijTests
         Assert.True(p.IsShown);
         Assert.Equal("x3", p.prestijOncesiGelir.Text);
         Assert.Equal("x4.5", p.prestijSonrasiGelir.Text);
-        Assert.Equal(KisaMetin.Nakit(PrestijFiyati(2)), p.prestijFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(PrestijFiyati(2)), p.prestijFiyati.Text);
         Assert.Equal("7", p.goldBonus.Text);
         Assert.Equal("Silver Prestige", p.baslik.Text);
         int altin = f.Gm.superNakit;

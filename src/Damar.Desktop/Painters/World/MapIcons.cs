@@ -12,13 +12,20 @@ public static class MapIcons
     /// middle, the desert at the top, each on its own sea. <c>Param</c> is the map's height in map
     /// units (the continents take a third each).
     /// </summary>
-    public sealed class WorldMap(bool night) : IIconPainter
+    public sealed class WorldMap(bool night) : IKeptIcon
     {
         private static readonly Rgba SeaDeep = new(52, 120, 168), SeaShallow = new(92, 170, 206);
 
         private Rgba N(Rgba c) => night ? new Rgba((byte)(c.R * 0.42f), (byte)(c.G * 0.48f), (byte)(c.B * 0.72f)) : c;
 
-        public void Paint(in IconPaint p)
+        public void Paint(in IconPaint p) => PaintStill(p);
+
+        // Nothing of it moves, and nothing reaches past its edges: the sea fills it.
+        public float Margin => 0;
+
+        public void PaintLive(in IconPaint p) { }
+
+        public void PaintStill(in IconPaint p)
         {
             float units = p.Param > 0 ? p.Param : 27f;
             float u = p.H / units, a = p.Alpha;
@@ -157,11 +164,28 @@ public static class MapIcons
     /// A mine on the map: a wooden disc with the mine's headframe and a big gem of its ore in
     /// <c>Tint</c>. <c>Param</c> 1 for an unlocked mine, 0 for one still locked (grey, dimmed).
     /// </summary>
-    public sealed class MineMarker : IIconPainter
+    public sealed class MineMarker : IKeptIcon
     {
         public void Paint(in IconPaint p)
         {
-            float r = MathF.Min(p.W, p.H * 0.9f) * 0.46f, a = p.Alpha;
+            PaintStill(p);
+            PaintLive(p);
+        }
+
+        private static float Radius(in IconPaint p) => MathF.Min(p.W, p.H * 0.9f) * 0.46f;
+
+        /// <summary>An open mine's gem twinkles.</summary>
+        public void PaintLive(in IconPaint p)
+        {
+            if (p.Param < 0.5f) return;
+            float r = Radius(p), cx = p.CX, cy = p.Y + p.H - r - p.H * 0.02f;
+            float g = r * 0.42f, gy = cy + r * 0.12f;
+            Kit.Star(cx + g * 0.55f, gy - g * 0.6f, g * 0.35f, g * 0.12f, Rgba.White, p.Alpha * (0.6f + 0.4f * MathF.Sin(p.Time * 3f + cx)));
+        }
+
+        public void PaintStill(in IconPaint p)
+        {
+            float r = Radius(p), a = p.Alpha;
             bool open = p.Param >= 0.5f;
             var ore = open ? p.Tint : p.Tint.Mix(new Rgba(140, 140, 140), 0.8f);
             var wood = open ? new Rgba(150, 100, 60) : new Rgba(110, 100, 92);
@@ -184,8 +208,7 @@ public static class MapIcons
             Kit.Triangle(new Vector2(cx - g, gy - g * 0.2f), new Vector2(cx + g * 0.5f, gy - g * 0.75f), new Vector2(cx - g * 0.5f, gy - g * 0.75f), ore, a);
             Kit.Triangle(new Vector2(cx - g * 0.5f, gy - g * 0.75f), new Vector2(cx, gy - g * 0.75f), new Vector2(cx - g * 0.35f, gy - g * 0.2f), Kit.Lighter(ore, 0.55f), a);
             Kit.Triangle(new Vector2(cx - g * 0.3f, gy - g * 0.2f), new Vector2(cx + g * 0.3f, gy - g * 0.2f), new Vector2(cx, gy + g * 0.7f), Kit.Lighter(ore, 0.25f), a * 0.7f);
-            if (open) Kit.Star(cx + g * 0.55f, gy - g * 0.6f, g * 0.35f, g * 0.12f, Rgba.White, a * (0.6f + 0.4f * MathF.Sin(p.Time * 3f + cx)));
-            else Kit.Circle(cx, cy, r, new Rgba(20, 20, 24), a * 0.3f);
+            if (!open) Kit.Circle(cx, cy, r, new Rgba(20, 20, 24), a * 0.3f);
         }
     }
 

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Damar.Engine.Serialization;
+using Damar.Engine.Storage;
+using Damar.Engine.Ui;
+using Damar.Game;
+using Damar.Tests.Game;
+
+namespace Damar.Tests.Desktop;
+
+/// <summary>
+/// In the real window: the world map's land is painted once into a kept picture and only shown
+/// after that, however the map is dragged about or closed and opened again; it is painted again
+/// when the window's size changes, and at no other time. (Its look for the other time of day is
+/// another picture: the day turns when the game comes back from a pause, which a script cannot do.)
+/// </summary>
+[Collection("Scene")]
+public sealed partial class KeptMapWindowTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-keptmap-" + Guid.NewGuid().ToString("N"));
+
+    public KeptMapWindowTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [GeneratedRegex(@"made: .*")]
+    private static partial Regex MadeLine();
+
+    [XvfbFact]
+    public void The_map_picture_is_made_once_and_again_only_when_the_window_is_resized()
+    {
+        var f = GameSceneFixture.Create();
+        var (min, size) = f.Scene.AltButonlar.Find<Button>("HaritaButonu")!.CanvasRect;
+        var harita = min + size * 0.5f;
+        string P(Vector2 p) => p.X.ToString("0", CultureInfo.InvariantCulture) + " " + p.Y.ToString("0", CultureInfo.InvariantCulture);
+
+        string data = Path.Combine(folder, "data");
+        var store = new FileStore(data);
+        store.SetInt("TermsAccepted", 1);
+        store.SetInt("UserConsent", 1);
+        store.SetString(GameScene.DataName, JsonRecord.Serialize(Damar.Testing.DoluMaden.Kayit(3)));
+        store.Flush();
+        string shot = Path.Combine(folder, "map.png");
+        string script = Path.Combine(folder, "s.txt");
+        File.WriteAllText(script,
+            // Open, then drag the map up and down: one picture, only shown.
+            $"pace 2\nwait 0.5\nclick {P(harita)}\nwait 1\ndrag 360 500 360 900 0.4\nwait 0.5\ndrag 360 900 360 400 0.4\nwait 0.5\nshot {shot}\n" +
+            // Closed and opened again: the same picture.
+            $"key Escape\nwait 0.5\nclick {P(harita)}\nwait 1\ndrag 360 500 360 800 0.4\nwait 0.5\n" +
+            // A larger window: once more, at the new size.
+            "size 720 1280\nwait 1\ndrag 360 800 360 500 0.4\nwait 1\n");
+        var run = DesktopProgram.Run(true, "--data-dir", data, "--size", "540x960", "--script", script, "--debug");
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        string made = MadeLine().Match(run.Errors).Value;
+        int Made(string look) => Regex.Match(made, $@"\b{look} (\d+)") is { Success: true } m ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : 0;
+        int day = Made("world_map"), night = Made("world_map_night");
+        Assert.True(day + night == 2 && Math.Min(day, night) == 0, $"map pictures made: day {day}, night {night} ({made})");
+        Assert.True(PngPicture.Read(shot).DistinctColours() > 50, "the map shows");
+    }
+}
