@@ -2,7 +2,6 @@ using Damar.Game;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
 public class UretimKaresiTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Damar.Testing;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class HaritaYenilemeTests
 {
     [Fact]
