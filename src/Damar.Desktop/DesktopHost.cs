@@ -237,6 +237,7 @@ public static class DesktopHost
     {
         private volatile bool quitAsked;
         private bool pressStartedOutside;
+        private readonly GamepadReader gamepad = new();
         private bool failed;
         private int appliedFrameRate = -1;
 
@@ -381,6 +382,8 @@ public static class DesktopHost
                 if (l.IsShown && l.Text.Length > 0) lines.Add(l.Name + "\t" + l.Text.Replace('\n', ' '));
             foreach (var t in scene.World.Descendants<Damar.Engine.Scene.WorldText>())
                 if (t.IsShown && t.Text.Length > 0) lines.Add(t.Name + "\t" + t.Text.Replace('\n', ' '));
+            // Where the gamepad's focus stands, while it leads.
+            if (loop.Input.PadActive && loop.Input.Focus is { } focus) lines.Add("(focus)\t" + focus.Name);
             try
             {
                 string full = Path.GetFullPath(path);
@@ -454,11 +457,15 @@ public static class DesktopHost
             // A press that starts on the bars beside the picture is not a press on the game.
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pressStartedOutside = !view.Contains(window);
             if (!down) pressStartedOutside = false;
-            loop.Input.SetPointer(view.ToCanvas(window), down && !pressStartedOutside);
+            // The mouse leads again once it moves or presses; while the gamepad leads, its taps place the pointer.
+            var moved = Raylib.GetMouseDelta();
+            if (moved.X != 0 || moved.Y != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) loop.Input.PointerMoved();
+            if (!loop.Input.PadActive) loop.Input.SetPointer(view.ToCanvas(window), down && !pressStartedOutside);
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0 && view.Contains(window)) loop.Input.AddWheel(wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) loop.Input.PressBack();
             ReadKeys(loop.Input);
+            gamepad.Read(loop.Input, Raylib.GetFrameTime());
         }
 
         private static readonly (KeyboardKey raylib, Key game, bool repeats)[] Keys =

@@ -17,6 +17,7 @@ public sealed class GameLoop : IDisposable
     public const float MaxFrameTime = 1f / 3f;
 
     private readonly InputRouter router = new();
+    private readonly PadNavigator pad = new();
 
     // The nodes with a late update, gathered by the frame's walk of the tree.
     private readonly List<Node> late = new(64);
@@ -87,12 +88,14 @@ public sealed class GameLoop : IDisposable
             return;
         }
 
+        pad.Step(Input, scene);
         router.Route(Input, scene, dt);
         scene.Update(dt);
         late.Clear();
         scene.World.RunUpdate(dt, late);
         scene.Canvas.RunUpdate(dt, late);
         Routines.Update();
+        Tweens.Instant = Platform.ReducedMotion;
         Tweens.Update(dt);
         for (int i = 0; i < late.Count; i++) late[i].RunLateUpdate(dt);
         late.Clear();
@@ -127,7 +130,11 @@ public sealed class GameLoop : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
-    internal void ResetInput() => router.Reset();
+    internal void ResetInput()
+    {
+        router.Reset();
+        pad.Reset();
+    }
 
     /// <summary>Raised after a control or a tap target took a whole tap, whoever handled it (for guides that watch the player).</summary>
     public event Action<Node>? Tapped

@@ -41,4 +41,16 @@ public sealed class Platform
 
     /// <summary>Frames per second the host aims for; the game may lower it to save battery.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>How large the host draws interface text (1 as designed); a text still fits its box, shrinking there when it must.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>
+    /// The player asked for less motion: tweens end at once (shakes and punches do not move, counts
+    /// land on their end value) and the host holds the pulses and glints of its pictures still.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>Cues are told by a shape or a word as well as by colour: the host marks a control that cannot be used with a lock.</summary>
+    public bool ShapeCues { get; set; }
 }

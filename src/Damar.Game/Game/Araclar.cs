@@ -53,7 +53,10 @@ public sealed class Araclar
     /// The tools of an object outside any game scene (a bare scene, the gallery): keys shown as they
     /// are, the system clock, the English units. It keeps nothing that changes.
     /// </summary>
-    public static readonly Araclar Sahnesiz = new();
+    public static readonly Araclar Sahnesiz = new() { sabit = true };
+
+    /// <summary>Its forms never change (<see cref="Sahnesiz"/>, which every object outside a scene shares).</summary>
+    private bool sabit;
 
     /// <summary>Follows the language from now on.</summary>
     public void Baslat()
@@ -74,6 +77,7 @@ public sealed class Araclar
     /// <summary>Picks the number forms and the duration units of the current language (at start and at every change of language).</summary>
     public void CeviriyiAl()
     {
+        if (sabit) return;
         bicim = localizer != null ? SayiBicimi.Oku(localizer) : SayiBicimi.Ingilizce;
         zamanFormati = bicim.birimler;
         saniyeBasina = "/" + bicim.birimler[3];
@@ -105,7 +109,7 @@ public sealed class Araclar
     public void GosterimiAyarla(SayiGosterimi yeni)
     {
         if (!Enum.IsDefined(yeni)) yeni = SayiGosterimi.Harfler;
-        if (yeni == gosterim) return;
+        if (yeni == gosterim || sabit) return;
         gosterim = yeni;
         KisaMetin.Temizle();
         BicimDegisti?.Invoke();

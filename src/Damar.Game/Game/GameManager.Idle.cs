@@ -101,7 +101,9 @@ public sealed partial class GameManager
                 liste = Guclendirmeler(guclendiriciOgeleri);
             }
             kazanc = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
+            makbuz.Hesapla(bosNakit, Araclar.CevrimDisiSureyiAl(m.cevrimdisi), r, liste, ayar);
         }
+        makbuz.kuyulardan = kuyulardan;
         if (!(kazanc > 0))
         {
             // No panel for a short absence: the shafts' ore goes straight into the wallet.
@@ -127,6 +129,7 @@ public sealed partial class GameManager
         toplanacakCevrimdisiSure = s;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
+        a.MakbuzEkrani(makbuz, (int)ayarlar.konfigurasyon.bosNakitOrani);
         a.KuyulardanKalanEkrani(kuyulardan);
         ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
@@ -154,6 +157,7 @@ public sealed partial class GameManager
         var a = arayuzYoneticisi;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
         a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
+        a.MakbuzEkrani(null, 0);
         a.KuyulardanKalanEkrani(0);
         ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);

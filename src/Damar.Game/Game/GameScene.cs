@@ -158,6 +158,8 @@ public sealed partial class GameScene : SceneBase
         TutorialKur();
         KolayliklariKur();
         HedefleriKur();
+        GelirDokumunuKur();
+        ErisimiKur();
 
         // What each subsystem adds to the controller's load, save and panel sweeps, in the order they gather and close.
         var gm = GameManager;

@@ -51,6 +51,9 @@ public sealed class Hedefler : Node
     /// <summary>Called when a goal is first seen reached, after it is marked as told.</summary>
     public Action<Hedef>? ulasildi;
 
+    /// <summary>True while a reached goal should not be told yet (the collect panel is up).</summary>
+    public Func<bool>? bildirimBekle;
+
     /// <summary>Called whenever the number of goals waiting to be collected may have changed.</summary>
     public Action<int>? bekleyenDegisti;
 
@@ -192,12 +195,14 @@ public sealed class Hedefler : Node
     {
         Hedef? yeni = null;
         int bekleyen = 0;
+        // While the welcome-back panel is up the notice waits, so it covers nothing the player reads.
+        bool anlat = bildir && bildirimBekle?.Invoke() != true;
         for (int i = 0; i < liste.Count; i++)
         {
             if (alindi[i]) continue;
             if (!Ulasildi(i)) continue;
             bekleyen++;
-            if (bildirildi[i]) continue;
+            if (bildirildi[i] || !anlat) continue;
             bildirildi[i] = true;
             kayit.bildirilenler!.Add(liste[i].id);
             yeni = liste[i];

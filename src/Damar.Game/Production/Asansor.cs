@@ -230,7 +230,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
                 toplamNakitTasima = eski + alinan;
                 kabindekiNakit = toplamNakitTasima;
                 mevcutYuk = eski;
-                if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
+                if (!yukSayaci.Baslat(eski, toplamNakitTasima, this.Sure(aktarmaSuresi))) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
                 kuyu.Doldur((float)aktarmaSuresi);
 
@@ -255,7 +255,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
                 asistan.Clip = "Collect";
                 mevcutYuk = toplamNakitTasima;
                 double d = Sure(toplamNakitTasima, ogeler.yuklemeHizi * asansorGuclendirmesi.yuklemeHizi);
-                if (!yukSayaci.Baslat(toplamNakitTasima, 0, d)) KabinYazisi(0);
+                if (!yukSayaci.Baslat(toplamNakitTasima, 0, this.Sure(d))) KabinYazisi(0);
                 kabin.Doldur(0, (float)d);
                 double teslim = toplamNakitTasima * asansorGuclendirmesi.toplamTasima;
                 SetNakit(teslim, (float)d, true);
@@ -296,7 +296,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     {
         if (animation)
         {
-            if (!tasimaSayaci.Baslat(ogeler.nakit, ogeler.nakit + nakit, sure)) NakitYazisi(tasimaSayaci.Deger);
+            if (!tasimaSayaci.Baslat(ogeler.nakit, ogeler.nakit + nakit, this.Sure(sure))) NakitYazisi(tasimaSayaci.Deger);
         }
         else
         {
@@ -314,7 +314,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
         }
         double eski = ogeler.nakit;
         ogeler.nakit += nakit;
-        if (!depoSayaci.Baslat(eski, ogeler.nakit, sure)) NakitYazisi(ogeler.nakit);
+        if (!depoSayaci.Baslat(eski, ogeler.nakit, this.Sure(sure))) NakitYazisi(ogeler.nakit);
     }
 
     private void NakitYazisi(double deger)

@@ -205,7 +205,7 @@ public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.M
         double eski = ogeler.nakit;
         mevcut = eski;
         ogeler.nakit += nakit;
-        if (!sayac.Baslat(eski, ogeler.nakit, sure))
+        if (!sayac.Baslat(eski, ogeler.nakit, this.Sure(sure)))
         {
             mevcut = ogeler.nakit;
             SetShaftText();

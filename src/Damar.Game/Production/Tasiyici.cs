@@ -148,7 +148,7 @@ public sealed class Tasiyici : Node
                     tasinanNakit = toplamNakitTasima;
                     a.SetNakit(-toplamNakitTasima, yuklemeSuresi);
                     nakitIcon.Visible = true;
-                    if (!sayac.Baslat(0, toplamNakitTasima, yuklemeSuresi)) Yaz(toplamNakitTasima);
+                    if (!sayac.Baslat(0, toplamNakitTasima, this.Sure(yuklemeSuresi))) Yaz(toplamNakitTasima);
                     Doldur(toplamNakitTasima, yuklemeSuresi);
                 }
                 yield return Wait.Seconds(yuklemeSuresi);
@@ -169,7 +169,7 @@ public sealed class Tasiyici : Node
             mevcut = toplamNakitTasima;
             float bosaltma = Sure(toplamNakitTasima, d.ogeler.yuklemeHizi * g.yuklemeHizi);
             Doldur(0, bosaltma);
-            if (!sayac.Baslat(toplamNakitTasima, 0, bosaltma)) Yaz(0);
+            if (!sayac.Baslat(toplamNakitTasima, 0, this.Sure(bosaltma))) Yaz(0);
             yield return Wait.Seconds(bosaltma);
 
             sayac.Ayarla(0);

@@ -32,7 +32,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
     {
         Paneller.Depo, Paneller.Asansor, Paneller.MadenKuyusu, Paneller.Yonetici, Paneller.GenelBakis,
         Paneller.Guclendirici, Paneller.Envanter, Paneller.Ayarlar, Paneller.Toplama, Paneller.MadafakaBank,
-        Paneller.Hedefler,
+        Paneller.Hedefler, Paneller.GelirDokumu,
     };
 
     public ArayuzYoneticisi() : base("ArayuzYoneticisi") { }

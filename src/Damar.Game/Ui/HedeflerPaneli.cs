@@ -68,8 +68,8 @@ public sealed class HedeflerPaneli
         metin.Name = "metin";
         metin.DrawnKeys = ["Hedef/"];
         metin.Align = TextAlign.Left;
-        metin.Size = new Vector2(330, 40);
-        metin.Position = new Vector2(-62, -28);
+        metin.Size = new Vector2(360, 44);
+        metin.Position = new Vector2(-56, -28);
         var cubuk = kutu.Add(new FillBar("cubuk") { Size = new Vector2(370, 34), Position = new Vector2(-82, 24), FillColor = Gorunum.Yesil });
         var ilerleme = cubuk.Add(Gorunum.Yazi("", 22f));
         ilerleme.Name = "ilerleme";
@@ -79,8 +79,10 @@ public sealed class HedeflerPaneli
         var odul = kutu.Add(Gorunum.Yazi("", 24f, Gorunum.Murekkep, kontur: false));
         odul.Name = "odul";
         odul.Align = TextAlign.Left;
-        odul.Size = new Vector2(104, 34);
-        odul.Position = new Vector2(244, -24);
+        // Two lines when the name is long (a chest's rarity), rather than shrinking to a speck.
+        odul.Size = new Vector2(116, 52);
+        odul.Wrap = true;
+        odul.Position = new Vector2(243, -24);
         var topla = kutu.Add(Gorunum.Dugme("Hedef/Topla", new Vector2(178, 54), Gorunum.Yesil, () => Topla(no), "", 24f));
         topla.Name = "Topla";
         topla.Position = new Vector2(200, 30);

@@ -48,7 +48,11 @@ public sealed class KisayolTuslari : UiNode
         }
 
         var panel = AcikYukseltmePaneli();
-        if (panel == null) return;
+        if (panel == null)
+        {
+            SekmeVeBinaGecisi(input);
+            return;
+        }
         for (int i = 0; i < adimTuslari.Length; i++)
         {
             if (!input.KeyPressed(adimTuslari[i])) continue;
@@ -69,6 +73,31 @@ public sealed class KisayolTuslari : UiNode
         {
             input.ConsumeKey(Key.Right);
             Bas(panel.sagOk);
+        }
+    }
+
+    /// <summary>The collection, when the scene has one: Left and Right step between its crews' tabs.</summary>
+    public Koleksiyon? koleksiyon;
+
+    /// <summary>The manager panel, when the scene has one: Left and Right step to the neighbouring building.</summary>
+    public Yonetici? yonetici;
+
+    /// <summary>Left and Right (the gamepad's shoulders) outside an upgrade panel: the collection's tabs, the manager panel's buildings.</summary>
+    private void SekmeVeBinaGecisi(InputState input)
+    {
+        int yon = input.KeyPressed(Key.Right) ? 1 : input.KeyPressed(Key.Left) ? -1 : 0;
+        if (yon == 0) return;
+        if (koleksiyon is { IsShown: true } k && !k.AcilisSuruyor)
+        {
+            input.ConsumeKey(yon > 0 ? Key.Right : Key.Left);
+            var sekmeler = new[] { k.minersToggle, k.assistansToggle, k.transportersToggle };
+            int i = ((int)k.AcikSekme + yon + sekmeler.Length) % sekmeler.Length;
+            Bas(sekmeler[i]);
+        }
+        else if (yonetici is { } y && y.pencere.IsShown)
+        {
+            input.ConsumeKey(yon > 0 ? Key.Right : Key.Left);
+            Bas(yon > 0 ? y.sagOk : y.solOk);
         }
     }
 

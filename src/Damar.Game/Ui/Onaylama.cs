@@ -22,6 +22,15 @@ public sealed partial class Onaylama
     /// <summary>Runs on confirmation.</summary>
     public Action? onaylama;
 
+    /// <summary>A gold price the player pays without the question (a cheap one, when the setting asks so); none asks every time.</summary>
+    public Func<int, bool>? sormadanOde;
+
+    /// <summary>A purchase the player pays without the question is confirmed at once.</summary>
+    private void Sormadan(int altin)
+    {
+        if (sormadanOde?.Invoke(altin) == true) OnaylamayiUygula();
+    }
+
     public Position position;
 
     /// <summary>The amount chosen; 1 whenever a dialog opens.</summary>
@@ -90,6 +99,7 @@ public sealed partial class Onaylama
         Ses?.Oynat(AudioIDs.Popup_Onaylama);
         KameraSuruklemesi(false);
         gosteriliyor = true;
+        Sormadan(gold);
     }
 
     /// <summary>Using an inventory item; the amount box is shown for boosters only.</summary>
@@ -122,6 +132,7 @@ public sealed partial class Onaylama
         magaza.panel.Visible = true;
         Ses?.Oynat(AudioIDs.Popup_Onaylama);
         gosteriliyor = true;
+        Sormadan((int)Math.Min(Fiyat, int.MaxValue));
     }
 
     /// <summary>Buying a chest.</summary>
@@ -135,6 +146,7 @@ public sealed partial class Onaylama
         sandik.panel.Visible = true;
         Ses?.Oynat(AudioIDs.Popup_Onaylama);
         gosteriliyor = true;
+        Sormadan((int)Math.Min(Fiyat, int.MaxValue));
     }
 
     public void SetPanelProperties(string text, AnimationTitle baslik, Position hedef, Oge oge)

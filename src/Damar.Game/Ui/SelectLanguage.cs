@@ -64,6 +64,10 @@ public sealed class SelectLanguage : UiNode
     public static readonly Vector2 PencereYeri = new(360, 665);
 
     public readonly Button istatistikButonu;
+
+    /// <summary>Opens the settings for every player; filled by whoever keeps them.</summary>
+    public Action? erisimiAc;
+    public readonly Button erisimButonu;
     public readonly Button kayitlarButonu;
     public readonly Button tuslarButonu;
     public readonly Button gizlilikButonu;
@@ -125,6 +129,10 @@ public sealed class SelectLanguage : UiNode
         gizlilikButonu = KucukDugme("Ayarlar/Gizlilik", "GizlilikButonu", new Vector2(166, 64), new Vector2(0, y), Gorunum.Gri, OpenPrivacyPolicy);
         kosullarButonu = KucukDugme("Ayarlar/Kosullar", "KosullarButonu", new Vector2(166, 64), new Vector2(177, y), Gorunum.Gri, OpenTermsOfService);
         y += 84;
+
+        // Text size, motion, colour cues and questions: the settings for every player, in a window of their own.
+        erisimButonu = KucukDugme("Ayarlar/Erisim", "ErisimButonu", new Vector2(520, 64), new Vector2(0, y), Gorunum.Mavi, () => erisimiAc?.Invoke());
+        y += 80;
 
         // The store page only when the build names a real one (where the game keeps its data is said above).
         puanButonu = pencere.Add(Gorunum.Dugme("Ayarlar/Puanla", new Vector2(520, 70), Gorunum.Yesil, Rate, "star", 30f));
@@ -298,9 +306,10 @@ public sealed class SelectLanguage : UiNode
     private Label Satir(string anahtar, float y)
     {
         var l = pencere.Add(Gorunum.Yazi(anahtar, 32f, Gorunum.Murekkep, kontur: false));
-        l.Size = new Vector2(340, 64);
+        // Its right edge stops short of the ON / OFF word, so a larger text size never runs into it.
+        l.Size = new Vector2(270, 64);
         l.Align = TextAlign.Left;
-        l.Position = new Vector2(-90, y);
+        l.Position = new Vector2(-125, y);
         return l;
     }
 
@@ -328,6 +337,7 @@ public sealed class SelectLanguage : UiNode
         if (!baglandi) slider.Changed = _ => SetNotificationsActive();
         // A window whose keeper is not there is not offered.
         istatistikButonu.Visible = istatistikleriAc != null;
+        erisimButonu.Visible = erisimiAc != null;
         kayitlarButonu.Visible = kayitlariAc != null;
         sayiButonu.Visible = sayilariAc != null;
         baglandi = true;

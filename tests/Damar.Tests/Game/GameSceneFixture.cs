@@ -80,9 +80,9 @@ public sealed class GameSceneFixture
     }
 
     /// <summary>A first launch on the game's own content, as a player gets it.</summary>
-    public static GameSceneFixture CreateWithShippedContent()
+    public static GameSceneFixture CreateWithShippedContent(MemoryStore? store = null)
     {
-        return new GameSceneFixture(new MemoryStore(), new ManualClock(TestPlatform.Start), GameContent.LoadDefault(), "English", false, 30f, "");
+        return new GameSceneFixture(store ?? new MemoryStore(), new ManualClock(TestPlatform.Start), GameContent.LoadDefault(), "English", false, 30f, "");
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
