@@ -4,6 +4,7 @@ using Damar.Testing;
 namespace Damar.Tests.Managers;
 
 /// <summary>What the managers cost a frame: the cash action with a manager screen of 60 cards open.</summary>
+[Collection(AllocationCounting.Name)]
 public class YoneticiKaresiTests
 {
     [Fact]

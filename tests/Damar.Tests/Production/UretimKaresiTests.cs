@@ -2,6 +2,7 @@ using Damar.Game;
 
 namespace Damar.Tests.Production;
 
+[Collection(AllocationCounting.Name)]
 public class UretimKaresiTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Damar.Testing;
 
 namespace Damar.Tests.World;
 
+[Collection(AllocationCounting.Name)]
 public class HaritaYenilemeTests
 {
     [Fact]
