@@ -48,6 +48,9 @@ public sealed partial class YetenekYoneticisi : Node
     public Button? insaButonu;
     public Button? kapatButonu;
     public ScrollView? scroll;
+
+    /// <summary>The wheel and pinch zoom of the tree's view.</summary>
+    public PanZoom? panZoom;
     public required ArayuzYoneticisi arayuzYoneticisi;
     public IRandom? random;
 
@@ -230,6 +233,17 @@ public sealed partial class YetenekYoneticisi : Node
         if (insaButonu != null) insaButonu.Interactable = false;
         if (kapatButonu != null) kapatButonu.Visible = true;
         if (scroll != null) scroll.Vertical = true;
+    }
+
+    /// <summary>Shows the tree to look at (from the map): closable unless a step waits to be built.</summary>
+    public void Ac()
+    {
+        bool bekliyor = ogeler.sonYetenek != ogeler.mevcutYetenek;
+        if (kapatButonu != null) kapatButonu.Visible = !bekliyor;
+        if (scroll != null && !bekliyor) scroll.Vertical = true;
+        // Over the map it is opened from.
+        arayuzYoneticisi.PaneliAl(ArayuzYoneticisi.Paneller.YetenekYoneticisi)?.SetAsLastSibling();
+        arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.YetenekYoneticisi);
     }
 
     /// <summary>The close button, and the back key once nothing waits to be built.</summary>

@@ -424,7 +424,7 @@ public sealed partial class Yonetici : Node
         if (i <= 0) return;
         var ust = gm.madenKuyulari[i - 1].profil;
         if (ust != null && ust.atamak && ust.yetenek == Yetenek.KuyularinAltindakiMevcutGelirCarpani && ust.kalanEtkiSuresi > 0 && ust.kalanBeklemeSuresi == 0)
-            kuyu.madenKuyusuGuclendirmesi.toplamCikarmaBonusu = ust.etki;
+            kuyu.ToplamCikarmaBonusu(ust.etki); // a strength of 0 or less leaves the new shaft at 1
     }
 
     // ---- texts ----

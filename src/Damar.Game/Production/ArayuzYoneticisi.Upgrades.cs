@@ -35,7 +35,7 @@ public sealed partial class ArayuzYoneticisi
     {
         var p = YukseltmePaneliniAl(position);
         if (p == null) return;
-        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, _ => 3 };
+        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, GameManager.EnIyiBasamak => 4, _ => 3 };
         var t = p.ozellikler.yukseltmeTutamaci;
         p.adimButonlari[i].Add(t);
         t.Position = Vector2.Zero;

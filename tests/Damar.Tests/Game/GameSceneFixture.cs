@@ -37,7 +37,7 @@ public sealed class GameSceneFixture
     public GameManager Gm => Scene.GameManager;
     public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
 
-    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
+    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float? autosave, string dataDir)
     {
         Depo = store;
         Clock = clock;
@@ -65,7 +65,7 @@ public sealed class GameSceneFixture
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
+        bool loadingScreen = false, float? autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);

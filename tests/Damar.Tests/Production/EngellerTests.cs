@@ -158,6 +158,22 @@ public class EngellerTests
     }
 
     [Theory]
+    [InlineData(100, true)]
+    [InlineData(5, false)]
+    public void The_gold_button_greys_with_its_price_in_gold_while_the_gold_is_short_and_a_tap_says_so(int altin, bool yeter)
+    {
+        var (run, engel, sahip) = Kur(Kayit());
+        sahip.Altin = altin;
+        engel.EngeliAc();
+        run.Seconds(1.1);
+        Assert.Equal(yeter ? 1f : 0f, engel.superNakitButonu.gorunum.Param);
+        Assert.Equal(yeter ? Damar.Engine.Core.Rgba.White : Teklif.EksikAltin, engel.superNakitFiyatiText.Color);
+        sahip.OnayVer = false;
+        engel.superNakitButonu.Tap();
+        Assert.Equal(yeter ? 0 : 1, sahip.AltinUyarisi);
+    }
+
+    [Theory]
     // sure, cut, limit: the seconds a player waits who takes every free reward
     [InlineData(2400, 600, 1, 1800)]      // one tap at once, the rest runs out with the cooldown
     [InlineData(9600, 600, 1, 7200)]      // a tap every half hour: 4 in two hours

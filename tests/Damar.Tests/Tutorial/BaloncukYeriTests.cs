@@ -109,6 +109,32 @@ public class BaloncukYeriTests
 
     [Theory]
     [MemberData(nameof(DunyaAdimlari))]
+    public void A_bubble_in_the_mine_covers_no_other_button_of_it_nor_the_visitor(string adim)
+    {
+        var f = Maden();
+        f.Gm.nakit.SetNakit(1e15, f.Gm.kita);
+        f.Step();
+        var (ok, hedef, _) = Dunyada[adim](f);
+        ok.Goster(hedef);
+        f.Step();
+        if (!ok.baloncuk.IsShown) return; // the arrow points alone where no place is free
+        var baloncuk = ok.BaloncukAlani;
+        foreach (var b in Butonlar(f.Scene.World))
+        {
+            if (ReferenceEquals(b, hedef) || !b.IsShown || !b.gorunum.Visible) continue;
+            Assert.False(Ortusur(baloncuk, TutorialOku.Alan(b)), $"{adim}: the bubble covers {b.Parent?.Name}/{b.Name}");
+        }
+    }
+
+    private static IEnumerable<DunyaButonu> Butonlar(Node n)
+    {
+        if (n is DunyaButonu b) yield return b;
+        foreach (var c in n.Children)
+            foreach (var d in Butonlar(c)) yield return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(DunyaAdimlari))]
     public void With_upgrades_affordable_neither_the_arrow_nor_the_bubble_covers_a_buildings_green_level_arrows(string adim)
     {
         var f = Maden();
