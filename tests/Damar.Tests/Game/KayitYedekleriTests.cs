@@ -7,7 +7,6 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>Backups beside the save, restoring one, and the save carried out to a file and back in.</summary>
-[Collection("Scene")]
 public sealed class KayitYedekleriTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-yedek-" + Guid.NewGuid().ToString("N"));

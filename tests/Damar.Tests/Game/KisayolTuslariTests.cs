@@ -5,7 +5,6 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>The desktop's keys in a whole game scene, pressed through the input state as the host presses them.</summary>
-[Collection("Scene")]
 public class KisayolTuslariTests
 {
     private static GameSceneFixture Yeni() => GameSceneFixture.Create(ayarla: a =>

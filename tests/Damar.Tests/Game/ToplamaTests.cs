@@ -5,7 +5,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Game;
 
 /// <summary>Idle income, offline earnings with the collect panel, and the coin burst, in a whole game scene.</summary>
-[Collection("Scene")]
 public class ToplamaTests
 {
     private static GameSceneFixture Yeni() => GameSceneFixture.Create(ayarla: a =>
