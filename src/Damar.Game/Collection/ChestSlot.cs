@@ -98,7 +98,7 @@ public sealed class ChestSlot : UiNode
         {
             // Faster and wider towards the end, as if the lid were about to burst.
             float u = t / SallanmaSuresi;
-            resim.Rotation = MathF.Sin(t * 42f) * (2f + 6f * u);
+            resim.Rotation = Loop.Platform.ReducedMotion ? 0f : MathF.Sin(t * 42f) * (2f + 6f * u);
             yield return Wait.Frame;
         }
         resim.Rotation = 0;
