@@ -5,11 +5,6 @@ using Damar.Game;
 namespace Damar.Tests.Desktop;
 
 /// <summary>In the real window: a booster item of a new game's inventory is used with the mouse and doubles the sales.</summary>
-/// <remarks>
-/// The return after an hour prepares its save through a game scene built here, so the class shares
-/// the scene tests' single instances.
-/// </remarks>
-[Collection("Scene")]
 public sealed class GuclendiriciPenceresiTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-boost-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,6 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>Saves that do not read: the game never crashes, starts new, keeps the text and says where.</summary>
-[Collection("Scene")]
 public class DamagedSaveTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-damaged-" + Guid.NewGuid().ToString("N"));

@@ -6,7 +6,6 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>Every form a save was ever written in loads to the same game; a newer build's save is kept, unread.</summary>
-[Collection("Scene")]
 public sealed class KayitSurumuTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-surum-" + Guid.NewGuid().ToString("N"));

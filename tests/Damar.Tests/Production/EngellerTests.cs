@@ -4,7 +4,6 @@ using Damar.Tests.World;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
 public class EngellerTests
 {
     private sealed class Sahip : IEngelSahibi

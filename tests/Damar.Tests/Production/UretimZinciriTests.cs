@@ -4,7 +4,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Production;
 
 /// <summary>The production chain in a whole game scene: loading from the record, buying shafts, the block and the barriers.</summary>
-[Collection("Scene")]
 public class UretimZinciriTests
 {
     private static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null) =>

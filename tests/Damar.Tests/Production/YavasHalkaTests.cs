@@ -39,7 +39,6 @@ public class YavasHalkaTests
 }
 
 /// <summary>The slow link in a whole game scene: marked on its building, and the panels' mine row.</summary>
-[Collection("Scene")]
 public class YavasHalkaSahnesiTests
 {
     private static GameSceneFixture Yeni()

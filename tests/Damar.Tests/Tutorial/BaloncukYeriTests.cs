@@ -10,7 +10,6 @@ namespace Damar.Tests.Tutorial;
 /// Where each arrow of the tutorial and of the chain after it puts its bubble: never over what it
 /// points at, nor over the badge, title or buttons the player needs at that step.
 /// </summary>
-[Collection("Scene")]
 public class BaloncukYeriTests
 {
     /// <summary>The world arrows: the arrow, its target, and what else must stay in sight (the arrow itself keeps off those too).</summary>

@@ -6,7 +6,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Tutorial;
 
 /// <summary>The arrow-step chain after the guided tutorial: one arrow a step, one number for the player under "Tutorial".</summary>
-[Collection("Scene")]
 public class OgreticiZinciriTests
 {
     [Fact]

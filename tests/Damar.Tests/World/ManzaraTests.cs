@@ -6,7 +6,6 @@ using static Damar.Tests.World.DunyaSahnesi;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class ManzaraTests
 {
     [Theory]

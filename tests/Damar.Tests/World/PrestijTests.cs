@@ -4,7 +4,6 @@ using static Damar.Tests.World.DunyaSahnesi;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class PrestijTests
 {
     private static Database.Data Kayit(int madenSayisi, int hedef, int resetCount, int madenIndex, double baslangic = 0, double buz = 0)
