@@ -63,6 +63,9 @@ public sealed class KayitSurumuTests : IDisposable
         var f = Ac(fixture);
         Assert.Equal("", f.Scene.Database.okumaHatasi);
         Assert.Equal(ozet, Ozet(f));
+        // Imported (or restored) as a file, the same form goes through the same steps.
+        Assert.True(f.Scene.Database.KayitDosyasiniOku(StoreOnDiskTests.Fixture(fixture), out var ice, out string neden), neden);
+        Assert.Equal((KayitSurumu.Guncel, 2), (ice.surum, ice.maden!.Count));
 
         f.Gm.Kaydet();
         using var doc = JsonDocument.Parse(f.Depo.GetString(GameScene.DataName));
