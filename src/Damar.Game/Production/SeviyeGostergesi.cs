@@ -60,7 +60,7 @@ public sealed class SeviyeGostergesi
         if (kazanc == gosterilenKazanc && yavasHalka.Text.Length > 0) return;
         gosterilenKazanc = kazanc;
         string ad = Araclar.GetTranslationText("Halka/Yavas");
-        yavasHalka.Text = kazanc > 0 ? ad + " +" + Araclar.DegeriDonustur(kazanc) + "/s" : ad;
+        yavasHalka.Text = kazanc > 0 ? ad + " +" + Araclar.DegeriDonustur(kazanc) + Araclar.SaniyeBasina : ad;
     }
 
     /// <summary>Arrows 1 and 2 for any affordable level, arrow 3 for ten or more, arrow 4 from fifty.</summary>

@@ -212,7 +212,7 @@ public sealed class YukseltmePaneli
     /// </summary>
     public void MadenGeliriniYaz(double gelir, double kazanc, bool azami)
     {
-        madenSatiri.deger.Text = Araclar.DegeriDonustur(gelir) + "/s";
+        madenSatiri.deger.Text = Araclar.DegeriDonustur(gelir) + Araclar.SaniyeBasina;
         madenSatiri.bonus.Visible = !azami;
         madenSatiri.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(kazanc, 0));
         madenSatiri.bonus.Color = kazanc > 0 ? Gorunum.Yesil : Gorunum.Gri;
