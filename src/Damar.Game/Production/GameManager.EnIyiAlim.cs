@@ -34,7 +34,10 @@ public sealed partial class GameManager
     /// The "Best" plan for <paramref name="nakit"/>, from the buildings as they stand (nothing is
     /// bought). Its shaft levels live in a buffer the next plan reuses.
     /// </summary>
-    public EnIyiPlan EnIyiPlaniAl(double nakit)
+    public EnIyiPlan EnIyiPlaniAl(double nakit) => EnIyiPlaniAl(nakit, EnIyiSiniri);
+
+    /// <summary>The plan of at most <paramref name="sinir"/> levels.</summary>
+    public EnIyiPlan EnIyiPlaniAl(double nakit, int sinir)
     {
         int n = madenKuyulari.Count;
         if (planKuyulari.Length < n)
@@ -54,7 +57,7 @@ public sealed partial class GameManager
         if (n == 0 || depoBinasi == null || asansor == null) return new EnIyiPlan(0, 0, 0, 0, 0, 0, kuyuEk);
         float f = MadenCarpani();
 
-        while (toplam < EnIyiSiniri)
+        while (toplam < sinir)
         {
             var a = new Aday { oran = double.NegativeInfinity, secim = int.MinValue };
             int ds = depoBinasi.ogeler.seviye + depoEk;
@@ -173,8 +176,8 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>The "Best" plan the open panel last showed.</summary>
-    private EnIyiPlan sonEnIyiPlan;
+    /// <summary>The "Best" plan the open panel last showed, and while it is empty the one level that comes first.</summary>
+    private EnIyiPlan sonEnIyiPlan, sonrakiEnIyi;
 
     private int SeciliBasamak(Position position) => position switch
     {
@@ -189,6 +192,9 @@ public sealed partial class GameManager
         if (seviye >= YukseltmeHesabi.MaxSeviye(ayarlar, position))
             return YukseltmeHesabi.Al(model, position, seviye, 1, NakitAl(), yukseltmeBedeli, costs);
         var plan = sonEnIyiPlan = EnIyiPlaniAl(NakitAl());
+        // Nothing the cash buys yet: the panel names the level that comes first, at its price, greyed.
+        sonrakiEnIyi = plan.seviyeler == 0 ? EnIyiPlaniAl(double.MaxValue, 1) : default;
+        if (plan.seviyeler == 0) return YukseltmeHesabi.Plan(0, sonrakiEnIyi.fiyat, false);
         int adim = position switch
         {
             Konum.Depo => plan.depo,
@@ -203,12 +209,36 @@ public sealed partial class GameManager
     {
         if (SeciliBasamak(position) != EnIyiBasamak || acikTeklif.azami) return false;
         var plan = sonEnIyiPlan;
+        if (plan.seviyeler == 0 && sonrakiEnIyi.seviyeler > 0)
+        {
+            Araclar.SetToken("Yukseltme/EnIyiBinaToken", SiradakiBinaAdi(sonrakiEnIyi));
+            p.ozellikler.yukseltmeSeviyesiText.Key = "Yukseltme/EnIyiSonraki";
+            p.ozellikler.yukseltmeSeviyesiText.RefreshText();
+            p.MadenGeliriniYaz(NakitHizi(ZincirHiziAl().Gelir), sonrakiEnIyi.kazanc, false);
+            return true;
+        }
         Araclar.SetToken("Yukseltme/EnIyiSeviyeToken", plan.seviyeler.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Araclar.SetToken("Yukseltme/EnIyiBinaToken", plan.binalar.ToString(System.Globalization.CultureInfo.InvariantCulture));
         p.ozellikler.yukseltmeSeviyesiText.Key = "Yukseltme/EnIyiAlim";
         p.ozellikler.yukseltmeSeviyesiText.RefreshText();
         p.MadenGeliriniYaz(NakitHizi(ZincirHiziAl().Gelir), plan.kazanc, false);
         return true;
+    }
+
+    /// <summary>The name of the one building a one-level plan raises, as its panel is titled.</summary>
+    private string SiradakiBinaAdi(in EnIyiPlan plan)
+    {
+        if (plan.depo > 0) return Araclar.GetTranslationText("Yukseltme/DepoBaslik");
+        if (plan.asansorSeviye > 0) return Araclar.GetTranslationText("Yukseltme/AsansorBaslik");
+        int i = 0;
+        while (i < madenKuyulari.Count && plan.kuyular[i] == 0) i++;
+        // The shaft's number is a shared token: the open shaft panel's own is put back.
+        int katman = i < madenKuyulari.Count ? madenKuyulari[i].ogeler.katman : i;
+        Araclar.SetToken("Yukseltme/MadenKatman", (katman + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string ad = Araclar.GetTranslationText("Yukseltme/MadenKuyusuBaslik");
+        if (hedefMadenKuyusu != null)
+            Araclar.SetToken("Yukseltme/MadenKatman", (hedefMadenKuyusu.ogeler.katman + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return ad;
     }
 
     /// <summary>Fills the open panel of a kind again.</summary>

@@ -164,3 +164,28 @@ public class EnIyiAlimTests
         Assert.Equal(once + plan.kazanc, gm.NakitHizi(gm.ZincirHiziAl().Gelir), 6);
     }
 }
+
+[Collection("Scene")]
+public class EnIyiSiradakiTests
+{
+    [Fact]
+    public void With_cash_for_nothing_Best_names_the_building_whose_level_comes_first_at_its_price_greyed()
+    {
+        var f = GameSceneFixture.Create(ayarla: UretimIcerigi.Ayarla);
+        var gm = f.Gm;
+        gm.nakit.SetNakit(1e9, gm.kita);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.nakit.SetNakit(1 - gm.NakitAl(), gm.kita);
+        var kuyu = gm.madenKuyulari[0];
+        kuyu.seviyeButonu.Tap();
+        var p = f.Scene.MadenKuyusuPaneli;
+        f.Click(p.adimButonlari[4]);
+        var ilk = gm.EnIyiPlaniAl(double.MaxValue, 1);
+        Assert.Equal(1, ilk.seviyeler);
+        Assert.StartsWith("Next best: ", p.ozellikler.yukseltmeSeviyesiText.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(Math.Round(ilk.fiyat, MidpointRounding.ToEven)), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.False(p.ozellikler.yukseltmeButonu.Interactable);
+        // The open shaft panel keeps its own title.
+        Assert.Equal("Mine Shaft 1", p.baslik.Text);
+    }
+}
