@@ -202,12 +202,19 @@ public static class DesktopHost
                 game.Yonetici.GenelBakisEkrani();
                 game.HedeflerPaneli?.Doldur();
                 game.KayitlarPaneli?.Doldur();
+                // A manager hired for the elevator (its price given first), for a manager's card on its
+                // screen; the skill tree's steps written out, for their labels.
+                var gm = game.GameManager;
+                game.Yonetici.YoneticiOgeleriEkrani(gm.asansor);
+                gm.Nakit.SetNakit(gm.YoneticiFiyati(Damar.Game.Position.Asansor));
+                game.Yonetici.YoneticiIseAlim();
+                game.YetenekYoneticisi.EtiketleriYaz();
                 loop.Tick(InputScript.FrameTime);
                 var fit = TextFit.CheckAll(loop, fonts, others);
                 foreach (var p in fit.TooLong) Console.Error.WriteLine($"damar: text too long: {p}");
                 foreach (var p in fit.Overlaps) Console.Error.WriteLine($"damar: texts overlap: {p}");
-                foreach (var (language, measured, keys, notDrawn) in fit.Counts)
-                    Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes" +
+                foreach (var (language, measured, inWorld, keys, notDrawn) in fit.Counts)
+                    Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes ({inWorld} in texts of the world)" +
                         (notDrawn.Count == 0 ? "" : $"; not drawn in the window: {string.Join(", ", notDrawn)}"));
                 Console.WriteLine($"damar: {fit.TooLong.Count} texts too long in {localizer.Languages.Count} languages");
                 Console.WriteLine($"damar: {fit.Overlaps.Count} overlaps of two texts of one screen");

@@ -130,13 +130,19 @@ public sealed partial class YetenekYoneticisi : Node
     public void EtiketleriYaz()
     {
         for (int i = 0; i < katmanlar.Count && i < yetenekAgaci.Count; i++)
-            ((Label)katmanlar[i].Children[0]).Text = Etiket(yetenekAgaci[i]);
+        {
+            var etiket = (Label)katmanlar[i].Children[0];
+            etiket.Text = Etiket(yetenekAgaci[i]);
+            // The step's kind is the key the text check measures in this box, its amount around it.
+            string anahtar = "Yetenek/" + yetenekAgaci[i].yetenekTipi;
+            if (etiket.DrawnKeys.Length != 1 || etiket.DrawnKeys[0] != anahtar) etiket.DrawnKeys = [anahtar];
+        }
     }
 
-    /// <summary>The label of a step: its kind's text and the amount ("%" for the percentage kinds).</summary>
+    /// <summary>The label of a step: its kind's text and the amount as the language writes it ("%" for the percentage kinds).</summary>
     public string Etiket(YetenekAgaci s)
     {
-        string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + s.etki.ToString(CultureInfo.InvariantCulture);
+        string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + Araclar.DegeriDonustur(s.etki);
         return s.yetenekTipi is YetenekTipi.MadenciKiyafeti or YetenekTipi.AsistanKiyafeti or YetenekTipi.TasiyiciKiyafeti ? metin : metin + "%";
     }
 

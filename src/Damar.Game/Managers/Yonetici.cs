@@ -439,7 +439,8 @@ public sealed partial class Yonetici : Node
 
     public string EtkiMetni(Profil p)
     {
-        string deger = p.etki.ToString(CultureInfo.InvariantCulture);
+        // The amount as the language writes it (1,5 in German).
+        string deger = Araclar.DegeriDonustur(p.etki);
         return p.yetenek switch
         {
             Yetenek.YukseltmeBedeli => "-" + deger + Araclar.GetTranslationText("Yonetici/YukseltmeBedeli"),

@@ -73,6 +73,8 @@ public partial class Engeller : Node
         unlockButton.yazi.Color = Rgba.White;
         unlockButton.yazi.Outline = new Rgba(20, 60, 20, 200);
         unlockButton.yazi.Position = new(0.12f, 0);
+        // The price, then "Open" once the countdown is over.
+        unlockButton.yazi.DrawnKeys = ["Engel/Ac"];
         unlockButton.onClick = EngeliAc;
         unlockButton.Reddedildi = () =>
         {
