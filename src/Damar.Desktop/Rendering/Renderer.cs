@@ -947,6 +947,29 @@ public sealed class Renderer : IDisposable
             if (outline > 0) DrawOutline(font, line, pos, fs, outline, l.Outline with { A = 255 }, a * l.Outline.A / 255f);
             DrawLine(font, line, pos, fs, l.Color with { A = 255 }, a);
         }
+        if (l.Shine >= 0f) DrawShine(l, layout, font, min, size, fs, top, a);
+    }
+
+    /// <summary>A band of light across a text: the letters again, lighter, inside a slanted-looking strip that sweeps over them.</summary>
+    private void DrawShine(Label l, TextLayout layout, in Font font, Vector2 min, Vector2 size, float fs, float top, float a)
+    {
+        float band = fs * 0.9f;
+        float bx = min.X - band + (size.X + band) * Math.Clamp(l.Shine, 0f, 1f);
+        var vp = View;
+        PushClip(new Rectangle(vp.X + bx * vp.Scale, vp.Y + min.Y * vp.Scale, band * vp.Scale, size.Y * vp.Scale));
+        var light = Kit.Lighter(l.Color with { A = 255 }, 0.75f);
+        for (int i = 0; i < layout.Count; i++)
+        {
+            float lw = layout.Widths[i] * fs;
+            float x = l.Align switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => min.X + size.X - lw,
+                _ => min.X + (size.X - lw) * 0.5f,
+            };
+            DrawLine(font, layout.Lines[i], new Vector2(x, top + i * fs * TextLayout.LineHeight), fs, light, a * 0.85f);
+        }
+        PopClip();
     }
 
     private void DrawOutline(in Font font, byte[] line, Vector2 pos, float size, float thick, Rgba color, float alpha)

@@ -28,6 +28,18 @@ public sealed class Platform
     public string DataDirectory { get; init; } = "";
 
     /// <summary>
+    /// Why the data folder (<see cref="DataDirectory"/>) could not be made or used at start, for the
+    /// player; null when it could. The game then runs on a store that keeps nothing.
+    /// </summary>
+    public string? DataFolderProblem { get; init; }
+
+    /// <summary>
+    /// Whether a long gap of the wall clock between two frames counts as time away (true in play;
+    /// false for a run stepped at even frames, whose time away comes only from its script).
+    /// </summary>
+    public bool CountClockGaps { get; init; } = true;
+
+    /// <summary>
     /// Why the game's last save could not be handed to the store (a record it could not write);
     /// null after one that was. The host exits with a failure when the save at quit leaves it set.
     /// </summary>

@@ -309,6 +309,9 @@ public sealed partial class GameScene
 
         var kaydir = p.Add(new ScrollView("YetenekKaydirma") { Size = new Vector2(680, 920), Position = new Vector2(360, 660) });
         y.scroll = kaydir;
+        // The tree zooms with the wheel (and a pinch) between 0.7 and 1.5, centred when zoomed out.
+        kaydir.CenterNarrowContent = true;
+        y.panZoom = new PanZoom(kaydir);
         int n = y.yetenekAgaci.Count;
         float aralik = Math.Max(ayar.dugumAraligi, 100f);
         kaydir.Content.Size = new Vector2(680, aralik * n + 40);

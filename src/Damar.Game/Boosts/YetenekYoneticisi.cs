@@ -48,6 +48,9 @@ public sealed partial class YetenekYoneticisi : Node
     public Button? insaButonu;
     public Button? kapatButonu;
     public ScrollView? scroll;
+
+    /// <summary>The wheel and pinch zoom of the tree's view.</summary>
+    public PanZoom? panZoom;
     public required ArayuzYoneticisi arayuzYoneticisi;
     public IRandom? random;
 
@@ -127,13 +130,19 @@ public sealed partial class YetenekYoneticisi : Node
     public void EtiketleriYaz()
     {
         for (int i = 0; i < katmanlar.Count && i < yetenekAgaci.Count; i++)
-            ((Label)katmanlar[i].Children[0]).Text = Etiket(yetenekAgaci[i]);
+        {
+            var etiket = (Label)katmanlar[i].Children[0];
+            etiket.Text = Etiket(yetenekAgaci[i]);
+            // The step's kind is the key the text check measures in this box, its amount around it.
+            string anahtar = "Yetenek/" + yetenekAgaci[i].yetenekTipi;
+            if (etiket.DrawnKeys.Length != 1 || etiket.DrawnKeys[0] != anahtar) etiket.DrawnKeys = [anahtar];
+        }
     }
 
-    /// <summary>The label of a step: its kind's text and the amount ("%" for the percentage kinds).</summary>
+    /// <summary>The label of a step: its kind's text and the amount as the language writes it ("%" for the percentage kinds).</summary>
     public string Etiket(YetenekAgaci s)
     {
-        string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + s.etki.ToString(CultureInfo.InvariantCulture);
+        string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + Araclar.DegeriDonustur(s.etki);
         return s.yetenekTipi is YetenekTipi.MadenciKiyafeti or YetenekTipi.AsistanKiyafeti or YetenekTipi.TasiyiciKiyafeti ? metin : metin + "%";
     }
 
@@ -230,6 +239,17 @@ public sealed partial class YetenekYoneticisi : Node
         if (insaButonu != null) insaButonu.Interactable = false;
         if (kapatButonu != null) kapatButonu.Visible = true;
         if (scroll != null) scroll.Vertical = true;
+    }
+
+    /// <summary>Shows the tree to look at (from the map): closable unless a step waits to be built.</summary>
+    public void Ac()
+    {
+        bool bekliyor = ogeler.sonYetenek != ogeler.mevcutYetenek;
+        if (kapatButonu != null) kapatButonu.Visible = !bekliyor;
+        if (scroll != null && !bekliyor) scroll.Vertical = true;
+        // Over the map it is opened from.
+        arayuzYoneticisi.PaneliAl(ArayuzYoneticisi.Paneller.YetenekYoneticisi)?.SetAsLastSibling();
+        arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.YetenekYoneticisi);
     }
 
     /// <summary>The close button, and the back key once nothing waits to be built.</summary>

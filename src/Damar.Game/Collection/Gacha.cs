@@ -194,7 +194,8 @@ public sealed class Gacha : UiNode
         // ... shakes and bursts open ...
         yield return Wait.For(StartRoutine(Zaman(waitingHalfSecond, u =>
         {
-            kutu.Rotation = MathF.Sin(u * 40f) * 6f * (1f - u * 0.5f);
+            // With less motion the box bursts open without its shake.
+            kutu.Rotation = Loop.Platform.ReducedMotion ? 0f : MathF.Sin(u * 40f) * 6f * (1f - u * 0.5f);
             kutu.Param = Math.Clamp(u * 2f - 1f, 0f, 1f);
         })));
         kutu.Rotation = 0;

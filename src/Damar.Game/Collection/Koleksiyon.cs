@@ -114,7 +114,8 @@ public sealed partial class Koleksiyon : UiNode
         // ---- the focused card ----
         selectedCardSlot = pencere.Add(new CardSlot(this, CardIDs.Card_Madenci_Siradan_Sari, buyuk: true));
         selectedCardSlot.Position = new Vector2(-232, -296);
-        var ad = pencere.Add(Gorunum.Yazi("", 32f));
+        // Filled, as every title on the window's light inside is, in its rarity's deep colour.
+        var ad = pencere.Add(Gorunum.Yazi("", 40f, Gorunum.Murekkep, kontur: false));
         ad.DrawnKeys = ["Kart/Isim", "Kart/Baslangic"];
         ad.Name = "SeciliAd";
         ad.Size = new Vector2(420, 44);
@@ -347,7 +348,8 @@ public sealed partial class Koleksiyon : UiNode
         assistansToggle.Color = tip == KiyafetTipi.Asistan ? Gorunum.Seritt : Gorunum.Gri;
         transportersToggle.Color = tip == KiyafetTipi.Tasiyici ? Gorunum.Seritt : Gorunum.Gri;
         minersSelected.Visible = assistansSelected.Visible = transportersSelected.Visible = false;
-        baslikYazisi.Key = SekmeBasligi(tip);
+        // The window keeps its own title ("Outfits"); the tabs name the crews.
+        baslikYazisi.Key = "Koleksiyon/Baslik";
         var aktif = GetActiveCard(tip);
         if (aktif != null) SetSelectedSlot(aktif);
         foreach (var s in cardSlots) s.UpdateSelected();
@@ -372,7 +374,7 @@ public sealed partial class Koleksiyon : UiNode
         Araclar.SetToken("KartTokenDeger2", Carpim(card.Carpan));
         panel.baslik.Key = item.GetTranslationName();
         // The rarity's own colour, not its pale glow: the name stands on the light inside of the window.
-        panel.baslik.Color = NadirlikRenkleri[Math.Clamp((int)item.nadirlik, 0, NadirlikRenkleri.Length - 1)];
+        panel.baslik.Color = Gorunum.NadirlikYazisi(item.nadirlik);
         panel.nadirlik.Key = "Nadirlik/" + item.nadirlik;
         panel.aciklama.Key = item.kiyafetTipi switch
         {

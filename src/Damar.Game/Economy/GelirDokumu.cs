@@ -18,8 +18,8 @@ public sealed class GelirDokumu
     /// <summary>What a factor is, so a screen can name it and tell where it comes from.</summary>
     public enum Tur { MadenCarpani, Kiyafet, Yetenekler, YetenekAgaci, Guclendiriciler, Odul, Sonsuz }
 
-    /// <summary>One link: its own rate now and whether it has what it needs to run on its own.</summary>
-    public readonly record struct Bina(Halka halka, double hiz, bool yonetiliyor, int seviye, int yonetilen, int toplam);
+    /// <summary>One link: its own rate now, whether it has what it needs to run on its own, and whether it caps the mine (two equal links both do).</summary>
+    public readonly record struct Bina(Halka halka, double hiz, bool yonetiliyor, int seviye, int yonetilen, int toplam, bool sinirlar);
 
     /// <summary>One factor: its value and a figure of its source (prestiges, percent, seconds left; -1 for none).</summary>
     public readonly record struct Carpan(Tur tur, double deger, double kaynak);
@@ -79,14 +79,13 @@ public sealed class GelirDokumu
         double asansorCanli = a.GetTeslimHizi();
         double asansorTemel = Model.ToplamPerformansiAl(2, a.mesafeAl(), a.ogeler.hareketHizi, a.ogeler.yuklemeHizi, a.ogeler.yuk, 1);
         double depoCanli = d.GetToplamTasima(), depoTemel = d.TemelToplamTasima();
-        binalar.Add(new Bina(Halka.Kuyular, kuyuCanli, yonetilen > 0, 0, yonetilen, gm.madenKuyulari.Count));
-        binalar.Add(new Bina(Halka.Asansor, asansorCanli, a.profil != null, a.ogeler.seviye, a.profil != null ? 1 : 0, 1));
-        binalar.Add(new Bina(Halka.Depo, depoCanli, d.profil != null, d.ogeler.seviye, d.profil != null ? 1 : 0, 1));
-
-        sinirlayan = Halka.Kuyular;
-        double en = kuyuCanli;
-        if (asansorCanli < en) { en = asansorCanli; sinirlayan = Halka.Asansor; }
-        if (depoCanli < en) { en = depoCanli; sinirlayan = Halka.Depo; }
+        // The slow-link finder of the mine's markers, on the rates the top bar reads.
+        var z = new ZincirHizi(kuyuCanli, asansorCanli, depoCanli);
+        sinirlayan = Halkasi(YavasHalka.Bul(z));
+        double en = z.Gelir;
+        binalar.Add(new Bina(Halka.Kuyular, kuyuCanli, yonetilen > 0, 0, yonetilen, gm.madenKuyulari.Count, YavasHalka.Kisiyor(z, Position.MadenKuyusu)));
+        binalar.Add(new Bina(Halka.Asansor, asansorCanli, a.profil != null, a.ogeler.seviye, a.profil != null ? 1 : 0, 1, YavasHalka.Kisiyor(z, Position.Asansor)));
+        binalar.Add(new Bina(Halka.Depo, depoCanli, d.profil != null, d.ogeler.seviye, d.profil != null ? 1 : 0, 1, YavasHalka.Kisiyor(z, Position.Depo)));
         calisiyor = a.profil != null && d.profil != null && double.IsFinite(en) && en > 0;
         if (!calisiyor) return;
         halkaHizi = en;
@@ -126,4 +125,11 @@ public sealed class GelirDokumu
         carpanlar.Add(new Carpan(Tur.Odul, odul ? g.reklamGuclendirmesiEtkisi : 1, odul ? g.KalanReklamGuclendirmesi : -1));
         carpanlar.Add(new Carpan(Tur.Sonsuz, g.SonsuzGuclendirici, 0));
     }
+
+    private static Halka Halkasi(Position p) => p switch
+    {
+        Position.MadenKuyusu => Halka.Kuyular,
+        Position.Asansor => Halka.Asansor,
+        _ => Halka.Depo,
+    };
 }

@@ -93,6 +93,12 @@ public sealed partial class Database
                 hata = "Kayitlar/HataBuyuk";
                 return false;
             }
+            // 0 bytes is no save; it is also what a pipe or a device reads as, which would never end.
+            if (bilgi.Length == 0)
+            {
+                hata = "Kayitlar/HataOkunamadi";
+                return false;
+            }
             bytes = File.ReadAllBytes(yol);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -35,6 +35,9 @@ public sealed partial class Database
     /// <summary>The player has been told that the store file was moved aside (once a run).</summary>
     public bool depoSorunuBildirildi;
 
+    /// <summary>The player has been shown that the data folder cannot be used (once a run).</summary>
+    public bool klasorSorunuGosterildi;
+
     /// <summary>Why the last save did not reach the disk; empty when it did.</summary>
     public string yazmaHatasi = "";
 

@@ -7,6 +7,35 @@ public sealed partial class GameManager
     /// <summary>Seconds of play between two automatic saves; 0 or less saves only at the fixed save points.</summary>
     public float otomatikKayitAraligi = 30f;
 
+    /// <summary>The store key of the autosave interval the player chose, in seconds.</summary>
+    public const string OtomatikKayitAnahtari = "OtomatikKayitAraligi";
+
+    /// <summary>The autosave interval the player chose (the default until one is chosen), kept within the choices.</summary>
+    public static int OtomatikKayitAyari(Damar.Engine.Storage.IKeyValueStore depo, Ayarlar.Kayit ayar)
+    {
+        var adimlar = ayar.otomatikKayitAdimlari;
+        int v = depo.GetInt(OtomatikKayitAnahtari, ayar.otomatikKayitVarsayilan);
+        if (adimlar.Length == 0) return Math.Max(1, v);
+        return Math.Clamp(v, adimlar[0], adimlar[^1]);
+    }
+
+    /// <summary>
+    /// The settings' autosave choice one step up (+1) or down (−1) the list of choices: it holds
+    /// from now on and for the next runs (an interval given on the command line wins only for its run).
+    /// </summary>
+    public int OtomatikKaydiDegistir(int yon)
+    {
+        var adimlar = ayarlar.kayit.otomatikKayitAdimlari;
+        if (adimlar.Length == 0) return (int)otomatikKayitAraligi;
+        int simdiki = OtomatikKayitAyari(depo, ayarlar.kayit);
+        int i = 0;
+        while (i < adimlar.Length - 1 && adimlar[i] < simdiki) i++;
+        i = Math.Clamp(i + Math.Sign(yon), 0, adimlar.Length - 1);
+        depo.SetInt(OtomatikKayitAnahtari, adimlar[i]);
+        otomatikKayitAraligi = adimlar[i];
+        return adimlar[i];
+    }
+
     private float otomatikKayitSayaci;
 
     // ---- gathering ----
@@ -23,12 +52,12 @@ public sealed partial class GameManager
         data.nakit.colNakdi = nakit.colNakdi;
         UcanNakdiEkle(data.nakit);
         data.superNakit = superNakit;
-        data.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        data.cevrimdisi = Araclar.ZamanMetni(kayitAni ?? Araclar.Simdi());
         foreach (var b in bolumler) b.KaydaTopla();
         if (data.maden == null || data.hedefMaden < 0 || data.hedefMaden >= data.maden.Count) return;
         var m = data.maden[data.hedefMaden];
         m.bosNakit = Nakit.Topla(0, bosNakit);
-        m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        m.cevrimdisi = Araclar.ZamanMetni(kayitAni ?? Araclar.Simdi());
         // The save stamps a new time, so earnings still waiting would be lost unless they are kept.
         bool bekliyor = toplanacakCevrimdisiNakit > 0;
         m.bekleyenCevrimdisiNakit = bekliyor ? toplanacakCevrimdisiNakit : 0;
@@ -77,10 +106,40 @@ public sealed partial class GameManager
         bildirim.BildirimGoster(Bildirimler.KayitYazilamadi, neden);
     }
 
+    // ---- time that passes while the game is open ----
+
+    /// <summary>The wall-clock moment of the last frame of play; null before the first and after a pause.</summary>
+    private DateTimeOffset? sonKareAni;
+
+    /// <summary>The moment a save gives as its time; null for now (set while a gap in the wall clock is played as a pause).</summary>
+    private DateTimeOffset? kayitAni;
+
+    /// <summary>
+    /// A wall-clock gap between two frames longer than <see cref="Ayarlar.Kayit.zamanAtlamasiEsigi"/>
+    /// (the machine slept, the process was stopped, the clock was set forward) is what it is for the
+    /// player: time away. It is played as a pause at the last frame before it and a resume now,
+    /// exactly as if the window had been minimized that long: the save of the pause bears the time
+    /// before the gap, and the resume pays the gap as offline earnings and moves the barriers on. A
+    /// clock set back is no time away: it pays nothing and lengthens no timer.
+    /// </summary>
+    private void SaatiIzle()
+    {
+        var simdi = Araclar.Simdi();
+        var onceki = sonKareAni;
+        sonKareAni = simdi;
+        if (onceki is not DateTimeOffset o || Loop.IsPaused || !Loop.Platform.CountClockGaps) return;
+        if ((simdi - o).TotalSeconds <= Math.Max(1f, ayarlar.kayit.zamanAtlamasiEsigi)) return;
+        kayitAni = o;
+        try { Loop.Pause(); }
+        finally { kayitAni = null; }
+        Loop.Resume();
+    }
+
     protected override void Update(float dt)
     {
         if (!oyunBaslatildi) return;
         YazmaSonucunuAl();
+        SaatiIzle();
         hizSayaci += dt;
         if (hizSayaci >= 1f) NakitHiziniGoster();
         if (Loop.IsPaused || otomatikKayitAraligi <= 0) return;
@@ -92,6 +151,8 @@ public sealed partial class GameManager
 
     public void OnApplicationPause(bool duraklatildi)
     {
+        // The time in the background is counted from the save, not as a gap between frames.
+        sonKareAni = null;
         if (duraklatildi)
         {
             Kaydet();

@@ -71,7 +71,12 @@ public sealed partial class GameManager
         if (paraEkranlariBagli) return;
         paraEkranlariBagli = true;
         NakitaBagla(() => arayuzYoneticisi.NakitEkrani(nakit, kita));
-        var altin = new Redraw(Loop.Redraws, () => arayuzYoneticisi.SuperNakitEkrani(superNakit));
+        var altin = new Redraw(Loop.Redraws, () =>
+        {
+            arayuzYoneticisi.SuperNakitEkrani(superNakit);
+            // The new shaft's gold button greys or not with the gold.
+            if (bariyer != null) SuperNakitFiyatiniGoster();
+        });
         SuperNakitDegeri.BindValueChanged(_ => altin.Invalidate(), runOnceImmediately: true);
         bosNakitEkrani = new Redraw(Loop.Redraws, () => arayuzYoneticisi.BosNakitEkrani(NakitHiziAl()));
         BosNakitDegeri.ValueChanged += _ => bosNakitEkrani.Invalidate();

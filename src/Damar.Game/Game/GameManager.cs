@@ -111,6 +111,9 @@ public sealed partial class GameManager : Node
     public required Bildirim bildirim;
     public required SelectLanguage ayarlarPaneli;
 
+    /// <summary>The window that says the data folder cannot be used; none in a scene without it.</summary>
+    public KlasorSorunuPaneli? klasorSorunu;
+
     /// <summary>The overlay shown while the game scene reloads.</summary>
     public required UiNode yukleniyor;
 
@@ -285,6 +288,11 @@ public sealed partial class GameManager : Node
         {
             db.yedekBildirildi = true;
             bildirim.BildirimGoster(Bildirimler.KayitOkunamadi, db.okunamayanKayitYedegi);
+        }
+        if (Loop.Platform.DataFolderProblem is { } neden && !db.klasorSorunuGosterildi && klasorSorunu != null)
+        {
+            db.klasorSorunuGosterildi = true;
+            klasorSorunu.Goster(Loop.Platform.DataDirectory, neden);
         }
         if (db.yeniSurumKaydi.Length > 0 && !db.yedekBildirildi)
         {

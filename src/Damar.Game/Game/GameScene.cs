@@ -26,7 +26,8 @@ public sealed partial class GameScene : SceneBase
     public readonly GameContent content;
 
     /// <summary>Seconds of play between two automatic saves.</summary>
-    public readonly float otomatikKayitAraligi;
+    /// <summary>Seconds between autosaves given for this run (the command line); null for the player's setting.</summary>
+    public readonly float? otomatikKayitAraligi;
 
     /// <summary>The scene of the attract demonstration: a prepared mine on a store of its own that no disk sees.</summary>
     public const string TanitimSceneName = "Tanitim";
@@ -34,7 +35,7 @@ public sealed partial class GameScene : SceneBase
     /// <summary>This scene plays the attract demonstration instead of the player's game.</summary>
     public readonly bool tanitim;
 
-    public GameScene(GameContent content, Calisma calisma, float otomatikKayitAraligi = 30f, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
+    public GameScene(GameContent content, Calisma calisma, float? otomatikKayitAraligi = null, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
     {
         this.content = content;
         Calisma = calisma;
@@ -145,7 +146,7 @@ public sealed partial class GameScene : SceneBase
             bildirim = Bildirim,
             ayarlarPaneli = SelectLanguage,
             yukleniyor = YukleniyorKatmani,
-            otomatikKayitAraligi = otomatikKayitAraligi,
+            otomatikKayitAraligi = otomatikKayitAraligi ?? GameManager.OtomatikKayitAyari(Store, ayarlar.kayit),
         });
 
         UretimiKur();

@@ -30,7 +30,8 @@ public sealed class YukleniyorSahnesi : SceneBase
     /// ends the program (a demonstration started from the command line) instead of going back to the game.
     /// Returns what the run keeps across the scenes, which the scenes of this loop share.
     /// </summary>
-    public static Calisma SahneleriKaydet(GameLoop loop, GameContent content, float otomatikKayitAraligi = 30f, bool tanitimdanCik = false)
+    /// <param name="otomatikKayitAraligi">Seconds between autosaves for this run; null for the player's setting.</param>
+    public static Calisma SahneleriKaydet(GameLoop loop, GameContent content, float? otomatikKayitAraligi = null, bool tanitimdanCik = false)
     {
         var calisma = new Calisma();
         loop.Scenes.Register(SceneName, () => new YukleniyorSahnesi(calisma, content.ayarlar.adresler));

@@ -424,7 +424,7 @@ public sealed partial class Yonetici : Node
         if (i <= 0) return;
         var ust = gm.madenKuyulari[i - 1].profil;
         if (ust != null && ust.atamak && ust.yetenek == Yetenek.KuyularinAltindakiMevcutGelirCarpani && ust.kalanEtkiSuresi > 0 && ust.kalanBeklemeSuresi == 0)
-            kuyu.madenKuyusuGuclendirmesi.toplamCikarmaBonusu = ust.etki;
+            kuyu.ToplamCikarmaBonusu(ust.etki); // a strength of 0 or less leaves the new shaft at 1
     }
 
     // ---- texts ----
@@ -439,7 +439,8 @@ public sealed partial class Yonetici : Node
 
     public string EtkiMetni(Profil p)
     {
-        string deger = p.etki.ToString(CultureInfo.InvariantCulture);
+        // The amount as the language writes it (1,5 in German).
+        string deger = Araclar.DegeriDonustur(p.etki);
         return p.yetenek switch
         {
             Yetenek.YukseltmeBedeli => "-" + deger + Araclar.GetTranslationText("Yonetici/YukseltmeBedeli"),

@@ -35,7 +35,7 @@ public sealed partial class ArayuzYoneticisi
     {
         var p = YukseltmePaneliniAl(position);
         if (p == null) return;
-        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, _ => 3 };
+        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, GameManager.EnIyiBasamak => 4, _ => 3 };
         var t = p.ozellikler.yukseltmeTutamaci;
         p.adimButonlari[i].Add(t);
         t.Position = Vector2.Zero;
@@ -231,8 +231,7 @@ public sealed partial class ArayuzYoneticisi
 
     public void DepoYukseltmeEfekti(bool guclu, Depo.DepoGuclendirmesi g, Depo.Ogeler eski, Depo.Ogeler yeni, double canliToplam)
     {
-        if (depoPaneli is not { satirlar: var s }) return;
-        ToplamSayimi(s[0], eski.toplamTasima, yeni.toplamTasima, canliToplam, guclu);
+        if (ToplamSayimi(depoPaneli, eski.toplamTasima, yeni.toplamTasima, canliToplam, guclu) is not { } s) return;
         YukseltmeEfekti(s[1], eski.tasiyici, yeni.tasiyici, false, "");
         GucluSayim(s[2], eski.tasiyiciBasinaYuk, yeni.tasiyiciBasinaYuk, g.yukGenisletme, "");
         GucluSayim(s[3], eski.yuklemeHizi, yeni.yuklemeHizi, g.yuklemeHizi, Araclar.SaniyeBasina);
@@ -241,8 +240,7 @@ public sealed partial class ArayuzYoneticisi
 
     public void AsansorYukseltmeEfekti(bool guclu, Asansor.AsansorGuclendirmesi g, Asansor.Ogeler eski, Asansor.Ogeler yeni, double canliToplam)
     {
-        if (asansorPaneli is not { satirlar: var s }) return;
-        ToplamSayimi(s[0], eski.toplamTasima, yeni.toplamTasima, canliToplam, guclu);
+        if (ToplamSayimi(asansorPaneli, eski.toplamTasima, yeni.toplamTasima, canliToplam, guclu) is not { } s) return;
         GucluSayim(s[1], eski.yuk, yeni.yuk, g.yukGenisletme, "");
         GucluSayim(s[2], eski.yuklemeHizi, yeni.yuklemeHizi, g.yuklemeHizi, Araclar.SaniyeBasina);
         Vurgula(s[3], g.hareketHizi > 1f);
@@ -250,17 +248,20 @@ public sealed partial class ArayuzYoneticisi
 
     public void MadenKuyusuYukseltmeEfekti(bool guclu, MadenKuyusu.MadenKuyusuGuclendirmesi g, MadenKuyusu.Ogeler eski, MadenKuyusu.Ogeler yeni, double canliToplam)
     {
-        if (madenKuyusuPaneli is not { satirlar: var s }) return;
-        ToplamSayimi(s[0], eski.toplamCikarma, yeni.toplamCikarma, canliToplam, guclu);
+        if (ToplamSayimi(madenKuyusuPaneli, eski.toplamCikarma, yeni.toplamCikarma, canliToplam, guclu) is not { } s) return;
         YukseltmeEfekti(s[1], eski.madenciler, yeni.madenciler, guclu, "");
         YukseltmeEfekti(s[2], eski.madenciKapasitesi, yeni.madenciKapasitesi, false, "");
         GucluSayim(s[3], eski.madencilikHizi, yeni.madencilikHizi, g.madencilikHizi, Araclar.SaniyeBasina);
         Vurgula(s[4], g.yurumeHizi > 1f);
     }
 
-    /// <summary>The rate counts up by what the record gained, to the live rate.</summary>
-    private void ToplamSayimi(YukseltmePaneli.Satir s, double eski, double yeni, double canli, bool guclu) =>
-        YukseltmeEfekti(s, canli - (yeni - eski), canli, guclu, Araclar.SaniyeBasina);
+    /// <summary>The panel's rate (its first row) counts up by what the record gained, to the live rate; the rows, for the building's own count-ups (none without the panel).</summary>
+    private YukseltmePaneli.Satir[]? ToplamSayimi(YukseltmePaneli? p, double eski, double yeni, double canli, bool guclu)
+    {
+        if (p == null) return null;
+        YukseltmeEfekti(p.satirlar[0], canli - (yeni - eski), canli, guclu, Araclar.SaniyeBasina);
+        return p.satirlar;
+    }
 
     /// <summary>A boosted value counts up from the old record's to the new one's, both times its factor.</summary>
     private void GucluSayim(YukseltmePaneli.Satir s, double eski, double yeni, float carpan, string sonEk) =>

@@ -12,12 +12,6 @@ namespace Damar.Game;
 /// </summary>
 public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclendirmesi>
 {
-    /// <summary>The short amount texts of this object's game scene.</summary>
-    private KisaMetin KisaMetin => Araclar.KisaMetin;
-
-    /// <summary>The text tools of this object's game scene.</summary>
-    private Araclar Araclar => SahneErisimi.AraclarAl(this);
-
     public const int MaxEtiketSeviyesi = 2400;
     public const float KabloAdimi = 1.51f;
     public const float DurakFarki = 0.385f;

@@ -69,7 +69,8 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
         tabela = Add(new TapTarget("tabela") { Position = new(2.15f, 1.3f), Size = new(0.66f, 0.24f), Enabled = false });
         // The level sign hangs on the wall at the door's top right, its arrows along the wall under the
         // eave (the gable above stays free for the tutorial's arrow); the manager sits on the ground under the window.
-        var gosterge = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);
+        // The slow link's tag over the sign that stands above the level button, on the roof.
+        var gosterge = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f, new Vector2(0.1f, 0.64f));
         seviyeAtlamaOklari = gosterge.oklar;
         var yer = new YoneticiYeri(this, new(2.85f, 0), new(2.39f, 0.3f), new(2.39f, 0.57f), zemin: 0f);
         Yerlestir(atama, gosterge, yer, Add(new Sprite("tap_hint") { Position = new(2.39f, 0.4f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false }));

@@ -73,6 +73,8 @@ public partial class Engeller : Node
         unlockButton.yazi.Color = Rgba.White;
         unlockButton.yazi.Outline = new Rgba(20, 60, 20, 200);
         unlockButton.yazi.Position = new(0.12f, 0);
+        // The price, then "Open" once the countdown is over.
+        unlockButton.yazi.DrawnKeys = ["Engel/Ac"];
         unlockButton.onClick = EngeliAc;
         unlockButton.Reddedildi = () =>
         {
@@ -199,7 +201,9 @@ public partial class Engeller : Node
     {
         islemSuresiText.Text = Araclar.ZamaniDonustur(ogeler.kalan);
         surecFillBar.Param = ogeler.sure > 0 ? Math.Clamp((float)ogeler.kalan / ogeler.sure, 0f, 1f) : 0f;
-        superNakitFiyatiText.Text = AltinBedeli().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int bedel = AltinBedeli();
+        superNakitFiyatiText.Text = bedel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (gameManager != null) GameManager.AltinTeklifi(superNakitButonu, superNakitFiyatiText, gameManager.GetSuperNakit >= bedel);
     }
 
     /// <summary>The gold that opens the barrier now: the share of time left of the full price, rounded up.</summary>

@@ -316,7 +316,20 @@ public sealed partial class GameManager : IEngelSahibi
     {
         bool goster = bosNakit > 0 && Sayi < KuyuAyari.maxKatman;
         superNakitleMadenAc.Visible = goster;
-        if (goster) superNakitleMadenAcmaFiyati.Text = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!goster) return;
+        int fiyat = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
+        superNakitleMadenAcmaFiyati.Text = fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AltinTeklifi(superNakitleMadenAc, superNakitleMadenAcmaFiyati, superNakit >= fiyat);
+    }
+
+    /// <summary>
+    /// A gold button of the mine greys while the gold is short, its price in gold's colour; it stays
+    /// pressable, so a tap says why.
+    /// </summary>
+    public static void AltinTeklifi(DunyaButonu dugme, Damar.Engine.Scene.WorldText fiyat, bool yeter)
+    {
+        dugme.gorunum.Param = yeter ? 1f : 0f;
+        fiyat.Color = yeter ? Damar.Engine.Core.Rgba.White : Damar.Game.Teklif.EksikAltin;
     }
 
     private void YeniKuyuKilidiniKontrolEt()

@@ -103,7 +103,9 @@ public sealed partial class GameManager
         int basamak = Basamak(position);
         double n = NakitAl();
         bool bekliyor = KuyuBekliyor(position);
-        acikTeklif = YukseltmeHesabi.Al(model, position, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler);
+        acikTeklif = basamak == EnIyiBasamak
+            ? EnIyiTeklifi(position, b.Seviye, b.YukseltmeBedeli, b.Maliyetler)
+            : YukseltmeHesabi.Al(model, position, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler);
         if (bekliyor) acikTeklif = acikTeklif.Kapali();
         teklifKaynagi = (b, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler, bekliyor);
         hedefYukseltmeAdimi = acikTeklif.adim;
@@ -175,6 +177,12 @@ public sealed partial class GameManager
     {
         // A fixed step buys what the panel showed; "max" follows the cash as it is now.
         var h = TeklifGecerli(b) ? acikTeklif : Teklif(b);
+        // "Best" buys its plan across the mine, then fills the panel again.
+        if (Basamak(b.Konum) == EnIyiBasamak)
+        {
+            if (h.alinabilir && EnIyiAl()) PaneliYenile(b.Konum);
+            return false;
+        }
         if (!h.alinabilir || h.adim <= 0) return false;
         if (h.superNakitBonusu > 0)
         {

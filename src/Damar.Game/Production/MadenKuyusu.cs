@@ -12,12 +12,6 @@ namespace Damar.Game;
 /// </summary>
 public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.MadenKuyusuGuclendirmesi>
 {
-    /// <summary>The short amount texts of this object's game scene.</summary>
-    private KisaMetin KisaMetin => Araclar.KisaMetin;
-
-    /// <summary>The text tools of this object's game scene.</summary>
-    private Araclar Araclar => SahneErisimi.AraclarAl(this);
-
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
 

@@ -30,14 +30,15 @@ public sealed class SeviyeGostergesi
     private double gosterilenKazanc = double.NaN;
 
     /// <summary>Adds the button at <paramref name="butonYeri"/> and its arrows from x = <paramref name="okX"/> on, 0.15 apart.</summary>
-    public SeviyeGostergesi(Node bina, Vector2 butonYeri, float okX)
+    /// <param name="etiketPayi">Where the slow link's tag stands from the button (0.3 above it unless the building puts something there).</param>
+    public SeviyeGostergesi(Node bina, Vector2 butonYeri, float okX, Vector2? etiketPayi = null)
     {
         buton = bina.Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = butonYeri });
         for (int i = 0; i < oklar.Length; i++)
             oklar[i] = bina.Add(new Sprite("upgrade_arrow") { Position = new(okX + 0.15f * i, butonYeri.Y), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
         yavasHalka = bina.Add(new WorldText("yavasHalka")
         {
-            Position = butonYeri + new Vector2(0, 0.3f),
+            Position = butonYeri + (etiketPayi ?? new Vector2(0, 0.3f)),
             Height = 0.15f,
             Color = Rgba.White,
             Outline = Rgba.Transparent,

@@ -13,9 +13,15 @@ public sealed partial class GameScene
     public KayitlarPaneli KayitlarPaneli { get; private set; } = null!;
     public SayiPaneli SayiPaneli { get; private set; } = null!;
 
+    /// <summary>The window that says the data folder cannot be used (shown by the controller at the start of play).</summary>
+    public KlasorSorunuPaneli KlasorSorunu { get; private set; } = null!;
+
     private void KolayliklariKur()
     {
         KisayolTuslari = Canvas.Add(new KisayolTuslari(ArayuzYoneticisi, ToplamaPaneli));
+        KlasorSorunu = new KlasorSorunuPaneli();
+        Canvas.Add(KlasorSorunu.pencere);
+        GameManager.klasorSorunu = KlasorSorunu;
         World.Add(new Istatistik.Sayac(GameManager.istatistik));
 
         var ayarlar = SelectLanguage;

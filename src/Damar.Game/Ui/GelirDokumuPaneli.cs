@@ -52,7 +52,7 @@ public sealed class GelirDokumuPaneli
             string kaynak = b.halka == GelirDokumu.Halka.Kuyular
                 ? Sayi(b.yonetilen) + " / " + Sayi(b.toplam)
                 : Seviye(b.seviye) + (b.yonetiliyor ? "" : " · " + Ceviri("Dokum/YoneticiYok"));
-            bool sinir = d.calisiyor && b.halka == d.sinirlayan;
+            bool sinir = d.calisiyor && b.sinirlar;
             if (sinir) kaynak += " · " + Ceviri("Dokum/Sinirlar");
             l.Ekle(ad, kaynak, Hiz(b.hiz), sinir);
         }

@@ -185,11 +185,11 @@ public sealed class SelectLanguage : UiNode
         [
             ("1 2 3 4", "Tuslar/Adimlar"), ("Enter", "Tuslar/Yukselt"), ("\u2190 \u2192", "Tuslar/Gecis"),
             ("Space", "Tuslar/Topla"), ("M", "Tuslar/Sessiz"), ("F11", "Tuslar/TamEkran"),
-            ("\u2191 \u2193", "Tuslar/Kaydir"), ("Esc", "Tuslar/Geri"),
+            ("\u2191 \u2193", "Tuslar/Kaydir"), ("PgUp PgDn", "Tuslar/Sayfa"), ("Esc", "Tuslar/Geri"),
         ];
         for (int i = 0; i < satirlar.Length; i++)
         {
-            float y = -290 + i * 90;
+            float y = -300 + i * 88;
             var kutu = p.Add(new Image("", "tus" + i) { Size = new Vector2(170, 64), Position = new Vector2(-200, y), Color = Gorunum.PanelKenar, Radius = 14f });
             var tus = kutu.Add(Gorunum.Yazi("", 28f, Gorunum.Altin));
             tus.Text = satirlar[i].tus;

@@ -51,6 +51,13 @@ public sealed class CameraController : Node
     /// <summary>Parts of the view's height hidden behind the interface's top and bottom bars (0..1).</summary>
     public float ustPayOrani, altPayOrani;
 
+    /// <summary>
+    /// At its lowest scroll the view keeps the bottom bound above this part of its height (at least
+    /// the bottom bar's): what stands over the bar there (a jump button, a badge) covers nothing.
+    /// A mine too short to scroll is still centred between the bars.
+    /// </summary>
+    public float altKenarPayOrani;
+
     /// <summary>Rate of the glide to new bounds (per second): a bought shaft moves the view, it does not jump.</summary>
     public float sinirYumusakligi = 8f;
 
@@ -167,7 +174,7 @@ public sealed class CameraController : Node
         float yari = yukseklik * 0.5f;
         // A mine shorter than the open part of the view sits in its middle and does not scroll.
         if (sinirUst - sinirAlt <= acik) return (sinirUst + sinirAlt) * 0.5f + (ustPay - altPay) * 0.5f;
-        float enUst = sinirUst + ustPay - yari, enAlt = sinirAlt - altPay + yari;
+        float enUst = sinirUst + ustPay - yari, enAlt = sinirAlt - MathF.Max(altPay, yukseklik * altKenarPayOrani) + yari;
         return MathF.Min(enUst, MathF.Max(enAlt, y));
     }
 

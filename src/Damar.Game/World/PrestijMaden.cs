@@ -60,8 +60,9 @@ public sealed class PrestijMaden : Image
         idleCash = Add(Gorunum.Yazi("", 24f, Gorunum.Murekkep, kontur: false));
         idleCash.Name = "idleCash";
         idleCash.Align = TextAlign.Left;
-        idleCash.Size = new Vector2(96, 34);
-        idleCash.Position = new Vector2(94, 24);
+        // Between the cash icon and the button, clear of the button (a longer amount shrinks).
+        idleCash.Size = new Vector2(84, 34);
+        idleCash.Position = new Vector2(86, 24);
 
         openPrestigeButton = Add(Gorunum.Dugme("Prestij/Buton", new Vector2(136, 70), new Rgba(150, 80, 190), PrestijPaneliEkrani, yaziBoyutu: 26f));
         openPrestigeButton.Name = "openPrestigeButton";

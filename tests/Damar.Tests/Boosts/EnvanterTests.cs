@@ -3,7 +3,6 @@ using Damar.Tests.Game;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class EnvanterTests
 {
     private static Oge O(string id, int count) => new() { id = id, count = count };

@@ -4,7 +4,6 @@ using Damar.Tests.Game;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class GuclendiriciTests
 {
     /// <summary>A new game whose reward booster adds 4 hours at x2, up to a day; instant cash pays 500 without idle income.</summary>

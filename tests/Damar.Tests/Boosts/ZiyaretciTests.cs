@@ -3,7 +3,6 @@ using Damar.Tests.Game;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class ZiyaretciTests
 {
     /// <summary>A visitor that comes 10 s after the start and 120 s after each visit, always offering 5 seconds.</summary>

@@ -7,7 +7,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Collection;
 
 /// <summary>Opening chests: the drop table, the distinct cards and their copies, paying the chest, the merge, the reveal and the chest panel.</summary>
-[Collection("Scene")]
 public class SandikTests
 {
     /// <summary>Answers the integer draws from a queue (then the lowest value), and notes every range asked for.</summary>

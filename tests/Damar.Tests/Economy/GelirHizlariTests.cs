@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Damar.Tests.Economy;
 
-[Collection("Scene")]
 public class GelirHizlariTests(ITestOutputHelper cikti)
 {
     [Theory]

@@ -37,7 +37,7 @@ public sealed class GameSceneFixture
     public GameManager Gm => Scene.GameManager;
     public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
 
-    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
+    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float? autosave, string dataDir)
     {
         Depo = store;
         Clock = clock;
@@ -56,14 +56,16 @@ public sealed class GameSceneFixture
             DataDirectory = dataDir,
         };
         Loop = new GameLoop(Platform);
-        son = this;
+        // The store file's folder, or the data folder the backups go to beside a memory store.
+        string dir = store is FileStore fs ? Path.GetDirectoryName(fs.FilePath)! : dataDir;
+        if (dir.Length > 0) diskte.AddOrUpdate(this, Path.GetFullPath(dir));
         Calisma = YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
         Loop.Scenes.LoadNow(loadingScreen ? YukleniyorSahnesi.SceneName : GameScene.SceneName);
     }
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
+        bool loadingScreen = false, float? autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
@@ -103,17 +105,27 @@ public sealed class GameSceneFixture
         return new FileStore(Path.GetDirectoryName(fs.FilePath)!);
     }
 
-    /// <summary>The newest run, for <see cref="KlasoruSil"/>: the tests of a scene run one at a time.</summary>
-    private static GameSceneFixture? son;
+    /// <summary>
+    /// The runs that write into a folder (a store file, backups), for <see cref="KlasoruSil"/>: scene
+    /// tests run side by side, each in its own folder. Held weakly, so a run a test let go of is not
+    /// kept alive by it.
+    /// </summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameSceneFixture, string> diskte = new();
 
     /// <summary>
-    /// Deletes a test's data folder once the newest run's writers are done with it: the save and
-    /// its backup go to the disk on pool threads, and may still be on their way when a test ends.
+    /// Deletes a test's data folder once the writers of the runs on it are done: the save and its
+    /// backup go to the disk on pool threads, and may still be on their way when a test ends.
     /// </summary>
     public static void KlasoruSil(string folder)
     {
-        (son?.Depo as FileStore)?.WaitForWrites();
-        son?.Calisma.Database?.Yedekler?.Bekle();
+        string full = Path.GetFullPath(folder);
+        foreach (var (run, dir) in diskte.ToList())
+        {
+            if (!dir.StartsWith(full, StringComparison.Ordinal)) continue;
+            (run.Depo as FileStore)?.WaitForWrites();
+            run.Calisma.Database?.Yedekler?.Bekle();
+            diskte.Remove(run);
+        }
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 

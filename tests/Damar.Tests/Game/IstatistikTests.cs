@@ -5,7 +5,6 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>The statistics: counted where things happen, kept in the save record, shown in the settings.</summary>
-[Collection("Scene")]
 public class IstatistikTests
 {
     private static GameSceneFixture Yeni(MemoryStore? store = null) => GameSceneFixture.Create(store, ayarla: a =>

@@ -6,7 +6,6 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>Every form a save was ever written in loads to the same game; a newer build's save is kept, unread.</summary>
-[Collection("Scene")]
 public sealed class KayitSurumuTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-surum-" + Guid.NewGuid().ToString("N"));
@@ -64,6 +63,9 @@ public sealed class KayitSurumuTests : IDisposable
         var f = Ac(fixture);
         Assert.Equal("", f.Scene.Database.okumaHatasi);
         Assert.Equal(ozet, Ozet(f));
+        // Imported (or restored) as a file, the same form goes through the same steps.
+        Assert.True(f.Scene.Database.KayitDosyasiniOku(StoreOnDiskTests.Fixture(fixture), out var ice, out string neden), neden);
+        Assert.Equal((KayitSurumu.Guncel, 2), (ice.surum, ice.maden!.Count));
 
         f.Gm.Kaydet();
         using var doc = JsonDocument.Parse(f.Depo.GetString(GameScene.DataName));

@@ -7,14 +7,11 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>Backups beside the save, restoring one, and the save carried out to a file and back in.</summary>
-[Collection("Scene")]
 public sealed class KayitYedekleriTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-yedek-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("yedek");
 
-    public KayitYedekleriTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Saves_every_half_minute_over_three_play_days_keep_a_handful_with_the_promised_ages_and_each_days_last()
@@ -185,5 +182,126 @@ public sealed class KayitYedekleriTests : IDisposable
         using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Database.EnBuyukDosya + 1);
         Assert.False(f.Scene.Database.KayitDosyasiniOku(path, out _, out string why));
         Assert.Equal("Kayitlar/HataBuyuk", why);
+    }
+
+    [Fact]
+    public void A_clock_set_forward_then_back_over_several_days_never_costs_the_backup_just_written_nor_the_last_of_a_real_day()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0));
+        var yedekler = new KayitYedekleri(Path.Combine(folder, "backups"), clock);
+        var gunSonlari = new List<DateTime>();
+        // An hour of play a morning, saving every 30 seconds.
+        void Oyna(DateTime bas)
+        {
+            clock.UtcNow = DateTime.SpecifyKind(bas, DateTimeKind.Utc);
+            for (int s = 0; s <= 120; s++)
+            {
+                yedekler.Arkada("save " + clock.Now.DateTime.ToString("O"));
+                var simdi = clock.Now.DateTime;
+                var liste = yedekler.Listele();
+                // The backup of the last minute is there, whatever the folder holds of other times.
+                Assert.Contains(liste, y => y.Zaman <= simdi && simdi - y.Zaman < TimeSpan.FromMinutes(1.5));
+                Assert.InRange(liste.Count, 1, 16);
+                clock.AdvanceSeconds(30);
+            }
+        }
+        for (int gun = 10; gun <= 12; gun++)
+        {
+            Oyna(new DateTime(2026, 3, gun, 9, 0, 0));
+            gunSonlari.Add(yedekler.Listele().First(y => y.Zaman.Year == 2026).Zaman);
+        }
+        // One morning the clock is set ten years on; the next day it is put right.
+        Oyna(new DateTime(2036, 3, 13, 9, 0, 0));
+        var gelecekte = yedekler.Listele().First().Zaman;
+        for (int gun = 14; gun <= 16; gun++)
+        {
+            Oyna(new DateTime(2026, 3, gun, 9, 0, 0));
+            gunSonlari.Add(yedekler.Listele().First(y => y.Zaman.Year == 2026).Zaman);
+            var kalan = yedekler.Listele().Select(y => y.Zaman).ToHashSet();
+            // The last backup of each of the last four real play days stays, and so does the future one.
+            Assert.All(gunSonlari.TakeLast(4), t => Assert.Contains(t, kalan));
+            Assert.Contains(gelecekte, kalan);
+        }
+    }
+
+    [Fact]
+    public async Task The_import_list_passes_over_a_pipe_and_a_file_too_large_and_reads_a_large_save_off_the_frame()
+    {
+        if (OperatingSystem.IsWindows()) return; // no named pipes in the file system there
+        var f = Yeni();
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        string boru = Path.Combine(data, "Damar-save-pipe.txt"), buyuk = Path.Combine(data, "Damar-save-huge.txt"), uzun = Path.Combine(data, "Damar-save-long.txt");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", boru)) mk.WaitForExit();
+        Assert.True(File.Exists(boru));
+        using (var fs = new FileStream(buyuk, FileMode.Create)) fs.SetLength(50L * 1024 * 1024);
+        // A save a few megabytes long (a long text in it), which is read beside the frames.
+        File.WriteAllText(uzun, "{\"lastSavedTime\":\"" + new string('x', 4_000_000) + "\",\"nakit\":{\"baslangicNakdi\":4321},\"hedefMaden\":0,\"maden\":[{}]}");
+
+        f.Gm.AyarlarPaneliniAc();
+        f.Click(f.Scene.SelectLanguage.kayitlarButonu);
+        var p = f.Scene.KayitlarPaneli;
+        // The list is asked for and the frames go on: none of them waits for a file.
+        var liste = Task.Run(() => f.Click(p.iceAktar));
+        Assert.True(await Task.WhenAny(liste, Task.Delay(TimeSpan.FromSeconds(20))) == liste, "a frame waited for a file of the list");
+        var kare = Task.Run(() =>
+        {
+            var saat = System.Diagnostics.Stopwatch.StartNew();
+            while (!p.Okundu && saat.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                f.Step();
+                Thread.Sleep(1);
+            }
+            f.Step();
+        });
+        Assert.True(await Task.WhenAny(kare, Task.Delay(TimeSpan.FromSeconds(60))) == kare, "the frames stopped");
+        Assert.True(p.Okundu);
+
+        string Satir(string yol) => p.satirlar.First(s => s.kutu.IsShown && s.zaman.Text == Path.GetFileName(yol)).ayrinti.Text;
+        Assert.Equal("This file cannot be read", Satir(boru));
+        Assert.Equal("This file cannot be read", Satir(buyuk));
+        Assert.EndsWith("Forest Cash 4.32K", Satir(uzun));
+
+        // Picking the pipe refuses it by name, reading nothing; the long one imports.
+        var gm = f.Gm;
+        f.Click(p.satirlar.First(s => s.kutu.IsShown && s.zaman.Text == Path.GetFileName(boru)).dugme);
+        Assert.Equal(Bildirimler.KayitReddedildi, f.Scene.Bildirim.sonBildirim);
+        Assert.False(p.soru.IsShown);
+        f.Click(p.satirlar.First(s => s.kutu.IsShown && s.zaman.Text == Path.GetFileName(uzun)).dugme);
+        f.Click(p.evet);
+        for (int i = 0; i < 200 && ReferenceEquals(f.Gm, gm); i++) f.Step();
+        Assert.Equal(4321, f.Gm.NakitAl());
+    }
+
+    [Fact]
+    public void The_autosave_interval_is_chosen_in_the_saves_window_from_10_seconds_to_5_minutes_and_holds_for_the_next_runs()
+    {
+        var store = new MemoryStore();
+        var f = GameSceneFixture.Create(store, a => UretimIcerigi.Ayarla(a), dataDir: Path.Combine(folder, "data"), autosave: null);
+        Assert.Equal(30, f.Gm.otomatikKayitAraligi);
+        f.Gm.AyarlarPaneliniAc();
+        f.Click(f.Scene.SelectLanguage.kayitlarButonu);
+        var p = f.Scene.KayitlarPaneli;
+        Assert.Equal("Autosave every 30s", p.otomatikKayit.Text);
+        foreach (var (dugme, beklenen) in new[] { (p.otomatikKisalt, "15s"), (p.otomatikKisalt, "10s"), (p.otomatikUzat, "15s") })
+        {
+            f.Click(dugme);
+            Assert.Equal("Autosave every " + beklenen, p.otomatikKayit.Text);
+        }
+        f.Click(p.otomatikKisalt);
+        Assert.False(p.otomatikKisalt.Interactable);
+        Assert.Equal(10, f.Gm.otomatikKayitAraligi);
+        for (int i = 0; i < 6; i++) if (p.otomatikUzat.Interactable) f.Click(p.otomatikUzat);
+        Assert.Equal(("Autosave every 5m", false), (p.otomatikKayit.Text, p.otomatikUzat.Interactable));
+
+        // Saves come at the chosen interval; the next run takes the choice, and a run given an interval (--autosave) that one.
+        int kayitlar = store.FlushCount;
+        f.StepSeconds(299);
+        Assert.Equal(kayitlar, store.FlushCount);
+        f.StepSeconds(1.1f);
+        Assert.Equal(kayitlar + 1, store.FlushCount);
+        f.Loop.Quit();
+        Assert.Equal(300, GameSceneFixture.Create(store, dataDir: Path.Combine(folder, "data"), autosave: null).Gm.otomatikKayitAraligi);
+        Assert.Equal(45, GameSceneFixture.Create(store, dataDir: Path.Combine(folder, "data"), autosave: 45).Gm.otomatikKayitAraligi);
     }
 }

@@ -4,7 +4,6 @@ using Damar.Game;
 
 namespace Damar.Tests.Game;
 
-[Collection("Scene")]
 public class SaveRecordTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>Each language's numbers, durations and plurals as its table writes them, and the notation the player picks.</summary>
-[Collection("Scene")]
 public class SayiBicimiTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "lang");

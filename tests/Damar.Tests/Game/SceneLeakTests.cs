@@ -10,7 +10,6 @@ namespace Damar.Tests.Game;
 /// run's save store once the run itself is gone. Each case plays a little (the map, a panel, a
 /// shaft bought), makes the scene go, and checks through weak references after a full collection.
 /// </summary>
-[Collection("Scene")]
 public class SceneLeakTests
 {
     public enum Gidis { SahneDegisir, BaskaMadeneGecer, Prestij, YeniCalisma }

@@ -5,7 +5,6 @@ using Damar.Game;
 
 namespace Damar.Tests.Game;
 
-[Collection("Scene")]
 public class SoundAndSettingsTests
 {
     [Fact]

@@ -7,14 +7,11 @@ using Damar.Tests.Engine;
 namespace Damar.Tests.Game;
 
 /// <summary>The game on the store file the desktop program uses: damaged files, huge records, saves on their way to the disk.</summary>
-[Collection("Scene")]
 public sealed class StoreOnDiskTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-ondisk-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("ondisk");
 
-    public StoreOnDiskTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     private string StorePath => Path.Combine(folder, FileStore.DefaultFileName);
 

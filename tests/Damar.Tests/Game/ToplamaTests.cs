@@ -5,7 +5,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Game;
 
 /// <summary>Idle income, offline earnings with the collect panel, and the coin burst, in a whole game scene.</summary>
-[Collection("Scene")]
 public class ToplamaTests
 {
     private static GameSceneFixture Yeni() => GameSceneFixture.Create(ayarla: a =>
@@ -259,5 +258,107 @@ public class ToplamaTests
         f.Step(5);
         var g = f.YenidenBaslat();
         Assert.Equal(once + 1400, g.Gm.NakitAl());
+    }
+
+    [Fact]
+    public void Earnings_still_waiting_when_a_new_absence_is_counted_are_paid_into_the_wallet()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        double idle = gm.bosNakit, once = gm.NakitAl();
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+        Assert.Equal(idle * 3600 * 4, gm.toplanacakCevrimdisiNakit);
+        // Left waiting; a second absence comes.
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(600);
+        f.Loop.Resume();
+        Assert.Equal(idle * 600 * 4, gm.toplanacakCevrimdisiNakit);
+        CoinlerUlassin(f);
+        Assert.Equal(once + Math.Round(idle * 3600 * 4 / 10, MidpointRounding.ToEven) * 10, gm.NakitAl(), 6);
+    }
+
+    /// <summary>The panel's amounts and what a collection pays, by the buttons pressed before it.</summary>
+    [Theory]
+    [InlineData("x2", 2)]
+    [InlineData("x3", 3)]
+    [InlineData("x3 x2", 3)]
+    [InlineData("x2 x3", 3)]
+    public void Doubled_and_tripled_earnings_show_their_amount_and_pay_it_once_and_the_factor_is_set_not_multiplied(string dugmeler, int faktor)
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        gm.SetSuperNakit(100);
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+        var panel = f.Scene.ToplamaPaneli;
+        double bekleyen = gm.toplanacakCevrimdisiNakit, once = gm.NakitAl();
+        foreach (var d in dugmeler.Split(' '))
+        {
+            if (d == "x2") gm.IkiKatNakitOdulu();
+            else
+            {
+                gm.UcKatNakitOdulu();
+                f.Scene.Onaylama.OnaylamayiUygula();
+            }
+            f.Step();
+        }
+        Assert.Equal(faktor, gm.cevrimdisiNakitFaktoru);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        f.StepSeconds(2.1f);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.sonraki.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(bekleyen), panel.onceki.Text);
+        gm.BosNakitTopla();
+        CoinlerUlassin(f);
+        Assert.Equal(once + Math.Round(bekleyen * faktor / 10, MidpointRounding.ToEven) * 10, gm.NakitAl(), 6);
+    }
+
+    /// <summary>The idle rate is set by the slowest link, each link in turn; an exact half rounds to the even neighbour.</summary>
+    [Theory]
+    [InlineData(1000, 2000, 3000, 500)]
+    [InlineData(3000, 1000, 2000, 500)]
+    [InlineData(3000, 2000, 1000, 500)]
+    [InlineData(3000, 2000, 1025, 512)]
+    [InlineData(1075, 2000, 3000, 538)]
+    public void The_idle_rate_is_half_a_percent_of_the_slowest_link_per_second(double kuyular, double asansor, double depo, double beklenen)
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        gm.nakit.SetNakit(1e9, gm.kita);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.madenKuyulari[1].profil = new Profil();
+        // The shafts' extraction adds up (two shafts of half each); with a 50 % idle rate, t / 100 × 50.
+        gm.madenKuyulari[0].ogeler.toplamCikarma = kuyular / 2;
+        gm.madenKuyulari[1].ogeler.toplamCikarma = kuyular / 2;
+        gm.asansor.ogeler.toplamTasima = asansor;
+        gm.depoBinasi.ogeler.toplamTasima = depo;
+        gm.BosNakdiGuncelle();
+        Assert.Equal(beklenen, gm.bosNakit);
+    }
+
+    [Theory]
+    [InlineData(5, Kita.Buz)]
+    [InlineData(10, Kita.Col)]
+    public void Cash_in_the_air_at_a_save_on_another_continent_lands_in_that_continents_wallet(int maden, Kita kita)
+    {
+        var store = new Damar.Engine.Storage.MemoryStore();
+        var madenler = string.Join(",", Enumerable.Repeat("{}", maden + 1));
+        store.SetString(GameScene.DataName, "{\"nakit\":{\"baslangicNakdi\":100,\"buzNakdi\":200,\"colNakdi\":300},\"hedefMaden\":" + maden + ",\"maden\":[" + madenler + "]}");
+        var f = GameSceneFixture.Create(store, a => UretimIcerigi.Ayarla(a));
+        Assert.Equal(kita, f.Gm.GetKita);
+        f.Scene.NakitTopla.Collect(1000);
+        f.Step(5);
+        Assert.True(f.Scene.NakitTopla.Bekleyen > 0);
+        f.Gm.Kaydet();
+        var n = f.StoredRecord().nakit!;
+        Assert.Equal((100.0, kita == Kita.Buz ? 1200.0 : 200.0, kita == Kita.Col ? 1300.0 : 300.0), (n.baslangicNakdi, n.buzNakdi, n.colNakdi));
+        var g = f.YenidenBaslat();
+        Assert.Equal(kita == Kita.Buz ? 1200 : 1300, g.Gm.nakit.GetNakit(kita));
+        Assert.Equal(100, g.Gm.nakit.GetNakit(Kita.Baslangic));
     }
 }

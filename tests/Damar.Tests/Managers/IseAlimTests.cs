@@ -5,7 +5,6 @@ using static Damar.Tests.Managers.YoneticiSahnesi;
 namespace Damar.Tests.Managers;
 
 /// <summary>Hiring from the manager screen: prices, the shared shaft count, the cash check and a hire into an occupied building.</summary>
-[Collection("Scene")]
 public class IseAlimTests
 {
     [Theory]
@@ -89,7 +88,6 @@ public class IseAlimTests
 }
 
 /// <summary>What the managers make of the game: it earns on its own, and pays for the time it was closed.</summary>
-[Collection("Scene")]
 public class BosGelirTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Damar.Tests.Managers.YoneticiSahnesi;
 namespace Damar.Tests.Managers;
 
 /// <summary>Skill timers: start, run, end, cooldown and ready, the catch-up after an absence, unassigning mid-skill, and activate all.</summary>
-[Collection("Scene")]
 public class YetenekTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Managers;
 
 /// <summary>The manager screens opened from the buildings' seats, their filters, list order and ring arrows, and the overview.</summary>
-[Collection("Scene")]
 public class YoneticiEkraniTests
 {
     [Theory]

@@ -2,7 +2,7 @@ using Damar.Game;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
+[Collection(AllocationCounting.Name)]
 public class UretimKaresiTests
 {
     [Fact]

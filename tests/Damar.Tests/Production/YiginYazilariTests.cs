@@ -6,7 +6,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Production;
 
 /// <summary>The amounts at the surface heap: the elevator's ore count and the carriers' loads beside it.</summary>
-[Collection("Scene")]
 public class YiginYazilariTests
 {
     /// <summary>A world text's box as drawn: its letters, with the pill and the icon at its left where it has them.</summary>

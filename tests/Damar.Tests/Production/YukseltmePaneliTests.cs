@@ -7,7 +7,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Production;
 
 /// <summary>The upgrade panels in a whole game scene, driven through the real input path.</summary>
-[Collection("Scene")]
 public class YukseltmePaneliTests
 {
     private static GameSceneFixture Yeni(double nakit = 1e6)

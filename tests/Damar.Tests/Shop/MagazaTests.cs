@@ -5,7 +5,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Shop;
 
 /// <summary>The shop: tiles and their variants, buying for gold through the confirmation, and the reward track with its rest.</summary>
-[Collection("Scene")]
 public class MagazaTests
 {
     private static GameSceneFixture Magazada(int altin)

@@ -4,7 +4,6 @@ using Damar.Game;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class CameraControllerTests
 {
     private static (SceneRunner Run, CameraController Cam) Mine()

@@ -4,7 +4,6 @@ using static Damar.Tests.World.DunyaSahnesi;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class DunyaHaritasiSahneTests
 {
     private static DunyaHaritasi Harita(GameSceneFixture f) => f.Scene.DunyaHaritasi;

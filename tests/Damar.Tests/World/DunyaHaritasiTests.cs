@@ -4,7 +4,6 @@ using Damar.Tests.Economy;
 namespace Damar.Tests.World;
 
 // The reckoning reads the game's clock, which scene tests replace, so it runs with them, not beside them.
-[Collection("Scene")]
 public class DunyaHaritasiTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Damar.Game;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class MapCameraControllerTests
 {
     private static (GameLoop loop, MapCameraController kamera, UiNode icerik) Kur(float genislik = 9f, float yukseklik = 27f)
