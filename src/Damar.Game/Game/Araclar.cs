@@ -268,7 +268,22 @@ public sealed class Araclar
     private static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
     {
         Span<char> metin = stackalloc char[EnUzunNakitMetni];
-        if (double.IsNaN(deger)) return "0";
+        return new string(metin[..DegeriDonustur(deger, metin, suffixes, gosterim, ondalik)]);
+    }
+
+    /// <summary>
+    /// The short text of a statistic written into <paramref name="hedef"/> (at least
+    /// <see cref="EnUzunNakitMetni"/> long); returns its length and makes nothing new.
+    /// </summary>
+    public int DegeriDonustur(double deger, Span<char> hedef) => DegeriDonustur(deger, hedef, nakitFormati, gosterim, bicim.ondalik);
+
+    private static int DegeriDonustur(double deger, Span<char> metin, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
+    {
+        if (double.IsNaN(deger))
+        {
+            metin[0] = '0';
+            return 1;
+        }
         if (Math.Abs(deger) < 100)
         {
             // A value that rounds up to the next decade takes that decade's figures (9.996 reads 10).
@@ -281,10 +296,10 @@ public sealed class Araclar
                 if (ondalik != '.')
                     for (int k = 0; k < n; k++)
                         if (metin[k] == '.') metin[k] = ondalik;
-                return new string(metin[..n]);
+                return n;
             }
         }
-        return new string(metin[..NakitiDonustur(deger, metin, suffixes, gosterim, ondalik)]);
+        return NakitiDonustur(deger, metin, suffixes, gosterim, ondalik);
     }
 
     /// <summary>A whole number in full with the language's digit grouping (12,345 in English, 12.345 in German, 12 345 in French).</summary>

@@ -112,7 +112,7 @@ public sealed class GenelBakisOgeleri : Image
             Konum.MadenKuyusu => KuyuBasligi(katman),
             _ => Araclar.GetTranslationText("Yonetici/Baslik_Depo"),
         };
-        string cikti = Araclar.NakitiDonustur(toplamCikarma) + Araclar.SaniyeBasina;
+        string cikti = Araclar.DegeriDonustur(toplamCikarma) + Araclar.SaniyeBasina;
         cikarmaText.Text = cikti;
         cikarmaText.Color = isActiveSkill ? Gorunum.Yesil.Mix(Gorunum.Murekkep, 0.2f) : Gorunum.Murekkep;
 

@@ -490,7 +490,7 @@ public sealed partial class Yonetici
     /// <summary>The mine's output per second on the overview (green while a skill runs) and the activate-all button.</summary>
     private void GenelToplamiYaz()
     {
-        toplamText.Text = Araclar.NakitiDonustur(GetOverviewToplamTasima()) + Araclar.SaniyeBasina;
+        toplamText.Text = Araclar.DegeriDonustur(GetOverviewToplamTasima()) + Araclar.SaniyeBasina;
         toplamText.Color = GetActiveSkill() ? new Rgba(140, 235, 110) : Gorunum.Altin;
         AktifOlanlariKontrolEt();
     }

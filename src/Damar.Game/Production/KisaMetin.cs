@@ -34,6 +34,21 @@ public sealed class KisaMetin(Araclar araclar, bool onbellekli = true)
         yazi.SetText(metin[..(n + ek.Length)]);
     }
 
+    /// <summary>
+    /// Writes <paramref name="onEk"/>, the statistic form of <paramref name="deger"/> (a rate: 3.5,
+    /// not 4) and <paramref name="sonEk"/> into <paramref name="yazi"/>; makes nothing new.
+    /// </summary>
+    public void YazDeger(Label yazi, string onEk, double deger, string sonEk)
+    {
+        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 32];
+        var on = onEk.AsSpan(0, Math.Min(onEk.Length, 16));
+        on.CopyTo(metin);
+        int n = on.Length + araclar.DegeriDonustur(deger, metin[on.Length..]);
+        var ek = sonEk.AsSpan(0, Math.Min(sonEk.Length, 16));
+        ek.CopyTo(metin[n..]);
+        yazi.SetText(metin[..(n + ek.Length)]);
+    }
+
     // Every short text from 0 to 999T fits, so a long session stops making new ones.
     private const int Sinir = 65536;
     private readonly Dictionary<double, string> onbellek = new(onbellekli ? 8192 : 0);

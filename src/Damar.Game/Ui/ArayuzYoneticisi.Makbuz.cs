@@ -18,7 +18,7 @@ public sealed partial class ArayuzYoneticisi
         l.Temizle();
         if (m == null || m.sayilanSure <= 0) return;
         l.Ekle(Ceviri("Makbuz/Hiz"), Ceviri("Makbuz/HizKaynagi").Replace("{Esik}", bosNakitOrani.ToString(CultureInfo.InvariantCulture)),
-            Araclar.NakitiDonustur(m.bosNakit) + Araclar.SaniyeBasina);
+            Araclar.DegeriDonustur(m.bosNakit) + Araclar.SaniyeBasina);
         l.Ekle(Ceviri("Makbuz/Sure"), Ceviri("Makbuz/Uzakta").Replace("{Esik}", Araclar.ZamaniDonustur(m.gercekSure)).Replace("{Sinir}", Araclar.ZamaniDonustur(m.sinir)),
             Araclar.ZamaniDonustur(m.sayilanSure));
         l.Ekle(Ceviri("Makbuz/Carpan"), "", "x" + GelirDokumuPaneli.Oran(m.bosNakitGuclendirici));

@@ -215,7 +215,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
     {
         bool var = bosNakit > 0;
         anaEkran.bosNakit.Visible = var;
-        KisaMetin.Yaz(anaEkran.bosNakitText, "+", bosNakit, Araclar.SaniyeBasina);
+        KisaMetin.YazDeger(anaEkran.bosNakitText, "+", bosNakit, Araclar.SaniyeBasina);
         // Without idle income the band under the cash box closes, so the bar holds no empty strip.
         float alt = var ? GameScene.UstBarYuksekligi - 6f : GameScene.KisaUstBarYuksekligi - 6f;
         if (anaEkran.ustBar != null) anaEkran.ustBar.Size = new System.Numerics.Vector2(anaEkran.ustBar.Size.X, alt);

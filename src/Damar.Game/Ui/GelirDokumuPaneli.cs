@@ -118,7 +118,7 @@ public sealed class GelirDokumuPaneli
 
     private string Ceviri(string anahtar) => Araclar.GetTranslationText(anahtar);
 
-    private string Hiz(double v) => Araclar.NakitiDonustur(v) + Araclar.SaniyeBasina;
+    private string Hiz(double v) => Araclar.DegeriDonustur(v) + Araclar.SaniyeBasina;
 
     private static string Sayi(int v) => v.ToString(CultureInfo.InvariantCulture);
 

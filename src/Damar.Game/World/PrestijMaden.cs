@@ -89,7 +89,7 @@ public sealed class PrestijMaden : Image
         prestigeCount.Text = enSon ? "Max" : m.resetCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         openPrestigeButton.Interactable = !enSon;
         madenFactor.Text = harita.GetMadenFactor(index);
-        idleCash.Text = KisaMetin.Nakit(harita.CevrimdisiHizi(index)) + Araclar.SaniyeBasina;
+        idleCash.Text = Araclar.DegeriDonustur(harita.CevrimdisiHizi(index)) + Araclar.SaniyeBasina;
         gelirIcon.Color = SetCashSprite.Renk(harita.model.KitayiAl((Cevher)index));
     }
 

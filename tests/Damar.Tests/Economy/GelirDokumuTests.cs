@@ -21,6 +21,8 @@ public class GelirDokumuTests
     public static TheoryData<Durum> Durumlar => new()
     {
         new("plain shafts", 3, 20, 0, [], 0, "", 0, 0, null, GelirDokumu.Halka.Kuyular),
+        // A few cash a second: whole numbers would show 1/s x1.5 x2 = 4/s.
+        new("one shaft at level 1 after a prestige", 1, 1, 1, [], 0, "", 0, 0, null, GelirDokumu.Halka.Kuyular),
         new("two boosters and the reward boost", 3, 20, 0, ["Boost_2x_1h", "Boost_5x_1h"], 600, "", 0, 0, null, GelirDokumu.Halka.Kuyular),
         new("two prestiges and the skill tree", 3, 20, 2, [], 0, "", 0, 15, null, GelirDokumu.Halka.Kuyular),
         new("an epic outfit and a running shaft skill", 1, 20, 0, ["Boost_10x_1h"], 0, "Card_Madenci_Destansi_Sari", 9, 0, Position.MadenKuyusu, GelirDokumu.Halka.Kuyular),
@@ -100,8 +102,30 @@ public class GelirDokumuTests
         // The window's last row is the top bar's figure, as the top bar writes it.
         var son = panel.liste.satirlar[panel.liste.Dolu - 1];
         Assert.Equal(f.Scene.ArayuzYoneticisi.anaEkran.bosNakitText.Text, son.deger.Text);
+
+        // As the player reads them: the figures shown from the base down multiply to the total shown.
+        var satirlar = panel.liste.satirlar.Take(panel.liste.Dolu).ToList();
+        int temel = satirlar.FindIndex(r => r.ad.Text == f.Scene.Araclar.GetTranslationText("Dokum/Temel"));
+        Assert.True(temel >= 0);
+        double okunan = Okunan(satirlar[temel].deger.Text);
+        for (int i = temel + 1; i < satirlar.Count - 1; i++) okunan *= Okunan(satirlar[i].deger.Text);
+        double toplamOkunan = Okunan(son.deger.Text);
+        Assert.True(Math.Abs(okunan - toplamOkunan) <= toplamOkunan * 0.02,
+            $"{d.ad}: the rows read {okunan} but the total reads {son.deger.Text}");
         f.Back();
         Assert.False(panel.pencere.IsShown);
+    }
+
+    /// <summary>A figure as the breakdown writes it ("+1.17/s", "x1.5", "12.3K/s") read back.</summary>
+    private static double Okunan(string metin)
+    {
+        var t = metin.Trim().TrimStart('+', 'x');
+        if (t.EndsWith("/s", StringComparison.Ordinal)) t = t[..^2];
+        double kat = 1;
+        string ekler = "KMBT";
+        int e = t.Length > 0 ? ekler.IndexOf(t[^1]) : -1;
+        if (e >= 0) { kat = Math.Pow(1000, e + 1); t = t[..^1]; }
+        return double.Parse(t, System.Globalization.CultureInfo.InvariantCulture) * kat;
     }
 
     [Fact]

@@ -5,13 +5,9 @@ namespace Damar.Tests.Engine;
 
 public sealed class FileStoreTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-store-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("store", create: false);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     private string StorePath => Path.Combine(folder, FileStore.DefaultFileName);
 

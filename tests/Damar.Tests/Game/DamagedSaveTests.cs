@@ -6,9 +6,9 @@ namespace Damar.Tests.Game;
 /// <summary>Saves that do not read: the game never crashes, starts new, keeps the text and says where.</summary>
 public class DamagedSaveTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-damaged-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("damaged", create: false);
 
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<string> Unreadable => new()
     {

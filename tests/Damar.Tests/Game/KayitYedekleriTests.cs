@@ -9,11 +9,9 @@ namespace Damar.Tests.Game;
 /// <summary>Backups beside the save, restoring one, and the save carried out to a file and back in.</summary>
 public sealed class KayitYedekleriTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-yedek-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("yedek");
 
-    public KayitYedekleriTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Saves_every_half_minute_over_three_play_days_keep_a_handful_with_the_promised_ages_and_each_days_last()

@@ -32,11 +32,9 @@ public sealed partial class StoreFuzzTests : IDisposable
 
     private static readonly string[] Surrogates = ["\\ud800", "\\udc00", "\\ud83d", "x\\udfff", "\\ud800\\ud800"];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-fuzz-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("fuzz");
 
-    public StoreFuzzTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     [GeneratedRegex(@"(?<=[:\[,]\s*)-?\d+(\.\d+)?([eE][+-]?\d+)?")]
     private static partial Regex NumberToken();

@@ -9,11 +9,9 @@ namespace Damar.Tests.Game;
 /// <summary>The game on the store file the desktop program uses: damaged files, huge records, saves on their way to the disk.</summary>
 public sealed class StoreOnDiskTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-ondisk-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("ondisk");
 
-    public StoreOnDiskTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     private string StorePath => Path.Combine(folder, FileStore.DefaultFileName);
 
