@@ -56,7 +56,7 @@ public class SaveBench
         YukleniyorSahnesi.SahneleriKaydet(loop, content, 0);
         loop.Scenes.LoadNow(GameScene.SceneName);
         gm = ((GameScene)loop.Scenes.Current!).GameManager;
-        if (!gm.Kaydet()) throw new InvalidOperationException(Database.ornek!.yazmaHatasi);
+        if (!gm.Kaydet()) throw new InvalidOperationException(gm.database.yazmaHatasi);
         store.WaitForWrites();
 
         long file = new FileInfo(Path.Combine(folder, FileStore.DefaultFileName)).Length;
@@ -81,7 +81,7 @@ public class SaveBench
             gm.Kaydet();
             store.WaitForWrites();
         }
-        Database.ornek!.Yedekler?.Bekle();
+        gm.database.Yedekler?.Bekle();
         using var ticks = new LargeObjectTicks();
         int full = GC.CollectionCount(2);
         for (int i = 0; i < Saves; i++)
@@ -90,7 +90,7 @@ public class SaveBench
             gm.Kaydet();
             store.WaitForWrites();
         }
-        Database.ornek!.Yedekler?.Bekle();
+        gm.database.Yedekler?.Bekle();
         Thread.Sleep(1500); // the runtime's events arrive a little later
         Console.WriteLine($"// {Saves} saves on disk: {ticks.Large} large-object allocation ticks, {GC.CollectionCount(2) - full} full collections");
     }

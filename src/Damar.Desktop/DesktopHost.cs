@@ -26,21 +26,35 @@ public static class DesktopHost
     public static int Run(Options options, InputScript? script)
     {
         string dataDir;
-        FileStore store;
+        IKeyValueStore store;
+        string? folderProblem = null;
         Localizer localizer;
         string contentDir = Path.Combine(AppContext.BaseDirectory, "content");
         try
         {
             dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.ForCurrentUser());
-            // The demonstration plays on a mine of its own: it reads the player's settings and writes nothing.
-            store = options.Attract ? FileStore.OpenReadOnly(dataDir) : new FileStore(dataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"damar: cannot use the data folder: {e.Message}");
             return 1;
         }
-        if (store.StartupProblem != null) Warn(store.StartupProblem);
+        try
+        {
+            // The demonstration plays on a mine of its own: it reads the player's settings and writes nothing.
+            var fileStore = options.Attract ? FileStore.OpenReadOnly(dataDir) : new FileStore(dataDir);
+            if (fileStore.StartupProblem != null) Warn(fileStore.StartupProblem);
+            store = fileStore;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The folder cannot be made or used (a read-only parent, a full disk, no free inodes):
+            // the window still opens, says so, and the game plays on a store that keeps nothing,
+            // as it does on a full disk.
+            folderProblem = e.Message;
+            Warn($"cannot use the data folder {dataDir}: {e.Message}; the game runs without saving");
+            store = new MemoryStore { FailFlush = true, FailMessage = $"the data folder {dataDir} cannot be used: {e.Message}" };
+        }
 
         try
         {
@@ -108,7 +122,7 @@ public static class DesktopHost
 
         try
         {
-            return RunInWindow(options, script, store, localizer, contentDir, dataDir, window, drawing);
+            return RunInWindow(options, script, store, folderProblem, localizer, contentDir, dataDir, window, drawing);
         }
         finally
         {
@@ -116,7 +130,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunInWindow(Options options, InputScript? script, FileStore store, Localizer localizer, string contentDir, string dataDir, WindowState window, RendererSettings drawing)
+    private static int RunInWindow(Options options, InputScript? script, IKeyValueStore store, string? folderProblem, Localizer localizer, string contentDir, string dataDir, WindowState window, RendererSettings drawing)
     {
         // Fonts and sounds go before the window does (the finally above), while their context lives.
         using var fonts = FontSet.Load(Warn);
@@ -142,6 +156,10 @@ public static class DesktopHost
             Localizer = localizer,
             ContentDirectory = contentDir,
             DataDirectory = dataDir,
+            DataFolderProblem = folderProblem,
+            // A run that plays by itself at even steps takes time away only from its script's clock
+            // lines: a loaded machine that draws its frames slowly is no time away.
+            CountClockGaps = !options.Stepped,
             CanShowText = fonts.CanShow,
         };
 
@@ -184,12 +202,19 @@ public static class DesktopHost
                 game.Yonetici.GenelBakisEkrani();
                 game.HedeflerPaneli?.Doldur();
                 game.KayitlarPaneli?.Doldur();
+                // A manager hired for the elevator (its price given first), for a manager's card on its
+                // screen; the skill tree's steps written out, for their labels.
+                var gm = game.GameManager;
+                game.Yonetici.YoneticiOgeleriEkrani(gm.asansor);
+                gm.Nakit.SetNakit(gm.YoneticiFiyati(Damar.Game.Position.Asansor));
+                game.Yonetici.YoneticiIseAlim();
+                game.YetenekYoneticisi.EtiketleriYaz();
                 loop.Tick(InputScript.FrameTime);
                 var fit = TextFit.CheckAll(loop, fonts, others);
                 foreach (var p in fit.TooLong) Console.Error.WriteLine($"damar: text too long: {p}");
                 foreach (var p in fit.Overlaps) Console.Error.WriteLine($"damar: texts overlap: {p}");
-                foreach (var (language, measured, keys, notDrawn) in fit.Counts)
-                    Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes" +
+                foreach (var (language, measured, inWorld, keys, notDrawn) in fit.Counts)
+                    Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes ({inWorld} in texts of the world)" +
                         (notDrawn.Count == 0 ? "" : $"; not drawn in the window: {string.Join(", ", notDrawn)}"));
                 Console.WriteLine($"damar: {fit.TooLong.Count} texts too long in {localizer.Languages.Count} languages");
                 Console.WriteLine($"damar: {fit.Overlaps.Count} overlaps of two texts of one screen");
@@ -237,6 +262,7 @@ public static class DesktopHost
     {
         private volatile bool quitAsked;
         private bool pressStartedOutside;
+        private readonly GamepadReader gamepad = new();
         private bool failed;
         private int appliedFrameRate = -1;
 
@@ -282,7 +308,15 @@ public static class DesktopHost
                 }
                 if (script?.MeasureFromHere == true) stats.Restart();
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
-                if (played && script!.RequestedClockStep > 0) clock.Move(script.RequestedClockStep);
+                if (played && script!.RequestedClockStep > 0)
+                {
+                    // The time the step asks for passes as time away does: a pause, the clock
+                    // moved on, a resume (the same the game makes of a gap between frames in play).
+                    bool paused = loop.IsPaused;
+                    if (!paused) loop.Pause();
+                    clock.Move(script.RequestedClockStep);
+                    if (!paused) loop.Resume();
+                }
                 if (script == null || script.Finished) ReadMouse();
 
                 float dt = options.Stepped ? script?.FrameStep ?? InputScript.FrameTime
@@ -381,6 +415,8 @@ public static class DesktopHost
                 if (l.IsShown && l.Text.Length > 0) lines.Add(l.Name + "\t" + l.Text.Replace('\n', ' '));
             foreach (var t in scene.World.Descendants<Damar.Engine.Scene.WorldText>())
                 if (t.IsShown && t.Text.Length > 0) lines.Add(t.Name + "\t" + t.Text.Replace('\n', ' '));
+            // Where the gamepad's focus stands, while it leads.
+            if (loop.Input.PadActive && loop.Input.Focus is { } focus) lines.Add("(focus)\t" + focus.Name);
             try
             {
                 string full = Path.GetFullPath(path);
@@ -401,6 +437,9 @@ public static class DesktopHost
             // The demonstration leaves the data folder as it found it, the window's place too.
             if (!options.Attract) window.Save(Warn);
             bool ok = true;
+            // The clock a script moved on is put right before the last save, so the save on disk
+            // never bears a time in the future (the next real start would count no time away).
+            clock.Reset();
             try
             {
                 loop.Quit();
@@ -454,11 +493,15 @@ public static class DesktopHost
             // A press that starts on the bars beside the picture is not a press on the game.
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pressStartedOutside = !view.Contains(window);
             if (!down) pressStartedOutside = false;
-            loop.Input.SetPointer(view.ToCanvas(window), down && !pressStartedOutside);
+            // The mouse leads again once it moves or presses; while the gamepad leads, its taps place the pointer.
+            var moved = Raylib.GetMouseDelta();
+            if (moved.X != 0 || moved.Y != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) loop.Input.PointerMoved();
+            if (!loop.Input.PadActive) loop.Input.SetPointer(view.ToCanvas(window), down && !pressStartedOutside);
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0 && view.Contains(window)) loop.Input.AddWheel(wheel);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) loop.Input.PressBack();
             ReadKeys(loop.Input);
+            gamepad.Read(loop.Input, Raylib.GetFrameTime());
         }
 
         private static readonly (KeyboardKey raylib, Key game, bool repeats)[] Keys =

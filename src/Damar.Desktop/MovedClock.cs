@@ -14,5 +14,12 @@ public sealed class MovedClock : IClock
     public TimeZoneInfo Zone => TimeZoneInfo.Local;
     public DateTimeOffset Now => TimeZoneInfo.ConvertTime(new DateTimeOffset(UtcNow, TimeSpan.Zero), Zone);
 
+    /// <summary>
+    /// The clock jumps on: the game sees the jump between two frames as time away (a pause of that
+    /// length and a resume), as it would a machine that slept.
+    /// </summary>
     public void Move(double seconds) => moved += TimeSpan.FromSeconds(seconds);
+
+    /// <summary>Back to the system's time (at the end of a run: a jump back is no time away).</summary>
+    public void Reset() => moved = TimeSpan.Zero;
 }

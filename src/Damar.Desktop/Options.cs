@@ -56,7 +56,8 @@ public sealed class Options
     public bool SizeGiven { get; private set; }
 
     /// <summary>Seconds of play between two automatic saves.</summary>
-    public float AutosaveSeconds { get; private set; } = 30f;
+    /// <summary>The seconds of --autosave; null when it was not given (the player's setting holds).</summary>
+    public float? AutosaveSeconds { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Runs that play by themselves (a frame count or a script) step time evenly and never wait for the window.</summary>

@@ -11,12 +11,13 @@ namespace Damar.Engine;
 /// Runs frames. Each <see cref="Tick"/>: scene swap, input, per-frame updates, routines, tweens,
 /// late updates, the redraws the frame asked for. The host calls it with the real frame time, tests with a fixed step.
 /// </summary>
-public sealed class GameLoop
+public sealed class GameLoop : IDisposable
 {
     /// <summary>Longest frame the loop accepts; a longer one (a window drag, a breakpoint) is clamped.</summary>
     public const float MaxFrameTime = 1f / 3f;
 
     private readonly InputRouter router = new();
+    private readonly PadNavigator pad = new();
 
     // The nodes with a late update, gathered by the frame's walk of the tree.
     private readonly List<Node> late = new(64);
@@ -25,7 +26,21 @@ public sealed class GameLoop
     {
         Platform = platform;
         Scenes = new SceneManager(this);
-        Platform.Localizer.LanguageChanged += () => Scenes.Current?.RefreshTexts();
+        sahneMetinleri = () => Scenes.Current?.RefreshTexts();
+        Platform.Localizer.LanguageChanged += sahneMetinleri;
+    }
+
+    private readonly Action sahneMetinleri;
+
+    /// <summary>
+    /// The loop is done with (a run that ends while its services live on, as a host that starts the
+    /// game again would): the current scene is unloaded, so it lets go of what it subscribed to, and
+    /// the loop stops following the language.
+    /// </summary>
+    public void Dispose()
+    {
+        Scenes.UnloadCurrent();
+        Platform.Localizer.LanguageChanged -= sahneMetinleri;
     }
 
     public Platform Platform { get; }
@@ -73,12 +88,14 @@ public sealed class GameLoop
             return;
         }
 
+        pad.Step(Input, scene);
         router.Route(Input, scene, dt);
         scene.Update(dt);
         late.Clear();
         scene.World.RunUpdate(dt, late);
         scene.Canvas.RunUpdate(dt, late);
         Routines.Update();
+        Tweens.Instant = Platform.ReducedMotion;
         Tweens.Update(dt);
         for (int i = 0; i < late.Count; i++) late[i].RunLateUpdate(dt);
         late.Clear();
@@ -113,7 +130,11 @@ public sealed class GameLoop
 
     public void RequestQuit() => QuitRequested = true;
 
-    internal void ResetInput() => router.Reset();
+    internal void ResetInput()
+    {
+        router.Reset();
+        pad.Reset();
+    }
 
     /// <summary>Raised after a control or a tap target took a whole tap, whoever handled it (for guides that watch the player).</summary>
     public event Action<Node>? Tapped

@@ -16,7 +16,7 @@ public static class DamarGame
     /// <param name="autosaveSeconds">Seconds of play between two automatic saves.</param>
     /// <param name="languageGiven">The host was told a language: keep it rather than the one chosen in an earlier run.</param>
     /// <param name="attract">Start in the attract demonstration, which ends the program on its title card.</param>
-    public static string Install(GameLoop loop, float autosaveSeconds = 30f, bool languageGiven = false, bool attract = false)
+    public static string Install(GameLoop loop, float? autosaveSeconds = null, bool languageGiven = false, bool attract = false)
     {
         var platform = loop.Platform;
         var content = GameContent.Load(platform.ContentDirectory);

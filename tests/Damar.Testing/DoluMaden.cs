@@ -81,7 +81,6 @@ public static class DoluMaden
     /// <summary>A running game scene on the saved game of <see cref="Kayit"/>, stepped until the crews are at work.</summary>
     public static GameLoop Kur(int kuyular, out GameScene sahne, int seviye = 200, float isinma = 5f, int bosta = 0)
     {
-        SabitleriSifirla();
         var store = new MemoryStore();
         store.SetString(GameScene.DataName, JsonRecord.Serialize(Kayit(kuyular, seviye, bosta)));
         var platform = new Platform
@@ -131,18 +130,4 @@ public static class DoluMaden
         public bool Open(string url) => false;
     }
 
-    /// <summary>Forgets what a run keeps in static fields, as a new process would.</summary>
-    public static void SabitleriSifirla()
-    {
-        Database.ornek = null;
-        GameManager.ornek = null;
-        ArayuzYoneticisi.ornek = null;
-        Onaylama.ornek = null;
-        Bildirim.ornek = null;
-        Ses.ornek = null;
-        Araclar.ornek = null;
-        RewardManager.ornek = null;
-        PanelData.ornek = null;
-        GDPRManager.reklamServisiBaslatildi = false;
-    }
 }

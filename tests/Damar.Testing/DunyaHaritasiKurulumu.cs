@@ -14,7 +14,7 @@ public static class DunyaHaritasiKurulumu
     {
         var loop = DoluMaden.Kur(5, out sahne, seviye: 100, isinma: 1f);
         var gm = sahne.GameManager;
-        var saat = Araclar.ZamanMetni(Araclar.Simdi().AddHours(-1));
+        var saat = Araclar.ZamanMetni(sahne.Araclar.Simdi().AddHours(-1));
         for (int i = gm.data.maden!.Count; i < 15; i++)
         {
             var m = new Database.Maden();

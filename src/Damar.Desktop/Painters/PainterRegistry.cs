@@ -103,6 +103,7 @@ public sealed class PainterRegistry
         r.Icons["arrow_right"] = new PanelIcons.SideArrow(right: true);
         r.Icons["helmet"] = new PanelIcons.Helmet();
         r.Icons["building"] = new BuildingIcon();
+        r.Icons["cloud"] = new CloudIcon();
         r.Icons["crate"] = new PanelIcons.Crate();
         r.Icons["boot"] = new PanelIcons.Boot();
         r.Icons["outfit_card"] = new OutfitCardIcon();

@@ -30,6 +30,14 @@ public sealed class Renderer : IDisposable
 
     private float time, dt;
 
+    // The player's text size, and whether the pictures hold their pulses still (less motion).
+    private float textScale = 1f;
+    private bool still;
+    private bool shapeCues;
+
+    /// <summary>The time a picture is drawn at: still pictures stop at 0 when the player asked for less motion.</summary>
+    private float PictureTime => still ? 0f : time;
+
     // Still pictures of the looks that keep one.
     private readonly LookCache looks = new();
 
@@ -102,6 +110,10 @@ public sealed class Renderer : IDisposable
     {
         this.time = time;
         this.dt = dt;
+        var platform = scene?.Loop?.Platform;
+        textScale = platform != null && float.IsFinite(platform.TextScale) ? Math.Clamp(platform.TextScale, 0.5f, 2f) : 1f;
+        still = platform?.ReducedMotion == true;
+        shapeCues = platform?.ShapeCues == true;
         View = Viewport.Fit(windowWidth, windowHeight);
         // Mirrored sprites (FlipX) turn every shape's winding around: draw both faces.
         Rlgl.DisableBackfaceCulling();
@@ -155,9 +167,35 @@ public sealed class Renderer : IDisposable
         Rlgl.Scalef(vp.Scale, vp.Scale, 1);
         depth = 0;
         DrawUi(scene.Canvas, 1f);
+        DrawPadFocus(scene);
         Rlgl.PopMatrix();
 
         PopClip();
+    }
+
+    /// <summary>
+    /// The gamepad's focus, while the gamepad leads: a thick gold frame with a dark edge around what
+    /// the south button would tap (a control, or a tap target of the mine), drawn over everything.
+    /// </summary>
+    private static void DrawPadFocus(SceneBase scene)
+    {
+        var input = scene.Loop.Input;
+        if (!input.PadActive || input.Focus is not { IsShown: true } focus) return;
+        Vector2 min, size;
+        if (focus is Damar.Engine.Ui.UiNode u) (min, size) = u.CanvasRect;
+        else if (focus is Damar.Engine.Scene.TapTarget t)
+        {
+            var cam = scene.Camera;
+            var a = cam.WorldToView(t.WorldPosition - t.Size * t.WorldScale * 0.5f);
+            var b = cam.WorldToView(t.WorldPosition + t.Size * t.WorldScale * 0.5f);
+            min = Vector2.Min(a, b);
+            size = Vector2.Abs(b - a);
+        }
+        else return;
+        const float pad = 8f;
+        float r = MathF.Min(24f, MathF.Min(size.X, size.Y) * 0.5f + pad);
+        Kit.RoundLines(min.X - pad - 3, min.Y - pad - 3, size.X + pad * 2 + 6, size.Y + pad * 2 + 6, r + 3, 4f, Palette.Shadow, 0.85f);
+        Kit.RoundLines(min.X - pad, min.Y - pad, size.X + pad * 2, size.Y + pad * 2, r, 6f, Palette.Gold, 1f);
     }
 
     private static void FillBars(in Viewport vp, int windowWidth, int windowHeight)
@@ -340,7 +378,9 @@ public sealed class Renderer : IDisposable
             {
                 Rlgl.Scalef(ppu * scale.X * (s.FlipX ? -1 : 1), ppu * scale.Y, 1);
                 float pixel = 1f / MathF.Max(1e-4f, ppu * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-                var paint = new SpritePaint(s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Tint.A / 255f, time, pixel);
+                // Figures keep walking and digging; glints, pulses and auras hold still with less motion.
+                float t = still && painters.SpriteFor(s.Look) is not IFramedLook ? 0f : time;
+                var paint = new SpritePaint(s.Tint with { A = 255 }, s.Accent with { A = 255 }, s.Tint.A / 255f, t, pixel);
                 if (cached > 0 && looks.Draw(look, s, cached, pose, paint.Alpha)) look.PaintLive(s, paint);
                 else painters.SpriteFor(s.Look).Paint(s, paint);
             }
@@ -564,7 +604,7 @@ public sealed class Renderer : IDisposable
         if (img.Look.Length > 0)
         {
             var icon = painters.IconFor(img.Look);
-            var paint = new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, time);
+            var paint = new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, PictureTime);
             if (icon is IKeptIcon kept && pressedDepth == 0 && kept.Keeps(paint))
             {
                 // Wholly outside the clip (a card scrolled away): nothing of it would show.
@@ -730,6 +770,14 @@ public sealed class Renderer : IDisposable
             else
                 icon.Paint(paint);
         }
+
+        // A control that cannot be used says so by a shape too: a small lock on its upper right corner.
+        if (shapeCues && !b.Interactable && ButtonBody(b).A > 0 && w >= 40 && h >= 30)
+        {
+            float lr = MathF.Min(h * 0.42f, 34f);
+            Kit.Circle(x + w - lr * 0.55f, y + lr * 0.45f, lr * 0.62f, Palette.Shadow, alpha * 0.85f);
+            painters.IconFor("lock").Paint(new IconPaint(x + w - lr * 1.05f, y - lr * 0.05f, lr, lr, Rgba.White, alpha, 0, 0));
+        }
     }
 
     /// <summary>Where a button's picture goes: inside its body, a little above the middle.</summary>
@@ -739,7 +787,7 @@ public sealed class Renderer : IDisposable
         float w = size.X, h = size.Y;
         float pad = MathF.Min(w, h) * 0.18f;
         var tint = b.Interactable ? Rgba.White : Palette.Disabled.Mix(Rgba.White, 0.5f);
-        return new IconPaint(min.X + pad, min.Y + pad, w - pad * 2, h - pad * 2 - h * 0.04f, tint, alpha, b.Param, time);
+        return new IconPaint(min.X + pad, min.Y + pad, w - pad * 2, h - pad * 2 - h * 0.04f, tint, alpha, b.Param, PictureTime);
     }
 
     private static void DrawButtonBody(Button b, Vector2 min, Vector2 size, float alpha, bool pressed)
@@ -859,6 +907,8 @@ public sealed class Renderer : IDisposable
         layout = built;
         var (min, size) = l.CanvasRect;
         fs = l.FontSize * MathF.Abs(l.WorldScale.Y);
+        // The player's text size, for a text that may shrink back into its box (one that may not keeps its size).
+        if (l.ShrinkToFit || l.Wrap) fs *= textScale;
         // Compared by content: a game that sets the same text every frame costs no new encoding.
         if (layout.Bold != bold || !layout.IsFrom(letters))
         {
@@ -979,6 +1029,29 @@ public sealed class Renderer : IDisposable
             if (outline > 0) DrawOutline(font, line, pos, fs, outline, l.Outline with { A = 255 }, a * l.Outline.A / 255f);
             DrawLine(font, line, pos, fs, l.Color with { A = 255 }, a);
         }
+        if (l.Shine >= 0f) DrawShine(l, layout, font, min, size, fs, top, a);
+    }
+
+    /// <summary>A band of light across a text: the letters again, lighter, inside a slanted-looking strip that sweeps over them.</summary>
+    private void DrawShine(Label l, TextLayout layout, in Font font, Vector2 min, Vector2 size, float fs, float top, float a)
+    {
+        float band = fs * 0.9f;
+        float bx = min.X - band + (size.X + band) * Math.Clamp(l.Shine, 0f, 1f);
+        var vp = View;
+        PushClip(new Rectangle(vp.X + bx * vp.Scale, vp.Y + min.Y * vp.Scale, band * vp.Scale, size.Y * vp.Scale));
+        var light = Kit.Lighter(l.Color with { A = 255 }, 0.75f);
+        for (int i = 0; i < layout.Count; i++)
+        {
+            float lw = layout.Widths[i] * fs;
+            float x = l.Align switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => min.X + size.X - lw,
+                _ => min.X + (size.X - lw) * 0.5f,
+            };
+            DrawLine(font, layout.Lines[i], new Vector2(x, top + i * fs * TextLayout.LineHeight), fs, light, a * 0.85f);
+        }
+        PopClip();
     }
 
     private void DrawOutline(in Font font, byte[] line, Vector2 pos, float size, float thick, Rgba color, float alpha)
@@ -1078,7 +1151,7 @@ public sealed class Renderer : IDisposable
                 {
                     if (painters.IconFor(img.Look) is IKeptIcon kept)
                     {
-                        var paint = new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, time);
+                        var paint = new IconPaint(min.X, min.Y, size.X, size.Y, img.Color with { A = 255 }, alpha * img.Color.A / 255f, img.Param, PictureTime);
                         if (kept.Keeps(paint) && Meets(Reach(kept, paint, View), clip))
                         {
                             object? owner = img.HostData;

@@ -1,4 +1,5 @@
 using Damar.Engine;
+using Damar.Engine.Scene;
 using Damar.Engine.Ui;
 
 namespace Damar.Desktop;
@@ -9,7 +10,7 @@ namespace Damar.Desktop;
 /// (<c>--check-texts</c>): a translation may take more room than English, but not much more than
 /// its box has.
 /// </summary>
-public static class TextFit
+public static partial class TextFit
 {
     /// <summary>A text may shrink to this part of its size; below it, it no longer fits.</summary>
     public const float Smallest = 0.72f;
@@ -45,8 +46,11 @@ public static class TextFit
         public List<string> TooLong { get; } = new();
         public List<string> Overlaps { get; } = new();
 
-        /// <summary>For each language: the keys measured in a box, the keys of its table, and the keys no box of the window draws.</summary>
-        public List<(string Language, int Measured, int Keys, List<string> NotDrawn)> Counts { get; } = new();
+        /// <summary>
+        /// For each language: the keys measured in a box, how many of them in a text of the world, the
+        /// keys of its table, and the keys no box of the window draws.
+        /// </summary>
+        public List<(string Language, int Measured, int InWorld, int Keys, List<string> NotDrawn)> Counts { get; } = new();
     }
 
     /// <summary>The old entry point: the texts too long for their box.</summary>
@@ -54,9 +58,11 @@ public static class TextFit
 
     /// <summary>
     /// Every key of every table, measured in each box that draws it (a label showing the key, or one
-    /// the code writes the key into, <see cref="Label.DrawnKeys"/>), with the widest real values in its
-    /// placeholders and each plural form with a count that picks it; then, per language, every two
-    /// texts of one screen that run into each other.
+    /// the code writes the key into, <see cref="Label.DrawnKeys"/>, with what the code writes around
+    /// it), with the widest real values in its placeholders and each plural form with a count that
+    /// picks it; and in each text of the world that shows it (the tutorial's bubbles, a barrier's
+    /// lines, the words on the mine's buttons) against the room it has there; then, per language,
+    /// every two texts of one screen that run into each other.
     /// </summary>
     public static Result CheckAll(GameLoop loop, FontSet fonts, IReadOnlyList<Board>? others = null)
     {
@@ -66,6 +72,7 @@ public static class TextFit
         var localizer = loop.Platform.Localizer;
         var boards = new List<Board>(others ?? []) { BoardOf(scene) };
         var labels = boards.SelectMany(b => b.Labels).ToList();
+        var worldTexts = WorldTextsOf(scene);
         var seen = new HashSet<(string, string)>();
         var english = new Dictionary<(Label, string), float>();
         // English first: every other language is held against how English fills the same box.
@@ -73,26 +80,43 @@ public static class TextFit
         {
             var values = new Values(localizer, language, fonts);
             var keys = TableKeys(localizer, language);
-            int measured = 0;
+            int measured = 0, inWorld = 0;
             var notDrawn = new List<string>();
             foreach (var key in keys)
             {
                 var boxes = labels.Where(l => Draws(l, key)).ToList();
-                if (boxes.Count == 0)
+                var shown = worldTexts.Where(w => w.Text.Key == key || w.Text.DrawnKeys.Contains(key)).ToList();
+                if (boxes.Count == 0 && shown.Count == 0)
                 {
                     notDrawn.Add(key);
                     continue;
                 }
                 measured++;
+                if (shown.Count > 0) inWorld++;
                 string text = localizer.GetIn(language, key) ?? "";
+                foreach (var w in shown)
+                {
+                    float widest = 0f;
+                    string widestText = text;
+                    foreach (var filled in values.Fill(text))
+                    {
+                        float need = WorldWidth(w.Text, filled, fonts);
+                        if (need > widest) (widest, widestText) = (need, filled);
+                    }
+                    // A text of the world is drawn at its height whatever its length: past its room it is cut off or runs over its button.
+                    if (widest > w.Room && seen.Add((language, key)))
+                        result.TooLong.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                            $"{language}: \"{key}\" takes {widest:0.00} of the {w.Room:0.00} world units '{w.Text.Name}' has: {widestText.Replace('\n', ' ')}"));
+                }
                 foreach (var l in boxes)
                 {
                     float worst = 1f;
                     string worstText = text;
-                    foreach (var filled in values.Fill(text, l))
+                    var (before, after) = Around(l, key, localizer, values);
+                    foreach (var filled in values.Fill(text))
                     {
-                        float sc = Scale(l, filled, fonts);
-                        if (sc < worst) (worst, worstText) = (sc, filled);
+                        float sc = Scale(l, before + filled + after, fonts);
+                        if (sc < worst) (worst, worstText) = (sc, before + filled + after);
                     }
                     if (language == Damar.Engine.Localization.Localizer.English) english[(l, key)] = worst;
                     float en = english.TryGetValue((l, key), out var e) ? e : 1f;
@@ -101,10 +125,79 @@ public static class TextFit
                             $"{language}: \"{key}\" needs {worst:0.00} of its size in '{l.Name}' ({l.Size.X:0} x {l.Size.Y:0}, English {en:0.00}): {worstText.Replace('\n', ' ')}"));
                 }
             }
-            result.Counts.Add((language, measured, keys.Count, notDrawn));
+            result.Counts.Add((language, measured, inWorld, keys.Count, notDrawn));
             foreach (var b in boards) Overlaps(b.Canvas, b.Labels, localizer, language, values, fonts, result.Overlaps);
         }
         return result;
+    }
+
+    /// <summary>
+    /// What the code writes before and after a key's text in a label that shows it as literal text (a
+    /// manager's "2" before "x load", a skill step's "5%" after its name): found around the current
+    /// language's text in what the label shows now (the longest of its keys' texts that it holds), and
+    /// kept around each language's text, every number in it written as "88" so that what a random
+    /// manager happens to bring does not change the measure. A duration after the text takes each
+    /// language's widest duration.
+    /// </summary>
+    private static (string Before, string After) Around(Label l, string key, Damar.Engine.Localization.Localizer localizer, Values values)
+    {
+        if (l.Key.Length > 0 || l.Text.Length == 0) return ("", "");
+        int at = -1, length = 0;
+        foreach (var k in l.DrawnKeys)
+        {
+            if (!localizer.HasKey(k)) continue;
+            string now = localizer.GetIn(localizer.CurrentLanguage, k) ?? "";
+            int i = now.Length <= length ? -1 : l.Text.IndexOf(now, StringComparison.Ordinal);
+            if (i >= 0) (at, length) = (i, now.Length);
+        }
+        if (at < 0) return ("", "");
+        string before = Numbers().Replace(l.Text[..at], "88");
+        string after = key == "Yonetici/EtkiSuresi" && at + length < l.Text.Length ? values.Duration : Numbers().Replace(l.Text[(at + length)..], "88");
+        return (before, after);
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"[-+]?\d+([.,]\d+)*")]
+    private static partial System.Text.RegularExpressions.Regex Numbers();
+
+    /// <summary>The width the mine's camera shows, less a margin: a text of the world wider than this runs off the screen.</summary>
+    public const float ViewWidth = 2 * Damar.Game.TutorialOku.GorunenYariGenislik;
+
+    /// <summary>The texts of the scene's world that show a translated text, each with the room it has.</summary>
+    private static List<(WorldText Text, float Room)> WorldTextsOf(Damar.Engine.Scene.SceneBase scene)
+    {
+        var list = new List<(WorldText, float)>();
+        foreach (var t in scene.World.Descendants<WorldText>())
+            if (t.Key.Length > 0 || t.DrawnKeys.Length > 0) list.Add((t, RoomOf(t)));
+        return list;
+    }
+
+    /// <summary>
+    /// The room of a text of the world, in world units: a button's word stays inside the button's tap
+    /// area, as far from both edges as it stands off the centre (a coin takes the other side), half its
+    /// height kept free at each end; any other text may take the width the camera shows.
+    /// </summary>
+    private static float RoomOf(WorldText t)
+    {
+        if (t.Parent is { } button)
+            foreach (var c in button.Children)
+                if (c is TapTarget tap && tap.Size.X > 0)
+                {
+                    float scale = MathF.Abs(button.WorldScale.X);
+                    return (tap.Size.X - 2 * MathF.Abs(t.Position.X)) * scale - t.Height * MathF.Abs(t.WorldScale.Y);
+                }
+        return ViewWidth;
+    }
+
+    /// <summary>How wide a text of the world is drawn, in world units: the bold face at its height, with its pill and icon.</summary>
+    private static float WorldWidth(WorldText t, string text, FontSet fonts)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, fonts.Bold, fonts);
+        float h = t.Height * MathF.Abs(t.WorldScale.Y);
+        float w = layout.MaxWidth * h;
+        if (t.Pill.A > 0 || t.Icon.Length > 0) w += h * 0.64f;
+        if (t.Icon.Length > 0) w += h * (1.05f + 0.18f);
+        return w;
     }
 
     /// <summary>The labels of one scene's canvas (a scene measured before the one on screen keeps its labels here).</summary>
@@ -149,7 +242,7 @@ public static class TextFit
             if (screen == null) continue;
             string text = l.Key.Length > 0 ? localizer.GetIn(language, l.Key) ?? "" : l.Text;
             if (text.Length == 0) continue;
-            text = values.Fill(text, l).First();
+            text = values.Fill(text).First();
             var (x0, y0, x1, y1) = TextRect(l, text, fonts);
             if (x1 - x0 < 1 || y1 - y0 < 1) continue;
             drawn.Add((l, screen, x0, y0, x1, y1, text));
@@ -299,7 +392,7 @@ public static class TextFit
             from v in new[] { 888.8, 88.88e3, 888.8e3, 88.88e9, 888.8e12, 888.8e15, 88.88e21, 888.8e30, 8.888e300 }
             select Damar.Game.Araclar.NakitiDonustur(v, g, bicim));
 
-        private string Duration => duration ??= Widest(
+        public string Duration => duration ??= Widest(
             new[] { 9 * 86400 + 23 * 3600, 23 * 3600 + 59 * 60, 59 * 60 + 59, 59 }.Select(s => Damar.Game.Araclar.ZamaniDonustur(s, bicim.birimler)));
 
         private string Mine => mine ??= Widest(Enum.GetNames<Damar.Game.Cevher>().Select(c => In("Cevher/" + c + "Madeni")));
@@ -332,7 +425,7 @@ public static class TextFit
         }
 
         /// <summary>The text as the box may show it: each placeholder at its widest, once for each plural form.</summary>
-        public IEnumerable<string> Fill(string text, Label box)
+        public IEnumerable<string> Fill(string text)
         {
             bool plural = Damar.Engine.Localization.PluralForms.Groups(text).Count > 0;
             if (!plural)

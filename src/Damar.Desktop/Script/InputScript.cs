@@ -28,7 +28,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Tap, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure }
+    private enum ActionKind : byte { Pointer, Tap, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure, Pad }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path, int Line = 0);
 
@@ -128,6 +128,10 @@ public sealed class InputScript
                 case ActionKind.Pointer:
                     pointer = a.Point;
                     down = a.Down;
+                    input.PointerMoved();
+                    break;
+                case ActionKind.Pad:
+                    input.PressPad((PadButton)(int)a.Amount);
                     break;
                 case ActionKind.Tap when a.Down:
                 {
@@ -139,6 +143,7 @@ public sealed class InputScript
                     }
                     pointer = place.Point;
                     down = true;
+                    input.PointerMoved();
                     break;
                 }
                 case ActionKind.Tap:
@@ -174,7 +179,8 @@ public sealed class InputScript
                     break;
             }
         }
-        input.SetPointer(pointer, down);
+        // While the gamepad leads, the pointer is where its last tap put it.
+        if (!input.PadActive) input.SetPointer(pointer, down);
         frame++;
         return shot;
     }
@@ -290,6 +296,14 @@ public sealed class InputScript
                     if (!KeyNames.TryGetValue(name, out var key))
                         throw new FormatException($"unknown key '{w[1]}' (Escape, {string.Join(", ", KeyNames.Keys)}, each may follow Alt+)");
                     s.actions.Add(new FrameAction(Frame++, ActionKind.Key, default, alt, (int)key, null));
+                    return true;
+                }
+                case "pad":
+                {
+                    Args(w, 1);
+                    if (!Enum.TryParse<PadButton>(w[1], ignoreCase: true, out var button) || !Enum.IsDefined(button) || int.TryParse(w[1], out _))
+                        throw new FormatException($"unknown pad button '{w[1]}' ({string.Join(", ", Enum.GetNames<PadButton>())})");
+                    s.actions.Add(new FrameAction(Frame++, ActionKind.Pad, default, false, (int)button, null));
                     return true;
                 }
                 case "clock":

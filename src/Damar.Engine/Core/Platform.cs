@@ -28,6 +28,18 @@ public sealed class Platform
     public string DataDirectory { get; init; } = "";
 
     /// <summary>
+    /// Why the data folder (<see cref="DataDirectory"/>) could not be made or used at start, for the
+    /// player; null when it could. The game then runs on a store that keeps nothing.
+    /// </summary>
+    public string? DataFolderProblem { get; init; }
+
+    /// <summary>
+    /// Whether a long gap of the wall clock between two frames counts as time away (true in play;
+    /// false for a run stepped at even frames, whose time away comes only from its script).
+    /// </summary>
+    public bool CountClockGaps { get; init; } = true;
+
+    /// <summary>
     /// Why the game's last save could not be handed to the store (a record it could not write);
     /// null after one that was. The host exits with a failure when the save at quit leaves it set.
     /// </summary>
@@ -41,4 +53,16 @@ public sealed class Platform
 
     /// <summary>Frames per second the host aims for; the game may lower it to save battery.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>How large the host draws interface text (1 as designed); a text still fits its box, shrinking there when it must.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>
+    /// The player asked for less motion: tweens end at once (shakes and punches do not move, counts
+    /// land on their end value) and the host holds the pulses and glints of its pictures still.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>Cues are told by a shape or a word as well as by colour: the host marks a control that cannot be used with a lock.</summary>
+    public bool ShapeCues { get; set; }
 }

@@ -124,7 +124,8 @@ internal sealed class InputRouter
             if (hit != null)
             {
                 input.OverInterface = true;
-                scroll?.ScrollBy(input.Wheel);
+                if (scroll?.WheelTaken != null) scroll.WheelTaken(input.Wheel);
+                else scroll?.ScrollBy(input.Wheel);
             }
         }
     }

@@ -15,6 +15,7 @@ public sealed class InputState
     private bool prevDown;
     private uint rawKeys, keys;
     private bool rawAlt;
+    private uint rawPad, pad;
 
     // ---- written by the host ----
 
@@ -35,6 +36,12 @@ public sealed class InputState
     /// <summary>Whether Alt is held, for the keys pressed with it (Alt+Enter is the window's, not the game's).</summary>
     public void SetAlt(bool held) => rawAlt = held;
 
+    /// <summary>A gamepad button went down (the host sends the left stick as repeated directions).</summary>
+    public void PressPad(PadButton button) => rawPad |= 1u << (int)button;
+
+    /// <summary>The mouse moved or was pressed: the pointer leads again and the gamepad's focus hides.</summary>
+    public void PointerMoved() => PadActive = false;
+
     // ---- read by the game, stable for a frame ----
 
     /// <summary>Pointer position in canvas reference pixels (720 x 1280, y down).</summary>
@@ -54,6 +61,18 @@ public sealed class InputState
 
     /// <summary>Alt was held while this frame's keys went down.</summary>
     public bool AltHeld { get; private set; }
+
+    /// <summary>The gamepad button went down this frame.</summary>
+    public bool PadPressed(PadButton button) => (pad & (1u << (int)button)) != 0;
+
+    /// <summary>
+    /// The gamepad leads: its focus is shown and the host stops feeding the pointer, until the mouse
+    /// moves again. Set by any pad button, cleared by <see cref="PointerMoved"/>.
+    /// </summary>
+    public bool PadActive { get; private set; }
+
+    /// <summary>What the gamepad's focus is on (an interface control or a tap target of the world), or none.</summary>
+    public Scene.Node? Focus { get; internal set; }
 
     /// <summary>Lets the one who acted on a key keep others from acting on it too.</summary>
     public void ConsumeKey(Key key) => keys &= ~(1u << (int)key);
@@ -83,7 +102,30 @@ public sealed class InputState
         rawKeys = 0;
         AltHeld = rawAlt;
         if (Pressed) PreviousPointer = Pointer;
+        pad = rawPad;
+        rawPad = 0;
+        if (pad != 0) PadActive = true;
     }
+
+    /// <summary>The pointer as a tap of the gamepad puts it: pressed down (or let go) at a point, as the host would send it.</summary>
+    internal void Synthesize(Vector2 p, bool down)
+    {
+        rawPointer = p;
+        rawDown = down;
+        PreviousPointer = Pointer;
+        Pointer = p;
+        Held = down;
+        Pressed = down && !prevDown;
+        Released = !down && prevDown;
+        prevDown = down;
+        if (Pressed) PreviousPointer = p;
+    }
+
+    /// <summary>A key pressed this frame on the gamepad's behalf.</summary>
+    internal void PressKeyNow(Key key) => keys |= 1u << (int)key;
+
+    /// <summary>The back key on the gamepad's behalf, this frame.</summary>
+    internal void PressBackNow() => BackPressed = true;
 
     internal void Reset()
     {
@@ -92,5 +134,7 @@ public sealed class InputState
         OverInterface = false;
         Wheel = 0;
         keys = 0;
+        pad = 0;
+        Focus = null;
     }
 }

@@ -55,12 +55,10 @@ public static class PluralRules
                 // French counts 0 and 1 alike ("0 lingot, 1 lingot").
                 if (n <= 1) return PluralCategory.One;
                 return Million(n) ? PluralCategory.Many : PluralCategory.Other;
-            case "pt":
-                // As spoken in Brazil, whose rules the locale data takes for "pt": 0 and 1 alike.
-                if (n <= 1) return PluralCategory.One;
-                return Million(n) ? PluralCategory.Many : PluralCategory.Other;
             case "es":
             case "it":
+            case "pt":
+                // The Portuguese table is written as Portugal speaks ("Queres sair?"), where only 1 is singular.
                 if (n == 1) return PluralCategory.One;
                 return Million(n) ? PluralCategory.Many : PluralCategory.Other;
             default:

@@ -46,6 +46,18 @@ public sealed class SceneManager
         return Current!;
     }
 
+    /// <summary>The current scene is unloaded and none takes its place (the loop is done with).</summary>
+    internal void UnloadCurrent()
+    {
+        pending = null;
+        var old = Current;
+        if (old == null) return;
+        old.Deactivate();
+        loop.Routines.StopAll();
+        loop.Tweens.KillAll();
+        Current = null;
+    }
+
     /// <summary>Runs at the start of a frame: builds a pending scene, and swaps it in when allowed.</summary>
     internal void Process()
     {

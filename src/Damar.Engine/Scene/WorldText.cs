@@ -26,6 +26,12 @@ public class WorldText : Node
         set { key = value ?? ""; RefreshText(); }
     }
 
+    /// <summary>
+    /// The translation keys the code writes into this text besides <see cref="Key"/> (a button that
+    /// shows its price, then the word to open): the text check measures those here too.
+    /// </summary>
+    public string[] DrawnKeys = [];
+
     public float Height = 0.3f;
     public Rgba Color = Rgba.White;
     public Rgba Outline = new(0, 0, 0, 200);

@@ -1,7 +1,7 @@
 namespace Damar.Engine.Storage;
 
 /// <summary>
-/// A key-value store held in memory, for tests. It counts its flushes and can be told to refuse
+/// A key-value store held in memory, for tests, and for a run whose data folder cannot be used. It counts its flushes and can be told to refuse
 /// them, so a test can check when the game saves and what it does when the disk fails. A flush in
 /// the background is done at once, so its outcome is there as soon as it returns.
 /// </summary>
@@ -38,10 +38,13 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void SetFloat(string key, float value) => HasPendingChanges |= entries.SetFloat(key, value);
 
+    /// <summary>What a refused flush says (a store on a folder that cannot be used says why).</summary>
+    public string FailMessage { get; init; } = "The store refused the write (test failure).";
+
     public void Flush()
     {
         if (FailFlush)
-            throw new IOException("The store refused the write (test failure).");
+            throw new IOException(FailMessage);
         HasPendingChanges = false;
         FlushCount++;
     }

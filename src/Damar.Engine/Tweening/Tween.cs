@@ -181,6 +181,23 @@ public sealed class Tween
         End();
     }
 
+    /// <summary>Ends now, as if its time had run out (a tween that loops for ever rests at its start instead).</summary>
+    internal void EndAtOnce()
+    {
+        started = true;
+        delayLeft = 0.0;
+        if (loops < 0 && duration > 0f)
+        {
+            if (time == 0.0 && lastStep == -2) return;
+            time = 0.0;
+            lastStep = -2;
+            // At rest: a value at its start, an offset at zero.
+            Emit(0f, final: kind is TweenKind.Punch or TweenKind.Shake);
+            return;
+        }
+        Finish();
+    }
+
     internal void Advance(double dt)
     {
         if (!started)

@@ -34,6 +34,12 @@ public sealed class Tweens
     /// <summary>Tweens started and not yet ended.</summary>
     public int ActiveCount => activeCount;
 
+    /// <summary>
+    /// Every tween ends at its next update, its delay skipped: a value lands on its end, a punch or a
+    /// shake ends at rest; one that loops for ever rests at its start and stays running.
+    /// </summary>
+    public bool Instant { get; set; }
+
     /// <summary>Animates a number from <paramref name="from"/> to <paramref name="to"/> over <paramref name="duration"/> seconds.</summary>
     public Tween Value(float from, float to, float duration, Action<float> onStep)
     {
@@ -85,7 +91,10 @@ public sealed class Tweens
             {
                 var tween = tweens[i];
                 if (tween.IsActive)
-                    tween.Advance(step);
+                {
+                    if (Instant) tween.EndAtOnce();
+                    else tween.Advance(step);
+                }
             }
         }
         finally

@@ -74,6 +74,9 @@ public class Label : UiNode
     /// <summary>Break lines at spaces to fit the width.</summary>
     public bool Wrap;
 
+    /// <summary>Where a band of light crosses the text, 0 (its left) to 1 (past its right); below 0 none.</summary>
+    public float Shine = -1f;
+
     /// <summary>Fetches the translation of <see cref="Key"/> again (tokens as set now).</summary>
     public void RefreshText()
     {

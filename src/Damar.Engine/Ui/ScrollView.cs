@@ -33,7 +33,14 @@ public class ScrollView : Image
 
     public float WheelStep = 60f;
 
-    public Vector2 MaxOffset => Vector2.Max(Vector2.Zero, Content.Size - Size);
+    /// <summary>How far the content scrolls: its size as drawn (at its scale) less the view's.</summary>
+    public Vector2 MaxOffset => Vector2.Max(Vector2.Zero, Content.Size * Content.Scale - Size);
+
+    /// <summary>Content narrower than the view as drawn is centred across it.</summary>
+    public bool CenterNarrowContent;
+
+    /// <summary>When set, a turn of the wheel over the view goes here instead of scrolling it (a zoom, say).</summary>
+    public Action<float>? WheelTaken;
 
     internal bool dragging;
     private Vector2 lastPointer;
@@ -74,6 +81,9 @@ public class ScrollView : Image
 
     private void ClampOffset() => Offset = Vector2.Clamp(Offset, Vector2.Zero, MaxOffset);
 
+    /// <summary>Keeps the offset within the content after its size or scale changed.</summary>
+    public void ClampToContent() => ClampOffset();
+
     protected internal override void Update(float dt)
     {
         if (!dragging && Velocity != Vector2.Zero)
@@ -86,5 +96,11 @@ public class ScrollView : Image
         // Content's pivot is its top-left; keep it at the view's top-left minus the offset.
         var topLeftFromPivot = -Size * Pivot;
         Content.Position = topLeftFromPivot - Offset;
+        // Content drawn narrower than the view (zoomed out) stands in its middle.
+        if (CenterNarrowContent)
+        {
+            float bos = Size.X - Content.Size.X * Content.Scale.X;
+            if (bos > 0) Content.Position = Content.Position with { X = Content.Position.X + bos * 0.5f };
+        }
     }
 }

@@ -10,8 +10,6 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Envanter
 {
-    public static Envanter? ornek;
-
     /// <summary>Slots a row, and the room one slot takes in its area.</summary>
     public const int Sutun = 3;
     public static readonly Vector2 SlotAraligi = new(208, 262);
@@ -74,7 +72,6 @@ public sealed class Envanter
     /// <summary>Binds every entry to its definition, makes the slots and orders them.</summary>
     public void Baslat()
     {
-        ornek = this;
         foreach (var s in havuz) s.Birak();
         Temizle(ogeler);
         foreach (var oge in ogeler)
@@ -359,8 +356,4 @@ public sealed class Envanter
         return (a.item?.anindaNakitSuresi ?? 0) > (b.item?.anindaNakitSuresi ?? 0);
     }
 
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
 }

@@ -24,7 +24,8 @@ public sealed partial class GameScene
     private const int KartSutunu = 4;
     private static readonly Vector2 KartAraligi = new(150, 140);
 
-    private partial void GuclendiricileriKur()
+    /// <summary>Boosters, inventory, skill tree, surprise visitor.</summary>
+    private void GuclendiricileriKur()
     {
         var gm = GameManager;
         var a = ArayuzYoneticisi;
@@ -37,7 +38,6 @@ public sealed partial class GameScene
         gm.guclendirici = Guclendirici;
 
         Envanter = new Envanter { itemData = content.itemContainer, gameManager = gm };
-        Envanter.ornek = Envanter;
         gm.envanter = Envanter;
 
         YetenekYoneticisi = World.Add(new YetenekYoneticisi
@@ -88,16 +88,13 @@ public sealed partial class GameScene
         var localizer = Platform.Localizer;
         Action dilDegisti = () =>
         {
-            Araclar.ornek?.CeviriyiAl();
+            Araclar.CeviriyiAl();
             Guclendirici.MetinleriYenile();
             Envanter.Yenile();
             YetenekYoneticisi.EtiketleriYaz();
         };
         Guclendirici.birakildiginda = () =>
         {
-            Guclendirici.Birak();
-            Envanter.Birak();
-            YetenekYoneticisi.Birak();
             EventManager.OnEnvironmentUpdate -= Envanter.CevreGuncellendi;
             localizer.LanguageChanged -= dilDegisti;
         };
@@ -312,6 +309,9 @@ public sealed partial class GameScene
 
         var kaydir = p.Add(new ScrollView("YetenekKaydirma") { Size = new Vector2(680, 920), Position = new Vector2(360, 660) });
         y.scroll = kaydir;
+        // The tree zooms with the wheel (and a pinch) between 0.7 and 1.5, centred when zoomed out.
+        kaydir.CenterNarrowContent = true;
+        y.panZoom = new PanZoom(kaydir);
         int n = y.yetenekAgaci.Count;
         float aralik = Math.Max(ayar.dugumAraligi, 100f);
         kaydir.Content.Size = new Vector2(680, aralik * n + 40);

@@ -16,7 +16,14 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Guclendirici : Node
 {
-    public static Guclendirici? ornek;
+    /// <summary>The reward gateway of this object's game scene.</summary>
+    private RewardManager? RewardManager => SahneErisimi.OdulAl(this);
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>The store keys of the two permanent factors and the values they are fixed at.</summary>
     public const string SonsuzGuclendiriciAnahtari = "DataSonsuzGuclendirici";
@@ -175,7 +182,6 @@ public sealed class Guclendirici : Node
     /// <summary>Starts the controller at load with the reward booster's numbers and the running list.</summary>
     public void Baslat(int reklamGuclendirmesiBonusSuresi, int reklamGuclendirmesiMaxSure, float reklamGuclendirmesiEtkisi, List<GuclendiriciOgesi> guclendiriciOgeleris)
     {
-        ornek = this;
         SabitDegerleriYaz();
         this.reklamGuclendirmesiBonusSuresi = Math.Max(0, reklamGuclendirmesiBonusSuresi);
         this.reklamGuclendirmesiMaxSure = Math.Max(this.reklamGuclendirmesiBonusSuresi, reklamGuclendirmesiMaxSure);
@@ -193,11 +199,6 @@ public sealed class Guclendirici : Node
         AdsBoostPopupDisplay();
         SetPositions();
         foreach (var p in prefabs) p.SetText();
-    }
-
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- the total ----
@@ -347,7 +348,7 @@ public sealed class Guclendirici : Node
     public void ReklamGuclendirmesiEkle()
     {
         if (reklamGuclendirmesiBonusSuresi <= 0 || EklenecekSure < reklamGuclendirmesiBonusSuresi) return;
-        if (RewardManager.ornek != null) RewardManager.ornek.RewardAction(ReklamGuclendirmesiOdulu);
+        if (RewardManager is { } odul) odul.RewardAction(ReklamGuclendirmesiOdulu);
         else ReklamGuclendirmesiOdulu();
     }
 
@@ -355,11 +356,11 @@ public sealed class Guclendirici : Node
     {
         long yeni = (long)kalanReklamGuclendirmesi + reklamGuclendirmesiBonusSuresi;
         kalanReklamGuclendirmesi = (int)Math.Max(0, Math.Min(yeni, reklamGuclendirmesiMaxSure));
-        Istatistik.GuclendiriciKullanildi();
+        SahneErisimi.GmAl(this)?.istatistik.GuclendiriciKullanildi();
         ReklamKalanYaz(Araclar.ZamaniDonustur(kalanReklamGuclendirmesi));
         AdsBoostPopupDisplay();
         GuclendiriciHesaplama();
-        Ses.ornek?.Oynat(AudioIDs.Genel_ReklamGuclendirici);
+        Ses?.Oynat(AudioIDs.Genel_ReklamGuclendirici);
     }
 
     /// <summary>The reward part of the booster panel: texts, the button and the two fill bars.</summary>

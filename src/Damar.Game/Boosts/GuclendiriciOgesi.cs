@@ -1,8 +1,8 @@
-using Damar.Engine.Serialization;
+using System.Text.Json.Serialization;
 
 namespace Damar.Game;
 
-/// <summary>A running booster: which item and the seconds it has left.</summary>
+/// <summary>A running booster: which item and the seconds it has left, which is all the save keeps of it.</summary>
 public partial class GuclendiriciOgesi
 {
     /// <summary>The booster item's key.</summary>
@@ -10,8 +10,8 @@ public partial class GuclendiriciOgesi
 
     public int kalanGuclendirici;
 
-    /// <summary>The booster's interface object.</summary>
-    [JsonReference] public object? prefab;
+    /// <summary>The booster's interface object (not stored).</summary>
+    [JsonIgnore] public object? prefab;
 
     /// <summary>The definition of <see cref="id"/>, looked up once (not stored).</summary>
     private Item? item;
@@ -26,20 +26,15 @@ public partial class GuclendiriciOgesi
         kalanGuclendirici = (int)Math.Clamp((long)Math.Max(count, 0) * Math.Max(tanim.guclendiriciSuresi, 0), 0, int.MaxValue);
     }
 
-    /// <summary>The cached definition; looked up again when it is missing or names another key.</summary>
-    public Item? Item
-    {
-        get
-        {
-            if (item == null || !string.Equals(item.name, id, StringComparison.Ordinal)) item = Envanter.ornek?.GetItemData(id);
-            return item;
-        }
-    }
+    /// <summary>The definition bound to <see cref="id"/> (by the constructor, or by <see cref="Bagla"/> when the record loads); none when it names another key (not stored).</summary>
+    [JsonIgnore]
+    public Item? Item => item != null && string.Equals(item.name, id, StringComparison.Ordinal) ? item : null;
 
     /// <summary>Binds the definition found for <see cref="id"/> by the caller.</summary>
     public void Bagla(Item? tanim) => item = tanim;
 
-    /// <summary>The booster's income multiplier; 0 without a definition.</summary>
+    /// <summary>The booster's income multiplier; 0 without a definition (not stored: it comes from the definition).</summary>
+    [JsonIgnore]
     public int GuclendiriciCarpani => Item?.guclendiriciEtkisi ?? 0;
 
     public void AddTime(int addTime) => kalanGuclendirici = (int)Math.Clamp((long)kalanGuclendirici + addTime, 0, int.MaxValue);

@@ -12,6 +12,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class GuclendiriciPrefab : Image
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public static readonly Vector2 Boyut = new(138, 130);
 
     /// <summary>The multiplier the tile stands for; 0 for the permanent factor's tile.</summary>

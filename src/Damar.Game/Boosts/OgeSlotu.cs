@@ -11,6 +11,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class OgeSlotu : Image
 {
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public static readonly Vector2 Boyut = new(196, 250);
 
     private readonly Envanter envanter;
@@ -119,11 +125,11 @@ public sealed class OgeSlotu : Image
     }
 
     /// <summary>What the question says of an item: instant cash says how much it pays now ("12h of idle cash at once: 3.97M").</summary>
-    public static string SoruMetni(Item item, GameManager? gm)
+    public static string SoruMetni(Item item, GameManager? gm, Araclar araclar)
     {
-        string metin = item.GetAciklama(Araclar.Metin);
+        string metin = item.GetAciklama(araclar.Metin);
         if (item.ogeTipi == OgeTipi.AnindaNakit && gm != null)
-            metin += ": " + Araclar.NakitiDonustur(gm.AnindaNakitAl(item.anindaNakitSuresi));
+            metin += ": " + araclar.NakitiDonustur(gm.AnindaNakitAl(item.anindaNakitSuresi));
         return metin;
     }
 
@@ -131,9 +137,8 @@ public sealed class OgeSlotu : Image
     public void Kullan()
     {
         var o = oge;
-        if (o?.item == null || Onaylama.ornek == null) return;
-        var onaylama = Onaylama.ornek;
-        onaylama.OnaylamaPaneliniGoster(() => Kullanildi(o, onaylama.Count), SoruMetni(o.item, envanter.gameManager), o, AnimationTitle.SunuKullandin);
+        if (o?.item == null || SahneErisimi.OnaylamaAl(this) is not { } onaylama) return;
+        onaylama.OnaylamaPaneliniGoster(() => Kullanildi(o, onaylama.Count), SoruMetni(o.item, envanter.gameManager, Araclar), o, AnimationTitle.SunuKullandin);
     }
 
     /// <summary>
@@ -150,12 +155,12 @@ public sealed class OgeSlotu : Image
         {
             case OgeTipi.AnindaNakit:
                 if (gm != null) gm.nakit.SetNakit(gm.AnindaNakitAl(item.anindaNakitSuresi), gm.GetKita);
-                Ses.ornek?.Oynat(AudioIDs.Purchase_Sacilma);
+                Ses?.Oynat(AudioIDs.Purchase_Sacilma);
                 break;
             case OgeTipi.Guclendirici:
-                Guclendirici.ornek?.GuclendiriciOgesiEkle(new GuclendiriciOgesi(count, item));
-                Istatistik.GuclendiriciKullanildi(count);
-                Ses.ornek?.Oynat(AudioIDs.Kullanildi_Guclendirici);
+                this.Oyun()?.Guclendirici?.GuclendiriciOgesiEkle(new GuclendiriciOgesi(count, item));
+                SahneErisimi.GmAl(this)?.istatistik.GuclendiriciKullanildi(count);
+                Ses?.Oynat(AudioIDs.Kullanildi_Guclendirici);
                 break;
             default:
                 return;

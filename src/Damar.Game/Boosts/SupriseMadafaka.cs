@@ -14,6 +14,15 @@ namespace Damar.Game;
 /// </summary>
 public sealed class SupriseMadafaka : Node
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
+    /// <summary>The reward gateway of this object's game scene.</summary>
+    private RewardManager? RewardManager => SahneErisimi.OdulAl(this);
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
     /// <summary>The offer panel is open.</summary>
     public bool odaklandiginda;
 
@@ -84,7 +93,7 @@ public sealed class SupriseMadafaka : Node
     {
         bekliyor = false;
         kalanBekleme = 0;
-        Ses.ornek?.Oynat(AudioIDs.Notification_Madafaka);
+        Ses?.Oynat(AudioIDs.Notification_Madafaka);
         supriseObject.Position = girisNoktasi;
         supriseObject.Visible = true;
         StartRoutine(Yuru());
@@ -127,7 +136,7 @@ public sealed class SupriseMadafaka : Node
     public void ReklamHediyesiTopla()
     {
         if (!odaklandiginda) return;
-        if (RewardManager.ornek != null) RewardManager.ornek.RewardAction(Topla);
+        if (RewardManager is { } odul) odul.RewardAction(Topla);
         else Topla();
     }
 
@@ -143,7 +152,7 @@ public sealed class SupriseMadafaka : Node
             if (esya != null && esya.IsShown && miktar >= Math.Max(esya.ogeMiktari, 1)) esya.Collect(miktar);
             else gameManager.nakit.SetNakit(miktar, gameManager.GetKita);
         }
-        Ses.ornek?.Oynat(AudioIDs.Genel_Collect);
+        Ses?.Oynat(AudioIDs.Genel_Collect);
         arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.MadafakaBank);
         StopAllRoutines();
         StartRoutine(Bekle());

@@ -15,7 +15,11 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class YetenekYoneticisi : Node
 {
-    public static YetenekYoneticisi? ornek;
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>What earned a step.</summary>
     public enum Kazanim
@@ -44,6 +48,9 @@ public sealed partial class YetenekYoneticisi : Node
     public Button? insaButonu;
     public Button? kapatButonu;
     public ScrollView? scroll;
+
+    /// <summary>The wheel and pinch zoom of the tree's view.</summary>
+    public PanZoom? panZoom;
     public required ArayuzYoneticisi arayuzYoneticisi;
     public IRandom? random;
 
@@ -100,7 +107,6 @@ public sealed partial class YetenekYoneticisi : Node
     /// <summary>Fills the panel; opens it when an earned step waits to be built.</summary>
     public void Baslat()
     {
-        ornek = this;
         Sinirla();
         bool bekliyor = ogeler.sonYetenek != ogeler.mevcutYetenek;
         if (kapatButonu != null) kapatButonu.Visible = !bekliyor;
@@ -120,22 +126,23 @@ public sealed partial class YetenekYoneticisi : Node
         arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.YetenekYoneticisi);
     }
 
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
-
     /// <summary>Every node's label in the current language.</summary>
     public void EtiketleriYaz()
     {
         for (int i = 0; i < katmanlar.Count && i < yetenekAgaci.Count; i++)
-            ((Label)katmanlar[i].Children[0]).Text = Etiket(yetenekAgaci[i]);
+        {
+            var etiket = (Label)katmanlar[i].Children[0];
+            etiket.Text = Etiket(yetenekAgaci[i]);
+            // The step's kind is the key the text check measures in this box, its amount around it.
+            string anahtar = "Yetenek/" + yetenekAgaci[i].yetenekTipi;
+            if (etiket.DrawnKeys.Length != 1 || etiket.DrawnKeys[0] != anahtar) etiket.DrawnKeys = [anahtar];
+        }
     }
 
-    /// <summary>The label of a step: its kind's text and the amount ("%" for the percentage kinds).</summary>
-    public static string Etiket(YetenekAgaci s)
+    /// <summary>The label of a step: its kind's text and the amount as the language writes it ("%" for the percentage kinds).</summary>
+    public string Etiket(YetenekAgaci s)
     {
-        string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + s.etki.ToString(CultureInfo.InvariantCulture);
+        string metin = Araclar.GetTranslationText("Yetenek/" + s.yetenekTipi) + Araclar.DegeriDonustur(s.etki);
         return s.yetenekTipi is YetenekTipi.MadenciKiyafeti or YetenekTipi.AsistanKiyafeti or YetenekTipi.TasiyiciKiyafeti ? metin : metin + "%";
     }
 
@@ -192,7 +199,7 @@ public sealed partial class YetenekYoneticisi : Node
     {
         if (insaEdiliyor || ogeler.sonYetenek == ogeler.mevcutYetenek) return;
         if (insaButonu != null) insaButonu.Interactable = false;
-        Ses.ornek?.Oynat(AudioIDs.Genel_Yetenek);
+        Ses?.Oynat(AudioIDs.Genel_Yetenek);
         if (IsShown) StartRoutine(Insa());
         else ForceInsaEt();
     }
@@ -232,6 +239,17 @@ public sealed partial class YetenekYoneticisi : Node
         if (insaButonu != null) insaButonu.Interactable = false;
         if (kapatButonu != null) kapatButonu.Visible = true;
         if (scroll != null) scroll.Vertical = true;
+    }
+
+    /// <summary>Shows the tree to look at (from the map): closable unless a step waits to be built.</summary>
+    public void Ac()
+    {
+        bool bekliyor = ogeler.sonYetenek != ogeler.mevcutYetenek;
+        if (kapatButonu != null) kapatButonu.Visible = !bekliyor;
+        if (scroll != null && !bekliyor) scroll.Vertical = true;
+        // Over the map it is opened from.
+        arayuzYoneticisi.PaneliAl(ArayuzYoneticisi.Paneller.YetenekYoneticisi)?.SetAsLastSibling();
+        arayuzYoneticisi.PaneliGoster(true, ArayuzYoneticisi.Paneller.YetenekYoneticisi);
     }
 
     /// <summary>The close button, and the back key once nothing waits to be built.</summary>

@@ -60,13 +60,19 @@ public partial class Card
 
     [JsonIgnore] public int SonEklenenKartSayisi => sonEklenenKartSayisi;
 
+    /// <summary>The collection of the scene that holds this card (this run only): its catalogue and level tables.</summary>
+    private Koleksiyon? koleksiyon;
+
+    /// <summary>The card belongs to <paramref name="k"/>'s collection from now on.</summary>
+    public void Bagla(Koleksiyon k) => koleksiyon = k;
+
     /// <summary>The definition named by <see cref="id"/> (looked up in the catalogue, then kept).</summary>
     [JsonIgnore] public CardItem? CardItem
     {
         get
         {
             if (cardItem == null || !string.Equals(cardItem.name, id, StringComparison.Ordinal))
-                cardItem = Koleksiyon.ornek?.GetCardItem(id) ?? cardItem;
+                cardItem = koleksiyon?.GetCardItem(id) ?? cardItem;
             return cardItem;
         }
     }
@@ -74,7 +80,7 @@ public partial class Card
     [JsonIgnore] public Nadirlik Nadirlik => CardItem?.nadirlik ?? Nadirlik.Siradan;
 
     /// <summary>The level table of the card's rarity.</summary>
-    [JsonIgnore] public KartConfigs.CardProp Config => Koleksiyon.ornek?.GetCardConfig(Nadirlik) ?? KartConfigs.Bos;
+    [JsonIgnore] public KartConfigs.CardProp Config => koleksiyon?.GetCardConfig(Nadirlik) ?? KartConfigs.Bos;
 
     [JsonIgnore] public int Seviye => SeviyeAl(cartCount, Config);
     [JsonIgnore] public float Carpan => CarpanAl(cartCount, Config);

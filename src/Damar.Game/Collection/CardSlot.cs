@@ -34,6 +34,9 @@ public sealed class CardSlot : Button
     private Card? card;
     private readonly Label kilitNadirlik;
 
+    /// <summary>The rarity's name over an owned card, shown when cues must not rely on colour alone.</summary>
+    public readonly Image nadirlikEtiketi;
+
     /// <summary>The cell is the focused one of its tab.</summary>
     public bool toggle;
 
@@ -103,6 +106,12 @@ public sealed class CardSlot : Button
         eklenen.Size = new Vector2(100, 34);
         eklenen.Position = new Vector2(0, -boyut.Y * 0.5f - 20);
         eklenen.Visible = false;
+
+        // The rarity in words on the card's top edge, for a player who asked for more than colour.
+        nadirlikEtiketi = Add(new Image("", "nadirlikEtiketi") { Size = new Vector2(boyut.X - 52, 24), Position = new Vector2(10, -boyut.Y * 0.5f + 14), Color = new Rgba(20, 14, 10, 200), Shape = Shape.Pill, Visible = false });
+        var etiketYazi = nadirlikEtiketi.Add(Gorunum.Yazi("", 17f));
+        etiketYazi.Name = "nadirlik";
+        etiketYazi.Size = new Vector2(boyut.X - 60, 22);
 
         var kilit = Add(new Image("", "locked") { Size = boyut, Color = new Rgba(20, 14, 10, 175), Radius = 16f, Visible = false });
         kilit.Add(new Image("lock", "kilit") { Size = new Vector2(54, 54), Position = new Vector2(0, -58) });
@@ -198,16 +207,26 @@ public sealed class CardSlot : Button
         uI.backglow.Color = var ? r.backGlowColor : Rgba.Transparent;
         if (!var)
         {
+            nadirlikEtiketi.Visible = false;
             kilitNadirlik.Key = item != null ? "Nadirlik/" + item.nadirlik : "";
             SetStars(0);
             return;
         }
+        NadirlikEtiketi(item);
         uI.name.Key = item?.GetTranslationName() ?? "";
         uI.seviye.Text = c!.Seviye.ToString();
         uI.carpan.Text = Koleksiyon.Carpim(c.Carpan);
         if (c.newCard || c.levelUp) ResetNewAndLevelUp(c.newCard, c.levelUp);
         SetSliderUI(c.MevcutCardCount, c.SonrakiCardCount);
         SetStars(c.Seviye);
+    }
+
+    /// <summary>The rarity tag: its name in words, when the platform asks for cues beside colour.</summary>
+    private void NadirlikEtiketi(CardItem? item)
+    {
+        bool goster = item != null && Scene?.Loop.Platform.ShapeCues == true;
+        nadirlikEtiketi.Visible = goster;
+        if (goster) nadirlikEtiketi.Find<Label>("nadirlik")!.Key = "Nadirlik/" + item!.nadirlik;
     }
 
     public void SetSliderUI(int deger, int enFazla)
@@ -247,6 +266,7 @@ public sealed class CardSlot : Button
         uI.seviye.Text = c.Seviye.ToString();
         uI.carpan.Text = Koleksiyon.Carpim(c.Carpan);
         uI.name.Key = item?.GetTranslationName() ?? "";
+        NadirlikEtiketi(item);
         SetSliderUI(c.MevcutCardCount, c.SonrakiCardCount);
         SetStars(c.Seviye);
     }

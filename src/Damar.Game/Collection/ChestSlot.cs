@@ -39,7 +39,7 @@ public sealed class ChestSlot : UiNode
         this.koleksiyon = koleksiyon;
         this.sandik = sandik;
         Size = new Vector2(520, 540);
-        var ad = Add(Gorunum.Yazi("Items/" + sandik.nadirlik + "Sandik", 40f, ArayuzYoneticisi.NadirlikRenkleri[Math.Clamp((int)sandik.nadirlik, 0, 3)]));
+        var ad = Add(Gorunum.Yazi("Items/" + sandik.nadirlik + "Sandik", 40f, Gorunum.NadirlikYazisi(sandik.nadirlik), kontur: false));
         ad.Name = "SandikAdi";
         ad.Size = new Vector2(500, 56);
         ad.Position = new Vector2(0, -236);
@@ -98,7 +98,7 @@ public sealed class ChestSlot : UiNode
         {
             // Faster and wider towards the end, as if the lid were about to burst.
             float u = t / SallanmaSuresi;
-            resim.Rotation = MathF.Sin(t * 42f) * (2f + 6f * u);
+            resim.Rotation = Loop.Platform.ReducedMotion ? 0f : MathF.Sin(t * 42f) * (2f + 6f * u);
             yield return Wait.Frame;
         }
         resim.Rotation = 0;

@@ -14,6 +14,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Gacha : UiNode
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>A box holds at most this many different skills.</summary>
     public const int EnFazlaYetenek = 9;
 
@@ -34,8 +37,8 @@ public sealed class Gacha : UiNode
     public IRandom? random;
     public Ses? ses;
 
-    /// <summary>The managers' card list (set when the managers load).</summary>
-    public Func<Yonetici?> yonetici = static () => Yonetici.ornek;
+    /// <summary>The managers' card list: the scene's managers controller (none until it is given).</summary>
+    public Func<Yonetici?> yonetici = static () => null;
 
     /// <summary>Hides (false) and shows (true) the shop around the box.</summary>
     public Action<bool>? magazayiGoster;
@@ -191,7 +194,8 @@ public sealed class Gacha : UiNode
         // ... shakes and bursts open ...
         yield return Wait.For(StartRoutine(Zaman(waitingHalfSecond, u =>
         {
-            kutu.Rotation = MathF.Sin(u * 40f) * 6f * (1f - u * 0.5f);
+            // With less motion the box bursts open without its shake.
+            kutu.Rotation = Loop.Platform.ReducedMotion ? 0f : MathF.Sin(u * 40f) * 6f * (1f - u * 0.5f);
             kutu.Param = Math.Clamp(u * 2f - 1f, 0f, 1f);
         })));
         kutu.Rotation = 0;

@@ -92,7 +92,7 @@ public sealed partial class Koleksiyon
 
         sandikBitti = false;
         chestAction = action;
-        Istatistik.SandikAcildi();
+        SahneErisimi.GmAl(this)?.istatistik.SandikAcildi();
         KartlariCek(item.GetConfig(random), item.toplamCount);
         SetOgeCount(item.nadirlik);
 
@@ -234,6 +234,7 @@ public sealed partial class Koleksiyon
     /// <summary>Adds a drawn card to the opening, merged with one of the same name.</summary>
     public void AddCardToCache(Card card)
     {
+        card.Bagla(this);
         foreach (var c in eklenecekKartlar)
             if (string.Equals(c.id, card.id, StringComparison.Ordinal))
             {

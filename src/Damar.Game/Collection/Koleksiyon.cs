@@ -12,7 +12,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Koleksiyon : UiNode
 {
-    public static Koleksiyon? ornek;
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     public const int HucreSutunu = 5;
     public static readonly Vector2 HucreBoyutu = new(118, 250);
@@ -113,7 +114,8 @@ public sealed partial class Koleksiyon : UiNode
         // ---- the focused card ----
         selectedCardSlot = pencere.Add(new CardSlot(this, CardIDs.Card_Madenci_Siradan_Sari, buyuk: true));
         selectedCardSlot.Position = new Vector2(-232, -296);
-        var ad = pencere.Add(Gorunum.Yazi("", 32f));
+        // Filled, as every title on the window's light inside is, in its rarity's deep colour.
+        var ad = pencere.Add(Gorunum.Yazi("", 40f, Gorunum.Murekkep, kontur: false));
         ad.DrawnKeys = ["Kart/Isim", "Kart/Baslangic"];
         ad.Name = "SeciliAd";
         ad.Size = new Vector2(420, 44);
@@ -186,13 +188,16 @@ public sealed partial class Koleksiyon : UiNode
     public List<Card> Ogeleri
     {
         get => ogeler;
-        set => ogeler = value ?? new List<Card>();
+        set
+        {
+            ogeler = value ?? new List<Card>();
+            foreach (var c in ogeler) c.Bagla(this);
+        }
     }
 
     /// <summary>Prepares the screen at the start of the game scene.</summary>
     public void Baslat()
     {
-        ornek = this;
         eklenecekKartlar = new List<Card>();
         foreach (var s in cardSlots) s.Initialize();
         SelectTab(acikSekme);
@@ -254,6 +259,7 @@ public sealed partial class Koleksiyon : UiNode
             card.levelUp = false;
             card.Active = false;
             card.sonEklenenKartSayisi = card.cartCount;
+            card.Bagla(this);
             ogeler.Add(card);
         }
         foreach (var s in cardSlots) s.Initialize();
@@ -342,7 +348,8 @@ public sealed partial class Koleksiyon : UiNode
         assistansToggle.Color = tip == KiyafetTipi.Asistan ? Gorunum.Seritt : Gorunum.Gri;
         transportersToggle.Color = tip == KiyafetTipi.Tasiyici ? Gorunum.Seritt : Gorunum.Gri;
         minersSelected.Visible = assistansSelected.Visible = transportersSelected.Visible = false;
-        baslikYazisi.Key = SekmeBasligi(tip);
+        // The window keeps its own title ("Outfits"); the tabs name the crews.
+        baslikYazisi.Key = "Koleksiyon/Baslik";
         var aktif = GetActiveCard(tip);
         if (aktif != null) SetSelectedSlot(aktif);
         foreach (var s in cardSlots) s.UpdateSelected();
@@ -367,7 +374,7 @@ public sealed partial class Koleksiyon : UiNode
         Araclar.SetToken("KartTokenDeger2", Carpim(card.Carpan));
         panel.baslik.Key = item.GetTranslationName();
         // The rarity's own colour, not its pale glow: the name stands on the light inside of the window.
-        panel.baslik.Color = NadirlikRenkleri[Math.Clamp((int)item.nadirlik, 0, NadirlikRenkleri.Length - 1)];
+        panel.baslik.Color = Gorunum.NadirlikYazisi(item.nadirlik);
         panel.nadirlik.Key = "Nadirlik/" + item.nadirlik;
         panel.aciklama.Key = item.kiyafetTipi switch
         {

@@ -11,6 +11,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class SelectedCard : Panel
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public readonly Label level;
     public readonly Label toggleText;
     public readonly Toggle toggle;

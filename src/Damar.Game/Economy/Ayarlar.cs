@@ -26,6 +26,7 @@ public sealed class Ayarlar
     public YurumeHiziDerecesi yurumeHiziDerecesi = new();
     public Adresler adresler = new();
     public Tutorial tutorial = new();
+    public Kayit kayit = new();
 
     /// <summary>A manager name for a look: the female pool for the two female looks, else the male pool.</summary>
     public string GetRandomName(YoneticiAvatarIndex cinsiyet, IRandom random)
@@ -212,6 +213,22 @@ public sealed class Ayarlar
     {
         public float hiz = 0.7f;
         public int derece = 2;
+    }
+
+    /// <summary>The numbers of saving and of the time the game counts as away.</summary>
+    public sealed class Kayit
+    {
+        /// <summary>Seconds of wall clock between two frames beyond which the game counts the gap as time away (a pause and a resume).</summary>
+        public float zamanAtlamasiEsigi = 5f;
+
+        /// <summary>The autosave interval of a new installation, in seconds.</summary>
+        public int otomatikKayitVarsayilan = 30;
+
+        /// <summary>A save file in a list of the saves window up to this many bytes is read at once; a larger one off the frame.</summary>
+        public int hemenOkunanDosya = 65536;
+
+        /// <summary>The intervals the settings offer, in seconds, shortest first.</summary>
+        public int[] otomatikKayitAdimlari = [10, 15, 30, 60, 120, 300];
     }
 
     /// <summary>The guided tutorial's numbers.</summary>

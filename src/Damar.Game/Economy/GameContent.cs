@@ -25,6 +25,7 @@ public sealed partial class GameContent
     public const string WorldFile = "world.json";
     public const string ShopFile = "shop.json";
     public const string GoalsFile = "goals.json";
+    public const string AccessFile = "access.json";
 
     public Ayarlar ayarlar = new();
     public KartConfigs kartConfigs = new();
@@ -36,6 +37,7 @@ public sealed partial class GameContent
     public DunyaAyarlari dunya = new();
     public MagazaAyarlari magaza = new();
     public HedefAyarlari hedefler = new();
+    public ErisimAyarlari erisim = new() { yaziBoyutlari = [100] };
 
     /// <summary>The look of a manager grade.</summary>
     public DeneyimConfig GetDeneyimConfig(Deneyim deneyim)
@@ -73,6 +75,7 @@ public sealed partial class GameContent
             dunya = Read<DunyaAyarlari>(contentDirectory, WorldFile),
             magaza = Read<MagazaAyarlari>(contentDirectory, ShopFile),
             hedefler = Read<HedefAyarlari>(contentDirectory, GoalsFile),
+            erisim = Read<ErisimAyarlari>(contentDirectory, AccessFile),
         };
         content.ayarlar.gameConfig = Read<GameConfig>(contentDirectory, GameConfigFile);
         var names = Read<NamePools>(contentDirectory, NamesFile);

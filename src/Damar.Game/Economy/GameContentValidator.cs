@@ -33,6 +33,7 @@ internal static partial class GameContentValidator
         Dunya(c.dunya);
         Magaza(c.magaza, c.itemContainer);
         Hedefler(c.hedefler);
+        Erisim(c.erisim);
     }
 
     private static ContentException Fail(string file, string field, string problem) => new(file, field, problem);
@@ -604,5 +605,21 @@ internal static partial class GameContentValidator
             if (oge == (g.altin > 0)) throw Fail(H, $"{f}.altin", "the reward must be either gold or an item, not both or neither");
             if (oge && g.adet < 1) throw Fail(H, $"{f}.adet", "an item reward needs a count of at least 1");
         }
+    }
+
+    // ----- access.json -----
+
+    /// <summary>Text sizes from 50 to 200 %, rising, the first (the default) 100; a cheap price of 0 or more.</summary>
+    private static void Erisim(ErisimAyarlari e)
+    {
+        const string E = GameContent.AccessFile;
+        if (e.yaziBoyutlari.Count == 0) throw Fail(E, "yaziBoyutlari", "must offer at least one text size");
+        if (e.yaziBoyutlari[0] != 100) throw Fail(E, "yaziBoyutlari[0]", $"must be 100, the size as designed (is {e.yaziBoyutlari[0]})");
+        for (int i = 0; i < e.yaziBoyutlari.Count; i++)
+        {
+            if (e.yaziBoyutlari[i] < 50 || e.yaziBoyutlari[i] > 200) throw Fail(E, $"yaziBoyutlari[{i}]", $"must lie in 50 to 200 (is {e.yaziBoyutlari[i]})");
+            if (i > 0 && e.yaziBoyutlari[i] <= e.yaziBoyutlari[i - 1]) throw Fail(E, $"yaziBoyutlari[{i}]", "must be above the size before");
+        }
+        AtLeast(E, "ucuzAltinSiniri", e.ucuzAltinSiniri, 0);
     }
 }

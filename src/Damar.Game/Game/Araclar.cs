@@ -18,8 +18,6 @@ public sealed class Araclar
     /// <summary>The older stored form: a local time without its offset, still read.</summary>
     public const string ZamanBicimi = "yyyy-MM-dd HH:mm:ss";
 
-    public static Araclar? ornek;
-
     /// <summary>Amount suffixes of the language; past the last one the suffixes go on as "aa", "ab", ... "zz".</summary>
     public List<string> nakitFormati = new() { "K", "M", "B", "T" };
 
@@ -46,26 +44,40 @@ public sealed class Araclar
         this.localizer = localizer;
         this.saat = saat;
         this.yenile = yenile;
+        Metin = new MetinKaynagi(this);
+        KisaMetin = new KisaMetin(this, onbellekli: localizer != null);
+        if (localizer == null) zamanFormati = zamanFormatiDiger;
     }
 
-    /// <summary>Makes this the single instance and follows the language from now on.</summary>
+    /// <summary>
+    /// The tools of an object outside any game scene (a bare scene, the gallery): keys shown as they
+    /// are, the system clock, the English units. It keeps nothing that changes.
+    /// </summary>
+    public static readonly Araclar Sahnesiz = new() { sabit = true };
+
+    /// <summary>Its forms never change (<see cref="Sahnesiz"/>, which every object outside a scene shares).</summary>
+    private bool sabit;
+
+    /// <summary>Follows the language from now on.</summary>
     public void Baslat()
     {
-        ornek = this;
         CeviriyiAl();
         if (localizer != null) localizer.LanguageChanged += CeviriyiAl;
     }
 
-    /// <summary>Leaves the single-instance field and stops following the language.</summary>
+    /// <summary>Stops following the language.</summary>
     public void Birak()
     {
         if (localizer != null) localizer.LanguageChanged -= CeviriyiAl;
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
+
+    /// <summary>The short texts of amounts in this scene's number forms, the ones made kept.</summary>
+    public KisaMetin KisaMetin { get; }
 
     /// <summary>Picks the number forms and the duration units of the current language (at start and at every change of language).</summary>
     public void CeviriyiAl()
     {
+        if (sabit) return;
         bicim = localizer != null ? SayiBicimi.Oku(localizer) : SayiBicimi.Ingilizce;
         zamanFormati = bicim.birimler;
         saniyeBasina = "/" + bicim.birimler[3];
@@ -88,7 +100,7 @@ public sealed class Araclar
     private string saniyeBasina = "/s";
 
     /// <summary>The unit of a rate per second in the current language ("/s", "/sn", "/с"), made once a language.</summary>
-    public static string SaniyeBasina => ornek?.saniyeBasina ?? "/s";
+    public string SaniyeBasina => saniyeBasina;
 
     /// <summary>Raised after the language or the notation changed what numbers look like.</summary>
     public event Action? BicimDegisti;
@@ -97,13 +109,18 @@ public sealed class Araclar
     public void GosterimiAyarla(SayiGosterimi yeni)
     {
         if (!Enum.IsDefined(yeni)) yeni = SayiGosterimi.Harfler;
-        if (yeni == gosterim) return;
+        if (yeni == gosterim || sabit) return;
         gosterim = yeni;
         KisaMetin.Temizle();
         BicimDegisti?.Invoke();
     }
 
-    public static string NakitiDonustur(double nakit) => NakitiDonustur(nakit, ornek?.nakitFormati);
+    /// <summary>The short text of an amount in this scene's notation and language.</summary>
+    public string NakitiDonustur(double nakit)
+    {
+        Span<char> metin = stackalloc char[EnUzunNakitMetni];
+        return new string(metin[..NakitiDonustur(nakit, metin)]);
+    }
 
     /// <summary>Room for any short amount text: the longest is the whole number of the most negative amount.</summary>
     public const int EnUzunNakitMetni = 330;
@@ -126,13 +143,11 @@ public sealed class Araclar
     /// <see cref="EnUzunNakitMetni"/> long); returns its length. Makes nothing new, so a display that
     /// changes every frame can write into a kept buffer.
     /// </summary>
-    public static int NakitiDonustur(double nakit, Span<char> hedef) => NakitiDonustur(nakit, hedef, ornek?.nakitFormati);
+    public int NakitiDonustur(double nakit, Span<char> hedef) => NakitiDonustur(nakit, hedef, nakitFormati, gosterim, bicim.ondalik);
 
-    internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes)
-    {
-        var o = ornek;
-        return NakitiDonustur(nakit, hedef, suffixes, o?.gosterim ?? SayiGosterimi.Harfler, o?.bicim.ondalik ?? '.');
-    }
+    /// <summary>The letters' notation with a point for the decimals, and these suffixes (none: the English ones).</summary>
+    internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes) =>
+        NakitiDonustur(nakit, hedef, suffixes, SayiGosterimi.Harfler, '.');
 
     internal static int NakitiDonustur(double nakit, Span<char> hedef, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
     {
@@ -240,13 +255,11 @@ public sealed class Araclar
     /// writes 1.24K, 12.3K and 123K: below 10 with up to two decimals (1.24, 0.12), below 100 with
     /// one (12.99 reads 13, 12.34 reads 12.3); from 100 on the short amount form.
     /// </summary>
-    public static string DegeriDonustur(double deger) => DegeriDonustur(deger, ornek?.nakitFormati);
+    public string DegeriDonustur(double deger) => DegeriDonustur(deger, nakitFormati, gosterim, bicim.ondalik);
 
-    internal static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes)
-    {
-        var o = ornek;
-        return DegeriDonustur(deger, suffixes, o?.gosterim ?? SayiGosterimi.Harfler, o?.bicim.ondalik ?? '.');
-    }
+    /// <summary>The letters' notation with a point for the decimals, and these suffixes (none: the English ones).</summary>
+    internal static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes) =>
+        DegeriDonustur(deger, suffixes, SayiGosterimi.Harfler, '.');
 
     /// <summary>The short text of a statistic in a given notation and language.</summary>
     public static string DegeriDonustur(double deger, SayiGosterimi gosterim, SayiBicimi bicim) =>
@@ -255,7 +268,22 @@ public sealed class Araclar
     private static string DegeriDonustur(double deger, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
     {
         Span<char> metin = stackalloc char[EnUzunNakitMetni];
-        if (double.IsNaN(deger)) return "0";
+        return new string(metin[..DegeriDonustur(deger, metin, suffixes, gosterim, ondalik)]);
+    }
+
+    /// <summary>
+    /// The short text of a statistic written into <paramref name="hedef"/> (at least
+    /// <see cref="EnUzunNakitMetni"/> long); returns its length and makes nothing new.
+    /// </summary>
+    public int DegeriDonustur(double deger, Span<char> hedef) => DegeriDonustur(deger, hedef, nakitFormati, gosterim, bicim.ondalik);
+
+    private static int DegeriDonustur(double deger, Span<char> metin, IReadOnlyList<string>? suffixes, SayiGosterimi gosterim, char ondalik)
+    {
+        if (double.IsNaN(deger))
+        {
+            metin[0] = '0';
+            return 1;
+        }
         if (Math.Abs(deger) < 100)
         {
             // A value that rounds up to the next decade takes that decade's figures (9.996 reads 10).
@@ -268,14 +296,14 @@ public sealed class Araclar
                 if (ondalik != '.')
                     for (int k = 0; k < n; k++)
                         if (metin[k] == '.') metin[k] = ondalik;
-                return new string(metin[..n]);
+                return n;
             }
         }
-        return new string(metin[..NakitiDonustur(deger, metin, suffixes, gosterim, ondalik)]);
+        return NakitiDonustur(deger, metin, suffixes, gosterim, ondalik);
     }
 
     /// <summary>A whole number in full with the language's digit grouping (12,345 in English, 12.345 in German, 12 345 in French).</summary>
-    public static string TamSayi(long sayi) => TamSayi(sayi, ornek?.bicim ?? SayiBicimi.Ingilizce);
+    public string TamSayi(long sayi) => TamSayi(sayi, bicim);
 
     public static string TamSayi(long sayi, SayiBicimi bicim)
     {
@@ -340,11 +368,10 @@ public sealed class Araclar
 
     // ---- durations ----
 
-    public static string ZamaniDonustur(int saniye)
+    public string ZamaniDonustur(int saniye)
     {
-        var o = ornek;
-        if (o != null && o.zamanFormati == null) o.CeviriyiAl();
-        return ZamaniDonustur(saniye, o?.zamanFormati ?? zamanFormatiDiger);
+        if (zamanFormati == null) CeviriyiAl();
+        return ZamaniDonustur(saniye, zamanFormati ?? zamanFormatiDiger);
     }
 
     /// <summary>The short text of a duration with the four units given (days, hours, minutes, seconds).</summary>
@@ -374,7 +401,7 @@ public sealed class Araclar
     /// forms without one (the fixed form, then the device culture's), which were local times of the
     /// player's zone. False when none reads it.
     /// </summary>
-    public static bool ZamaniOku(string metin, out DateTime utc) => ZamaniOku(metin, Bolge(), out utc);
+    public bool ZamaniOku(string metin, out DateTime utc) => ZamaniOku(metin, Bolge(), out utc);
 
     internal static bool ZamaniOku(string metin, TimeZoneInfo bolge, out DateTime utc)
     {
@@ -400,7 +427,7 @@ public sealed class Araclar
     /// Whole seconds from a stored time text to now, in real (UTC) time: 0 for an empty or unreadable
     /// text, and 0 when the clock was set back before the stored time.
     /// </summary>
-    public static int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, SimdiUtc(), Bolge());
+    public int CevrimDisiSureyiAl(string dateTime) => CevrimDisiSureyiAl(dateTime, SimdiUtc(), Bolge());
 
     internal static int CevrimDisiSureyiAl(string? dateTime, DateTime simdiUtc, TimeZoneInfo bolge)
     {
@@ -410,35 +437,35 @@ public sealed class Araclar
     }
 
     /// <summary>The current local time of the game's clock with its offset (the system clock without a running game).</summary>
-    public static DateTimeOffset Simdi() => ornek?.saat?.Now ?? DateTimeOffset.Now;
+    public DateTimeOffset Simdi() => saat?.Now ?? DateTimeOffset.Now;
 
-    private static DateTime SimdiUtc() => ornek?.saat?.UtcNow ?? DateTime.UtcNow;
+    private DateTime SimdiUtc() => saat?.UtcNow ?? DateTime.UtcNow;
 
-    private static TimeZoneInfo Bolge() => ornek?.saat?.Zone ?? TimeZoneInfo.Local;
+    private TimeZoneInfo Bolge() => saat?.Zone ?? TimeZoneInfo.Local;
 
     // ---- translations ----
 
-    public static string GetTranslationText(string translationName) =>
-        ornek?.localizer?.Get(translationName) ?? translationName;
+    public string GetTranslationText(string translationName) =>
+        localizer?.Get(translationName) ?? translationName;
 
     /// <summary>The translated text of a key whose plural groups take the form of <paramref name="count"/>.</summary>
-    public static string GetTranslationText(string translationName, long count) =>
-        ornek?.localizer?.Get(translationName, count) ?? translationName;
+    public string GetTranslationText(string translationName, long count) =>
+        localizer?.Get(translationName, count) ?? translationName;
 
-    public static void SetToken(string tokenName, string value) => ornek?.localizer?.SetToken(tokenName, value);
+    public void SetToken(string tokenName, string value) => localizer?.SetToken(tokenName, value);
 
     /// <summary>Re-applies every translation on screen.</summary>
-    public static void UpdateTranslations() => ornek?.yenile?.Invoke();
+    public void UpdateTranslations() => yenile?.Invoke();
 
     /// <summary>The text tools as the item texts ask for them.</summary>
-    public static IOgeMetinKaynagi Metin { get; } = new MetinKaynagi();
+    public IOgeMetinKaynagi Metin { get; }
 
-    private sealed class MetinKaynagi : IOgeMetinKaynagi
+    private sealed class MetinKaynagi(Araclar a) : IOgeMetinKaynagi
     {
-        public string Ceviri(string anahtar) => GetTranslationText(anahtar);
+        public string Ceviri(string anahtar) => a.GetTranslationText(anahtar);
 
-        public void SetToken(string token, string deger) => Araclar.SetToken(token, deger);
+        public void SetToken(string token, string deger) => a.SetToken(token, deger);
 
-        public string ZamaniDonustur(int saniye) => Araclar.ZamaniDonustur(saniye);
+        public string ZamaniDonustur(int saniye) => a.ZamaniDonustur(saniye);
     }
 }

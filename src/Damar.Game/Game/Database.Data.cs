@@ -52,6 +52,9 @@ public sealed partial class Database
 
         public YetenekYoneticisi.Ogeler yetenek;
 
+        /// <summary>The version of the record's form (<see cref="KayitSurumu"/>); a record without one is of version 1.</summary>
+        public int surum;
+
         public Koleksiyon.Ogeler koleksiyon;
 
         /// <summary>The player's statistics (a save without them reads as zeros).</summary>
@@ -67,6 +70,7 @@ public sealed partial class Database
             istatistik = new Istatistik.Ogeler();
             hedefler = new Hedefler.Ogeler();
             cevrimdisi = "";
+            surum = KayitSurumu.Guncel;
         }
 
         /// <summary>Fills the record for a new game: every continent starts with <paramref name="baslangicNakdi"/>.</summary>

@@ -46,6 +46,7 @@ public sealed partial class Database
             return false;
         }
         string simdi = Araclar.ZamanMetni(saat.Now.DateTime);
+        yeni.surum = KayitSurumu.Guncel;
         yeni.cevrimdisi = simdi;
         if (yeni.maden != null)
             for (int i = 0; i < yeni.maden.Count; i++)
@@ -90,6 +91,12 @@ public sealed partial class Database
             if (bilgi.Length > EnBuyukDosya)
             {
                 hata = "Kayitlar/HataBuyuk";
+                return false;
+            }
+            // 0 bytes is no save; it is also what a pipe or a device reads as, which would never end.
+            if (bilgi.Length == 0)
+            {
+                hata = "Kayitlar/HataOkunamadi";
                 return false;
             }
             bytes = File.ReadAllBytes(yol);
@@ -154,10 +161,21 @@ public sealed partial class Database
             return false;
         }
         Data d = default;
-        if (!GecerliUnicode(metin) || !JsonRecord.TryDeserialize<Data>(metin, out d, out _))
+        if (!GecerliUnicode(metin))
         {
             hata = "Kayitlar/HataBozuk";
             return false;
+        }
+        // Through the same steps as the store's own record: an older form is brought up to date,
+        // and a newer build's save is refused by name, unread.
+        switch (KayitSurumu.Oku(metin, out d, out _, out _))
+        {
+            case KayitSurumu.Sonuc.Yeni:
+                hata = "Kayitlar/HataYeniSurum";
+                return false;
+            case KayitSurumu.Sonuc.Bozuk:
+                hata = "Kayitlar/HataBozuk";
+                return false;
         }
         if (d.maden == null || d.maden.Count == 0 || d.hedefMaden < 0 || d.hedefMaden >= d.maden.Count || d.nakit == null)
         {

@@ -17,8 +17,6 @@ namespace Damar.Game;
 /// </remarks>
 public sealed partial class Database
 {
-    public static Database? ornek;
-
     /// <summary>The store key of the save record.</summary>
     public readonly string dataName;
 
@@ -37,6 +35,9 @@ public sealed partial class Database
     /// <summary>The player has been told that the store file was moved aside (once a run).</summary>
     public bool depoSorunuBildirildi;
 
+    /// <summary>The player has been shown that the data folder cannot be used (once a run).</summary>
+    public bool klasorSorunuGosterildi;
+
     /// <summary>Why the last save did not reach the disk; empty when it did.</summary>
     public string yazmaHatasi = "";
 
@@ -50,28 +51,25 @@ public sealed partial class Database
         this.dataName = dataName;
         this.veriKlasoru = veriKlasoru;
         this.saat = saat;
+        YedekleriKur();
         Oku();
     }
 
-    /// <summary>Creates the store object of this run, which becomes <see cref="ornek"/>, and reads the record.</summary>
+    /// <summary>Creates a store object on <paramref name="depo"/> and reads the record (the run keeps it: <see cref="Calisma.DatabaseAl"/>).</summary>
     public static Database Olustur(IKeyValueStore depo, string dataName, string veriKlasoru, IClock saat)
     {
         var d = new Database(depo, dataName, veriKlasoru, saat);
-        d.YedekleriKur();
-        ornek = d;
         return d;
     }
 
-    /// <summary>
-    /// The run ends: the store object and what a run keeps once (the start count, the advertising
-    /// service's start) are forgotten, so a later run on the same store reads everything afresh.
-    /// </summary>
-    public static void CalismayiBitir()
-    {
-        ornek = null;
-        PanelData.ornek = null;
-        GDPRManager.reklamServisiBaslatildi = false;
-    }
+    /// <summary>Where the save of a newer build was kept, unchanged; empty when the save was not of a newer build.</summary>
+    public string yeniSurumKaydi = "";
+
+    /// <summary>The version that newer save named (0 when there was none).</summary>
+    public int yeniSurum;
+
+    /// <summary>The backup the game started from instead of that newer save; empty when it started a new game (or there was none).</summary>
+    public string baslananYedek = "";
 
     /// <summary>True when this store object reads and writes <paramref name="store"/>.</summary>
     public bool AyniDepo(IKeyValueStore store) => ReferenceEquals(depo, store);
@@ -88,6 +86,7 @@ public sealed partial class Database
     /// </summary>
     public bool SaveData(Data yeni)
     {
+        yeni.surum = KayitSurumu.Guncel;
         data = yeni;
         ReadOnlySpan<byte> metin;
         try
@@ -135,15 +134,73 @@ public sealed partial class Database
     {
         string bos = JsonRecord.Serialize(new Data());
         string metin = depo.HasKey(dataName) ? depo.GetString(dataName, bos) : bos;
-        if (JsonRecord.TryDeserialize<Data>(metin, out var okunan, out string hata))
+        switch (KayitSurumu.Oku(metin, out var okunan, out int surum, out string hata))
         {
-            Temizle(ref okunan);
-            data = okunan;
-            return;
+            case KayitSurumu.Sonuc.Okundu:
+                Temizle(ref okunan);
+                data = okunan;
+                return;
+            case KayitSurumu.Sonuc.Yeni:
+                YeniSurumuBirak(metin, surum);
+                return;
         }
         okumaHatasi = hata;
         okunamayanKayitYedegi = Yedekle(metin);
         data = new Data();
+    }
+
+    /// <summary>
+    /// The save was written by a newer build: this one can neither read it whole nor may it write
+    /// over it. The store's file is kept beside it byte for byte (or, for a store without a file,
+    /// the record's text under a dated key), and the game goes on from the newest backup this
+    /// build can read, or else a new game.
+    /// </summary>
+    private void YeniSurumuBirak(string metin, int surum)
+    {
+        yeniSurum = surum;
+        yeniSurumKaydi = YeniSurumuSakla(metin, surum);
+        data = new Data();
+        if (Yedekler == null) return;
+        foreach (var y in Yedekler.Listele())
+        {
+            if (!KayitDosyasiniOku(y.Yol, out var yedek, out _)) continue;
+            data = yedek;
+            baslananYedek = y.Yol;
+            return;
+        }
+    }
+
+    private string YeniSurumuSakla(string metin, int surum)
+    {
+        string damga = saat.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string ek = ".newer-v" + surum.ToString(CultureInfo.InvariantCulture) + "-" + damga;
+        if (depo is FileStore fs && File.Exists(fs.FilePath))
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                string yol = fs.FilePath + ek + (i == 0 ? "" : "-" + i.ToString(CultureInfo.InvariantCulture));
+                try
+                {
+                    File.Copy(fs.FilePath, yol, overwrite: false);
+                    return yol;
+                }
+                catch (IOException) when (File.Exists(yol))
+                {
+                    // The name is taken: the next one.
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    break;
+                }
+            }
+        }
+        for (int i = 0; ; i++)
+        {
+            string anahtar = dataName + ek + (i == 0 ? "" : "-" + i.ToString(CultureInfo.InvariantCulture));
+            if (depo.HasKey(anahtar)) continue;
+            depo.SetString(anahtar, metin);
+            return anahtar;
+        }
     }
 
     /// <summary>Keeps an unreadable stored text under a new dated name that nothing overwrites.</summary>

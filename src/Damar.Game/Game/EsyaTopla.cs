@@ -23,6 +23,9 @@ public sealed class EsyaTopla : Node
     /// <summary>Coins of one collection.</summary>
     public int ogeMiktari = 10;
 
+    /// <summary>Credits an amount to the current continent at once (used when the player asked for less motion).</summary>
+    public Action<double>? hemenOde;
+
     /// <summary>Range of the burst's radius, in world units.</summary>
     public float minAralik = 0.4f;
     public float maxAralik = 1.1f;
@@ -95,6 +98,12 @@ public sealed class EsyaTopla : Node
         int n = Math.Max(ogeMiktari, 1);
         double pay = Math.Round(nakit / n, MidpointRounding.ToEven);
         if (!double.IsFinite(pay) || !double.IsFinite(nakit) || nakit == 0) return;
+        // With less motion no coin flies: the whole amount is credited at once.
+        if (hemenOde != null && Scene?.Loop.Platform.ReducedMotion == true)
+        {
+            hemenOde(nakit);
+            return;
+        }
         var t = new Toplama
         {
             pay = pay,

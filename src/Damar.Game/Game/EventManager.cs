@@ -1,13 +1,14 @@
 namespace Damar.Game;
 
 /// <summary>
-/// The process-wide scenery notification: the scenery, carriers, inventory slots, cash icons,
+/// The game scene's scenery notification: the scenery, carriers, inventory slots, cash icons,
 /// shaft looks and shop tiles re-read the current mine's and continent's look when it is raised.
-/// Adding and removing handlers replace the handler list atomically.
+/// Each game scene has its own (<see cref="GameScene.EventManager"/>), so nothing that listens to
+/// one scene is held by the next. Adding and removing handlers replace the handler list atomically.
 /// </summary>
-public static class EventManager
+public sealed class EventManager
 {
-    public static event Action? OnEnvironmentUpdate;
+    public event Action? OnEnvironmentUpdate;
 
-    public static void UpdateEnvironment() => OnEnvironmentUpdate?.Invoke();
+    public void UpdateEnvironment() => OnEnvironmentUpdate?.Invoke();
 }

@@ -16,9 +16,11 @@ public sealed partial class GameManager
 
     public void HedeflerPaneliniKapat() => arayuzYoneticisi.PaneliGoster(false, ArayuzYoneticisi.Paneller.Hedefler);
 
+    /// <summary>The goals' window and the income breakdown close with the general panels.</summary>
     private void HedefPanelleriniKapat(PanelSupurmesi s)
     {
-        if (s is PanelSupurmesi.TumIlk or PanelSupurmesi.Genel && arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Hedefler))
-            HedeflerPaneliniKapat();
+        if (s is not (PanelSupurmesi.TumIlk or PanelSupurmesi.Genel)) return;
+        if (arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Hedefler)) HedeflerPaneliniKapat();
+        if (arayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.GelirDokumu)) GelirDokumuPaneliniKapat();
     }
 }

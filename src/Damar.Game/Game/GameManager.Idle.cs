@@ -38,7 +38,8 @@ public sealed partial class GameManager
 
     // ---- idle income ----
 
-    private partial void BosNakdiHesapla()
+    /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
+    private void BosNakdiHesapla()
     {
         bosNakit = 0;
         if (asansor?.profil != null && depoBinasi?.profil != null)
@@ -66,7 +67,8 @@ public sealed partial class GameManager
     /// <summary>Seconds of the absence the waiting earnings are for (kept with them in the record).</summary>
     public int toplanacakCevrimdisiSure;
 
-    private partial void CevrimdisiNakdiHesapla()
+    /// <summary>The offline earnings of the absence and their panel.</summary>
+    private void CevrimdisiNakdiHesapla()
     {
         cevrimdisiNakit = 0;
         var m = MevcutMaden;
@@ -78,31 +80,38 @@ public sealed partial class GameManager
         var kayit = kayittakiGuclendirme;
         // The record's boosters count once, for the absence before this scene; a resume counts the live ones.
         kayittakiGuclendirme = null;
-        if (s == 0 || s < ayar.minStorageZamani)
+        // The ore the shafts held at the save is paid once: with the earnings of the absence, on the
+        // collect panel that says so, or without them into the wallet.
+        double kuyulardan = kuyulardanKalan;
+        kuyulardanKalan = 0;
+        double kazanc = 0;
+        if (s > 0 && s >= ayar.minStorageZamani)
         {
+            guclendiriciOgeleri = m.guclendiriciOgeleri;
+            int r;
+            ReadOnlySpan<CevrimdisiKazanc.Guclendirme> liste;
+            if (kayit != null)
+            {
+                r = kayit.reklamKalan;
+                liste = kayit.guclendiriciler;
+            }
+            else
+            {
+                r = m.kalanReklamGuclendirmesi;
+                liste = Guclendirmeler(guclendiriciOgeleri);
+            }
+            kazanc = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
+            makbuz.Hesapla(bosNakit, Araclar.CevrimDisiSureyiAl(m.cevrimdisi), r, liste, ayar);
+        }
+        makbuz.kuyulardan = kuyulardan;
+        if (!(kazanc > 0))
+        {
+            // No panel for a short absence: the shafts' ore goes straight into the wallet.
+            if (kuyulardan > 0) nakit.SetNakit(kuyulardan, kita);
             if (geriAlindi) BekleyeniGoster();
             return;
         }
-
-        guclendiriciOgeleri = m.guclendiriciOgeleri;
-        int r;
-        ReadOnlySpan<CevrimdisiKazanc.Guclendirme> liste;
-        if (kayit != null)
-        {
-            r = kayit.reklamKalan;
-            liste = kayit.guclendiriciler;
-        }
-        else
-        {
-            r = m.kalanReklamGuclendirmesi;
-            liste = Guclendirmeler(guclendiriciOgeleri);
-        }
-        cevrimdisiNakit = CevrimdisiKazanc.Hesapla(bosNakit, s, r, liste, ayar);
-        if (cevrimdisiNakit <= 0)
-        {
-            if (geriAlindi) BekleyeniGoster();
-            return;
-        }
+        cevrimdisiNakit = kazanc + kuyulardan;
 
         var a = arayuzYoneticisi;
         if (a.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama) || toplanacakCevrimdisiNakit > 0)
@@ -120,6 +129,8 @@ public sealed partial class GameManager
         toplanacakCevrimdisiSure = s;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit);
         a.CevrimdisiSureEkrani(s);
+        a.MakbuzEkrani(makbuz, (int)ayarlar.konfigurasyon.bosNakitOrani);
+        a.KuyulardanKalanEkrani(kuyulardan);
         ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
     }
@@ -146,6 +157,8 @@ public sealed partial class GameManager
         var a = arayuzYoneticisi;
         a.CevrimdisiNakitEkrani(toplanacakCevrimdisiNakit * cevrimdisiNakitFaktoru);
         a.CevrimdisiSureEkrani(toplanacakCevrimdisiSure);
+        a.MakbuzEkrani(null, 0);
+        a.KuyulardanKalanEkrani(0);
         ToplamaTeklifleriniGoster();
         a.PaneliGoster(true, ArayuzYoneticisi.Paneller.Toplama);
         if (cevrimdisiNakitFaktoru > 1) a.DoubleIdleCashRewardedDisplay(toplanacakCevrimdisiNakit, cevrimdisiNakitFaktoru);
@@ -207,7 +220,7 @@ public sealed partial class GameManager
         cevrimdisiNakitFaktoru = 1;
         if (miktar > 0)
         {
-            Istatistik.CevrimdisiToplandi(miktar, toplanacakCevrimdisiSure);
+            istatistik.CevrimdisiToplandi(miktar, toplanacakCevrimdisiSure);
             if (nakitTopla != null && nakitTopla.IsShown) nakitTopla.Collect(miktar);
             else nakit.SetNakit(miktar, kita);
         }
@@ -224,8 +237,7 @@ public sealed partial class GameManager
             onaylama.control = false;
             IkiKatBosNakit();
         }
-        if (RewardManager.ornek != null) RewardManager.ornek.RewardAction(Odul);
-        else Odul();
+        rewardManager.RewardAction(Odul);
     }
 
     public void IkiKatBosNakit()
@@ -265,10 +277,11 @@ public sealed partial class GameManager
         ses.Oynat(AudioIDs.Kullanildi_Katlama);
     }
 
-    private partial void ToplamaPaneliniTopla() => BosNakitTopla();
+    /// <summary>The back key over the collect panel collects the offline earnings.</summary>
+    private void ToplamaPaneliniTopla() => BosNakitTopla();
 
     /// <summary>Cash still flying to the display belongs to the continent it was collected on.</summary>
-    private partial void UcanNakdiEkle(Nakit kayit)
+    private void UcanNakdiEkle(Nakit kayit)
     {
         double b = nakitTopla?.Bekleyen ?? 0;
         if (b == 0) return;

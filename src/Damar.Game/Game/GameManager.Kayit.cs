@@ -7,6 +7,35 @@ public sealed partial class GameManager
     /// <summary>Seconds of play between two automatic saves; 0 or less saves only at the fixed save points.</summary>
     public float otomatikKayitAraligi = 30f;
 
+    /// <summary>The store key of the autosave interval the player chose, in seconds.</summary>
+    public const string OtomatikKayitAnahtari = "OtomatikKayitAraligi";
+
+    /// <summary>The autosave interval the player chose (the default until one is chosen), kept within the choices.</summary>
+    public static int OtomatikKayitAyari(Damar.Engine.Storage.IKeyValueStore depo, Ayarlar.Kayit ayar)
+    {
+        var adimlar = ayar.otomatikKayitAdimlari;
+        int v = depo.GetInt(OtomatikKayitAnahtari, ayar.otomatikKayitVarsayilan);
+        if (adimlar.Length == 0) return Math.Max(1, v);
+        return Math.Clamp(v, adimlar[0], adimlar[^1]);
+    }
+
+    /// <summary>
+    /// The settings' autosave choice one step up (+1) or down (−1) the list of choices: it holds
+    /// from now on and for the next runs (an interval given on the command line wins only for its run).
+    /// </summary>
+    public int OtomatikKaydiDegistir(int yon)
+    {
+        var adimlar = ayarlar.kayit.otomatikKayitAdimlari;
+        if (adimlar.Length == 0) return (int)otomatikKayitAraligi;
+        int simdiki = OtomatikKayitAyari(depo, ayarlar.kayit);
+        int i = 0;
+        while (i < adimlar.Length - 1 && adimlar[i] < simdiki) i++;
+        i = Math.Clamp(i + Math.Sign(yon), 0, adimlar.Length - 1);
+        depo.SetInt(OtomatikKayitAnahtari, adimlar[i]);
+        otomatikKayitAraligi = adimlar[i];
+        return adimlar[i];
+    }
+
     private float otomatikKayitSayaci;
 
     // ---- gathering ----
@@ -23,57 +52,20 @@ public sealed partial class GameManager
         data.nakit.colNakdi = nakit.colNakdi;
         UcanNakdiEkle(data.nakit);
         data.superNakit = superNakit;
-        YetenekleriTopla();
-        KoleksiyonuTopla();
-        YoneticiKartlariniTopla();
-        EnvanteriTopla();
-        data.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
-        GuclendiricileriTopla();
+        data.cevrimdisi = Araclar.ZamanMetni(kayitAni ?? Araclar.Simdi());
+        foreach (var b in bolumler) b.KaydaTopla();
         if (data.maden == null || data.hedefMaden < 0 || data.hedefMaden >= data.maden.Count) return;
         var m = data.maden[data.hedefMaden];
         m.bosNakit = Nakit.Topla(0, bosNakit);
-        m.cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi());
+        m.cevrimdisi = Araclar.ZamanMetni(kayitAni ?? Araclar.Simdi());
         // The save stamps a new time, so earnings still waiting would be lost unless they are kept.
         bool bekliyor = toplanacakCevrimdisiNakit > 0;
         m.bekleyenCevrimdisiNakit = bekliyor ? toplanacakCevrimdisiNakit : 0;
         m.bekleyenCevrimdisiFaktoru = bekliyor ? cevrimdisiNakitFaktoru : 0;
         m.bekleyenCevrimdisiSuresi = bekliyor ? toplanacakCevrimdisiSure : 0;
-        MadeniTopla(ref m);
-        YoneticileriTopla(ref m);
-        OdulGuclendiricisiniTopla(ref m);
-        TutorialiTopla(ref m);
+        foreach (var b in bolumler) b.MadeneTopla(ref m);
         data.maden[data.hedefMaden] = m;
     }
-
-    /// <summary>Cash collected and still flying to the display is saved as credited.</summary>
-    private partial void UcanNakdiEkle(Nakit kayit);
-
-    /// <summary><c>data.yetenek</c> takes the skill tree's seven fields.</summary>
-    private partial void YetenekleriTopla();
-
-    /// <summary>The collection's cards go into the record.</summary>
-    private partial void KoleksiyonuTopla();
-
-    /// <summary>The super-manager cards go into the record.</summary>
-    private partial void YoneticiKartlariniTopla();
-
-    /// <summary>The inventory's entries go into the record.</summary>
-    private partial void EnvanteriTopla();
-
-    /// <summary>Every mine record takes the one live booster list.</summary>
-    private partial void GuclendiricileriTopla();
-
-    /// <summary>The current mine record takes the elevator's, the warehouse's, the shafts' and the pending barrier's records.</summary>
-    private partial void MadeniTopla(ref Database.Maden m);
-
-    /// <summary>The current mine record takes its managers.</summary>
-    private partial void YoneticileriTopla(ref Database.Maden m);
-
-    /// <summary>The current mine record takes the reward boost's seconds left.</summary>
-    private partial void OdulGuclendiricisiniTopla(ref Database.Maden m);
-
-    /// <summary>The current mine record takes the tutorial's flags.</summary>
-    private partial void TutorialiTopla(ref Database.Maden m);
 
     /// <summary>
     /// Gathers the record and hands it to the save store, which writes it in the background. False
@@ -86,7 +78,7 @@ public sealed partial class GameManager
         if (!oyunBaslatildi) return false;
         SaveData();
         otomatikKayitSayaci = 0;
-        var db = Database.ornek!;
+        var db = database;
         bool verildi = db.SaveData(data);
         Loop.Platform.SaveProblem = verildi ? null : db.yazmaHatasi;
         if (!verildi) KayitYazilamadi(db.yazmaHatasi);
@@ -99,7 +91,7 @@ public sealed partial class GameManager
     /// <summary>Takes the outcome of the writes that ended since the last look and tells a failure.</summary>
     private bool? YazmaSonucunuAl()
     {
-        var db = Database.ornek;
+        var db = database;
         bool? sonuc = db?.YazmaSonucu();
         if (sonuc == true) kayitHatasiGosterildi = false;
         else if (sonuc == false) KayitYazilamadi(db!.yazmaHatasi);
@@ -114,10 +106,40 @@ public sealed partial class GameManager
         bildirim.BildirimGoster(Bildirimler.KayitYazilamadi, neden);
     }
 
+    // ---- time that passes while the game is open ----
+
+    /// <summary>The wall-clock moment of the last frame of play; null before the first and after a pause.</summary>
+    private DateTimeOffset? sonKareAni;
+
+    /// <summary>The moment a save gives as its time; null for now (set while a gap in the wall clock is played as a pause).</summary>
+    private DateTimeOffset? kayitAni;
+
+    /// <summary>
+    /// A wall-clock gap between two frames longer than <see cref="Ayarlar.Kayit.zamanAtlamasiEsigi"/>
+    /// (the machine slept, the process was stopped, the clock was set forward) is what it is for the
+    /// player: time away. It is played as a pause at the last frame before it and a resume now,
+    /// exactly as if the window had been minimized that long: the save of the pause bears the time
+    /// before the gap, and the resume pays the gap as offline earnings and moves the barriers on. A
+    /// clock set back is no time away: it pays nothing and lengthens no timer.
+    /// </summary>
+    private void SaatiIzle()
+    {
+        var simdi = Araclar.Simdi();
+        var onceki = sonKareAni;
+        sonKareAni = simdi;
+        if (onceki is not DateTimeOffset o || Loop.IsPaused || !Loop.Platform.CountClockGaps) return;
+        if ((simdi - o).TotalSeconds <= Math.Max(1f, ayarlar.kayit.zamanAtlamasiEsigi)) return;
+        kayitAni = o;
+        try { Loop.Pause(); }
+        finally { kayitAni = null; }
+        Loop.Resume();
+    }
+
     protected override void Update(float dt)
     {
         if (!oyunBaslatildi) return;
         YazmaSonucunuAl();
+        SaatiIzle();
         hizSayaci += dt;
         if (hizSayaci >= 1f) NakitHiziniGoster();
         if (Loop.IsPaused || otomatikKayitAraligi <= 0) return;
@@ -129,6 +151,8 @@ public sealed partial class GameManager
 
     public void OnApplicationPause(bool duraklatildi)
     {
+        // The time in the background is counted from the save, not as a gap between frames.
+        sonKareAni = null;
         if (duraklatildi)
         {
             Kaydet();
@@ -157,12 +181,6 @@ public sealed partial class GameManager
         BekleyenEngeliAzalt(k, s);
     }
 
-    /// <summary>
-    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
-    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
-    /// </summary>
-    private partial void BekleyenEngeliAzalt(int k, int s);
-
     /// <summary>A barrier's running timers lowered by <paramref name="s"/> seconds away (floor 0).</summary>
     public static Engeller.Ogeler CevrimdisiAzalt(Engeller.Ogeler e, int s)
     {
@@ -177,7 +195,7 @@ public sealed partial class GameManager
     {
         Kaydet();
         // The backup of the last minute goes to disk before the program ends.
-        Database.ornek?.Yedekler?.Bekle();
+        database.Yedekler?.Bekle();
     }
 
     // ---- scene reload ----
@@ -186,7 +204,7 @@ public sealed partial class GameManager
     public IEnumerator<Wait> Yukle()
     {
         // The save just made goes to the disk before the scene goes.
-        while (Database.ornek?.Yaziliyor == true) yield return Wait.Frame;
+        while (database.Yaziliyor == true) yield return Wait.Frame;
         var yukleme = Loop.Scenes.LoadAsync(GameScene.SceneName);
         ses.Oynat(AudioIDs.Popup_EnterMine);
         yukleme.AllowActivation = false;

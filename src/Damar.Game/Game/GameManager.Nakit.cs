@@ -40,9 +40,6 @@ public sealed partial class GameManager
         return GelirHizlari.NakitHizi(zincir, d.uretimYuzdesi(), d.guclendiriciEtkisi());
     }
 
-    /// <summary>The booster controller's idle-cash effect (1 when none).</summary>
-    private partial double BosNakitEtkisi();
-
     /// <summary>The value of an instant-cash item of that many seconds.</summary>
     public double AnindaNakitAl(int anindaNakitSuresi) => model.AnindaNakitAl(BosNakitAl(), anindaNakitSuresi);
 
@@ -74,7 +71,12 @@ public sealed partial class GameManager
         if (paraEkranlariBagli) return;
         paraEkranlariBagli = true;
         NakitaBagla(() => arayuzYoneticisi.NakitEkrani(nakit, kita));
-        var altin = new Redraw(Loop.Redraws, () => arayuzYoneticisi.SuperNakitEkrani(superNakit));
+        var altin = new Redraw(Loop.Redraws, () =>
+        {
+            arayuzYoneticisi.SuperNakitEkrani(superNakit);
+            // The new shaft's gold button greys or not with the gold.
+            if (bariyer != null) SuperNakitFiyatiniGoster();
+        });
         SuperNakitDegeri.BindValueChanged(_ => altin.Invalidate(), runOnceImmediately: true);
         bosNakitEkrani = new Redraw(Loop.Redraws, () => arayuzYoneticisi.BosNakitEkrani(NakitHiziAl()));
         BosNakitDegeri.ValueChanged += _ => bosNakitEkrani.Invalidate();

@@ -17,32 +17,9 @@ public sealed partial class GameManager
     /// <summary>Every subsystem closes the panels it has in <paramref name="s"/>.</summary>
     private void PanelleriSupur(PanelSupurmesi s)
     {
-        KoleksiyonPanelleriniKapat(s);
-        DunyaPanelleriniKapat(s);
-        GuclendiriciPanelleriniKapat(s);
-        YoneticiPanelleriniKapat(s);
-        UretimPanelleriniKapat(s);
-        MagazaPanelleriniKapat(s);
+        foreach (var b in bolumler) b.PanelleriKapat(s);
         HedefPanelleriniKapat(s);
     }
-
-    /// <summary>The collection's panels of the sweep.</summary>
-    private partial void KoleksiyonPanelleriniKapat(PanelSupurmesi s);
-
-    /// <summary>The world map's and the prestige's panels of the sweep.</summary>
-    private partial void DunyaPanelleriniKapat(PanelSupurmesi s);
-
-    /// <summary>The booster, inventory, skill tree and visitor panels of the sweep.</summary>
-    private partial void GuclendiriciPanelleriniKapat(PanelSupurmesi s);
-
-    /// <summary>The manager screens, the overview and the sale dialog of the sweep.</summary>
-    private partial void YoneticiPanelleriniKapat(PanelSupurmesi s);
-
-    /// <summary>The upgrade panels of the sweep.</summary>
-    private partial void UretimPanelleriniKapat(PanelSupurmesi s);
-
-    /// <summary>The shop's and the daily reward's panels of the sweep.</summary>
-    private partial void MagazaPanelleriniKapat(PanelSupurmesi s);
 
     /// <summary>Closes the top layer of panels (the back key); true while a general panel is still open.</summary>
     public bool PanelleriKapat()
@@ -82,32 +59,18 @@ public sealed partial class GameManager
         return arayuzYoneticisi.GenelPanelleriAl() > 0;
     }
 
-    /// <summary>The back key over the collect panel collects the offline earnings.</summary>
-    private partial void ToplamaPaneliniTopla();
-
     /// <summary>Open small dialogs: the confirmation, the settings' language list, and the manager, daily reward and world map dialogs.</summary>
     public int UfakPanelleriAl()
     {
-        return (onaylama.isActive ? 1 : 0) + ayarlarPaneli.AcikAltPaneller
-            + YoneticiUfakPanelleri() + MagazaUfakPanelleri() + DunyaUfakPanelleri();
+        int n = (onaylama.isActive ? 1 : 0) + ayarlarPaneli.AcikAltPaneller;
+        foreach (var b in bolumler) n += b.UfakPaneller;
+        return n;
     }
-
-    /// <summary>The manager controller's open dialogs.</summary>
-    private partial int YoneticiUfakPanelleri();
-
-    /// <summary>The daily reward's open dialogs.</summary>
-    private partial int MagazaUfakPanelleri();
-
-    /// <summary>The world map's open dialogs.</summary>
-    private partial int DunyaUfakPanelleri();
 
     public void CloseAllPopup() => PanelleriKapat();
 
     /// <summary>True while the mine camera is being dragged; panels do not open then.</summary>
     public bool KameraSurukleniyor() => KameraSuruklemeDurumu();
-
-    /// <summary>Whether the mine camera is being dragged.</summary>
-    private partial bool KameraSuruklemeDurumu();
 
     public void AyarlarPaneliniAc()
     {

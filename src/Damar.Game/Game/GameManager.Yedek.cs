@@ -11,7 +11,7 @@ public sealed partial class GameManager
     public bool KaydiDegistir(Database.Data yeni, out string hata)
     {
         hata = "Kayitlar/HataYedek";
-        var db = Database.ornek;
+        var db = database;
         if (!oyunBaslatildi || db == null) return false;
         Kaydet();
         if (!db.KaydiDegistir(yeni, out hata)) return false;

@@ -12,14 +12,15 @@ namespace Damar.Game;
 /// seconds of play), and opens and closes the groups of panels.
 /// </summary>
 /// <remarks>
-/// Each subsystem adds its part of a load step and of the gathering in its own
-/// folder (Production/GameManager.Production.cs, Managers/ManagersHooks.cs, ...) by implementing
-/// the partial hooks named after the step. Every hook carries an access modifier, so one left
-/// without a body fails the build instead of compiling to nothing.
+/// Each subsystem (production, managers, boosters, world, collection, shop, tutorial) adds its part
+/// of the load, of the gathering and of the panel sweeps through one <see cref="IGameSubsystem"/> in
+/// its own folder, which the game scene hands over with <see cref="BolumEkle"/>; the controller runs
+/// the load steps in their fixed order (<see cref="YuklemeAdimi"/>) and every subsystem acts on its own.
 /// </remarks>
 public sealed partial class GameManager : Node
 {
-    public static GameManager? ornek;
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
 
     // ---- state of this scene (not stored) ----
 
@@ -90,6 +91,18 @@ public sealed partial class GameManager : Node
     // ---- configured references ----
 
     public required Ayarlar ayarlar;
+
+    /// <summary>The run's save store object.</summary>
+    public required Database database;
+
+    /// <summary>The scene's reward gateway.</summary>
+    public required RewardManager rewardManager;
+
+    /// <summary>The scene's text tools.</summary>
+    public required Araclar Araclar { get; init; }
+
+    /// <summary>The scene's scenery notification.</summary>
+    public required EventManager eventManager;
     public required Model model;
     public required IKeyValueStore depo;
     public required Ses ses;
@@ -98,10 +111,32 @@ public sealed partial class GameManager : Node
     public required Bildirim bildirim;
     public required SelectLanguage ayarlarPaneli;
 
+    /// <summary>The window that says the data folder cannot be used; none in a scene without it.</summary>
+    public KlasorSorunuPaneli? klasorSorunu;
+
     /// <summary>The overlay shown while the game scene reloads.</summary>
     public required UiNode yukleniyor;
 
-    public GameManager() : base("GameManager") { }
+    /// <summary>The player's statistics, counted on the record of this game.</summary>
+    public readonly Istatistik istatistik;
+
+    /// <summary>The subsystems, in the order they gather the save and close their panels.</summary>
+    private readonly List<IGameSubsystem> bolumler = new(8);
+
+    /// <summary>A subsystem takes part in the load, the save and the panel sweeps of this controller from now on.</summary>
+    public void BolumEkle(IGameSubsystem bolum) => bolumler.Add(bolum);
+
+    /// <summary>Every subsystem takes its part of one load step.</summary>
+    private void BolumlereYukle(YuklemeAdimi adim)
+    {
+        foreach (var b in bolumler) b.Yukle(adim);
+    }
+
+    public GameManager() : base("GameManager")
+    {
+        istatistik = new Istatistik(this);
+        nakit.SahibiOl(this);
+    }
 
     // ---- reads ----
 
@@ -127,32 +162,29 @@ public sealed partial class GameManager : Node
     /// <summary>Runs the load order when the game scene starts, then starts play.</summary>
     public void OyunuBaslat()
     {
-        ornek = this;
+        Calisiyor = true;
         ayarlarPaneli.Initialize();
         oyunBaslatildi = true;
-        data = Database.ornek!.data;
-        if (data.supriseMadafaka) SupriseMadafakaBaslat();
+        data = database.data;
+        if (data.supriseMadafaka) BolumlereYukle(YuklemeAdimi.Ziyaretci);
         IlkMadeniYukle();
         CevheriYukle();
-        YetenekYoneticisiniYukle();
+        BolumlereYukle(YuklemeAdimi.YetenekAgaci);
         KoleksiyonuYukle();
         NakdiYukle();
         GuclendiricileriYukle();
-        MadenKuyusunuYukle();
-        AsansoruYukle();
-        DepoyuYukle();
-        EnvanteriYukle();
-        YoneticieriYukle();
-        EventManager.UpdateEnvironment();
-        EngelleriYukle();
+        BolumlereYukle(YuklemeAdimi.MadenKuyulari);
+        BolumlereYukle(YuklemeAdimi.Asansor);
+        BolumlereYukle(YuklemeAdimi.Depo);
+        BolumlereYukle(YuklemeAdimi.Envanter);
+        BolumlereYukle(YuklemeAdimi.Yoneticiler);
+        eventManager.UpdateEnvironment();
+        BolumlereYukle(YuklemeAdimi.Engeller);
         Baslat();
         // Writing the record once here, under the loading, readies the writer's code: the first
         // autosave of play then costs its frame no more than the later ones.
         Database.YaziciyiHazirla(data);
     }
-
-    /// <summary>The surprise visitor's event starts (when the record enables it).</summary>
-    private partial void SupriseMadafakaBaslat();
 
     /// <summary>A record without a mine is a new game.</summary>
     private void IlkMadeniYukle()
@@ -179,17 +211,11 @@ public sealed partial class GameManager : Node
         }
     }
 
-    /// <summary>The skill tree takes the seven fields of <c>data.yetenek</c> and shows itself.</summary>
-    private partial void YetenekYoneticisiniYukle();
-
     private void KoleksiyonuYukle()
     {
         data.koleksiyon.Onar();
-        KoleksiyonuBaslat();
+        BolumlereYukle(YuklemeAdimi.Koleksiyon);
     }
-
-    /// <summary>The collection takes <c>data.koleksiyon.unlocedSkins</c> (that very list) and starts.</summary>
-    private partial void KoleksiyonuBaslat();
 
     private void NakdiYukle()
     {
@@ -198,34 +224,10 @@ public sealed partial class GameManager : Node
 
     private void GuclendiricileriYukle()
     {
-        GuclendiricileriBaslat();
-        MagazayiYukle();
+        BolumlereYukle(YuklemeAdimi.Guclendiriciler);
+        BolumlereYukle(YuklemeAdimi.Magaza);
         initialized = true;
     }
-
-    /// <summary>The reward boost, the mine records' booster lists and the booster controller load.</summary>
-    private partial void GuclendiricileriBaslat();
-
-    /// <summary>The shop loads its reward track and tiles.</summary>
-    private partial void MagazayiYukle();
-
-    /// <summary>One shaft per element of the current mine record's <c>madenKuyusu</c>, then the barrier marker.</summary>
-    private partial void MadenKuyusunuYukle();
-
-    /// <summary>The elevator takes the record's <c>asansor</c> (or level 1); every shaft fills its container display.</summary>
-    private partial void AsansoruYukle();
-
-    /// <summary>The warehouse takes the record's <c>depo</c> (or level 1).</summary>
-    private partial void DepoyuYukle();
-
-    /// <summary>The inventory takes <c>data.ogeListesi</c> (rebuilt from the mine records when absent) and starts.</summary>
-    private partial void EnvanteriYukle();
-
-    /// <summary>The managers of the current mine and the super-manager cards load; assigned managers are bound again.</summary>
-    private partial void YoneticieriYukle();
-
-    /// <summary>The barriers of the current mine are set up again, their timers lowered by the time away.</summary>
-    private partial void EngelleriYukle();
 
     // ---- start of play ----
 
@@ -237,9 +239,9 @@ public sealed partial class GameManager : Node
         BosNakdiGuncelle();
         CevrimdisiNakdiGuncelle();
         PrestijiYukle();
-        TutorialYukle();
+        BolumlereYukle(YuklemeAdimi.Tutorial);
         Araclar.UpdateTranslations();
-        PrestijButonunuBagla();
+        BolumlereYukle(YuklemeAdimi.PrestijButonu);
         KayitSorunlariniBildir();
     }
 
@@ -260,13 +262,8 @@ public sealed partial class GameManager : Node
 
     private float hizSayaci;
 
-    /// <summary>Sets <see cref="bosNakit"/> from the managed production chain.</summary>
-    private partial void BosNakdiHesapla();
-
     /// <summary>The offline earnings of the absence and their panel.</summary>
     public void CevrimdisiNakdiGuncelle() => CevrimdisiNakdiHesapla();
-
-    private partial void CevrimdisiNakdiHesapla();
 
     private void PrestijiYukle()
     {
@@ -276,18 +273,12 @@ public sealed partial class GameManager : Node
         ses.Oynat(AudioIDs.Purchase_Gold);
     }
 
-    /// <summary>The tutorial manager takes the current mine record's flags and starts.</summary>
-    private partial void TutorialYukle();
-
-    /// <summary>The prestige button opens the prestige panel of the current mine.</summary>
-    private partial void PrestijButonunuBagla();
-
     /// <summary>Tells the player when the save or the store file could not be read at start, or a write before play failed.</summary>
     private void KayitSorunlariniBildir()
     {
         // A write before play (the loading screen's answers) that the disk refused.
         YazmaSonucunuAl();
-        var db = Database.ornek!;
+        var db = database;
         if (depo is FileStore fs && fs.DamagedCopyPath != null && !db.depoSorunuBildirildi)
         {
             db.depoSorunuBildirildi = true;
@@ -298,11 +289,21 @@ public sealed partial class GameManager : Node
             db.yedekBildirildi = true;
             bildirim.BildirimGoster(Bildirimler.KayitOkunamadi, db.okunamayanKayitYedegi);
         }
+        if (Loop.Platform.DataFolderProblem is { } neden && !db.klasorSorunuGosterildi && klasorSorunu != null)
+        {
+            db.klasorSorunuGosterildi = true;
+            klasorSorunu.Goster(Loop.Platform.DataDirectory, neden);
+        }
+        if (db.yeniSurumKaydi.Length > 0 && !db.yedekBildirildi)
+        {
+            db.yedekBildirildi = true;
+            bildirim.BildirimGoster(db.baslananYedek.Length > 0 ? Bildirimler.KayitYeniSurumYedekten : Bildirimler.KayitYeniSurum, db.yeniSurumKaydi);
+        }
     }
 
-    /// <summary>The scene is going away: this controller leaves its single-instance field.</summary>
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
+    /// <summary>The scene is going away: its objects no longer reach this controller.</summary>
+    public void Birak() => Calisiyor = false;
+
+    /// <summary>The game of this scene runs: from the start of the load to the scene's end.</summary>
+    public bool Calisiyor { get; private set; }
 }

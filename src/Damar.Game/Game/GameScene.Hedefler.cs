@@ -40,6 +40,7 @@ public sealed partial class GameScene
             rozet.Visible = n > 0;
             sayi.Text = n > 99 ? "99+" : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         };
+        Hedefler.bildirimBekle = () => ArayuzYoneticisi.PaneliAcikMi(ArayuzYoneticisi.Paneller.Toplama);
         Hedefler.ulasildi = h => gm.bildirim.BildirimGoster(Bildirimler.HedefeUlasildi, Hedefler.Metin(h));
     }
 }

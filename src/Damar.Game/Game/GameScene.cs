@@ -9,12 +9,12 @@ namespace Damar.Game;
 /// <summary>
 /// Builds one game scene from the platform services and the save record, as a scene file would:
 /// the controllers, the interface shell and their configured references. A scene reload builds
-/// a new one; only the save store <see cref="Database"/> lives on between them.
+/// a new one; only what the run keeps (<see cref="Calisma"/>: the save store above all) lives on between them.
 /// </summary>
 /// <remarks>
-/// Each subsystem adds its objects in its own folder (Production/GameScene.Production.cs, ...) by implementing
-/// the partial builder hook named after it; the hooks run after the shell is built and before the
-/// controller is wired, in the order listed in <see cref="Build"/>.
+/// Each subsystem adds its objects in its own folder (Production/GameScene.Production.cs, ...) with
+/// the builder step named after it; the steps run after the shell is built, in the order listed in
+/// <see cref="Build"/>, and then each subsystem's <see cref="IGameSubsystem"/> is handed to the controller.
 /// </remarks>
 public sealed partial class GameScene : SceneBase
 {
@@ -26,7 +26,8 @@ public sealed partial class GameScene : SceneBase
     public readonly GameContent content;
 
     /// <summary>Seconds of play between two automatic saves.</summary>
-    public readonly float otomatikKayitAraligi;
+    /// <summary>Seconds between autosaves given for this run (the command line); null for the player's setting.</summary>
+    public readonly float? otomatikKayitAraligi;
 
     /// <summary>The scene of the attract demonstration: a prepared mine on a store of its own that no disk sees.</summary>
     public const string TanitimSceneName = "Tanitim";
@@ -34,15 +35,22 @@ public sealed partial class GameScene : SceneBase
     /// <summary>This scene plays the attract demonstration instead of the player's game.</summary>
     public readonly bool tanitim;
 
-    public GameScene(GameContent content, float otomatikKayitAraligi = 30f, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
+    public GameScene(GameContent content, Calisma calisma, float? otomatikKayitAraligi = null, bool tanitim = false) : base(tanitim ? TanitimSceneName : SceneName)
     {
         this.content = content;
+        Calisma = calisma;
         this.otomatikKayitAraligi = tanitim ? 0f : otomatikKayitAraligi;
         this.tanitim = tanitim;
         ClearColor = new Rgba(58, 44, 36);
     }
 
     public Platform Platform => Loop.Platform;
+
+    /// <summary>What the run keeps across its scene reloads: the save store object above all.</summary>
+    public Calisma Calisma { get; }
+
+    /// <summary>This scene's scenery notification.</summary>
+    public EventManager EventManager { get; } = new();
 
     /// <summary>The store this scene saves to: the player's, or the demonstration's own in memory.</summary>
     public IKeyValueStore Store { get; private set; } = null!;
@@ -78,17 +86,15 @@ public sealed partial class GameScene : SceneBase
         var ayarlar = content.ayarlar;
 
         Store = tanitim ? VideoTutorial.HazirDepo(content.ayarlar, p.Clock) : p.Store;
-        var db = Database.ornek;
-        if (db == null || !db.AyniDepo(Store)) db = Database.Olustur(Store, DataName, tanitim ? "" : p.DataDirectory, p.Clock);
-        Database = db;
+        Database = Calisma.DatabaseAl(Store, DataName, tanitim ? "" : p.DataDirectory, p.Clock);
 
         Araclar = new Araclar(p.Localizer, p.Clock, p.Localizer.Refresh);
         Model = new Model(ayarlar, p.Random);
         Model.Initialize();
         Ses = World.Add(new Ses(p.Sound, Store) { audioConfig = content.audioConfig });
-        RewardManager = new RewardManager();
-        Notifications = new Notifications(p.Reminders, Store);
-        PanelData = new PanelData(Store);
+        RewardManager = new RewardManager(Ses);
+        Notifications = new Notifications(p.Reminders, Store, Araclar);
+        PanelData = new PanelData(Store, Calisma);
 
         AnaEkranKatmani = Canvas.Add(new UiNode("AnaEkran") { Size = Canvas.Size, Pivot = Vector2.Zero });
         var anaEkran = AnaEkraniKur(AnaEkranKatmani);
@@ -128,6 +134,10 @@ public sealed partial class GameScene : SceneBase
         GameManager = World.Add(new GameManager
         {
             ayarlar = ayarlar,
+            database = Database,
+            Araclar = Araclar,
+            rewardManager = RewardManager,
+            eventManager = EventManager,
             model = Model,
             depo = Store,
             ses = Ses,
@@ -136,7 +146,7 @@ public sealed partial class GameScene : SceneBase
             bildirim = Bildirim,
             ayarlarPaneli = SelectLanguage,
             yukleniyor = YukleniyorKatmani,
-            otomatikKayitAraligi = otomatikKayitAraligi,
+            otomatikKayitAraligi = otomatikKayitAraligi ?? GameManager.OtomatikKayitAyari(Store, ayarlar.kayit),
         });
 
         UretimiKur();
@@ -149,6 +159,18 @@ public sealed partial class GameScene : SceneBase
         TutorialKur();
         KolayliklariKur();
         HedefleriKur();
+        GelirDokumunuKur();
+        ErisimiKur();
+
+        // What each subsystem adds to the controller's load, save and panel sweeps, in the order they gather and close.
+        var gm = GameManager;
+        gm.BolumEkle(new KoleksiyonBolumu(gm));
+        gm.BolumEkle(new DunyaBolumu(gm));
+        gm.BolumEkle(new GuclendiriciBolumu(gm));
+        gm.BolumEkle(new YoneticiBolumu(gm));
+        gm.BolumEkle(new UretimBolumu(gm));
+        gm.BolumEkle(new MagazaBolumu(gm));
+        gm.BolumEkle(new TutorialBolumu(gm));
 
         // Dialogs, notices and the reload overlay stay over whatever the subsystems added.
         Onaylama.kok.SetAsLastSibling();
@@ -157,33 +179,10 @@ public sealed partial class GameScene : SceneBase
         YukleniyorKatmani.SetAsLastSibling();
     }
 
-    /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
-    private partial void UretimiKur();
-
-    /// <summary>The upgrade panels, the collect panel and the coin burst.</summary>
-    private partial void YukseltmeleriKur();
-
-    private partial void YoneticileriKur();
-
-    /// <summary>Boosters, inventory, skill tree, surprise visitor.</summary>
-    private partial void GuclendiricileriKur();
-
-    /// <summary>World map, prestige, scenery, cameras.</summary>
-    private partial void DunyayiKur();
-
-    private partial void KoleksiyonuKur();
-
-    private partial void MagazayiKur();
-
-    private partial void TutorialKur();
-
     protected override void Start()
     {
         Araclar.Baslat();
         Ses.Baslat();
-        RewardManager.Baslat();
-        Onaylama.ornek = Onaylama;
-        Bildirim.ornek = Bildirim;
         ArayuzYoneticisi.Baslat();
         PanelData.Baslat();
         Notifications.Baslat();
@@ -193,16 +192,8 @@ public sealed partial class GameScene : SceneBase
     protected override void OnUnload()
     {
         GameManager.Birak();
-        ArayuzYoneticisi.Birak();
-        RewardManager.Birak();
         Ses.Birak();
         Araclar.Birak();
-        if (ReferenceEquals(Onaylama.ornek, Onaylama)) Onaylama.ornek = null;
-        if (ReferenceEquals(Bildirim.ornek, Bildirim)) Bildirim.ornek = null;
-        if (ReferenceEquals(DunyaHaritasi.ornek, DunyaHaritasi)) DunyaHaritasi.ornek = null;
-        if (ReferenceEquals(Cevre.ornek, Cevre)) Cevre.ornek = null;
-        if (ReferenceEquals(Koleksiyon.ornek, Koleksiyon)) Koleksiyon.ornek = null;
-        Magaza?.Birak();
     }
 
     protected override void OnApplicationPause(bool paused)

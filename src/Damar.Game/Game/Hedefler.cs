@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Hedefler : Node
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>The stored part: the names of the goals collected and of those already told.</summary>
     public sealed class Ogeler
     {
@@ -47,6 +50,9 @@ public sealed class Hedefler : Node
 
     /// <summary>Called when a goal is first seen reached, after it is marked as told.</summary>
     public Action<Hedef>? ulasildi;
+
+    /// <summary>True while a reached goal should not be told yet (the collect panel is up).</summary>
+    public Func<bool>? bildirimBekle;
 
     /// <summary>Called whenever the number of goals waiting to be collected may have changed.</summary>
     public Action<int>? bekleyenDegisti;
@@ -189,12 +195,14 @@ public sealed class Hedefler : Node
     {
         Hedef? yeni = null;
         int bekleyen = 0;
+        // While the welcome-back panel is up the notice waits, so it covers nothing the player reads.
+        bool anlat = bildir && bildirimBekle?.Invoke() != true;
         for (int i = 0; i < liste.Count; i++)
         {
             if (alindi[i]) continue;
             if (!Ulasildi(i)) continue;
             bekleyen++;
-            if (bildirildi[i]) continue;
+            if (bildirildi[i] || !anlat) continue;
             bildirildi[i] = true;
             kayit.bildirilenler!.Add(liste[i].id);
             yeni = liste[i];
@@ -208,10 +216,10 @@ public sealed class Hedefler : Node
     }
 
     /// <summary>The goal's text: its key's translation with the threshold in place of "{Esik}".</summary>
-    public static string Metin(Hedef h) => Araclar.GetTranslationText(h.anahtar).Replace("{Esik}", EsikMetni(h.olcu, h.esik));
+    public string Metin(Hedef h) => Araclar.GetTranslationText(h.anahtar).Replace("{Esik}", EsikMetni(h.olcu, h.esik));
 
     /// <summary>A figure of a measure as the panel shows it: cash in the short form, time as a duration, counts whole.</summary>
-    public static string EsikMetni(HedefOlcusu olcu, double v) => olcu switch
+    public string EsikMetni(HedefOlcusu olcu, double v) => olcu switch
     {
         HedefOlcusu.KazanilanBaslangic or HedefOlcusu.KazanilanBuz or HedefOlcusu.KazanilanCol => Araclar.NakitiDonustur(v),
         HedefOlcusu.CevrimdisiSure => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(v))),

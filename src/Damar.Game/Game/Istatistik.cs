@@ -8,8 +8,9 @@ namespace Damar.Game;
 /// offline collection. A save without them reads as zeros.
 /// </summary>
 /// <remarks>
-/// Whoever makes one of these things happen counts it here; the counters act on the record of the
-/// running game (<see cref="GameManager.ornek"/>) and do nothing without one:
+/// Whoever makes one of these things happen counts it here, on the controller's
+/// (<see cref="GameManager.istatistik"/>); the counters act on the record of the game once its play
+/// has started, and do nothing before:
 /// <see cref="KuyuAcildi"/> (a shaft opened), <see cref="YukseltmeAlindi"/> (levels bought),
 /// <see cref="YoneticiAlindi"/> (a manager hired), <see cref="PrestijYapildi"/> (a prestige),
 /// <see cref="NakitKazanildi"/> (every credit of the wallet), <see cref="CevrimdisiToplandi"/>
@@ -17,8 +18,12 @@ namespace Damar.Game;
 /// <see cref="EngelAcildi"/>, <see cref="GuclendiriciKullanildi"/>, <see cref="SandikAcildi"/> and
 /// <see cref="SureEkle"/> (seconds of play). The goals read these counters and count nothing themselves.
 /// </remarks>
-public static class Istatistik
+public sealed class Istatistik
 {
+    private readonly GameManager gm;
+
+    public Istatistik(GameManager gm) => this.gm = gm;
+
     /// <summary>The stored counters. A shared object of the record, as its lists are.</summary>
     public sealed class Ogeler
     {
@@ -88,29 +93,29 @@ public static class Istatistik
         private static double Sayi(double v) => double.IsFinite(v) && v > 0 ? v : 0;
     }
 
-    private static Ogeler? Kayit => GameManager.ornek?.IstatistikKaydi;
+    private Ogeler? Kayit => gm.oyunBaslatildi ? gm.IstatistikKaydi : null;
 
-    public static void KuyuAcildi()
+    public void KuyuAcildi()
     {
         if (Kayit is { } o) o.acilanKuyular = Arti(o.acilanKuyular, 1);
     }
 
-    public static void YukseltmeAlindi(int seviye)
+    public void YukseltmeAlindi(int seviye)
     {
         if (Kayit is { } o && seviye > 0) o.alinanSeviyeler = Arti(o.alinanSeviyeler, seviye);
     }
 
-    public static void YoneticiAlindi()
+    public void YoneticiAlindi()
     {
         if (Kayit is { } o) o.alinanYoneticiler = Arti(o.alinanYoneticiler, 1);
     }
 
-    public static void PrestijYapildi()
+    public void PrestijYapildi()
     {
         if (Kayit is { } o) o.prestijler = Arti(o.prestijler, 1);
     }
 
-    public static void NakitKazanildi(double miktar, Kita kita)
+    public void NakitKazanildi(double miktar, Kita kita)
     {
         if (Kayit is not { } o || !(miktar > 0) || double.IsInfinity(miktar)) return;
         switch (kita)
@@ -122,7 +127,7 @@ public static class Istatistik
     }
 
     /// <summary>Offline earnings of <paramref name="miktar"/> for <paramref name="saniye"/> seconds away were paid out.</summary>
-    public static void CevrimdisiToplandi(double miktar, double saniye = 0)
+    public void CevrimdisiToplandi(double miktar, double saniye = 0)
     {
         if (Kayit is not { } o) return;
         if (double.IsFinite(miktar) && miktar > o.enBuyukCevrimdisiToplama) o.enBuyukCevrimdisiToplama = miktar;
@@ -130,32 +135,32 @@ public static class Istatistik
     }
 
     /// <summary>A building reached <paramref name="seviye"/>.</summary>
-    public static void SeviyeyeUlasildi(int seviye)
+    public void SeviyeyeUlasildi(int seviye)
     {
         if (Kayit is { } o && seviye > o.enYuksekSeviye) o.enYuksekSeviye = seviye;
     }
 
-    public static void YetenekKullanildi()
+    public void YetenekKullanildi()
     {
         if (Kayit is { } o) o.kullanilanYetenekler = Arti(o.kullanilanYetenekler, 1);
     }
 
-    public static void EngelAcildi()
+    public void EngelAcildi()
     {
         if (Kayit is { } o) o.acilanEngeller = Arti(o.acilanEngeller, 1);
     }
 
-    public static void GuclendiriciKullanildi(int adet = 1)
+    public void GuclendiriciKullanildi(int adet = 1)
     {
         if (Kayit is { } o && adet > 0) o.kullanilanGuclendiriciler = Arti(o.kullanilanGuclendiriciler, adet);
     }
 
-    public static void SandikAcildi()
+    public void SandikAcildi()
     {
         if (Kayit is { } o) o.acilanSandiklar = Arti(o.acilanSandiklar, 1);
     }
 
-    public static void SureEkle(double saniye)
+    public void SureEkle(double saniye)
     {
         if (Kayit is { } o && saniye > 0 && double.IsFinite(saniye)) o.oynamaSuresi += saniye;
     }
@@ -163,8 +168,8 @@ public static class Istatistik
     private static int Arti(int a, int b) => (int)Math.Min(int.MaxValue, (long)a + b);
 
     /// <summary>Counts the seconds of play, frame by frame (the loop does not tick while the game is paused).</summary>
-    public sealed class Sayac() : Node("IstatistikSayaci")
+    public sealed class Sayac(Istatistik istatistik) : Node("IstatistikSayaci")
     {
-        protected override void Update(float dt) => SureEkle(dt);
+        protected override void Update(float dt) => istatistik.SureEkle(dt);
     }
 }

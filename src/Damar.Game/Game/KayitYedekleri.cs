@@ -74,8 +74,16 @@ public sealed class KayitYedekleri
     private void Otomatik(ReadOnlySpan<byte> metin, DateTime simdi)
     {
         var liste = Oku();
-        if (liste.Count > 0 && simdi - liste[0].Zaman < Yaslar[0] && simdi >= liste[0].Zaman) return;
-        if (Yaz(metin, simdi) != null) Incelt(simdi);
+        // The newest backup of a time that has come: one named in the future (a clock set forward
+        // once, then put right) says nothing of how long ago the last backup was made.
+        foreach (var y in liste)
+        {
+            if (y.Zaman > simdi) continue;
+            if (simdi - y.Zaman < Yaslar[0]) return;
+            break;
+        }
+        string? yol = Yaz(metin, simdi);
+        if (yol != null) Incelt(simdi, yol);
     }
 
     /// <summary>Writes <paramref name="metin"/> as a backup of now, whatever the newest one's age; its path, or null when it could not be written.</summary>
@@ -84,7 +92,7 @@ public sealed class KayitYedekleri
         Bekle();
         var simdi = saat.Now.DateTime;
         string? yol = Yaz(Encoding.UTF8.GetBytes(metin), simdi);
-        if (yol != null) Incelt(simdi);
+        if (yol != null) Incelt(simdi, yol);
         return yol;
     }
 
@@ -136,15 +144,15 @@ public sealed class KayitYedekleri
         }
     }
 
-    /// <summary>Deletes the backups <see cref="Tutulacaklar"/> does not keep.</summary>
-    public void Incelt(DateTime simdi)
+    /// <summary>Deletes the backups <see cref="Tutulacaklar"/> does not keep; never <paramref name="yeniYazilan"/>, the one just written.</summary>
+    public void Incelt(DateTime simdi, string? yeniYazilan = null)
     {
         var liste = Oku();
         var zamanlar = liste.Select(y => y.Zaman).ToList();
         var tut = Tutulacaklar(zamanlar, simdi);
         for (int i = 0; i < liste.Count; i++)
         {
-            if (tut[i]) continue;
+            if (tut[i] || string.Equals(liste[i].Yol, yeniYazilan, StringComparison.Ordinal)) continue;
             try { File.Delete(liste[i].Yol); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
@@ -161,10 +169,21 @@ public sealed class KayitYedekleri
     {
         var tut = new bool[zamanlar.Count];
         if (zamanlar.Count == 0) return tut;
-        tut[0] = true;
+        // Backups named in the future were made while the clock was set forward: their names
+        // cannot say when they were made, so they take no place of the real ones (the newest, the
+        // promised ages, the last of each play day). They keep places of their own instead: the
+        // last of each of their days, as many days as the real ones keep. Once the clock passes
+        // their names they are ordinary backups again.
+        int ilk = 0;
+        while (ilk < zamanlar.Count && zamanlar[ilk] > simdi) ilk++;
+        var gelecek = new HashSet<DateTime>();
+        for (int i = 0; i < ilk && gelecek.Count < GunSayisi; i++)
+            if (gelecek.Add(zamanlar[i].Date)) tut[i] = true;
+        if (ilk == zamanlar.Count) return tut;
+        tut[ilk] = true;
         foreach (var yas in Yaslar)
         {
-            for (int i = 0; i < zamanlar.Count; i++)
+            for (int i = ilk; i < zamanlar.Count; i++)
             {
                 if (simdi - zamanlar[i] < yas) continue;
                 tut[i] = true;
@@ -172,7 +191,7 @@ public sealed class KayitYedekleri
             }
         }
         var gunler = new HashSet<DateTime>();
-        for (int i = 0; i < zamanlar.Count && gunler.Count < GunSayisi; i++)
+        for (int i = ilk; i < zamanlar.Count && gunler.Count < GunSayisi; i++)
             if (gunler.Add(zamanlar[i].Date)) tut[i] = true;
 
         // Under an hour of age, walking from the oldest: one every 20 minutes while older than 10

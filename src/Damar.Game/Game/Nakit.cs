@@ -33,6 +33,12 @@ public sealed class Nakit
         set => Col.Value = value;
     }
 
+    /// <summary>The controller whose live wallet this is (none for the save record's copy): its statistics count the credits.</summary>
+    private GameManager? sahip;
+
+    /// <summary>Makes this the live wallet of <paramref name="gm"/>.</summary>
+    public void SahibiOl(GameManager gm) => sahip = gm;
+
     public Nakit() { }
 
     public Nakit(double hepsi)
@@ -52,7 +58,7 @@ public sealed class Nakit
         // A payment that leaves the balance as it was (nothing, or past the largest number) is still
         // a payment: what shows the wallet looks again, as the controller may have changed what cash buys.
         if (once.Equals(b.Value)) b.TriggerChange();
-        if (deger > 0) Istatistik.NakitKazanildi(deger, kita);
+        if (deger > 0) sahip?.istatistik.NakitKazanildi(deger, kita);
     }
 
     /// <summary>The balance of a continent, to bind to (an unknown continent has none: the first one's).</summary>
@@ -83,7 +89,7 @@ public sealed class Nakit
     }
 
     /// <summary>The same for the continent of the current mine.</summary>
-    public void SetNakit(double deger) => SetNakit(deger, GameManager.ornek?.GetKita ?? Kita.Baslangic);
+    public void SetNakit(double deger) => SetNakit(deger, sahip?.GetKita ?? Kita.Baslangic);
 
     public double GetNakit(Kita kita) => kita switch
     {

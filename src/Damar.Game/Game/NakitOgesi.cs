@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class NakitOgesi : Sprite
 {
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
     /// <summary>0 idle, 1 flying to the first target, 2 flying to the final target.</summary>
     public int basamak;
 
@@ -35,7 +38,7 @@ public sealed class NakitOgesi : Sprite
 
     public void Baslat(double nakit, Vector2 ilkHedef, Node sonHedef)
     {
-        var kita = GameManager.ornek?.GetKita ?? Kita.Baslangic;
+        var kita = SahneErisimi.GmAl(this)?.GetKita ?? Kita.Baslangic;
         Variant = (int)kita;
         Tint = SetCashSprite.Renk(kita);
         this.nakit = nakit;
@@ -65,9 +68,9 @@ public sealed class NakitOgesi : Sprite
             if (Vector2.Distance(WorldPosition, hedef) < Varis)
             {
                 basamak = 0;
-                var gm = GameManager.ornek;
+                var gm = SahneErisimi.GmAl(this);
                 gm?.nakit.SetNakit(nakit);
-                Ses.ornek?.Oynat(AudioIDs.Genel_Cash);
+                Ses?.Oynat(AudioIDs.Genel_Cash);
                 Visible = false;
             }
         }

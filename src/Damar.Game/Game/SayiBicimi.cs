@@ -19,19 +19,19 @@ public sealed class SayiBicimi
     public static readonly SayiBicimi Ingilizce = new('.', ',', false, ["K", "M", "B", "T"], ["d", "h", "m", "s"]);
 
     /// <summary>The separator between the whole part and the decimals.</summary>
-    public char ondalik;
+    public readonly char ondalik;
 
     /// <summary>The separator between groups of three figures of a long whole number.</summary>
-    public char binlik;
+    public readonly char binlik;
 
     /// <summary>A four-figure number stays ungrouped (1000, but 10 000), as Polish and Spanish write them.</summary>
-    public bool dortHaneAyrilmaz;
+    public readonly bool dortHaneAyrilmaz;
 
     /// <summary>The amount letters of 10^3, 10^6, 10^9 and 10^12.</summary>
-    public string[] ekler;
+    public readonly string[] ekler;
 
     /// <summary>The units of days, hours, minutes and seconds.</summary>
-    public string[] birimler;
+    public readonly string[] birimler;
 
     public SayiBicimi(char ondalik, char binlik, bool dortHaneAyrilmaz, string[] ekler, string[] birimler)
     {

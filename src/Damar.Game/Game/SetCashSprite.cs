@@ -25,6 +25,9 @@ public sealed class SetCashSprite : Node
 
     private readonly Action guncelle;
 
+    /// <summary>The notification subscribed to while shown.</summary>
+    private EventManager? olaylar;
+
     public SetCashSprite(bool highResulotion = false) : base("SetCashSprite")
     {
         this.highResulotion = highResulotion;
@@ -33,7 +36,7 @@ public sealed class SetCashSprite : Node
 
     public void Uygula()
     {
-        var kita = GameManager.ornek?.GetKita ?? Kita.Baslangic;
+        var kita = this.Oyun()?.GameManager?.GetKita ?? Kita.Baslangic;
         switch (Parent)
         {
             case Image i:
@@ -52,8 +55,13 @@ public sealed class SetCashSprite : Node
     protected override void OnShown()
     {
         Uygula();
-        EventManager.OnEnvironmentUpdate += guncelle;
+        olaylar = this.Oyun()?.EventManager;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate += guncelle;
     }
 
-    protected override void OnHidden() => EventManager.OnEnvironmentUpdate -= guncelle;
+    protected override void OnHidden()
+    {
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= guncelle;
+        olaylar = null;
+    }
 }

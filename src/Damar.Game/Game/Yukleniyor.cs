@@ -39,9 +39,13 @@ public sealed class Yukleniyor : UiNode
 
     private readonly Baglantilar baglantilar;
 
-    public Yukleniyor(Baglantilar baglantilar, Damar.Engine.Services.IUrlOpener acici) : base("Yukleniyor")
+    /// <summary>What the run keeps: the consent step marks the advertising service's start there.</summary>
+    public readonly Calisma calisma;
+
+    public Yukleniyor(Baglantilar baglantilar, Damar.Engine.Services.IUrlOpener acici, Calisma calisma) : base("Yukleniyor")
     {
         this.baglantilar = baglantilar;
+        this.calisma = calisma;
         Size = new Vector2(CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         Pivot = Vector2.Zero;
         Add(new Image("", "Arka") { Size = Size, Pivot = Vector2.Zero, Color = new Rgba(46, 32, 26), Shape = Shape.Rect });
@@ -152,8 +156,8 @@ public sealed class Yukleniyor : UiNode
     /// </summary>
     private void RizaAdimi()
     {
-        if (!Platform.Store.HasKey(GDPRManager.Anahtar)) GDPRManager.CevabiSakla(Platform.Store, kabulEdildi: false);
-        GDPRManager.ReklamServisiniBaslat();
+        if (!Platform.Store.HasKey(GDPRManager.Anahtar)) GDPRManager.CevabiSakla(Platform.Store, kabulEdildi: false, calisma);
+        GDPRManager.ReklamServisiniBaslat(calisma);
         EylemiCalistir();
     }
 

@@ -10,7 +10,8 @@ public sealed partial class GameManager
 {
     public Yonetici? yonetici;
 
-    private partial void YoneticieriYukle()
+    /// <summary>The managers of the current mine and the super-manager cards load; assigned managers are bound again (a load step of the managers').</summary>
+    internal void YoneticileriYukle()
     {
         IseAlimiNakitaBagla();
         var y = yonetici;
@@ -51,16 +52,6 @@ public sealed partial class GameManager
     private Action<Bina>? kuyuYoneticiPaneliAc;
     private Action<Bina, bool>? kuyuYetenekBaslat;
 
-    private partial void YoneticiKartlariniTopla()
-    {
-        if (yonetici != null) data.kartlar = yonetici.kartlar;
-    }
-
-    private partial void YoneticileriTopla(ref Database.Maden m)
-    {
-        if (yonetici != null) m.profil = yonetici.profiller;
-    }
-
     /// <summary>The hire count of a building kind in the current mine.</summary>
     public int IseAlimSayisi(Konum position)
     {
@@ -89,15 +80,12 @@ public sealed partial class GameManager
             case Konum.Depo: m.depoIseAlim = count + 1; break;
         }
         MevcutMadeniYaz(m);
-        Istatistik.YoneticiAlindi();
+        istatistik.YoneticiAlindi();
         TutorialYoneticiAlindi(position);
         double fiyat = model.YoneticiFiyatiniAl(count, position);
         nakit.SetNakit(-fiyat, kita);
         return model.YoneticiProfiliniAl(position, fiyat);
     }
-
-    /// <summary>The tutorial hears of a manager hired for a building kind.</summary>
-    private partial void TutorialYoneticiAlindi(Konum position);
 
     private bool iseAlimBagli;
 
@@ -117,34 +105,12 @@ public sealed partial class GameManager
         y.YoneticiIseAlmayiGuncelle(fiyat, fiyat <= NakitAl());
     }
 
-    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu)
+    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
+    private void YoneticiKuyuAcildi(MadenKuyusu kuyu)
     {
         KuyuyuYoneticiyeBagla(kuyu);
         yonetici?.KuyuAcildi(kuyu);
     }
-
-    private partial void YoneticiPanelleriniKapat(PanelSupurmesi s)
-    {
-        var y = yonetici;
-        if (y == null) return;
-        switch (s)
-        {
-            case PanelSupurmesi.TumIlk:
-                y.OnaylamayiKapat();
-                y.YoneticiPaneliniKapat();
-                y.GenelBakisiKapat();
-                break;
-            case PanelSupurmesi.Ufak:
-                y.OnaylamayiKapat();
-                break;
-            case PanelSupurmesi.Genel:
-                y.YoneticiPaneliniKapat();
-                y.GenelBakisiKapat();
-                break;
-        }
-    }
-
-    private partial int YoneticiUfakPanelleri() => yonetici?.isActive == true ? 1 : 0;
 
     /// <summary>After an upgrade-cost skill starts or ends: the building's upgrade arrows and an open panel's price.</summary>
     public void YukseltmeDurumunuYenile(Konum position)
@@ -160,6 +126,4 @@ public sealed partial class GameManager
     /// <summary>The skill tree's lengthening of manager skills, in percent.</summary>
     public float YoneticiGuclendiriciSuresi() => YoneticiGuclendiriciSuresiAl();
 
-    /// <summary>The skill tree's manager-skill duration bonus in percent (0 without a skill tree).</summary>
-    private partial float YoneticiGuclendiriciSuresiAl();
 }

@@ -13,7 +13,7 @@ public sealed partial class GameScene
     public Button GenelBakisButonu { get; private set; } = null!;
 
     /// <summary>The manager controller, its screens and the overview.</summary>
-    private partial void YoneticileriKur()
+    private void YoneticileriKur()
     {
         var gm = GameManager;
         Yonetici = World.Add(new Yonetici
@@ -25,7 +25,6 @@ public sealed partial class GameScene
             arayuz = ArayuzYoneticisi,
             deneyimOgeleri = content.deneyimConfigs,
         });
-        Yonetici.ornek = Yonetici;
         gm.yonetici = Yonetici;
         Yonetici.ArayuzuKur(ArayuzYoneticisi);
 

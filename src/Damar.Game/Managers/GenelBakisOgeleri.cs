@@ -13,6 +13,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class GenelBakisOgeleri : Image
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public static readonly Vector2 Boyut = new(620, 168);
 
     public Profil? profil;
@@ -93,7 +96,7 @@ public sealed class GenelBakisOgeleri : Image
     }
 
     /// <summary>"Shaft 3": one key with the number in it, as the manager screen's title.</summary>
-    private static string KuyuBasligi(int katman)
+    private string KuyuBasligi(int katman)
     {
         Araclar.SetToken("Yonetici/Katman", (katman + 1).ToString(CultureInfo.InvariantCulture));
         return Araclar.GetTranslationText("Yonetici/Baslik_MadenKuyusu");
@@ -109,7 +112,7 @@ public sealed class GenelBakisOgeleri : Image
             Konum.MadenKuyusu => KuyuBasligi(katman),
             _ => Araclar.GetTranslationText("Yonetici/Baslik_Depo"),
         };
-        string cikti = Araclar.NakitiDonustur(toplamCikarma) + Araclar.SaniyeBasina;
+        string cikti = Araclar.DegeriDonustur(toplamCikarma) + Araclar.SaniyeBasina;
         cikarmaText.Text = cikti;
         cikarmaText.Color = isActiveSkill ? Gorunum.Yesil.Mix(Gorunum.Murekkep, 0.2f) : Gorunum.Murekkep;
 
@@ -135,9 +138,9 @@ public sealed class GenelBakisOgeleri : Image
         deneyimText.Color = Rgba.Hex(d.backGlowColor).Mix(Gorunum.Murekkep, 0.45f) with { A = 255 };
         cubukRengi = Rgba.Hex(d.backGlowColor) with { A = 255 };
         isim.Text = p.name;
-        deneyimText.Text = Yonetici.DeneyimMetni(p.deneyim);
-        etkiText.Text = Yonetici.EtkiMetni(p);
-        sureText.Text = Yonetici.SureMetni(p);
+        deneyimText.Text = yonetici.DeneyimMetni(p.deneyim);
+        etkiText.Text = yonetici.EtkiMetni(p);
+        sureText.Text = yonetici.SureMetni(p);
         yetenekIkonu.Look = Yonetici.YetenekSpriteAl(p.yetenek, p.deneyim == Deneyim.Expert);
         if (p.kalanBeklemeSuresi > 0)
             p.kalanBeklemeSuresi = Math.Max(0, p.beklemeSuresi - Math.Max(0, Araclar.CevrimDisiSureyiAl(p.yetenekSuresi)));
@@ -166,7 +169,7 @@ public sealed class GenelBakisOgeleri : Image
                 zamanText.Text = Araclar.ZamaniDonustur(kalanSure);
                 break;
             case ProfilOgesi.State.Active:
-                int toplam = Profil.ToplamSure(sure, GameManager.ornek?.YoneticiGuclendiriciSuresi() ?? 0f);
+                int toplam = Profil.ToplamSure(sure, yonetici.gm.YoneticiGuclendiriciSuresi());
                 zamanCubugu.Fill = toplam > 0 ? Math.Clamp((float)kalanSure / toplam, 0f, 1f) : 0f;
                 zamanText.Text = Araclar.ZamaniDonustur(kalanSure);
                 break;

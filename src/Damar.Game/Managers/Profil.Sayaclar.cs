@@ -23,7 +23,7 @@ public partial class Profil
     public bool Hazir => kalanEtkiSuresi <= 0 && kalanBeklemeSuresi <= 0;
 
     /// <summary>The skill's length with the skill tree's bonus, counted in single precision and truncated.</summary>
-    public int ToplamSure() => ToplamSure(etkiSuresi, GameManager.ornek?.YoneticiGuclendiriciSuresi() ?? 0f);
+    public int ToplamSure() => ToplamSure(etkiSuresi, Gm?.YoneticiGuclendiriciSuresi() ?? 0f);
 
     public static int ToplamSure(int etkiSuresi, float bonus) => etkiSuresi + (int)(etkiSuresi * bonus / 100f);
 
@@ -31,7 +31,7 @@ public partial class Profil
     public IYoneticiBinasi? Bina()
     {
         if (bina != null && ReferenceEquals(bina.Profiller, this)) return bina;
-        var gm = GameManager.ornek;
+        var gm = Gm;
         if (gm == null) return null;
         return position switch
         {
@@ -49,7 +49,12 @@ public partial class Profil
         return b != null && ReferenceEquals(b.Profiller, this) ? b : null;
     }
 
-    private static string SimdiMetni() => Araclar.ZamanMetni(Araclar.Simdi());
+    private GameManager? Gm => yonetici?.gm;
+
+    /// <summary>The text tools and clock of the scene the manager plays in.</summary>
+    private Araclar Araclar => yonetici?.Araclar ?? Araclar.Sahnesiz;
+
+    private string SimdiMetni() => Araclar.ZamanMetni(Araclar.Simdi());
 
     // ---- start, run, end ----
 
@@ -57,15 +62,15 @@ public partial class Profil
     {
         if (!Hazir) return;
         kalanEtkiSuresi = ToplamSure();
-        Istatistik.YetenekKullanildi();
-        Yonetici.ornek?.AktifYonetici();
+        Gm?.istatistik.YetenekKullanildi();
+        yonetici?.AktifYonetici();
         yetenekSuresi = SimdiMetni();
         var b = Binasi();
         if (b != null)
         {
             b.SetGuclendirmeButonu(false);
             b.AktifYetenek();
-            if (yetenek == Yetenek.YukseltmeBedeli) GameManager.ornek?.YukseltmeDurumunuYenile(position);
+            if (yetenek == Yetenek.YukseltmeBedeli) Gm?.YukseltmeDurumunuYenile(position);
         }
         yetenekEylemi?.Invoke();
         YoneticiYetenegiAktif();
@@ -76,7 +81,7 @@ public partial class Profil
         Binasi()?.SetBoostAura(true, deneyim);
         etkiSayaci?.Stop();
         SetText();
-        var sahip = Yonetici.ornek;
+        var sahip = yonetici;
         if (kalanEtkiSuresi <= 0)
         {
             // A skill of no length ends at once and goes straight into its cooldown.
@@ -105,7 +110,7 @@ public partial class Profil
         if (b != null && (ReferenceEquals(b.Profiller, this) || b.Profiller == null))
         {
             b.GuclendirmeyiYenile();
-            if (yetenek == Yetenek.YukseltmeBedeli) GameManager.ornek?.YukseltmeDurumunuYenile(position);
+            if (yetenek == Yetenek.YukseltmeBedeli) Gm?.YukseltmeDurumunuYenile(position);
         }
         kalanBeklemeSuresi = beklemeSuresi;
         kalanEtkiSuresi = 0;
@@ -124,7 +129,7 @@ public partial class Profil
             CooldownBitti();
             return;
         }
-        var sahip = Yonetici.ornek;
+        var sahip = yonetici;
         beklemeSayaci = sahip != null && sahip.Scene != null ? sahip.StartRoutine(BeklemeGeriSayimi()) : null;
     }
 
@@ -152,7 +157,7 @@ public partial class Profil
                 b.GetZamanlayiciText().Text = "";
             }
         }
-        var y = Yonetici.ornek;
+        var y = yonetici;
         y?.AktifYonetici();
         if (profilOgesi != null && y != null && y.EkranAcik) profilOgesi.SetStateUI(etkiSuresi, 0, ProfilOgesi.State.Ready);
         if (genelBakisOgesi != null && y != null && y.genelBakisEkrani) genelBakisOgesi.SetStateUI(etkiSuresi, 0, ProfilOgesi.State.Ready);
@@ -162,7 +167,7 @@ public partial class Profil
     public void SetText()
     {
         if (zamanlayiciText != null && atamak) zamanlayiciText.Text = Araclar.ZamaniDonustur(kalanEtkiSuresi);
-        var y = Yonetici.ornek;
+        var y = yonetici;
         if (profilOgesi != null && y != null && y.EkranAcik) profilOgesi.SetStateUI(etkiSuresi, kalanEtkiSuresi, ProfilOgesi.State.Active);
         if (genelBakisOgesi != null && y != null && y.genelBakisEkrani) genelBakisOgesi.SetStateUI(etkiSuresi, kalanEtkiSuresi, ProfilOgesi.State.Active);
     }
@@ -171,7 +176,7 @@ public partial class Profil
     public void SetTextCooldown()
     {
         if (zamanlayiciText != null && atamak) zamanlayiciText.Text = Araclar.ZamaniDonustur(kalanBeklemeSuresi);
-        var y = Yonetici.ornek;
+        var y = yonetici;
         if (profilOgesi != null && y != null && y.EkranAcik) profilOgesi.SetStateUI(beklemeSuresi, kalanBeklemeSuresi, ProfilOgesi.State.Cooldown);
         if (genelBakisOgesi != null && y != null && y.genelBakisEkrani) genelBakisOgesi.SetStateUI(beklemeSuresi, kalanBeklemeSuresi, ProfilOgesi.State.Cooldown);
     }
@@ -203,6 +208,7 @@ public partial class Profil
     public void Ata(IYoneticiBinasi? yeni = null)
     {
         if (yeni != null) bina = yeni;
+        if (yonetici == null && yeni is Damar.Engine.Scene.Node n) yonetici = n.Oyun()?.Yonetici;
         var b = Binasi();
         zamanlayiciText = b?.GetZamanlayiciText();
         if (yetenekSuresi.Length > 0)
@@ -219,11 +225,11 @@ public partial class Profil
         else if (kalanEtkiSuresi > 0)
         {
             b?.AktifYetenek();
-            if (yetenek == Yetenek.YukseltmeBedeli) GameManager.ornek?.YukseltmeDurumunuYenile(position);
+            if (yetenek == Yetenek.YukseltmeBedeli) Gm?.YukseltmeDurumunuYenile(position);
             YoneticiYetenegiAktif();
         }
         else if (zamanlayiciText != null) zamanlayiciText.Text = "";
-        Yonetici.ornek?.AktifYonetici();
+        yonetici?.AktifYonetici();
         b?.SetGuclendirmeButonu(Hazir);
     }
 
@@ -235,16 +241,16 @@ public partial class Profil
             if (etkiSayaci != null) StopYetenek();
             else YetenekBitti();
         }
-        Yonetici.ornek?.AktifYonetici();
+        yonetici?.AktifYonetici();
         var b = Bina();
         if (b != null && ReferenceEquals(b.Profiller, this))
         {
             b.GuclendirmeyiYenile();
-            if (yetenek == Yetenek.YukseltmeBedeli) GameManager.ornek?.YukseltmeDurumunuYenile(position);
+            if (yetenek == Yetenek.YukseltmeBedeli) Gm?.YukseltmeDurumunuYenile(position);
             b.GetZamanlayiciText().Text = "";
             b.SetGuclendirmeButonu(false);
         }
-        Yonetici.ornek?.BilgiRenginiAyarla(Deneyim.Senior);
+        yonetici?.BilgiRenginiAyarla(Deneyim.Senior);
         zamanlayiciText = null;
     }
 }

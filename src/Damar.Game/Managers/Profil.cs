@@ -38,6 +38,9 @@ public partial class Profil
     /// <summary>The building this manager was last put into (this run only).</summary>
     [JsonIgnore] public IYoneticiBinasi? bina;
 
+    /// <summary>The managers' controller of the scene this manager plays in (this run only): it runs the countdowns.</summary>
+    [JsonIgnore] public Yonetici? yonetici;
+
     // The two countdowns of this run; they live only while the scene runs.
     private Routine? etkiSayaci;
     private Routine? beklemeSayaci;

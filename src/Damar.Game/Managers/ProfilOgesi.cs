@@ -12,6 +12,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class ProfilOgesi : Image
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public enum State { Ready = 0, Active = 1, Cooldown = 2 }
 
     public static readonly Vector2 Boyut = new(620, 176);
@@ -113,9 +116,9 @@ public sealed class ProfilOgesi : Image
         cubukRengi = Rgba.Hex(d.backGlowColor) with { A = 255 };
 
         isim.Text = p.name;
-        etkiText.Text = Yonetici.EtkiMetni(p);
-        deneyimText.Text = Yonetici.DeneyimMetni(p.deneyim);
-        sureText.Text = Yonetici.SureMetni(p);
+        etkiText.Text = yonetici.EtkiMetni(p);
+        deneyimText.Text = yonetici.DeneyimMetni(p.deneyim);
+        sureText.Text = yonetici.SureMetni(p);
         portre.Param = Yonetici.PortreParametresi(p.deneyim, p.avatarIndex);
         yetenekIkonu.Look = Yonetici.YetenekSpriteAl(p.yetenek, p.deneyim == Deneyim.Expert);
 
@@ -154,7 +157,7 @@ public sealed class ProfilOgesi : Image
                 zamanText.Text = Araclar.ZamaniDonustur(kalanSure);
                 break;
             case State.Active:
-                int toplam = Profil.ToplamSure(sure, GameManager.ornek?.YoneticiGuclendiriciSuresi() ?? 0f);
+                int toplam = Profil.ToplamSure(sure, yonetici.gm.YoneticiGuclendiriciSuresi());
                 zamanCubugu.Fill = toplam > 0 ? Math.Clamp((float)kalanSure / toplam, 0f, 1f) : 0f;
                 zamanText.Text = Araclar.ZamaniDonustur(kalanSure);
                 break;

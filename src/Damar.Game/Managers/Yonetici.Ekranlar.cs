@@ -252,7 +252,7 @@ public sealed partial class Yonetici
 
     private void EkraniAc(Konum kind, MadenKuyusu? kuyu)
     {
-        if (CameraController.surukleniyor) return;
+        if (gm.kamera is { surukleniyor: true }) return;
         if (EkranAcik) EkraniTemizle();
         Node hedef = kind switch { Konum.Depo => gm.depoBinasi, Konum.Asansor => gm.asansor, _ => kuyu! };
         madenYoneticisiEkrani = kind == Konum.MadenKuyusu;
@@ -453,7 +453,7 @@ public sealed partial class Yonetici
 
     public void GenelBakisEkrani()
     {
-        if (CameraController.surukleniyor) return;
+        if (gm.kamera is { surukleniyor: true }) return;
         genelBakisEkrani = true;
         foreach (var o in genelBakis) { o.Visible = false; if (o.profil?.genelBakisOgesi == o) o.profil.genelBakisOgesi = null; }
         genelBakis.Clear();
@@ -490,7 +490,7 @@ public sealed partial class Yonetici
     /// <summary>The mine's output per second on the overview (green while a skill runs) and the activate-all button.</summary>
     private void GenelToplamiYaz()
     {
-        toplamText.Text = Araclar.NakitiDonustur(GetOverviewToplamTasima()) + Araclar.SaniyeBasina;
+        toplamText.Text = Araclar.DegeriDonustur(GetOverviewToplamTasima()) + Araclar.SaniyeBasina;
         toplamText.Color = GetActiveSkill() ? new Rgba(140, 235, 110) : Gorunum.Altin;
         AktifOlanlariKontrolEt();
     }

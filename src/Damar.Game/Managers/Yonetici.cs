@@ -13,7 +13,14 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Yonetici : Node
 {
-    public static Yonetici? ornek;
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The reward gateway of this object's game scene.</summary>
+    private RewardManager? RewardManager => SahneErisimi.OdulAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    public Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     // ---- state ----
 
@@ -62,20 +69,18 @@ public sealed partial class Yonetici : Node
     public Konum? EkranKonumu =>
         madenYoneticisiEkrani ? Konum.MadenKuyusu : asansorYoneticisiEkrani ? Konum.Asansor : depoYoneticisiEkrani ? Konum.Depo : null;
 
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
-
     // ---- loading ----
 
     /// <summary>Takes the mine's roster and the player's cards; assigned managers go back into their buildings.</summary>
     public void Yukle(List<Profil> roster, List<YoneticiKarti> kartListesi)
     {
-        ornek = this;
         profiller = roster;
         kartlar = kartListesi;
-        foreach (var p in profiller) p.id = 0;
+        foreach (var p in profiller)
+        {
+            p.id = 0;
+            p.yonetici = this;
+        }
         foreach (var p in profiller)
         {
             if (!p.atamak) continue;
@@ -127,6 +132,7 @@ public sealed partial class Yonetici : Node
             return;
         }
         var p = gm.YoneticiProfiliniAl(kind);
+        p.yonetici = this;
         profiller.Add(p);
         var b = Hedef(kind, hedefMadenKuyusu)!;
         if (b.Profiller != null)
@@ -237,6 +243,7 @@ public sealed partial class Yonetici : Node
     /// <summary>Puts <paramref name="profil"/> into the building of the open screen.</summary>
     public void Ata(Profil profil, Konum position)
     {
+        profil.yonetici = this;
         // Only the building of the open screen of the manager's own kind takes it.
         var b = EkranKonumu == position && profiller.Contains(profil) ? Hedef(position, hedefMadenKuyusu) : null;
         if (b == null || (position == Konum.MadenKuyusu && KuyuIndeksi(hedefMadenKuyusu) < 0))
@@ -328,7 +335,7 @@ public sealed partial class Yonetici : Node
             Sat(1);
             ses.Oynat(AudioIDs.Genel_ReklamGuclendirici);
         }
-        if (RewardManager.ornek != null) RewardManager.ornek.RewardAction(Odul);
+        if (RewardManager is { } odul) odul.RewardAction(Odul);
         else Odul();
     }
 
@@ -417,12 +424,12 @@ public sealed partial class Yonetici : Node
         if (i <= 0) return;
         var ust = gm.madenKuyulari[i - 1].profil;
         if (ust != null && ust.atamak && ust.yetenek == Yetenek.KuyularinAltindakiMevcutGelirCarpani && ust.kalanEtkiSuresi > 0 && ust.kalanBeklemeSuresi == 0)
-            kuyu.madenKuyusuGuclendirmesi.toplamCikarmaBonusu = ust.etki;
+            kuyu.ToplamCikarmaBonusu(ust.etki); // a strength of 0 or less leaves the new shaft at 1
     }
 
     // ---- texts ----
 
-    public static string DeneyimMetni(Deneyim d) => d switch
+    public string DeneyimMetni(Deneyim d) => d switch
     {
         Deneyim.Junior => Araclar.GetTranslationText("Yonetici/Siradan"),
         Deneyim.Senior => Araclar.GetTranslationText("Yonetici/Nadir"),
@@ -430,9 +437,10 @@ public sealed partial class Yonetici : Node
         _ => "",
     };
 
-    public static string EtkiMetni(Profil p)
+    public string EtkiMetni(Profil p)
     {
-        string deger = p.etki.ToString(CultureInfo.InvariantCulture);
+        // The amount as the language writes it (1,5 in German).
+        string deger = Araclar.DegeriDonustur(p.etki);
         return p.yetenek switch
         {
             Yetenek.YukseltmeBedeli => "-" + deger + Araclar.GetTranslationText("Yonetici/YukseltmeBedeli"),
@@ -442,7 +450,7 @@ public sealed partial class Yonetici : Node
         };
     }
 
-    public static string SureMetni(Profil p) =>
+    public string SureMetni(Profil p) =>
         Araclar.GetTranslationText("Yonetici/EtkiSuresi") + Araclar.ZamaniDonustur(p.ToplamSure());
 
     // ---- display lookups ----
@@ -486,6 +494,4 @@ public sealed partial class Yonetici : Node
 
 public sealed partial class Yonetici
 {
-    /// <summary>The scene is going away: this controller leaves its single-instance field.</summary>
-    protected override void OnHidden() => Birak();
 }

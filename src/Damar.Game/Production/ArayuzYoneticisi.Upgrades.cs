@@ -35,7 +35,7 @@ public sealed partial class ArayuzYoneticisi
     {
         var p = YukseltmePaneliniAl(position);
         if (p == null) return;
-        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, _ => 3 };
+        int i = adim switch { 1 => 0, 10 => 1, 50 => 2, GameManager.EnIyiBasamak => 4, _ => 3 };
         var t = p.ozellikler.yukseltmeTutamaci;
         p.adimButonlari[i].Add(t);
         t.Position = Vector2.Zero;
@@ -50,7 +50,7 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) SetDestekSeviyeBonus(p.bilgi, seviye, sonrakiDestekSeviyesi, deger);
     }
 
-    public static void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
+    public void SetDestekSeviyeBonus(Bilgi b, int seviye, int sonrakiDestekSeviyesi, int deger)
     {
         bool yok = sonrakiDestekSeviyesi == int.MaxValue;
         Araclar.SetToken("Token/SonrakiDestekToken", yok ? "" : Sayi(sonrakiDestekSeviyesi));
@@ -99,7 +99,7 @@ public sealed partial class ArayuzYoneticisi
         if (p != null) p.ozellikler.yukseltmeSeviyesiText.Key = "Panel/Yukseltme/KuyuGerekli";
     }
 
-    public static void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
+    public void SetFiyatSeviyeButon(Ozellikler o, string fiyat, int seviye, bool yukseltme, bool azami)
     {
         o.fiyatKutusu.Visible = !azami;
         o.yukseltmeFiyati.Text = fiyat;
@@ -114,25 +114,21 @@ public sealed partial class ArayuzYoneticisi
 
     public void DepoOgeleriEkrani(double canliToplam, Depo.DepoGuclendirmesi g, Depo.Ogeler mevcut, Depo.Ogeler onizleme, int maxSeviye)
     {
-        var p = depoPaneli;
-        if (p == null) return;
-        var s = p.satirlar;
-        Deger(s[0], canliToplam, Araclar.SaniyeBasina, canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
+        if (depoPaneli is not { satirlar: var s }) return;
+        Toplam(s[0], canliToplam, mevcut.toplamTasima, onizleme.toplamTasima - mevcut.toplamTasima);
         Deger(s[1], mevcut.tasiyici, "", false, onizleme.tasiyici - mevcut.tasiyici);
-        Deger(s[2], Carp(mevcut.tasiyiciBasinaYuk, g.yukGenisletme), "", g.yukGenisletme > 1f, onizleme.tasiyiciBasinaYuk - mevcut.tasiyiciBasinaYuk);
-        Deger(s[3], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), Araclar.SaniyeBasina, g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
+        Guclu(s[2], mevcut.tasiyiciBasinaYuk, g.yukGenisletme, "", onizleme.tasiyiciBasinaYuk);
+        Guclu(s[3], mevcut.yuklemeHizi, g.yuklemeHizi, Araclar.SaniyeBasina, onizleme.yuklemeHizi);
         Yurume(s[4], mevcut.yurumeHizi, onizleme.yurumeHizi, g.yurumeHizi);
         SetBonusTextsActive(Konum.Depo, mevcut.seviye < maxSeviye);
     }
 
     public void AsansorOgeleriEkrani(double canliToplam, Asansor.AsansorGuclendirmesi g, Asansor.Ogeler mevcut, Asansor.Ogeler onizleme, int maxSeviye)
     {
-        var p = asansorPaneli;
-        if (p == null) return;
-        var s = p.satirlar;
-        Deger(s[0], canliToplam, Araclar.SaniyeBasina, canliToplam > mevcut.toplamTasima + 1e-9, onizleme.toplamTasima - mevcut.toplamTasima);
-        Deger(s[1], Carp(mevcut.yuk, g.yukGenisletme), "", g.yukGenisletme > 1f, onizleme.yuk - mevcut.yuk);
-        Deger(s[2], Carp(mevcut.yuklemeHizi, g.yuklemeHizi), Araclar.SaniyeBasina, g.yuklemeHizi > 1f, onizleme.yuklemeHizi - mevcut.yuklemeHizi);
+        if (asansorPaneli is not { satirlar: var s }) return;
+        Toplam(s[0], canliToplam, mevcut.toplamTasima, onizleme.toplamTasima - mevcut.toplamTasima);
+        Guclu(s[1], mevcut.yuk, g.yukGenisletme, "", onizleme.yuk);
+        Guclu(s[2], mevcut.yuklemeHizi, g.yuklemeHizi, Araclar.SaniyeBasina, onizleme.yuklemeHizi);
         // Movement speed is a plain number; what a step adds is shown to two decimals.
         double hiz = Carp(mevcut.hareketHizi, g.hareketHizi);
         s[3].deger.Text = Araclar.DegeriDonustur(hiz);
@@ -149,10 +145,10 @@ public sealed partial class ArayuzYoneticisi
         p.baslik.RefreshText();
         var s = p.satirlar;
         // The shaft's total bonus is measured from the live total, boosts and all.
-        Deger(s[0], canliToplam, Araclar.SaniyeBasina, canliToplam > mevcut.toplamCikarma + 1e-9, onizleme.toplamCikarma - canliToplam);
+        Toplam(s[0], canliToplam, mevcut.toplamCikarma, onizleme.toplamCikarma - canliToplam);
         Deger(s[1], mevcut.madenciler, "", false, onizleme.madenciler - mevcut.madenciler);
         Deger(s[2], mevcut.madenciKapasitesi, "", false, onizleme.madenciKapasitesi - mevcut.madenciKapasitesi);
-        Deger(s[3], Carp(mevcut.madencilikHizi, g.madencilikHizi), Araclar.SaniyeBasina, g.madencilikHizi > 1f, onizleme.madencilikHizi - mevcut.madencilikHizi);
+        Guclu(s[3], mevcut.madencilikHizi, g.madencilikHizi, Araclar.SaniyeBasina, onizleme.madencilikHizi);
         Yurume(s[4], mevcut.yurumeHizi, onizleme.yurumeHizi, g.yurumeHizi);
         SetBonusTextsActive(Konum.MadenKuyusu, mevcut.seviye < maxSeviye);
     }
@@ -160,11 +156,19 @@ public sealed partial class ArayuzYoneticisi
     // Widened to double first, so a float speed is multiplied at double precision here.
     private static double Carp(double deger, float carpan) => BinaHesabi.Guclu(deger, carpan);
 
+    /// <summary>The building's rate: the live one (green while a skill raises it over the record's) and what the step adds.</summary>
+    private void Toplam(YukseltmePaneli.Satir s, double canli, double kayitli, double artis) =>
+        Deger(s, canli, Araclar.SaniyeBasina, canli > kayitli + 1e-9, artis);
+
+    /// <summary>A value its skill factor raises: shown boosted (green while the factor counts), and what the step adds unboosted.</summary>
+    private void Guclu(YukseltmePaneli.Satir s, double deger, float carpan, string sonEk, double onizleme) =>
+        Deger(s, Carp(deger, carpan), sonEk, carpan > 1f, onizleme - deger);
+
     /// <summary>
     /// A value in short form (two decimals below 100, so a small step still shows), in green while a
     /// boost raises it, and what the step adds.
     /// </summary>
-    private static void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
+    private void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
     {
         s.deger.Text = Araclar.DegeriDonustur(deger) + sonEk;
         s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;
@@ -227,38 +231,41 @@ public sealed partial class ArayuzYoneticisi
 
     public void DepoYukseltmeEfekti(bool guclu, Depo.DepoGuclendirmesi g, Depo.Ogeler eski, Depo.Ogeler yeni, double canliToplam)
     {
-        var p = depoPaneli;
-        if (p == null) return;
-        var s = p.satirlar;
-        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, Araclar.SaniyeBasina);
+        if (ToplamSayimi(depoPaneli, eski.toplamTasima, yeni.toplamTasima, canliToplam, guclu) is not { } s) return;
         YukseltmeEfekti(s[1], eski.tasiyici, yeni.tasiyici, false, "");
-        YukseltmeEfekti(s[3], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, Araclar.SaniyeBasina);
-        YukseltmeEfekti(s[2], Carp(eski.tasiyiciBasinaYuk, g.yukGenisletme), Carp(yeni.tasiyiciBasinaYuk, g.yukGenisletme), g.yukGenisletme > 1f, "");
+        GucluSayim(s[2], eski.tasiyiciBasinaYuk, yeni.tasiyiciBasinaYuk, g.yukGenisletme, "");
+        GucluSayim(s[3], eski.yuklemeHizi, yeni.yuklemeHizi, g.yuklemeHizi, Araclar.SaniyeBasina);
         Vurgula(s[4], g.yurumeHizi > 1f);
     }
 
     public void AsansorYukseltmeEfekti(bool guclu, Asansor.AsansorGuclendirmesi g, Asansor.Ogeler eski, Asansor.Ogeler yeni, double canliToplam)
     {
-        var p = asansorPaneli;
-        if (p == null) return;
-        var s = p.satirlar;
-        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamTasima - eski.toplamTasima), canliToplam, guclu, Araclar.SaniyeBasina);
-        YukseltmeEfekti(s[2], Carp(eski.yuklemeHizi, g.yuklemeHizi), Carp(yeni.yuklemeHizi, g.yuklemeHizi), g.yuklemeHizi > 1f, Araclar.SaniyeBasina);
-        YukseltmeEfekti(s[1], Carp(eski.yuk, g.yukGenisletme), Carp(yeni.yuk, g.yukGenisletme), g.yukGenisletme > 1f, "");
+        if (ToplamSayimi(asansorPaneli, eski.toplamTasima, yeni.toplamTasima, canliToplam, guclu) is not { } s) return;
+        GucluSayim(s[1], eski.yuk, yeni.yuk, g.yukGenisletme, "");
+        GucluSayim(s[2], eski.yuklemeHizi, yeni.yuklemeHizi, g.yuklemeHizi, Araclar.SaniyeBasina);
         Vurgula(s[3], g.hareketHizi > 1f);
     }
 
     public void MadenKuyusuYukseltmeEfekti(bool guclu, MadenKuyusu.MadenKuyusuGuclendirmesi g, MadenKuyusu.Ogeler eski, MadenKuyusu.Ogeler yeni, double canliToplam)
     {
-        var p = madenKuyusuPaneli;
-        if (p == null) return;
-        var s = p.satirlar;
-        YukseltmeEfekti(s[0], canliToplam - (yeni.toplamCikarma - eski.toplamCikarma), canliToplam, guclu, Araclar.SaniyeBasina);
+        if (ToplamSayimi(madenKuyusuPaneli, eski.toplamCikarma, yeni.toplamCikarma, canliToplam, guclu) is not { } s) return;
         YukseltmeEfekti(s[1], eski.madenciler, yeni.madenciler, guclu, "");
-        YukseltmeEfekti(s[3], Carp(eski.madencilikHizi, g.madencilikHizi), Carp(yeni.madencilikHizi, g.madencilikHizi), g.madencilikHizi > 1f, Araclar.SaniyeBasina);
         YukseltmeEfekti(s[2], eski.madenciKapasitesi, yeni.madenciKapasitesi, false, "");
+        GucluSayim(s[3], eski.madencilikHizi, yeni.madencilikHizi, g.madencilikHizi, Araclar.SaniyeBasina);
         Vurgula(s[4], g.yurumeHizi > 1f);
     }
+
+    /// <summary>The panel's rate (its first row) counts up by what the record gained, to the live rate; the rows, for the building's own count-ups (none without the panel).</summary>
+    private YukseltmePaneli.Satir[]? ToplamSayimi(YukseltmePaneli? p, double eski, double yeni, double canli, bool guclu)
+    {
+        if (p == null) return null;
+        YukseltmeEfekti(p.satirlar[0], canli - (yeni - eski), canli, guclu, Araclar.SaniyeBasina);
+        return p.satirlar;
+    }
+
+    /// <summary>A boosted value counts up from the old record's to the new one's, both times its factor.</summary>
+    private void GucluSayim(YukseltmePaneli.Satir s, double eski, double yeni, float carpan, string sonEk) =>
+        YukseltmeEfekti(s, Carp(eski, carpan), Carp(yeni, carpan), carpan > 1f, sonEk);
 
     /// <summary>Seconds a value counts up after an upgrade.</summary>
     public const float SayimSuresi = 0.6f;

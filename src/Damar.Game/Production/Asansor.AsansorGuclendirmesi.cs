@@ -32,34 +32,9 @@ public partial class Asansor
         public readonly Yetenek[] Yetenekler => AldigiYetenekler;
 
         /// <summary>The factor of a skill kind the elevator takes; 1 for another kind.</summary>
-        public readonly float this[Yetenek y] => y switch
-        {
-            Yetenek.YukseltmeBedeli => yukseltmeBedeli,
-            Yetenek.YuklemeHizi => yuklemeHizi,
-            Yetenek.HareketHizi => hareketHizi,
-            Yetenek.YukGenisletme => yukGenisletme,
-            _ => 1f,
-        };
+        public readonly float this[Yetenek y] => y switch { Yetenek.YukseltmeBedeli => yukseltmeBedeli, Yetenek.YuklemeHizi => yuklemeHizi, Yetenek.HareketHizi => hareketHizi, Yetenek.YukGenisletme => yukGenisletme, _ => 1f };
 
         /// <summary>Sets the factor of a skill kind the elevator takes; false for another kind.</summary>
-        public bool Yaz(Yetenek y, float etki)
-        {
-            switch (y)
-            {
-                case Yetenek.YukseltmeBedeli:
-                    yukseltmeBedeli = etki;
-                    return true;
-                case Yetenek.YuklemeHizi:
-                    yuklemeHizi = etki;
-                    return true;
-                case Yetenek.HareketHizi:
-                    hareketHizi = etki;
-                    return true;
-                case Yetenek.YukGenisletme:
-                    yukGenisletme = etki;
-                    return true;
-            }
-            return false;
-        }
+        public bool Yaz(Yetenek y, float etki) => y switch { Yetenek.YukseltmeBedeli => BinaHesabi.Yaz(ref yukseltmeBedeli, etki), Yetenek.YuklemeHizi => BinaHesabi.Yaz(ref yuklemeHizi, etki), Yetenek.HareketHizi => BinaHesabi.Yaz(ref hareketHizi, etki), Yetenek.YukGenisletme => BinaHesabi.Yaz(ref yukGenisletme, etki), _ => false };
     }
 }

@@ -16,8 +16,6 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     public const float KabloAdimi = 1.51f;
     public const float DurakFarki = 0.385f;
 
-    public static Asansor? ornek;
-
     // ---- state ----
 
     public AsansorGuclendirmesi asansorGuclendirmesi = AsansorGuclendirmesi.Varsayilan;
@@ -26,6 +24,9 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     public bool tasima;
     public float hareketHizi;
     public double toplamNakitTasima;
+
+    /// <summary>What the cabin has taken from the shafts and not yet put into the store (saved as part of the store).</summary>
+    public double kabindekiNakit;
     public double aktarimdanOncekiNakit;
     public double aktarimdanSonrakiNakit;
     public double aktarmaSuresi;
@@ -110,11 +111,8 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     /// <summary>The cabin's capacity with its skill factor.</summary>
     public double Kapasite => ogeler.yuk * asansorGuclendirmesi.yukGenisletme;
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     /// <summary>Keeps the pit and the cable hanging from the wheel as they grow.</summary>
@@ -128,7 +126,6 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
 
     public void Baslat(float madenKuyusuOffset)
     {
-        ornek = this;
         kabinPosition = hedefKabin.Position;
         mevcutNakit = ogeler.nakit;
         SetNakitText();
@@ -179,7 +176,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     /// <summary>The tap on the elevator: one trip down and back.</summary>
     public void TasimayaBasla()
     {
-        if (madenKuyulari.Count == 0 || profil != null || tasima || CameraController.surukleniyor) return;
+        if (madenKuyulari.Count == 0 || profil != null || tasima || this.KameraSurukleniyor()) return;
         tasima = true;
         atamaButonu.Interactable = false;
         IpucunuGuncelle();
@@ -225,8 +222,9 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
 
                 double eski = toplamNakitTasima;
                 toplamNakitTasima = eski + alinan;
+                kabindekiNakit = toplamNakitTasima;
                 mevcutYuk = eski;
-                if (!yukSayaci.Baslat(eski, toplamNakitTasima, aktarmaSuresi)) KabinYazisi(toplamNakitTasima);
+                if (!yukSayaci.Baslat(eski, toplamNakitTasima, this.Sure(aktarmaSuresi))) KabinYazisi(toplamNakitTasima);
                 kabin.Doldur(kapasite > 0 ? toplamNakitTasima / kapasite : 0, (float)aktarmaSuresi);
                 kuyu.Doldur((float)aktarmaSuresi);
 
@@ -251,12 +249,13 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
                 asistan.Clip = "Collect";
                 mevcutYuk = toplamNakitTasima;
                 double d = Sure(toplamNakitTasima, ogeler.yuklemeHizi * asansorGuclendirmesi.yuklemeHizi);
-                if (!yukSayaci.Baslat(toplamNakitTasima, 0, d)) KabinYazisi(0);
+                if (!yukSayaci.Baslat(toplamNakitTasima, 0, this.Sure(d))) KabinYazisi(0);
                 kabin.Doldur(0, (float)d);
                 double teslim = toplamNakitTasima * asansorGuclendirmesi.toplamTasima;
                 SetNakit(teslim, (float)d, true);
                 yield return Wait.Seconds((float)d);
                 SetNakit(teslim, (float)d, false);
+                kabindekiNakit = 0;
                 asistan.Clip = "Idle";
                 collectUp.Visible = false;
             }
@@ -291,7 +290,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
     {
         if (animation)
         {
-            if (!tasimaSayaci.Baslat(ogeler.nakit, ogeler.nakit + nakit, sure)) NakitYazisi(tasimaSayaci.Deger);
+            if (!tasimaSayaci.Baslat(ogeler.nakit, ogeler.nakit + nakit, this.Sure(sure))) NakitYazisi(tasimaSayaci.Deger);
         }
         else
         {
@@ -309,7 +308,7 @@ public partial class Asansor : KayitliBina<Asansor.Ogeler, Asansor.AsansorGuclen
         }
         double eski = ogeler.nakit;
         ogeler.nakit += nakit;
-        if (!depoSayaci.Baslat(eski, ogeler.nakit, sure)) NakitYazisi(ogeler.nakit);
+        if (!depoSayaci.Baslat(eski, ogeler.nakit, this.Sure(sure))) NakitYazisi(ogeler.nakit);
     }
 
     private void NakitYazisi(double deger)

@@ -24,6 +24,12 @@ public abstract class Bina : Node, IYoneticiBinasi
     private readonly int etiketSiniri;
     private readonly (int ilk, int ikinci) yildizEsikleri;
 
+    /// <summary>The short amount texts of the building's game scene.</summary>
+    protected KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of the building's game scene.</summary>
+    protected Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     // ---- state ----
 
     public Profil? profil;

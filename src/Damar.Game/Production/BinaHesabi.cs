@@ -9,6 +9,13 @@ public static class BinaHesabi
     /// <summary>The single-precision form, for the speeds a record keeps as floats.</summary>
     public static float Guclu(float deger, float carpan) => carpan > 1f ? deger * carpan : deger;
 
+    /// <summary>Writes a factor where its kind keeps it (for the boost records' writes by skill kind).</summary>
+    public static bool Yaz(ref float alan, float deger)
+    {
+        alan = deger;
+        return true;
+    }
+
     /// <summary>
     /// Stars of a building: 1 (2 under an Executive manager), one more from level <paramref name="ilkEsik"/>,
     /// two more from <paramref name="ikinciEsik"/>, and one more while a legendary outfit is worn.

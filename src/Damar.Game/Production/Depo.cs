@@ -15,8 +15,6 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
     public const int MaxEtiketSeviyesi = 2400;
     public const int YaziHavuzuBoyutu = 12;
 
-    public static Depo? ornek;
-
     // ---- state ----
 
     public DepoGuclendirmesi depoGuclendirmesi = DepoGuclendirmesi.Varsayilan;
@@ -71,7 +69,8 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
         tabela = Add(new TapTarget("tabela") { Position = new(2.15f, 1.3f), Size = new(0.66f, 0.24f), Enabled = false });
         // The level sign hangs on the wall at the door's top right, its arrows along the wall under the
         // eave (the gable above stays free for the tutorial's arrow); the manager sits on the ground under the window.
-        var gosterge = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f);
+        // The slow link's tag over the sign that stands above the level button, on the roof.
+        var gosterge = new SeviyeGostergesi(this, new(1.88f, 0.96f), 2.23f, new Vector2(0.1f, 0.64f));
         seviyeAtlamaOklari = gosterge.oklar;
         var yer = new YoneticiYeri(this, new(2.85f, 0), new(2.39f, 0.3f), new(2.39f, 0.57f), zemin: 0f);
         Yerlestir(atama, gosterge, yer, Add(new Sprite("tap_hint") { Position = new(2.39f, 0.4f), Size = new(0.34f, 0.34f), SortingOrder = 50, Visible = false }));
@@ -89,18 +88,14 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
     /// <summary>|x of the pickup point − x of the drop point|: one way of a carrier's walk.</summary>
     public float Mesafe => MathF.Abs(alimNoktasi.Position.X - yatirmaNoktasi.Position.X);
 
-    protected override void OnShown() => ornek ??= this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- start ----
 
     public void Baslat()
     {
-        ornek = this;
         tasiyiciListesi = new List<Tasiyici>();
         TasiyiciyiAyarla(ogeler.tasiyici);
         SeviyeYazisi();
@@ -121,7 +116,7 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
             t.dinlenmePozisyonu = t.Position;
             tasiyiciListesi.Add(t);
             depoGrubu.Add(t);
-            t.Baslat(asansor ?? Asansor.ornek, this);
+            t.Baslat(asansor ?? SahneErisimi.AsansorAl(this), this);
             t.SiralamayiYukselt(i);
             BosTasiyici();
         }
@@ -136,7 +131,7 @@ public partial class Depo : KayitliBina<Depo.Ogeler, Depo.DepoGuclendirmesi>
     public void TasimayiBaslat()
     {
         // While the tutorial keeps the carriers out of sight there is nobody to send.
-        if (CameraController.surukleniyor || !TasiyicilarGorunur) return;
+        if (this.KameraSurukleniyor() || !TasiyicilarGorunur) return;
         StartRoutine(tasimaBaslat());
         depoTiklandi?.Invoke();
     }

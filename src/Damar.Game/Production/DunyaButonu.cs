@@ -65,7 +65,7 @@ public sealed class DunyaButonu : Node
 
     private void Tiklandi()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         if (interactable) onClick?.Invoke();
         else reddedildi?.Invoke();
     }

@@ -12,6 +12,12 @@ namespace Damar.Game;
 /// </summary>
 public partial class Engeller : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int PencereSuresi = 240;
     public const int UzunBekleme = 1800;
     /// <summary>Rewards in one window before the long cooldown, where the content names none.</summary>
@@ -43,6 +49,9 @@ public partial class Engeller : Node
 
     private Routine? surec, resetCooldownRutini, adCoolDownRutini;
 
+    /// <summary>A barrier set up after the scenery was set takes the mine's ore colour when it shows.</summary>
+    protected override void OnShown() => this.Oyun()?.Cevre?.Boya(this);
+
     public Engeller() : base("Engeller")
     {
         gorunum = Add(new Sprite("barrier") { Size = new(7f, 1.3f), SortingOrder = -40, Accent = MadenRenkleri.Cevher, Tint = MadenRenkleri.Kaya });
@@ -64,6 +73,8 @@ public partial class Engeller : Node
         unlockButton.yazi.Color = Rgba.White;
         unlockButton.yazi.Outline = new Rgba(20, 60, 20, 200);
         unlockButton.yazi.Position = new(0.12f, 0);
+        // The price, then "Open" once the countdown is over.
+        unlockButton.yazi.DrawnKeys = ["Engel/Ac"];
         unlockButton.onClick = EngeliAc;
         unlockButton.Reddedildi = () =>
         {
@@ -141,7 +152,7 @@ public partial class Engeller : Node
     /// <summary>The unlock button: pays for the countdown, or, once it has run out, opens the way.</summary>
     public void EngeliAc()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         if (ogeler.surec)
         {
             if (ogeler.kalan != 0) return;
@@ -190,7 +201,9 @@ public partial class Engeller : Node
     {
         islemSuresiText.Text = Araclar.ZamaniDonustur(ogeler.kalan);
         surecFillBar.Param = ogeler.sure > 0 ? Math.Clamp((float)ogeler.kalan / ogeler.sure, 0f, 1f) : 0f;
-        superNakitFiyatiText.Text = AltinBedeli().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int bedel = AltinBedeli();
+        superNakitFiyatiText.Text = bedel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (gameManager != null) GameManager.AltinTeklifi(superNakitButonu, superNakitFiyatiText, gameManager.GetSuperNakit >= bedel);
     }
 
     /// <summary>The gold that opens the barrier now: the share of time left of the full price, rounded up.</summary>
@@ -230,7 +243,7 @@ public partial class Engeller : Node
     /// <summary>The gold button: finishes the countdown for the gold its remaining time is worth.</summary>
     public void EngeliSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         int bedel = AltinBedeli();
         if (gameManager.GetSuperNakit < bedel)
         {
@@ -257,7 +270,7 @@ public partial class Engeller : Node
     /// <summary>The reward button: the reward gateway grants it at once (with its click) and it shortens the countdown.</summary>
     public void IslemSuresiniKisaltmakIcinReklamİzle()
     {
-        if (CameraController.surukleniyor || gameManager == null) return;
+        if (this.KameraSurukleniyor() || gameManager == null) return;
         gameManager.OdulVer(kisaltmaOdulu ??= IslemSuresiniKisalt);
     }
 
@@ -271,7 +284,7 @@ public partial class Engeller : Node
 
     public void IslemSuresiniAzalt()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         ogeler.kalan = ogeler.kalan < ogeler.indirimli ? 0 : ogeler.kalan - ogeler.indirimli;
         if (ogeler.kalan > 0)
         {

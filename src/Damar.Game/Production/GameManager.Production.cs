@@ -113,6 +113,9 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- loading ----
 
+    /// <summary>What lay in the shafts' containers at the save, not yet paid out (the containers start empty).</summary>
+    public double kuyulardanKalan;
+
     private Damar.Engine.Binding.Redraw? yukseltmeEkranlari;
 
     /// <summary>The upgrade arrows, the open upgrade panel and the unlock buttons look again whenever the cash changes.</summary>
@@ -127,10 +130,12 @@ public sealed partial class GameManager : IEngelSahibi
         });
     }
 
-    private partial void MadenKuyusunuYukle()
+    /// <summary>One shaft per element of the current mine record's <c>madenKuyusu</c>, then the barrier marker.</summary>
+    internal void MadenKuyusunuYukle()
     {
         UretimEkranlariniBagla();
         madenKuyulari = new List<MadenKuyusu>();
+        kuyulardanKalan = 0;
         var m = MevcutMaden;
         var kayitlar = m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>();
         int maxKatman = KuyuAyari.maxKatman;
@@ -148,11 +153,17 @@ public sealed partial class GameManager : IEngelSahibi
             var g = kuyu.madenKuyusuGuclendirmesi;
             kuyu.ogeler = model.MadenKuyusuOgeleriniAl(g.yukseltmeBedeli, g.madencilikHizi, g.yurumeHizi, g.toplamCikarmaBonusu,
                 kuyu.Mesafe, katman, seviye, 0, f, kuyu.kapasiteList);
+            // A loaded shaft starts with an empty container; what lay in it at the save is the
+            // player's all the same, and is paid out with the offline earnings (the collect panel says so).
+            kuyulardanKalan += Birikmis(kayit.nakit);
             kuyu.Baslat();
         }
         if (kamera != null && Sayi > 0) kamera.asagiHedefi = madenKuyulari[Sayi - 1];
         BariyeriGuncelle();
     }
+
+    /// <summary>A saved pile as the buildings take it back: a finite amount, never below 0.</summary>
+    private static double Birikmis(double nakit) => double.IsFinite(nakit) && nakit > 0 ? nakit : 0;
 
     private MadenKuyusu KuyuAl(Vector2 yer)
     {
@@ -164,7 +175,8 @@ public sealed partial class GameManager : IEngelSahibi
         return kuyu;
     }
 
-    private partial void AsansoruYukle()
+    /// <summary>The elevator takes the record's <c>asansor</c> (or level 1); every shaft fills its container display.</summary>
+    internal void AsansoruYukle()
     {
         var m = MevcutMaden;
         if (Sayi > 0)
@@ -173,7 +185,7 @@ public sealed partial class GameManager : IEngelSahibi
             // taken from the save; every other number is worked out again from the level.
             int seviye = Math.Clamp(m.asansor.seviye, 1, Math.Max(1, ayarlar.asansor.maxSeviye));
             var kayit = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, GetMesafe(), seviye, 0, MadenCarpani());
-            kayit.nakit = double.IsFinite(m.asansor.nakit) && m.asansor.nakit > 0 ? m.asansor.nakit : 0;
+            kayit.nakit = Birikmis(m.asansor.nakit);
             asansor.ogeler = kayit;
         }
         else asansor.ogeler = model.AsansorOgeleriniAl(asansor.asansorGuclendirmesi, KuyuAyari.madenKuyusuOffset, 1, 0, MadenCarpani());
@@ -185,7 +197,8 @@ public sealed partial class GameManager : IEngelSahibi
         foreach (var k in madenKuyulari) k.Doldur(0);
     }
 
-    private partial void DepoyuYukle()
+    /// <summary>The warehouse takes the record's <c>depo</c> (or level 1).</summary>
+    internal void DepoyuYukle()
     {
         var m = MevcutMaden;
         var g = depoBinasi.depoGuclendirmesi;
@@ -198,7 +211,8 @@ public sealed partial class GameManager : IEngelSahibi
         depoBinasi.Baslat();
     }
 
-    private partial void EngelleriYukle()
+    /// <summary>The barriers of the current mine are set up again, their timers lowered by the time away.</summary>
+    internal void EngelleriYukle()
     {
         var m = MevcutMaden;
         if (m.engelIndex == 0)
@@ -235,9 +249,14 @@ public sealed partial class GameManager : IEngelSahibi
 
     // ---- gathering ----
 
-    private partial void MadeniTopla(ref Database.Maden m)
+    internal void MadeniTopla(ref Database.Maden m)
     {
         m.asansor = asansor.ogeler;
+        // Ore on its way (in the cabin, or with a carrier not yet at the warehouse) is saved as
+        // lying in the surface store, so a restart neither loses nor doubles it.
+        double yolda = asansor.kabindekiNakit;
+        foreach (var t in depoBinasi.tasiyiciListesi) yolda += t.tasinanNakit;
+        if (yolda > 0 && double.IsFinite(yolda)) m.asansor.nakit += yolda;
         m.depo = depoBinasi.ogeler;
         var liste = m.madenKuyusu ??= new List<MadenKuyusu.Ogeler>();
         for (int i = 0; i < madenKuyulari.Count; i++)
@@ -250,7 +269,11 @@ public sealed partial class GameManager : IEngelSahibi
             m.engel = engeller[aktif].ogeler;
     }
 
-    private partial void BekleyenEngeliAzalt(int k, int s)
+    /// <summary>
+    /// Barrier <paramref name="k"/> (when it exists) takes <see cref="CevrimdisiAzalt"/> of
+    /// <paramref name="s"/> seconds; an index beyond the last barrier leaves them untouched.
+    /// </summary>
+    private void BekleyenEngeliAzalt(int k, int s)
     {
         if (k < 0 || k >= engeller.Length || Sayi != MevcutMaden.engelIndex) return;
         engeller[k].Dongu(s);
@@ -293,7 +316,20 @@ public sealed partial class GameManager : IEngelSahibi
     {
         bool goster = bosNakit > 0 && Sayi < KuyuAyari.maxKatman;
         superNakitleMadenAc.Visible = goster;
-        if (goster) superNakitleMadenAcmaFiyati.Text = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!goster) return;
+        int fiyat = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
+        superNakitleMadenAcmaFiyati.Text = fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AltinTeklifi(superNakitleMadenAc, superNakitleMadenAcmaFiyati, superNakit >= fiyat);
+    }
+
+    /// <summary>
+    /// A gold button of the mine greys while the gold is short, its price in gold's colour; it stays
+    /// pressable, so a tap says why.
+    /// </summary>
+    public static void AltinTeklifi(DunyaButonu dugme, Damar.Engine.Scene.WorldText fiyat, bool yeter)
+    {
+        dugme.gorunum.Param = yeter ? 1f : 0f;
+        fiyat.Color = yeter ? Damar.Engine.Core.Rgba.White : Damar.Game.Teklif.EksikAltin;
     }
 
     private void YeniKuyuKilidiniKontrolEt()
@@ -316,7 +352,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's cash button.</summary>
     public void MadenKuyusuKilidiniNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         double p = model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost);
         if (p > NakitAl()) return;
         MadenKuyusuKilidiniAc();
@@ -329,7 +365,7 @@ public sealed partial class GameManager : IEngelSahibi
     /// <summary>The block's gold button: the price in minutes of idle income, after confirmation.</summary>
     public void MadenKuyusuKilidiniSuperNakitleAc()
     {
-        if (CameraController.surukleniyor || Sayi >= KuyuAyari.maxKatman) return;
+        if (kamera is { surukleniyor: true } || Sayi >= KuyuAyari.maxKatman) return;
         int g = model.MadenKuyusuSuperNakitFiyatiniAl(Sayi, bosNakit);
         if (superNakit < g)
         {
@@ -357,7 +393,7 @@ public sealed partial class GameManager : IEngelSahibi
             : bariyer.Position;
         var kuyu = KuyuAl(yer);
         madenKuyulari.Add(kuyu);
-        Istatistik.KuyuAcildi();
+        istatistik.KuyuAcildi();
         int sayi = Sayi;
 
         ToprakPatlat(new Vector2(0, yer.Y));
@@ -386,15 +422,9 @@ public sealed partial class GameManager : IEngelSahibi
         if (sayi > 2 && !data.supriseMadafaka)
         {
             data.supriseMadafaka = true;
-            SupriseMadafakaBaslat();
+            BolumlereYukle(YuklemeAdimi.Ziyaretci);
         }
     }
-
-    /// <summary>A new shaft opened: a running below-shafts income skill reaches it.</summary>
-    private partial void YoneticiKuyuAcildi(MadenKuyusu kuyu);
-
-    /// <summary>A new shaft opened: the tutorial moves on.</summary>
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu);
 
     /// <summary>After half a second the camera comes down to show the new shaft (the one above it).</summary>
     private IEnumerator<Wait> CameraPozisyonunuAyarla()
@@ -454,7 +484,7 @@ public sealed partial class GameManager : IEngelSahibi
         int k = Sayi / Adim - 1;
         m.engelIndex += Adim;
         MevcutMadeniYaz(m);
-        Istatistik.EngelAcildi();
+        istatistik.EngelAcildi();
         if (k >= 0 && k < engeller.Length)
         {
             ToprakPatlat(engeller[k].Position);
@@ -480,7 +510,7 @@ public sealed partial class GameManager : IEngelSahibi
 
     void IEngelSahibi.SesCal(AudioIDs id) => ses.Oynat(id);
 
-    void IEngelSahibi.OdulVer(Action odul) => RewardManager.ornek?.RewardAction(odul);
+    void IEngelSahibi.OdulVer(Action odul) => rewardManager.RewardAction(odul);
 
     IKeyValueStore IEngelSahibi.Depo => depo;
 }

@@ -103,7 +103,9 @@ public sealed partial class GameManager
         int basamak = Basamak(position);
         double n = NakitAl();
         bool bekliyor = KuyuBekliyor(position);
-        acikTeklif = YukseltmeHesabi.Al(model, position, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler);
+        acikTeklif = basamak == EnIyiBasamak
+            ? EnIyiTeklifi(position, b.Seviye, b.YukseltmeBedeli, b.Maliyetler)
+            : YukseltmeHesabi.Al(model, position, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler);
         if (bekliyor) acikTeklif = acikTeklif.Kapali();
         teklifKaynagi = (b, b.Seviye, basamak, n, b.YukseltmeBedeli, b.Maliyetler, bekliyor);
         hedefYukseltmeAdimi = acikTeklif.adim;
@@ -161,14 +163,11 @@ public sealed partial class GameManager
         if (yukseltmeEkranlari != null) yukseltmeEkranlari.Flush();
         else YukseltmeOklariniYenile();
         b.YukseltmeEfekti(arayuzYoneticisi);
-        Istatistik.YukseltmeAlindi(b.Seviye - once);
-        Istatistik.SeviyeyeUlasildi(b.Seviye);
+        istatistik.YukseltmeAlindi(b.Seviye - once);
+        istatistik.SeviyeyeUlasildi(b.Seviye);
         YukseltmeBitti();
         if (b is MadenKuyusu k) KuyuYukseltildi(k);
     }
-
-    /// <summary>The tutorial hears of a shaft's new level.</summary>
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu);
 
     /// <summary>
     /// The open offer is what the button buys (priced again only if something it was priced by has
@@ -178,6 +177,12 @@ public sealed partial class GameManager
     {
         // A fixed step buys what the panel showed; "max" follows the cash as it is now.
         var h = TeklifGecerli(b) ? acikTeklif : Teklif(b);
+        // "Best" buys its plan across the mine, then fills the panel again.
+        if (Basamak(b.Konum) == EnIyiBasamak)
+        {
+            if (h.alinabilir && EnIyiAl()) PaneliYenile(b.Konum);
+            return false;
+        }
         if (!h.alinabilir || h.adim <= 0) return false;
         if (h.superNakitBonusu > 0)
         {
@@ -187,9 +192,6 @@ public sealed partial class GameManager
         }
         return true;
     }
-
-    /// <summary>The gold bonus animation shows the amount.</summary>
-    private partial void SuperNakitBonusuGoster(int miktar);
 
     private void YukseltmeBitti()
     {
@@ -247,7 +249,7 @@ public sealed partial class GameManager
     /// <summary>A level button opens the building's panel, closing another kind's (or another shaft's) silently first.</summary>
     private void PaneliAc(Bina b)
     {
-        if (CameraController.surukleniyor) return;
+        if (kamera is { surukleniyor: true }) return;
         if ((depoOgeleriEkrani && b != depoBinasi) || (asansorOgeleriEkrani && b != asansor)
             || (madenKuyusuOgeleriEkrani && !ReferenceEquals(hedefMadenKuyusu, b)))
             YukseltmePaneliniKapat(sessiz: true);
@@ -289,16 +291,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>The upgrade panels are part of the general panels the back key and the sweep close.</summary>
-    private void YukseltmePanelleriniKapat()
+    internal void YukseltmePanelleriniKapat()
     {
         foreach (var position in Binalar)
             if (PanelAcik(position) || arayuzYoneticisi.PaneliAcikMi(PanelAdi(position))) PaneliKapat(position);
-    }
-
-    /// <summary>The upgrade panels close at the end of the sweep that closes everything and with the general panels.</summary>
-    private partial void UretimPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (s is PanelSupurmesi.TumSon or PanelSupurmesi.Genel) YukseltmePanelleriniKapat();
     }
 
     // ---- stepping around the ring ----

@@ -9,20 +9,22 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>The chain's rates as the buildings stand now, each in the unit the warehouse sells.</summary>
+    /// <summary>
+    /// The chain's links as the buildings stand now, each its capacity (<see cref="GelirHizlari.Kapasite"/>):
+    /// every shaft together, managed or tapped, the elevator and the warehouse.
+    /// </summary>
     public ZincirHizi ZincirHiziAl()
     {
         double kuyular = 0;
-        foreach (var k in madenKuyulari) kuyular += k.ogeler.toplamCikarma;
-        return new ZincirHizi(kuyular, asansor?.ogeler.toplamTasima ?? 0, depoBinasi?.ogeler.toplamTasima ?? 0);
+        foreach (var k in madenKuyulari) kuyular += GelirHizlari.Kapasite(k.ogeler.toplamCikarma);
+        return new ZincirHizi(kuyular, GelirHizlari.Kapasite(asansor?.ogeler.toplamTasima ?? 0), GelirHizlari.Kapasite(depoBinasi?.ogeler.toplamTasima ?? 0));
     }
 
-    /// <summary>A rate of the chain as cash a second: what the warehouse's sales add to the wallet.</summary>
+    /// <summary>A rate of the chain as cash a second, as the warehouse credits a sale (<see cref="GelirHizlari.NakitHizi"/>).</summary>
     public double NakitHizi(double zincirHizi)
     {
         if (depoBinasi == null) return zincirHizi;
-        double p = depoBinasi.uretimYuzdesi();
-        return (p * zincirHizi / 100 + zincirHizi) * depoBinasi.guclendiriciEtkisi();
+        return GelirHizlari.NakitHizi(zincirHizi, depoBinasi.uretimYuzdesi(), depoBinasi.guclendiriciEtkisi());
     }
 
     /// <summary>The link that caps the mine now (for the income breakdown and the markers).</summary>
@@ -94,7 +96,7 @@ public sealed partial class GameManager
     private void MadenGeliriniYaz(Position position)
     {
         var p = arayuzYoneticisi.YukseltmePaneliniAl(position);
-        if (p == null) return;
+        if (p == null || EnIyiYaz(position, p)) return;
         var kuyu = position == Konum.MadenKuyusu ? hedefMadenKuyusu : null;
         p.MadenGeliriniYaz(NakitHizi(ZincirHiziAl().Gelir), AlimKazanci(position, kuyu, hedefYukseltmeAdimi), acikTeklif.azami);
     }

@@ -22,7 +22,8 @@ public sealed partial class GameScene
     public Button KameraYukari { get; private set; } = null!;
     public Button KameraAsagi { get; private set; } = null!;
 
-    private partial void UretimiKur()
+    /// <summary>The mine: shafts, elevator, warehouse, barriers and their panels.</summary>
+    private void UretimiKur()
     {
         var gm = GameManager;
         var ayar = content.ayarlar.madenKuyusu;
@@ -32,6 +33,7 @@ public sealed partial class GameScene
             // The main screen's top bar and bottom button row cover these parts of the view.
             ustPayOrani = UstBarYuksekligi / CanvasRoot.ReferenceHeight,
             altPayOrani = AltBarYuksekligi / CanvasRoot.ReferenceHeight,
+            altKenarPayOrani = AltKapaliOran,
         });
         Kamera.SinirlariAyarla(GameManager.KameraUstSiniri, gm.ilkKuyuYeri.Y - GameManager.KameraAltPayi);
         Kamera.Position = new Vector2(0, Kamera.SinirliY(float.MaxValue));
@@ -65,10 +67,20 @@ public sealed partial class GameScene
         KameraYukari = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(76, 76), Gorunum.PanelRengi, () => KameraButonu(yukari: true), "arrow_up"));
         KameraYukari.Name = "button_Up";
         KameraYukari.Position = new Vector2(668, 250);
-        KameraAsagi = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(76, 76), Gorunum.PanelRengi, () => KameraButonu(yukari: false), "arrow_down"));
+        KameraAsagi = AnaEkranKatmani.Add(Gorunum.Dugme("", new Vector2(KameraDugmeBoyu, KameraDugmeBoyu), Gorunum.PanelRengi, () => KameraButonu(yukari: false), "arrow_down"));
         KameraAsagi.Name = "button_Down";
-        KameraAsagi.Position = new Vector2(668, 1090);
+        KameraAsagi.Position = new Vector2(668, KameraAsagiY);
     }
+
+    /// <summary>The down button's centre and size on the canvas, and the room kept over its top.</summary>
+    public const float KameraAsagiY = 1090f, KameraDugmeBoyu = 76f, AltDugmePayi = 8f;
+
+    /// <summary>
+    /// The part of the canvas's height that the view keeps its deepest shaft, block or barrier above:
+    /// clear of the down button and the boosters' badge, not only of the bottom row, so no price or
+    /// time sits under them at any scroll.
+    /// </summary>
+    public static float AltKapaliOran => MathF.Max(AltBarYuksekligi, CanvasRoot.ReferenceHeight - (KameraAsagiY - KameraDugmeBoyu * 0.5f) + AltDugmePayi) / CanvasRoot.ReferenceHeight;
 
     /// <summary>A jump button: the camera goes up to the elevator or down to the deepest shaft, with the closing sound.</summary>
     private void KameraButonu(bool yukari)

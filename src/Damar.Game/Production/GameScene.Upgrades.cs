@@ -10,7 +10,8 @@ public sealed partial class GameScene
     public ToplamaPaneli ToplamaPaneli { get; private set; } = null!;
     public EsyaTopla NakitTopla { get; private set; } = null!;
 
-    private partial void YukseltmeleriKur()
+    /// <summary>The upgrade panels, the collect panel and the coin burst.</summary>
+    private void YukseltmeleriKur()
     {
         var gm = GameManager;
         var a = ArayuzYoneticisi;

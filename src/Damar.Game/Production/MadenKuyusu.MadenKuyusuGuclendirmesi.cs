@@ -30,30 +30,9 @@ public partial class MadenKuyusu
         public readonly Yetenek[] Yetenekler => AldigiYetenekler;
 
         /// <summary>The factor of a skill kind a shaft takes; 1 for another kind.</summary>
-        public readonly float this[Yetenek y] => y switch
-        {
-            Yetenek.YukseltmeBedeli => yukseltmeBedeli,
-            Yetenek.MadencilikHizi => madencilikHizi,
-            Yetenek.YurumeHizi => yurumeHizi,
-            _ => 1f,
-        };
+        public readonly float this[Yetenek y] => y switch { Yetenek.YukseltmeBedeli => yukseltmeBedeli, Yetenek.MadencilikHizi => madencilikHizi, Yetenek.YurumeHizi => yurumeHizi, _ => 1f };
 
         /// <summary>Sets the factor of a skill kind a shaft takes; false for another kind.</summary>
-        public bool Yaz(Yetenek y, float etki)
-        {
-            switch (y)
-            {
-                case Yetenek.YukseltmeBedeli:
-                    yukseltmeBedeli = etki;
-                    return true;
-                case Yetenek.MadencilikHizi:
-                    madencilikHizi = etki;
-                    return true;
-                case Yetenek.YurumeHizi:
-                    yurumeHizi = etki;
-                    return true;
-            }
-            return false;
-        }
+        public bool Yaz(Yetenek y, float etki) => y switch { Yetenek.YukseltmeBedeli => BinaHesabi.Yaz(ref yukseltmeBedeli, etki), Yetenek.MadencilikHizi => BinaHesabi.Yaz(ref madencilikHizi, etki), Yetenek.YurumeHizi => BinaHesabi.Yaz(ref yurumeHizi, etki), _ => false };
     }
 }

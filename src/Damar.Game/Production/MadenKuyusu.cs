@@ -15,8 +15,9 @@ public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.M
     public const int MaxEtiketSeviyesi = 800;
     public const string SayacId = "MadenKuyusu";
 
-    // Every started shaft of the scene, so that a change on one finishes the running counter of all.
-    private static readonly List<MadenKuyusu> sayacliKuyular = new(32);
+    // Started and shown: a change on one shaft of the mine finishes the running counter of every
+    // such shaft beside it (the shafts of a mine share their parent).
+    private bool sayacli;
 
     // ---- state ----
 
@@ -122,11 +123,11 @@ public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.M
 
         SeviyeYazisi();
         DugmeleriBagla(() => seviyePaneliAc?.Invoke(this), () => yoneticiPaneliAc?.Invoke(this), MadeciligeBasla);
-        if (!sayacliKuyular.Contains(this)) sayacliKuyular.Add(this);
+        sayacli = true;
         IpucunuGuncelle();
     }
 
-    protected override void OnHidden() => sayacliKuyular.Remove(this);
+    protected override void OnHidden() => sayacli = false;
 
     protected override void SeviyeYazisi()
     {
@@ -165,7 +166,7 @@ public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.M
     /// <summary>The crew button: sends every idle miner on one trip.</summary>
     public void MadeciligeBasla()
     {
-        if (CameraController.surukleniyor) return;
+        if (this.KameraSurukleniyor()) return;
         StartRoutine(ekipBaslat());
         madenciTiklandi?.Invoke();
     }
@@ -191,11 +192,14 @@ public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.M
     /// <summary>Adds a signed amount to the container at once; the counter runs there over <paramref name="sure"/> seconds.</summary>
     public void SetNakit(double nakit, float sure)
     {
-        for (int i = 0; i < sayacliKuyular.Count; i++) sayacliKuyular[i].SayaciBitir();
+        var kardesler = Parent?.Children;
+        if (kardesler != null)
+            for (int i = 0; i < kardesler.Count; i++)
+                if (kardesler[i] is MadenKuyusu { sayacli: true } k) k.SayaciBitir();
         double eski = ogeler.nakit;
         mevcut = eski;
         ogeler.nakit += nakit;
-        if (!sayac.Baslat(eski, ogeler.nakit, sure))
+        if (!sayac.Baslat(eski, ogeler.nakit, this.Sure(sure)))
         {
             mevcut = ogeler.nakit;
             SetShaftText();
@@ -226,7 +230,8 @@ public partial class MadenKuyusu : KayitliBina<MadenKuyusu.Ogeler, MadenKuyusu.M
     /// <summary>The container's share of a full cabin, at least 30 % when anything is in it.</summary>
     public double DolulukOrani()
     {
-        double kapasite = Asansor.ornek == null ? 0 : Asansor.ornek.ogeler.yuk * Asansor.ornek.asansorGuclendirmesi.yukGenisletme;
+        var asansor = SahneErisimi.AsansorAl(this);
+        double kapasite = asansor == null ? 0 : asansor.ogeler.yuk * asansor.asansorGuclendirmesi.yukGenisletme;
         // Without a cabin to measure by, any ore shows a full pile.
         double a = kapasite > 0 ? ogeler.nakit / kapasite : ogeler.nakit > 0 ? 1 : 0;
         if (!double.IsFinite(a)) a = ogeler.nakit > 0 ? 1 : 0;

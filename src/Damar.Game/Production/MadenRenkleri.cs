@@ -5,8 +5,8 @@ namespace Damar.Game;
 /// <summary>The colours the mine is drawn with until the scenery of each mine gives its own.</summary>
 public static class MadenRenkleri
 {
-    /// <summary>The ore of the current mine.</summary>
-    public static Rgba Cevher = new(196, 206, 222);
+    /// <summary>The ore until the scenery gives the current mine's (<see cref="Cevre.cevherRengi"/>).</summary>
+    public static readonly Rgba Cevher = new(196, 206, 222);
 
     public static readonly Rgba Toprak = new(122, 84, 52);
     public static readonly Rgba Gokyuzu = new(136, 196, 230);

@@ -12,6 +12,9 @@ public static class MiktarYazisi
 {
     public static readonly Rgba Zemin = new(34, 22, 16, 200);
 
+    /// <summary>The look of the ore's icon in the pill.</summary>
+    public const string Ikon = "ore_icon";
+
     public static WorldText Yap(string ad, Vector2 yer, Rgba cevherRengi) => new(ad)
     {
         Position = yer,
@@ -19,7 +22,7 @@ public static class MiktarYazisi
         SortingOrder = 60,
         Text = "0",
         Pill = Zemin,
-        Icon = "ore_icon",
+        Icon = Ikon,
         IconAccent = cevherRengi,
     };
 

@@ -17,6 +17,9 @@ public sealed class SeviyeGostergesi
     private static readonly string[] metinler = new string[OnbellekSiniri + 1];
 
     public readonly DunyaButonu buton;
+
+    /// <summary>The text tools of the building's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(buton);
     public readonly Sprite[] oklar = new Sprite[4];
 
     /// <summary>The slow link's tag over the level button: this link caps the mine, and what a level of it adds.</summary>
@@ -27,14 +30,15 @@ public sealed class SeviyeGostergesi
     private double gosterilenKazanc = double.NaN;
 
     /// <summary>Adds the button at <paramref name="butonYeri"/> and its arrows from x = <paramref name="okX"/> on, 0.15 apart.</summary>
-    public SeviyeGostergesi(Node bina, Vector2 butonYeri, float okX)
+    /// <param name="etiketPayi">Where the slow link's tag stands from the button (0.3 above it unless the building puts something there).</param>
+    public SeviyeGostergesi(Node bina, Vector2 butonYeri, float okX, Vector2? etiketPayi = null)
     {
         buton = bina.Add(new DunyaButonu("seviyeButonu", "level_button", new Vector2(0.52f, 0.34f), 40, yaziVar: true) { Position = butonYeri });
         for (int i = 0; i < oklar.Length; i++)
             oklar[i] = bina.Add(new Sprite("upgrade_arrow") { Position = new(okX + 0.15f * i, butonYeri.Y), Size = new(0.13f, 0.17f), SortingOrder = 40, Visible = false });
         yavasHalka = bina.Add(new WorldText("yavasHalka")
         {
-            Position = butonYeri + new Vector2(0, 0.3f),
+            Position = butonYeri + (etiketPayi ?? new Vector2(0, 0.3f)),
             Height = 0.15f,
             Color = Rgba.White,
             Outline = Rgba.Transparent,
@@ -57,7 +61,7 @@ public sealed class SeviyeGostergesi
         if (kazanc == gosterilenKazanc && yavasHalka.Text.Length > 0) return;
         gosterilenKazanc = kazanc;
         string ad = Araclar.GetTranslationText("Halka/Yavas");
-        yavasHalka.Text = kazanc > 0 ? ad + " +" + Araclar.DegeriDonustur(kazanc) + "/s" : ad;
+        yavasHalka.Text = kazanc > 0 ? ad + " +" + Araclar.DegeriDonustur(kazanc) + Araclar.SaniyeBasina : ad;
     }
 
     /// <summary>Arrows 1 and 2 for any affordable level, arrow 3 for ten or more, arrow 4 from fifty.</summary>

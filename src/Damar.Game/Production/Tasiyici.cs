@@ -11,6 +11,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Tasiyici : Node
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public Asansor? asansor;
     public Depo? depo;
     public Vector2 alimNoktasi;
@@ -20,6 +26,9 @@ public sealed class Tasiyici : Node
     public float yurumeHizi;
     public bool bosta = true;
     public double toplamNakitTasima;
+
+    /// <summary>What this carrier has taken from the store and not yet sold (saved back into the store).</summary>
+    public double tasinanNakit;
     public double transferdenOncekiNakit;
     public double transferdenSonrakiNakit;
     public double mevcut;
@@ -53,6 +62,9 @@ public sealed class Tasiyici : Node
 
     public bool Bosta => bosta;
     public Sprite Cevher => cevher;
+
+    /// <summary>A carrier hired after the scenery was set takes the mine's ore colour when it shows.</summary>
+    protected override void OnShown() => this.Oyun()?.Cevre?.Boya(this);
     public Sprite NakitIcon => nakitIcon;
     public WorldText NakitText => nakitText;
 
@@ -120,7 +132,7 @@ public sealed class Tasiyici : Node
                 yield return Wait.Frame;
             }
 
-            var a = asansor ?? Asansor.ornek;
+            var a = asansor ?? SahneErisimi.AsansorAl(this);
             transferdenOncekiNakit = a?.ogeler.nakit ?? 0;
             if (a != null && transferdenOncekiNakit > 0)
             {
@@ -133,9 +145,10 @@ public sealed class Tasiyici : Node
                 if (transferdenSonrakiNakit > 0)
                 {
                     toplamNakitTasima = Math.Min(transferdenSonrakiNakit, kapasite);
+                    tasinanNakit = toplamNakitTasima;
                     a.SetNakit(-toplamNakitTasima, yuklemeSuresi);
                     nakitIcon.Visible = true;
-                    if (!sayac.Baslat(0, toplamNakitTasima, yuklemeSuresi)) Yaz(toplamNakitTasima);
+                    if (!sayac.Baslat(0, toplamNakitTasima, this.Sure(yuklemeSuresi))) Yaz(toplamNakitTasima);
                     Doldur(toplamNakitTasima, yuklemeSuresi);
                 }
                 yield return Wait.Seconds(yuklemeSuresi);
@@ -156,12 +169,13 @@ public sealed class Tasiyici : Node
             mevcut = toplamNakitTasima;
             float bosaltma = Sure(toplamNakitTasima, d.ogeler.yuklemeHizi * g.yuklemeHizi);
             Doldur(0, bosaltma);
-            if (!sayac.Baslat(toplamNakitTasima, 0, bosaltma)) Yaz(0);
+            if (!sayac.Baslat(toplamNakitTasima, 0, this.Sure(bosaltma))) Yaz(0);
             yield return Wait.Seconds(bosaltma);
 
             sayac.Ayarla(0);
             nakitText.Text = "";
             if (toplamNakitTasima > 0) PopupText(toplamNakitTasima);
+            tasinanNakit = 0;
             d.Nakit(toplamNakitTasima);
             nakitIcon.Visible = false;
             Yonel(false);

@@ -11,6 +11,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class UcanYazi : WorldText
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public static readonly Vector2 popupTextDefault = new(-0.4f, 0.75f);
     public static readonly Vector2 popupTextScaleDefault = new(1f, 1f);
     public const float Omur = 1.5f;

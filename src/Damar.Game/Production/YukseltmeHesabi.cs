@@ -36,6 +36,9 @@ public readonly struct YukseltmeHesabi
         this.alinabilir = alinabilir;
     }
 
+    /// <summary>An offer priced elsewhere ("Best": levels across the mine): <paramref name="adim"/> of this building, the whole price.</summary>
+    public static YukseltmeHesabi Plan(int adim, double fiyat, bool alinabilir) => new(adim, fiyat, 0, false, alinabilir);
+
     /// <summary>The same offer, shown but not for sale.</summary>
     public YukseltmeHesabi Kapali() => new(adim, fiyat, superNakitBonusu, azami, false);
 

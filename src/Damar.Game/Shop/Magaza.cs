@@ -14,7 +14,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Magaza : UiNode
 {
-    public static Magaza? ornek;
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>Steps of the reward track.</summary>
     public const int OdulAdimi = 5;
@@ -177,7 +178,6 @@ public sealed partial class Magaza : UiNode
     /// <summary>Loads the tiles and the track's display, once, in the load order.</summary>
     public void Initialize()
     {
-        ornek = this;
         LoadItems();
         SetReklamOdulleri();
         ReklamSayisiniKontrolEt();
@@ -193,11 +193,6 @@ public sealed partial class Magaza : UiNode
             var item = i < rewardTrack.ItemList.Length ? envanter.GetItemData(rewardTrack.ItemList[i].ToString()) : null;
             adimIkonlari[i].Look = item?.GetIcon(gm.GetKita) ?? "";
         }
-    }
-
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- opening and closing ----
@@ -258,14 +253,19 @@ public sealed partial class Magaza : UiNode
     protected override void OnHidden()
     {
         cooldown = false;
-        EventManager.OnEnvironmentUpdate -= CevreGuncellendi;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= CevreGuncellendi;
+        olaylar = null;
     }
+
+    /// <summary>The notification subscribed to while shown.</summary>
+    private EventManager? olaylar;
 
     /// <summary>Shown (again, after the manager-card box, say): a rest still running counts on, and the instant-cash tiles follow the mine.</summary>
     protected override void OnShown()
     {
-        EventManager.OnEnvironmentUpdate -= CevreGuncellendi;
-        EventManager.OnEnvironmentUpdate += CevreGuncellendi;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= CevreGuncellendi;
+        olaylar = this.Oyun()?.EventManager;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate += CevreGuncellendi;
         if (gm.initialized) ReklamSayisiniKontrolEt();
     }
 

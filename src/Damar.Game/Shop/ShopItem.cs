@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class ShopItem : Image
 {
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public static readonly Vector2 Boyut = new(316, 392);
 
     private readonly Magaza magaza;
@@ -191,7 +194,7 @@ public sealed class ShopItem : Image
         if (item.ogeTipi == OgeTipi.Sandik)
             onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(1), oge);
         else
-            onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(onaylama.Count), OgeSlotu.SoruMetni(item, magaza.gm), oge, AnimationTitle.SunuSatinAldin, item.price);
+            onaylama.OnaylamaPaneliniGoster(() => SatinAlindi(onaylama.Count), OgeSlotu.SoruMetni(item, magaza.gm, Araclar), oge, AnimationTitle.SunuSatinAldin, item.price);
     }
 
     /// <summary>
@@ -206,7 +209,7 @@ public sealed class ShopItem : Image
         long fiyat = (long)count * Math.Max(0, item.price);
         if (magaza.gm.GetSuperNakit < fiyat)
         {
-            Geribildirim.Yetersiz(Bildirimler.NotEnoughGoldBar);
+            Geribildirim.Yetersiz(this, Bildirimler.NotEnoughGoldBar);
             return;
         }
         var ses = magaza.ses;

@@ -1,9 +1,10 @@
-using Konum = Damar.Game.Position;
+using Damar.Engine.Scene;
 using Damar.Engine.Tweening;
+using Konum = Damar.Game.Position;
 
 namespace Damar.Game;
 
-/// <summary>What the attract demonstration asks of the controller.</summary>
+/// <summary>The guided tutorial's and the attract demonstration's part of the controller.</summary>
 public sealed partial class GameManager
 {
     private const string TanitimNakitId = "TanitimNakit";
@@ -55,7 +56,7 @@ public sealed partial class GameManager
     public void TutorialMadenSet(int setMadenIndex)
     {
         gosterilenCevher = setMadenIndex is >= 1 and <= 14 ? (Cevher)setMadenIndex : Cevher.Gumus;
-        EventManager.UpdateEnvironment();
+        eventManager.UpdateEnvironment();
     }
 
     /// <summary>The ore the scenery draws; the mine's own unless the demonstration shows another.</summary>
@@ -67,4 +68,68 @@ public sealed partial class GameManager
         Kaydet();
         Loop.Scenes.LoadAsync(GameScene.TanitimSceneName);
     }
+
+    public TutorialManager? tutorial;
+    public VideoTutorial? video;
+
+    /// <summary>A new shaft opened: the tutorial moves on.</summary>
+    private void TutorialKuyuAcildi(MadenKuyusu kuyu)
+    {
+        if (tutorial == null) return;
+        kuyu.ipucuKapali = tutorial.Calisiyor;
+        kuyu.IpucunuGuncelle();
+        tutorial.CompleteOpenMineShaft();
+        if (tutorial.Calisiyor) SetManagerButtonsForTutorial(false);
+    }
+
+    /// <summary>The tutorial hears of a shaft's new level.</summary>
+    private void KuyuYukseltildi(MadenKuyusu kuyu) => tutorial?.CompleteUpgradeMineShaft(kuyu.ogeler.seviye);
+
+    /// <summary>The tutorial hears of a manager hired for a building kind.</summary>
+    private void TutorialYoneticiAlindi(Konum position)
+    {
+        switch (position)
+        {
+            case Konum.MadenKuyusu: tutorial?.CompleteBuyShaftManager(); break;
+            case Konum.Asansor: tutorial?.CompleteBuyElevatorManager(); break;
+            case Konum.Depo: tutorial?.CompleteBuyWarehouseManager(); break;
+        }
+    }
+
+    /// <summary>The price of the next manager of a building kind in this mine.</summary>
+    public double GetManagerCostForTutorial(Konum position) => YoneticiFiyati(position);
+
+    /// <summary>Shows or hides the empty manager seats of the warehouse, the elevator and the first shaft.</summary>
+    public void SetManagerButtonsForTutorial(bool value)
+    {
+        depoBinasi.yoneticiYeri.TutorialIcinGoster(value);
+        asansor.yoneticiYeri.TutorialIcinGoster(value);
+        if (madenKuyulari.Count > 0) madenKuyulari[0].yoneticiYeri.TutorialIcinGoster(value);
+    }
+
+    /// <summary>While the tutorial leads, the buildings' own tap hints give way to its one arrow.</summary>
+    public void IpuclariniSustur(bool value)
+    {
+        asansor.ipucuKapali = value;
+        depoBinasi.ipucuKapali = value;
+        asansor.IpucunuGuncelle();
+        depoBinasi.IpucunuGuncelle();
+        foreach (var k in madenKuyulari)
+        {
+            k.ipucuKapali = value;
+            k.IpucunuGuncelle();
+        }
+    }
+
+    /// <summary>Whether the cash pays one more level of <paramref name="k"/>.</summary>
+    public bool KuyuYukseltilebilir(MadenKuyusu k) =>
+        YukseltmeHesabi.Al(model, Konum.MadenKuyusu, k.ogeler.seviye, 1, NakitAl(), k.madenKuyusuGuclendirmesi.yukseltmeBedeli, k.costList).alinabilir;
+
+    /// <summary>Whether the manager screen of a building kind is open.</summary>
+    public bool YoneticiEkraniAcik(Konum position) => yonetici != null && position switch
+    {
+        Konum.Asansor => yonetici.asansorYoneticisiEkrani,
+        Konum.Depo => yonetici.depoYoneticisiEkrani,
+        _ => yonetici.madenYoneticisiEkrani,
+    };
 }

@@ -16,6 +16,18 @@ public sealed class OgreticiAdim
     private readonly Func<Node, bool> hazir;
     private bool tiklandi, basladi;
 
+    /// <summary>The arrow was shown in this start and went away: it does not come back before the next start.</summary>
+    private bool buBaslangictaGosterildi;
+
+    /// <summary>Refreshes the arrow has stood in a row (four a second): a glimpse of it does not count as shown.</summary>
+    private int gorunenYenileme;
+
+    /// <summary>Refreshes an arrow stands before it counts as read.</summary>
+    public const int OkunmaYenilemesi = 4;
+
+    /// <summary>Hears the step's start; the chain sets it.</summary>
+    public Izleme? izleme;
+
     public OgreticiAdim(int adim, IOgreticiOku ok, Func<Node?> hedef, bool donusuBekle, Func<Node, bool>? hazir = null)
     {
         this.adim = adim;
@@ -32,13 +44,19 @@ public sealed class OgreticiAdim
     {
         var h = hedefAl();
         bool sirada = deger == adim - 1;
-        bool goster = izin && sirada && !tiklandi && h != null && hazir(h);
+        bool goster = izin && sirada && !tiklandi && h != null && hazir(h) && !buBaslangictaGosterildi;
         if (goster && ok.HedefNode != h) ok.Goster(h);
-        else if (!goster && ok.Gorunur) ok.Gizle();
+        else if (!goster && ok.Gorunur)
+        {
+            ok.Gizle();
+            // A hint that waits across starts (a skill ready again and again) is shown once a start at most.
+            if (gorunenYenileme >= OkunmaYenilemesi) buBaslangictaGosterildi = true;
+        }
+        gorunenYenileme = ok.Gorunur ? gorunenYenileme + 1 : 0;
         if (goster && !basladi)
         {
             basladi = true;
-            if (adim >= 3) Izleme.Al().Tutorial_Basladi(adim);
+            if (adim >= 3) izleme?.Tutorial_Basladi(adim);
         }
         return sirada;
     }

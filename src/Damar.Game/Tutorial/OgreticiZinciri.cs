@@ -17,6 +17,7 @@ public sealed class OgreticiZinciri : Node
 
     public required IKeyValueStore depo;
     public required TutorialManager tutorial;
+    public required Izleme izleme;
     public readonly List<OgreticiAdim> adimlar = new();
     private readonly Wait bekleme = Wait.Seconds(0.25f);
     private Action<Node>? dokunma;
@@ -26,7 +27,11 @@ public sealed class OgreticiZinciri : Node
     /// <summary>The last step completed, 0 to 8.</summary>
     public int Deger => Math.Clamp(depo.GetInt(Anahtar, 0), 0, 8);
 
-    public void Ekle(OgreticiAdim a) => adimlar.Add(a);
+    public void Ekle(OgreticiAdim a)
+    {
+        a.izleme = izleme;
+        adimlar.Add(a);
+    }
 
     protected override void OnShown()
     {
@@ -71,7 +76,7 @@ public sealed class OgreticiZinciri : Node
         if (a.adim <= Deger) return;
         depo.SetInt(Anahtar, a.adim);
         a.ok.Gizle();
-        if (a.adim >= 3) Izleme.Al().Tutorial_Bitti(a.adim);
+        if (a.adim >= 3) izleme.Tutorial_Bitti(a.adim);
         Yenile();
     }
 }

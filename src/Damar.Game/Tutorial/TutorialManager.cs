@@ -12,8 +12,6 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class TutorialManager : Node
 {
-    public static TutorialManager? instance;
-
     /// <summary>The level the shaft's upgrade step asks for.</summary>
     public const int HedefSeviye = 5;
 
@@ -80,11 +78,8 @@ public sealed partial class TutorialManager : Node
     /// <summary>True while this mine's tutorial is not finished; the buildings' own tap hints wait meanwhile.</summary>
     public bool Calisiyor => ogeler.isTimeToTutorial;
 
-    protected override void OnShown() => instance = this;
-
     protected override void OnHidden()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     // ---- start ----
@@ -92,7 +87,6 @@ public sealed partial class TutorialManager : Node
     /// <summary>Starts the step whose flag is set (normally exactly one).</summary>
     public void Initialize()
     {
-        instance = this;
         OklariGizle();
         if (!ogeler.isTimeToTutorial)
         {

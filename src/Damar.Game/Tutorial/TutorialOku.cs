@@ -93,7 +93,36 @@ public sealed class TutorialOku : Node, IOgreticiOku
                 if (acikKalsin[i]() is { } n) y = Ustune(n, p, x, y, boyut);
             if (y == once) break;
         }
+        // Nor does it cover another button of the mine (or the visitor): it rises over the one it
+        // would cover, and where it still would, it stays away and the arrow points alone.
+        if (Scene?.World is { } kok)
+        {
+            for (int tur = 0; tur < 4; tur++)
+            {
+                var merkez = p + new Vector2(x, y);
+                var ortulen = ButonOrtuyor(kok, merkez - boyut * 0.5f, merkez + boyut * 0.5f);
+                if (ortulen == null) break;
+                y = Ustune(ortulen, p, x, y, boyut);
+                if (tur == 3) baloncuk.Visible = false;
+            }
+        }
         baloncuk.Position = new Vector2(x, y);
+    }
+
+    /// <summary>A shown button of the mine under <paramref name="n"/> (other than the target's) that overlaps the rectangle, or none.</summary>
+    private DunyaButonu? ButonOrtuyor(Node n, Vector2 min, Vector2 max)
+    {
+        if (!n.Visible || ReferenceEquals(n, this) || ReferenceEquals(n, hedef)) return null;
+        // A building's whole tap area has no look of its own: a bubble over the building covers no button.
+        if (n is DunyaButonu b && b.gorunum.Visible && b.IsShown)
+        {
+            var (m, M) = Alan(b);
+            if (min.X < M.X && m.X < max.X && min.Y < M.Y && m.Y < max.Y) return b;
+        }
+        var c = n.Children;
+        for (int i = 0; i < c.Count; i++)
+            if (ButonOrtuyor(c[i], min, max) is { } o) return o;
+        return null;
     }
 
     /// <summary>The bubble's height above <paramref name="p"/>: unchanged, or just over <paramref name="n"/> when it would cover it.</summary>

@@ -93,7 +93,6 @@ public sealed class VideoTutorial : Node
         m.tutorials = default;
         d.maden[0] = m;
         db.SaveData(d);
-        Database.ornek = null;
         return depo;
     }
 

@@ -22,5 +22,8 @@ public sealed partial class ArayuzYoneticisi
 
         /// <summary>The goals window (beyond the fourteen of the shell, a general panel).</summary>
         Hedefler,
+
+        /// <summary>Where the income comes from (a general panel).</summary>
+        GelirDokumu,
     }
 }

@@ -18,7 +18,11 @@ public sealed partial class ArayuzYoneticisi
 
     public void CevrimdisiSureEkrani(int cevrimdisiSure)
     {
-        if (toplamaPaneli != null) toplamaPaneli.sure.Text = Araclar.ZamaniDonustur(cevrimdisiSure);
+        var p = toplamaPaneli;
+        if (p == null) return;
+        p.sure.Text = Araclar.ZamaniDonustur(cevrimdisiSure);
+        // Earnings kept by an older save do not know the absence they were earned in: no "for 0s".
+        p.sure.Visible = p.uzakta.Visible = cevrimdisiSure > 0;
     }
 
     /// <summary>
@@ -38,7 +42,7 @@ public sealed partial class ArayuzYoneticisi
         if (altinYeter) p.ucKatFiyati.Color = Gorunum.Altin;
     }
 
-    private static string KatMetni(int kat, double tutar)
+    private string KatMetni(int kat, double tutar)
     {
         string x = "x" + kat.ToString(CultureInfo.InvariantCulture);
         return tutar > 0 ? x + " = " + Araclar.NakitiDonustur(tutar * kat) : x + " " + Araclar.GetTranslationText("Toplama/Topla");
@@ -51,6 +55,20 @@ public sealed partial class ArayuzYoneticisi
         Araclar.SetToken("Toplama/TamDepolamaToken", metin);
         Araclar.SetToken("Toplama/SinirToken", Araclar.ZamaniDonustur(sinirSaniye));
         toplamaPaneli.tamDepolama.RefreshText();
+    }
+
+    /// <summary>The line that tells how much of the amount is ore the shafts held at the save; hidden for none.</summary>
+    public void KuyulardanKalanEkrani(double miktar)
+    {
+        var p = toplamaPaneli;
+        if (p == null) return;
+        bool var = miktar > 0;
+        if (var)
+        {
+            Araclar.SetToken("Toplama/KuyulardanKalanToken", Araclar.NakitiDonustur(miktar));
+            p.kuyulardan.RefreshText();
+        }
+        p.kuyulardan.Visible = var;
     }
 
     /// <summary>Multiplied: the claim button replaces the others and the amount counts up from the earnings to their multiple.</summary>
@@ -70,7 +88,7 @@ public sealed partial class ArayuzYoneticisi
         p.onceki.Text = Araclar.NakitiDonustur(cevrimdisiNakit);
         var tweens = Loop.Tweens;
         tweens.Complete(AfterNakitId);
-        p.yonetici.Param = (int)(GameManager.ornek?.GetKita ?? Kita.Baslangic);
+        p.yonetici.Param = (int)(SahneErisimi.GmAl(this)?.GetKita ?? Kita.Baslangic);
         var sonraki = p.sonraki;
         sonraki.Scale = Vector2.One;
         double hedef = cevrimdisiNakit * faktor;
@@ -83,7 +101,7 @@ public sealed partial class ArayuzYoneticisi
     /// <summary>Back to the first look: collect, double and triple offered, no claim button.</summary>
     public void DoubleIdleCashRefreshDisplay()
     {
-        if (Onaylama.ornek != null) Onaylama.ornek.control = true;
+        if (SahneErisimi.OnaylamaAl(this) is { } onaylama) onaylama.control = true;
         var p = toplamaPaneli;
         if (p == null) return;
         Loop.Tweens.Complete(AfterNakitId);

@@ -9,7 +9,14 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class ArayuzYoneticisi : UiNode
 {
-    public static ArayuzYoneticisi? ornek;
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     public required Panel panel;
     public required AnaEkran anaEkran;
@@ -25,43 +32,22 @@ public sealed partial class ArayuzYoneticisi : UiNode
     {
         Paneller.Depo, Paneller.Asansor, Paneller.MadenKuyusu, Paneller.Yonetici, Paneller.GenelBakis,
         Paneller.Guclendirici, Paneller.Envanter, Paneller.Ayarlar, Paneller.Toplama, Paneller.MadafakaBank,
-        Paneller.Hedefler,
+        Paneller.Hedefler, Paneller.GelirDokumu,
     };
 
     public ArayuzYoneticisi() : base("ArayuzYoneticisi") { }
 
-    /// <summary>Makes this the single instance and registers the sound buttons with the sound player.</summary>
+    /// <summary>Registers the sound buttons with the sound player.</summary>
     public void Baslat()
     {
-        ornek = this;
-        if (Ses.ornek != null)
+        if (Ses is { } ses)
         {
-            Ses.ornek.muziginSesiniKapat = MuzikButtonEkrani;
-            Ses.ornek.sesinSesiniKapat = SesButtonEkrani;
+            ses.muziginSesiniKapat = MuzikButtonEkrani;
+            ses.sesinSesiniKapat = SesButtonEkrani;
         }
-        MuzikButtonEkrani(Ses.ornek?.muzigiKapat ?? false);
-        SesButtonEkrani(Ses.ornek?.sesiKapat ?? false);
+        MuzikButtonEkrani(Ses?.muzigiKapat ?? false);
+        SesButtonEkrani(Ses?.sesiKapat ?? false);
         KamerayiAsansoreGotur();
-    }
-
-    /// <summary>The booster panel opens and closes with its animation instead of at once; true when it did.</summary>
-    private partial bool GuclendiriciPaneliAnimasyonu(bool value);
-
-    /// <summary>The mine camera may be dragged (true) or not.</summary>
-    private partial void KameraSuruklemesi(bool izin);
-
-    /// <summary>The mine camera moves to the elevator.</summary>
-    private partial void KamerayiAsansoreGotur();
-
-    /// <summary>The shop header and the world map header show the balances.</summary>
-    private partial void DigerNakitEkranlari(Nakit nakit, Kita kita);
-
-    /// <summary>The shop header shows the gold.</summary>
-    private partial void MagazaSuperNakitEkrani(int superNakit);
-
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
     }
 
     // ---- panels ----
@@ -121,8 +107,8 @@ public sealed partial class ArayuzYoneticisi : UiNode
 
     private void PopupSound(bool value, Paneller paneller)
     {
-        if (GameManager.ornek?.butunPanelleriKapat == true) return;
-        var ses = Ses.ornek;
+        if (SahneErisimi.GmAl(this)?.butunPanelleriKapat == true) return;
+        var ses = Ses;
         if (ses == null) return;
         if (value)
         {
@@ -187,8 +173,8 @@ public sealed partial class ArayuzYoneticisi : UiNode
     /// <summary>The back key went down: close the top panels, or show or hide the leave prompt.</summary>
     public void GeriTusu()
     {
-        var gm = GameManager.ornek;
-        var onaylama = Onaylama.ornek;
+        var gm = SahneErisimi.GmAl(this);
+        var onaylama = SahneErisimi.OnaylamaAl(this);
         if (!panelGosteriliyor || PaneliAcikMi(Paneller.Toplama))
         {
             if (!kapatGosteriliyor && onaylama != null && onaylama.gosteriliyor)
@@ -199,7 +185,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
             kapatGosteriliyor = !kapatGosteriliyor;
             panel.kaplama.Visible = kapatGosteriliyor || KaplamaAltindaPanelVar;
             panel.cikisPaneli.Visible = kapatGosteriliyor;
-            Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
+            Ses?.Oynat(AudioIDs.Popup_Genel);
             return;
         }
         if (gm != null && !gm.PanelleriKapat())
@@ -229,7 +215,7 @@ public sealed partial class ArayuzYoneticisi : UiNode
     {
         bool var = bosNakit > 0;
         anaEkran.bosNakit.Visible = var;
-        KisaMetin.Yaz(anaEkran.bosNakitText, "+", bosNakit, Araclar.SaniyeBasina);
+        KisaMetin.YazDeger(anaEkran.bosNakitText, "+", bosNakit, Araclar.SaniyeBasina);
         // Without idle income the band under the cash box closes, so the bar holds no empty strip.
         float alt = var ? GameScene.UstBarYuksekligi - 6f : GameScene.KisaUstBarYuksekligi - 6f;
         if (anaEkran.ustBar != null) anaEkran.ustBar.Size = new System.Numerics.Vector2(anaEkran.ustBar.Size.X, alt);

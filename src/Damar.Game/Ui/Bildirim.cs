@@ -9,7 +9,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Bildirim : UiNode
 {
-    public static Bildirim? ornek;
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
 
     /// <summary>Length of the banner's clip: in, stay, out.</summary>
     public const float Sure = 2.6f;
@@ -74,7 +75,8 @@ public sealed class Bildirim : UiNode
     /// <summary>The notices about saves and files, which stay long enough to read a path.</summary>
     private static bool Uzun(Bildirimler b) =>
         b is Bildirimler.KayitOkunamadi or Bildirimler.KayitYazilamadi or Bildirimler.DepoDosyasiBozuk
-            or Bildirimler.AdresAcilamadi or Bildirimler.KayitDisaAktarildi or Bildirimler.KayitDisaAktarilamadi or Bildirimler.KayitReddedildi;
+            or Bildirimler.AdresAcilamadi or Bildirimler.KayitDisaAktarildi or Bildirimler.KayitDisaAktarilamadi or Bildirimler.KayitReddedildi
+            or Bildirimler.KayitYeniSurum or Bildirimler.KayitYeniSurumYedekten;
 
     protected override void Update(float dt)
     {

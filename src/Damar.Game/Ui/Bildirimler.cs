@@ -40,6 +40,12 @@ public enum Bildirimler
     /// <summary>A restore or an import was refused and nothing changed; the token says which, "Kayitlar/NedenToken" why.</summary>
     KayitReddedildi,
 
+    /// <summary>The save was of a newer build, kept unchanged (the token names where) and a new game started.</summary>
+    KayitYeniSurum,
+
+    /// <summary>The same, and the game went on from the newest backup it could read.</summary>
+    KayitYeniSurumYedekten,
+
     /// <summary>The next mine costs more than the balance; the token is the amount missing.</summary>
     EksikNakit,
 

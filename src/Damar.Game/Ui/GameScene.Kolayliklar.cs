@@ -13,10 +13,16 @@ public sealed partial class GameScene
     public KayitlarPaneli KayitlarPaneli { get; private set; } = null!;
     public SayiPaneli SayiPaneli { get; private set; } = null!;
 
+    /// <summary>The window that says the data folder cannot be used (shown by the controller at the start of play).</summary>
+    public KlasorSorunuPaneli KlasorSorunu { get; private set; } = null!;
+
     private void KolayliklariKur()
     {
         KisayolTuslari = Canvas.Add(new KisayolTuslari(ArayuzYoneticisi, ToplamaPaneli));
-        World.Add(new Istatistik.Sayac());
+        KlasorSorunu = new KlasorSorunuPaneli();
+        Canvas.Add(KlasorSorunu.pencere);
+        GameManager.klasorSorunu = KlasorSorunu;
+        World.Add(new Istatistik.Sayac(GameManager.istatistik));
 
         var ayarlar = SelectLanguage;
         IstatistikPaneli = new IstatistikPaneli(() => AltPaneliKapat(IstatistikPaneli!.pencere));
@@ -41,7 +47,7 @@ public sealed partial class GameScene
         // The saves: only where there is a data folder for the backups and the exported files.
         if (Platform.DataDirectory.Length > 0)
         {
-            KayitlarPaneli = new KayitlarPaneli(() => Database.ornek, () => GameManager.ornek, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
+            KayitlarPaneli = new KayitlarPaneli(() => Database, () => GameManager, content.ayarlar, AktarmaKlasorleri(Platform.DataDirectory),
                 () => AltPaneliKapat(KayitlarPaneli!.pencere));
             ayarlar.AltPanelEkle(KayitlarPaneli.pencere);
             ayarlar.kayitlariAc = () =>
@@ -76,10 +82,10 @@ public sealed partial class GameScene
         gm.SuperNakitDegeri.TriggerChange();
     }
 
-    private static void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
+    private void AltPaneliKapat(Damar.Engine.Ui.UiNode p)
     {
         p.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        if (Ses.Basladi) Ses.Oynat(AudioIDs.Popup_Close);
     }
 
     private static readonly Rgba BarRengi = new(44, 30, 22);

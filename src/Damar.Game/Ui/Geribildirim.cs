@@ -17,21 +17,21 @@ public static class Geribildirim
     public static void Reddet(UiNode dugme, Bildirimler neden, string belirtec = "")
     {
         Sars(dugme);
-        Yetersiz(neden, belirtec);
+        Yetersiz(dugme, neden, belirtec);
     }
 
     /// <summary>A refused tap on a button in the mine: it shakes, and the notice says why.</summary>
     public static void Reddet(Node dugme, Bildirimler neden)
     {
         Sars(dugme);
-        Yetersiz(neden);
+        Yetersiz(dugme, neden);
     }
 
-    /// <summary>The refusing notice with its sound.</summary>
-    public static void Yetersiz(Bildirimler neden, string belirtec = "")
+    /// <summary>The refusing notice with its sound, in the game scene of <paramref name="kaynak"/>.</summary>
+    public static void Yetersiz(Node kaynak, Bildirimler neden, string belirtec = "")
     {
-        Bildirim.ornek?.BildirimGoster(neden, belirtec);
-        Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+        SahneErisimi.BildirimAl(kaynak)?.BildirimGoster(neden, belirtec);
+        SahneErisimi.SesAl(kaynak)?.Oynat(AudioIDs.Notification_Genel);
     }
 
     /// <summary>Shakes an interface node sideways and puts it back where it stood.</summary>

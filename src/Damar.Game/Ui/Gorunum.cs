@@ -21,6 +21,13 @@ public static class Gorunum
     public static readonly Rgba Kaplama = new(10, 6, 4, 170);
 
     /// <summary>A text with a dark outline, as titles and amounts are drawn.</summary>
+    /// <summary>A rarity's colour deepened for a filled name on a light box (the pale common grey reads as ink).</summary>
+    public static Rgba NadirlikYazisi(Nadirlik nadirlik)
+    {
+        var r = ArayuzYoneticisi.NadirlikRenkleri;
+        return r[Math.Clamp((int)nadirlik, 0, r.Length - 1)].Mix(Murekkep, nadirlik == Nadirlik.Siradan ? 0.75f : 0.35f);
+    }
+
     public static Label Yazi(string anahtar, float boyut, Rgba? renk = null, bool kontur = true)
     {
         var l = new Label(anahtar) { FontSize = boyut, Color = renk ?? Rgba.White };

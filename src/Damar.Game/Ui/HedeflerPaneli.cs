@@ -11,6 +11,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class HedeflerPaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public const float SatirYuksekligi = 132f;
     public static readonly Vector2 Boyut = new(680, 1080);
 
@@ -65,8 +68,8 @@ public sealed class HedeflerPaneli
         metin.Name = "metin";
         metin.DrawnKeys = ["Hedef/"];
         metin.Align = TextAlign.Left;
-        metin.Size = new Vector2(330, 40);
-        metin.Position = new Vector2(-62, -28);
+        metin.Size = new Vector2(360, 44);
+        metin.Position = new Vector2(-56, -28);
         var cubuk = kutu.Add(new FillBar("cubuk") { Size = new Vector2(370, 34), Position = new Vector2(-82, 24), FillColor = Gorunum.Yesil });
         var ilerleme = cubuk.Add(Gorunum.Yazi("", 22f));
         ilerleme.Name = "ilerleme";
@@ -76,8 +79,10 @@ public sealed class HedeflerPaneli
         var odul = kutu.Add(Gorunum.Yazi("", 24f, Gorunum.Murekkep, kontur: false));
         odul.Name = "odul";
         odul.Align = TextAlign.Left;
-        odul.Size = new Vector2(104, 34);
-        odul.Position = new Vector2(244, -24);
+        // Two lines when the name is long (a chest's rarity), rather than shrinking to a speck.
+        odul.Size = new Vector2(116, 52);
+        odul.Wrap = true;
+        odul.Position = new Vector2(243, -24);
         var topla = kutu.Add(Gorunum.Dugme("Hedef/Topla", new Vector2(178, 54), Gorunum.Yesil, () => Topla(no), "", 24f));
         topla.Name = "Topla";
         topla.Position = new Vector2(200, 30);
@@ -116,9 +121,9 @@ public sealed class HedeflerPaneli
         var s = satirlar[i];
         bool alindi = hedefler.Alindi(i), ulasildi = hedefler.Ulasildi(i);
         double deger = hedefler.Deger(h.olcu);
-        s.metin.Text = Hedefler.Metin(h);
+        s.metin.Text = hedefler.Metin(h);
         s.cubuk.Fill = (float)Math.Clamp(h.esik > 0 ? deger / h.esik : 1, 0, 1);
-        s.ilerleme.Text = Hedefler.EsikMetni(h.olcu, Math.Min(deger, h.esik)) + " / " + Hedefler.EsikMetni(h.olcu, h.esik);
+        s.ilerleme.Text = hedefler.EsikMetni(h.olcu, Math.Min(deger, h.esik)) + " / " + hedefler.EsikMetni(h.olcu, h.esik);
         s.durum.Look = alindi ? "check" : ulasildi ? "star" : "lock";
         s.durum.Color = alindi ? Gorunum.Yesil : ulasildi ? Rgba.White : new Rgba(150, 130, 110);
         s.kutu.Color = alindi ? new Rgba(222, 210, 190) : ulasildi ? new Rgba(250, 236, 170) : new Rgba(236, 218, 184);
@@ -141,7 +146,7 @@ public sealed class HedeflerPaneli
     }
 
     /// <summary>A short name of an item reward: the multiplier of a booster, the kind of a chest, instant cash.</summary>
-    private static string OgeAdi(Item item) => item.ogeTipi switch
+    private string OgeAdi(Item item) => item.ogeTipi switch
     {
         OgeTipi.Guclendirici => item.guclendiriciEtkisi + "x",
         OgeTipi.Sandik => Araclar.GetTranslationText("Items/" + item.nadirlik + "Sandik"),

@@ -11,6 +11,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class IstatistikPaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public readonly Panel pencere;
 
     /// <summary>The value texts, in the order of <see cref="Satirlar"/>.</summary>
@@ -80,8 +83,8 @@ public sealed class IstatistikPaneli
     }
 
     /// <summary>Time played in the short duration form (seconds beyond the largest count show as that).</summary>
-    private static string Sure(double saniye) => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(saniye)));
+    private string Sure(double saniye) => Araclar.ZamaniDonustur((int)Math.Min(int.MaxValue, Math.Floor(saniye)));
 
     /// <summary>A count in full with the language's digit grouping.</summary>
-    private static string Sayi(int v) => Araclar.TamSayi(v);
+    private string Sayi(int v) => Araclar.TamSayi(v);
 }

@@ -8,11 +8,25 @@ namespace Damar.Game;
 /// <summary>
 /// The saves window over the settings: the automatic backups with their time, cash and mine, each
 /// restorable after a question; the save exported to a text file (in the data folder unless
-/// another folder is chosen, the path shown); and the save files found there offered for import,
-/// each read and checked whole before the question is even asked.
+/// another folder is chosen, the path shown); the save files found there offered for import,
+/// each read and checked whole before the question is even asked; and how often the game saves.
 /// </summary>
+/// <remarks>
+/// The files of a list are read off the frame, one after another, each row saying "Reading…" until
+/// its file is read: a large file never holds up a frame. Only regular files of a size a save can
+/// have are listed for import (a pipe or a device reads as 0 bytes and is passed over, a file larger
+/// than <see cref="Database.EnBuyukDosya"/> too); a listed file that does not read says so in its row.
+/// </remarks>
 public sealed class KayitlarPaneli
 {
+    /// <summary>The sound and the notice banner of this panel's game scene.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(pencere);
+
+    private Bildirim? Bildirim => SahneErisimi.BildirimAl(pencere);
+
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public const int SatirSayisi = 12;
     public const string DisaAktarmaOnEki = "Damar-save-";
     public const string DisaAktarmaUzantisi = ".txt";
@@ -27,6 +41,11 @@ public sealed class KayitlarPaneli
     public readonly Button klasorDegistir;
     public readonly Label klasorYazi;
     public readonly Button geri;
+
+    /// <summary>"Autosave every 30s", with a step shorter and a step longer.</summary>
+    public readonly Label otomatikKayit;
+    public readonly Button otomatikKisalt;
+    public readonly Button otomatikUzat;
 
     /// <summary>The question before a restore or an import.</summary>
     public readonly Panel soru;
@@ -48,8 +67,27 @@ public sealed class KayitlarPaneli
     private readonly List<string> klasorler;
     private int klasor;
     private bool iceAktarma;
-    private readonly List<(string yol, DateTime zaman)> gosterilen = new();
+    private readonly List<Okunan> gosterilen = new();
     private Action? onaylandi;
+
+    /// <summary>One row's file and, once the reader has been through it, what it holds or why it does not read.</summary>
+    private sealed class Okunan(string yol, DateTime zaman)
+    {
+        public readonly string yol = yol;
+        public readonly DateTime zaman = zaman;
+        public Database.Data kayit;
+        public string hata = "";
+        public bool okundu;
+
+        /// <summary>Set by the reader when it is through with this file (the fields above are then final).</summary>
+        public volatile bool bitti;
+
+        /// <summary>The row shows what was read.</summary>
+        public bool gosterildi;
+    }
+
+    // Each listing gets a reader of its own; one from an earlier listing stops at its next file.
+    private int okumaNesli;
 
     /// <param name="klasorler">Where exports may go and imports are looked for, the data folder first.</param>
     public KayitlarPaneli(Func<Database?> db, Func<GameManager?> gm, Ayarlar ayarlar, List<string> klasorler, Action kapat)
@@ -128,6 +166,46 @@ public sealed class KayitlarPaneli
         hayir.Name = "Vazgec";
         hayir.Position = new Vector2(130, 140);
         soru.Visible = false;
+
+        otomatikKayit = pencere.Add(Gorunum.Yazi("Ayarlar/OtomatikKayit", 26f, Gorunum.Murekkep, kontur: false));
+        otomatikKayit.Name = "OtomatikKayit";
+        otomatikKayit.Align = TextAlign.Left;
+        otomatikKayit.Size = new Vector2(380, 50);
+        otomatikKayit.Position = new Vector2(-90, 466);
+        otomatikKisalt = pencere.Add(Gorunum.Dugme("", new Vector2(72, 56), Gorunum.Gri, () => OtomatikKaydiDegistir(-1), "", 30f));
+        otomatikKisalt.Name = "OtomatikKisalt";
+        otomatikKisalt.Position = new Vector2(152, 466);
+        otomatikKisalt.Add(Gorunum.Yazi("", 34f)).Text = "\u2212";
+        otomatikUzat = pencere.Add(Gorunum.Dugme("", new Vector2(72, 56), Gorunum.Gri, () => OtomatikKaydiDegistir(1), "", 30f));
+        otomatikUzat.Name = "OtomatikUzat";
+        otomatikUzat.Position = new Vector2(238, 466);
+        otomatikUzat.Add(Gorunum.Yazi("", 34f)).Text = "+";
+        // The rows' files are read off the frame; each frame looks whether the reader got further.
+        pencere.Add(new Izleyici(Guncelle));
+    }
+
+    /// <summary>Runs an action every frame while the window is shown.</summary>
+    private sealed class Izleyici(Action her) : UiNode("Izleyici")
+    {
+        protected override void Update(float dt) => her();
+    }
+
+    private void OtomatikKaydiDegistir(int yon)
+    {
+        gm()?.OtomatikKaydiDegistir(yon);
+        Ses?.Oynat(AudioIDs.Genel_Basamak);
+        OtomatikKaydiYaz();
+    }
+
+    private void OtomatikKaydiYaz()
+    {
+        var g = gm();
+        int saniye = g != null ? (int)g.otomatikKayitAraligi : ayarlar.kayit.otomatikKayitVarsayilan;
+        Araclar.SetToken("Ayarlar/OtomatikKayitToken", Araclar.ZamaniDonustur(saniye));
+        otomatikKayit.RefreshText();
+        var adimlar = ayarlar.kayit.otomatikKayitAdimlari;
+        otomatikKisalt.Interactable = adimlar.Length > 0 && saniye > adimlar[0];
+        otomatikUzat.Interactable = adimlar.Length > 0 && saniye < adimlar[^1];
     }
 
     private string Klasor => klasorler.Count == 0 ? "" : klasorler[Math.Clamp(klasor, 0, klasorler.Count - 1)];
@@ -145,24 +223,28 @@ public sealed class KayitlarPaneli
         gosterilen.Clear();
         if (iceAktarma)
         {
-            foreach (var (yol, zaman) in IceAktarilabilirler()) gosterilen.Add((yol, zaman));
+            foreach (var (yol, zaman) in IceAktarilabilirler()) gosterilen.Add(new Okunan(yol, zaman));
         }
         else
         {
             var yedekler = db()?.Yedekler?.Listele();
-            if (yedekler != null) foreach (var y in yedekler) gosterilen.Add((y.Yol, y.Zaman));
+            if (yedekler != null) foreach (var y in yedekler) gosterilen.Add(new Okunan(y.Yol, y.Zaman));
         }
-        int n = Math.Min(gosterilen.Count, SatirSayisi);
+        if (gosterilen.Count > SatirSayisi) gosterilen.RemoveRange(SatirSayisi, gosterilen.Count - SatirSayisi);
+        int n = gosterilen.Count;
         for (int i = 0; i < SatirSayisi; i++)
         {
             var s = satirlar[i];
             s.kutu.Visible = i < n;
             if (i >= n) continue;
-            var (yol, zaman) = gosterilen[i];
-            s.zaman.Text = iceAktarma ? Path.GetFileName(yol) : ZamanYazisi(zaman);
-            s.ayrinti.Text = Ozet(yol, iceAktarma ? zaman : (DateTime?)null);
+            var o = gosterilen[i];
+            s.zaman.Text = iceAktarma ? Path.GetFileName(o.yol) : ZamanYazisi(o.zaman);
+            s.ayrinti.Text = Araclar.GetTranslationText("Kayitlar/Okunuyor");
+            s.dugme.Interactable = false;
             Gorunum.DugmeYazisi(s.dugme)!.Key = iceAktarma ? "Kayitlar/IceAktarDugme" : "Kayitlar/GeriYukle";
         }
+        Oku(gosterilen.ToArray());
+        OtomatikKaydiYaz();
         liste.Content.Size = new Vector2(580, Math.Max(500, 8 + n * 98));
         liste.Offset = Vector2.Zero;
         bosYazi.Key = iceAktarma ? "Kayitlar/DosyaYok" : "Kayitlar/YedekYok";
@@ -177,11 +259,76 @@ public sealed class KayitlarPaneli
     /// <summary>The date and time of a backup as the list shows it (day, month, year and the minute).</summary>
     public static string ZamanYazisi(DateTime t) => t.ToString("yyyy-MM-dd  HH:mm", CultureInfo.InvariantCulture);
 
-    /// <summary>"Silver Mine · Forest Cash 1.23K" for the save in a file; a word of warning when it does not read.</summary>
-    private string Ozet(string yol, DateTime? zaman)
+    /// <summary>
+    /// Reads the rows' files: one that cannot be a save (0 bytes, as a pipe or a device reads, or
+    /// larger than <see cref="Database.EnBuyukDosya"/>) is not opened and its row says it does not
+    /// read; a small one is read at once; the others one after another on a pool thread, for the
+    /// frames to show as they come.
+    /// </summary>
+    private void Oku(Okunan[] liste)
     {
+        int nesil = ++okumaNesli;
         var d = db();
-        if (d == null || !d.KayitDosyasiniOku(yol, out var kayit, out _)) return Araclar.GetTranslationText("Kayitlar/Okunamiyor");
+        var arkada = new List<Okunan>();
+        foreach (var o in liste)
+        {
+            long boyut = -1;
+            try { boyut = new FileInfo(o.yol).Length; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+            if (boyut <= 0 || boyut > Database.EnBuyukDosya)
+            {
+                o.hata = boyut > 0 ? "Kayitlar/HataBuyuk" : "Kayitlar/HataOkunamadi";
+                o.bitti = true;
+            }
+            else if (boyut <= ayarlar.kayit.hemenOkunanDosya) DosyayiOku(d, o);
+            else arkada.Add(o);
+        }
+        Guncelle();
+        if (arkada.Count == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var o in arkada)
+            {
+                if (Volatile.Read(ref okumaNesli) != nesil) return;
+                DosyayiOku(d, o);
+            }
+        });
+    }
+
+    private static void DosyayiOku(Database? d, Okunan o)
+    {
+        try { o.okundu = d != null && d.KayitDosyasiniOku(o.yol, out o.kayit, out o.hata); }
+        catch (Exception)
+        {
+            // Whatever a file does to the reader, its row only says it does not read.
+            o.okundu = false;
+            o.hata = "Kayitlar/HataOkunamadi";
+        }
+        o.bitti = true;
+    }
+
+    /// <summary>Each frame: the rows whose files the reader is through with show what they hold.</summary>
+    private void Guncelle()
+    {
+        for (int i = 0; i < gosterilen.Count; i++)
+        {
+            var o = gosterilen[i];
+            if (o.gosterildi || !o.bitti) continue;
+            o.gosterildi = true;
+            satirlar[i].ayrinti.Text = Ozet(o, iceAktarma);
+            satirlar[i].dugme.Interactable = true;
+        }
+    }
+
+    /// <summary>True when every listed file has been read (for tests and scripts that wait for the list).</summary>
+    public bool Okundu => gosterilen.TrueForAll(static o => o.bitti);
+
+    /// <summary>"Silver Mine · Forest Cash 1.23K" for the save in a file; a word of warning when it does not read.</summary>
+    private string Ozet(Okunan o, bool zamanla)
+    {
+        if (!o.okundu) return Araclar.GetTranslationText("Kayitlar/Okunamiyor");
+        var kayit = o.kayit;
+        var zaman = zamanla ? o.zaman : (DateTime?)null;
         int m = kayit.hedefMaden;
         var cevher = (Cevher)m;
         var kita = m < ayarlar.maden.Count ? ayarlar.maden[m].kita : Kita.Baslangic;
@@ -199,7 +346,7 @@ public sealed class KayitlarPaneli
             {
                 if (!Directory.Exists(k)) continue;
                 foreach (var f in Directory.GetFiles(k, DisaAktarmaOnEki + "*" + DisaAktarmaUzantisi))
-                    bulunan.Add((f, File.GetLastWriteTime(f)));
+                    if (!Directory.Exists(f)) bulunan.Add((f, File.GetLastWriteTime(f)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
@@ -211,7 +358,7 @@ public sealed class KayitlarPaneli
     {
         iceAktarma = evet;
         soru.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Genel_Basamak);
+        Ses?.Oynat(AudioIDs.Genel_Basamak);
         Yenile();
     }
 
@@ -219,7 +366,7 @@ public sealed class KayitlarPaneli
     {
         if (klasorler.Count == 0) return;
         klasor = (klasor + 1) % klasorler.Count;
-        Ses.ornek?.Oynat(AudioIDs.Genel_Basamak);
+        Ses?.Oynat(AudioIDs.Genel_Basamak);
         Yenile();
     }
 
@@ -227,13 +374,13 @@ public sealed class KayitlarPaneli
     private void Secildi(int no)
     {
         if (no >= gosterilen.Count) return;
-        var d = db();
-        if (d == null) return;
-        var (yol, zaman) = gosterilen[no];
-        // Read and checked whole before anything is asked or replaced.
-        if (!d.KayitDosyasiniOku(yol, out var kayit, out string hata))
+        var o = gosterilen[no];
+        // Read and checked whole (off the frame) before anything is asked or replaced.
+        if (!o.bitti) return;
+        var (yol, zaman, kayit) = (o.yol, o.zaman, o.kayit);
+        if (!o.okundu)
         {
-            Reddet(iceAktarma ? "Kayitlar/IceAktarilamadi" : "Kayitlar/GeriYuklenemedi", hata);
+            Reddet(iceAktarma ? "Kayitlar/IceAktarilamadi" : "Kayitlar/GeriYuklenemedi", o.hata);
             return;
         }
         Araclar.SetToken("Kayitlar/SecilenToken", iceAktarma ? Path.GetFileName(yol) : ZamanYazisi(zaman));
@@ -246,7 +393,7 @@ public sealed class KayitlarPaneli
         };
         soru.Visible = true;
         soru.SetAsLastSibling();
-        Ses.ornek?.Oynat(AudioIDs.Popup_Onaylama);
+        Ses?.Oynat(AudioIDs.Popup_Onaylama);
     }
 
     private void Onayla()
@@ -267,21 +414,21 @@ public sealed class KayitlarPaneli
         for (int i = 2; File.Exists(yol); i++) yol = Path.Combine(Klasor, $"{ad}-{i.ToString(CultureInfo.InvariantCulture)}{DisaAktarmaUzantisi}");
         if (d.DisaAktar(yol, out string hata))
         {
-            Bildirim.ornek?.BildirimGoster(Bildirimler.KayitDisaAktarildi, yol);
-            Ses.ornek?.Oynat(AudioIDs.Genel_Collect);
+            Bildirim?.BildirimGoster(Bildirimler.KayitDisaAktarildi, yol);
+            Ses?.Oynat(AudioIDs.Genel_Collect);
         }
         else
         {
-            Bildirim.ornek?.BildirimGoster(Bildirimler.KayitDisaAktarilamadi, hata);
-            Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+            Bildirim?.BildirimGoster(Bildirimler.KayitDisaAktarilamadi, hata);
+            Ses?.Oynat(AudioIDs.Notification_Genel);
         }
     }
 
     /// <summary>A refused restore or import: the notice says which and why; nothing changed.</summary>
-    private static void Reddet(string ne, string neden)
+    private void Reddet(string ne, string neden)
     {
         Araclar.SetToken("Kayitlar/NedenToken", Araclar.GetTranslationText(neden));
-        Bildirim.ornek?.BildirimGoster(Bildirimler.KayitReddedildi, Araclar.GetTranslationText(ne));
-        Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+        Bildirim?.BildirimGoster(Bildirimler.KayitReddedildi, Araclar.GetTranslationText(ne));
+        Ses?.Oynat(AudioIDs.Notification_Genel);
     }
 }

@@ -13,6 +13,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class KisayolTuslari : UiNode
 {
+    /// <summary>The notice banner of this object's game scene.</summary>
+    private Bildirim? Bildirim => SahneErisimi.BildirimAl(this);
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
     private readonly ArayuzYoneticisi arayuz;
     private readonly ToplamaPaneli toplama;
 
@@ -33,7 +39,7 @@ public sealed class KisayolTuslari : UiNode
             SesiAcKapat();
         }
         // A question on screen (a confirmation, the leave prompt) waits for its own answer.
-        if (Onaylama.ornek?.gosteriliyor == true || arayuz.kapatGosteriliyor) return;
+        if (SahneErisimi.OnaylamaAl(this)?.gosteriliyor == true || arayuz.kapatGosteriliyor) return;
 
         if (input.KeyPressed(Key.Space) && toplama.pencere.IsShown)
         {
@@ -42,7 +48,11 @@ public sealed class KisayolTuslari : UiNode
         }
 
         var panel = AcikYukseltmePaneli();
-        if (panel == null) return;
+        if (panel == null)
+        {
+            SekmeVeBinaGecisi(input);
+            return;
+        }
         for (int i = 0; i < adimTuslari.Length; i++)
         {
             if (!input.KeyPressed(adimTuslari[i])) continue;
@@ -66,6 +76,31 @@ public sealed class KisayolTuslari : UiNode
         }
     }
 
+    /// <summary>The collection, when the scene has one: Left and Right step between its crews' tabs.</summary>
+    public Koleksiyon? koleksiyon;
+
+    /// <summary>The manager panel, when the scene has one: Left and Right step to the neighbouring building.</summary>
+    public Yonetici? yonetici;
+
+    /// <summary>Left and Right (the gamepad's shoulders) outside an upgrade panel: the collection's tabs, the manager panel's buildings.</summary>
+    private void SekmeVeBinaGecisi(InputState input)
+    {
+        int yon = input.KeyPressed(Key.Right) ? 1 : input.KeyPressed(Key.Left) ? -1 : 0;
+        if (yon == 0) return;
+        if (koleksiyon is { IsShown: true } k && !k.AcilisSuruyor)
+        {
+            input.ConsumeKey(yon > 0 ? Key.Right : Key.Left);
+            var sekmeler = new[] { k.minersToggle, k.assistansToggle, k.transportersToggle };
+            int i = ((int)k.AcikSekme + yon + sekmeler.Length) % sekmeler.Length;
+            Bas(sekmeler[i]);
+        }
+        else if (yonetici is { } y && y.pencere.IsShown)
+        {
+            input.ConsumeKey(yon > 0 ? Key.Right : Key.Left);
+            Bas(yon > 0 ? y.sagOk : y.solOk);
+        }
+    }
+
     /// <summary>The upgrade panel on screen, if one is.</summary>
     private YukseltmePaneli? AcikYukseltmePaneli()
     {
@@ -84,9 +119,9 @@ public sealed class KisayolTuslari : UiNode
     }
 
     /// <summary>M: everything quiet, or (when all is quiet already) everything back on.</summary>
-    public static void SesiAcKapat()
+    public void SesiAcKapat()
     {
-        var ses = Ses.ornek;
+        var ses = Ses;
         if (ses == null) return;
         bool sessiz = ses.sesiKapat && ses.muzigiKapat;
         if (sessiz)
@@ -99,6 +134,6 @@ public sealed class KisayolTuslari : UiNode
             if (!ses.sesiKapat) ses.SesiKapat();
             if (!ses.muzigiKapat) ses.MuzigiKapat();
         }
-        Bildirim.ornek?.BildirimGoster(sessiz ? Bildirimler.SesAcildi : Bildirimler.SesKapatildi);
+        Bildirim?.BildirimGoster(sessiz ? Bildirimler.SesAcildi : Bildirimler.SesKapatildi);
     }
 }

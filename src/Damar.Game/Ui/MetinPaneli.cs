@@ -11,6 +11,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class MetinPaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public readonly Panel pencere;
     public readonly Label baslik;
     public readonly Label metin;

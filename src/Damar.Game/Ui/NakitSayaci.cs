@@ -10,6 +10,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class NakitSayaci
 {
+    /// <summary>The short amount texts of the counter's game scene.</summary>
+    private KisaMetin KisaMetin => SahneErisimi.AraclarAl(yazi).KisaMetin;
+
     /// <summary>Seconds a count takes.</summary>
     public const float SayimSuresi = 0.45f;
 
@@ -38,7 +41,8 @@ public sealed class NakitSayaci
     /// </summary>
     public void Goster(double deger, Kita kita)
     {
-        if (this.kita != kita || !double.IsFinite(deger) || !double.IsFinite(gosterilen))
+        // With less motion the amount changes at once, without a count or a pulse.
+        if (this.kita != kita || !double.IsFinite(deger) || !double.IsFinite(gosterilen) || yazi.Scene?.Loop.Platform.ReducedMotion == true)
         {
             this.kita = kita;
             Ayarla(deger);

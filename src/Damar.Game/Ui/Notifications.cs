@@ -26,8 +26,11 @@ public sealed class Notifications
     private readonly IReminders servis;
     private readonly IKeyValueStore depo;
 
-    public Notifications(IReminders servis, IKeyValueStore depo)
+    private readonly Araclar Araclar;
+
+    public Notifications(IReminders servis, IKeyValueStore depo, Araclar araclar)
     {
+        Araclar = araclar;
         this.servis = servis;
         this.depo = depo;
     }

@@ -12,13 +12,24 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class Onaylama
 {
-    public static Onaylama? ornek;
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(kok);
+
 
     /// <summary>The definition shown in the open dialog.</summary>
     public Item? onbellek;
 
     /// <summary>Runs on confirmation.</summary>
     public Action? onaylama;
+
+    /// <summary>A gold price the player pays without the question (a cheap one, when the setting asks so); none asks every time.</summary>
+    public Func<int, bool>? sormadanOde;
+
+    /// <summary>A purchase the player pays without the question is confirmed at once.</summary>
+    private void Sormadan(int altin)
+    {
+        if (sormadanOde?.Invoke(altin) == true) OnaylamayiUygula();
+    }
 
     public Position position;
 
@@ -69,7 +80,9 @@ public sealed partial class Onaylama
         animasyonlar = kok.Add(new UiNode("Animasyonlar"));
     }
 
-    private static Ses? Ses => Ses.ornek;
+    private Ses? Ses => SahneErisimi.SesAl(kok);
+
+    private GameManager? Gm => SahneErisimi.GmAl(kok);
 
     // ---- opening ----
 
@@ -86,6 +99,7 @@ public sealed partial class Onaylama
         Ses?.Oynat(AudioIDs.Popup_Onaylama);
         KameraSuruklemesi(false);
         gosteriliyor = true;
+        Sormadan(gold);
     }
 
     /// <summary>Using an inventory item; the amount box is shown for boosters only.</summary>
@@ -118,6 +132,7 @@ public sealed partial class Onaylama
         magaza.panel.Visible = true;
         Ses?.Oynat(AudioIDs.Popup_Onaylama);
         gosteriliyor = true;
+        Sormadan((int)Math.Min(Fiyat, int.MaxValue));
     }
 
     /// <summary>Buying a chest.</summary>
@@ -131,6 +146,7 @@ public sealed partial class Onaylama
         sandik.panel.Visible = true;
         Ses?.Oynat(AudioIDs.Popup_Onaylama);
         gosteriliyor = true;
+        Sormadan((int)Math.Min(Fiyat, int.MaxValue));
     }
 
     public void SetPanelProperties(string text, AnimationTitle baslik, Position hedef, Oge oge)
@@ -159,7 +175,7 @@ public sealed partial class Onaylama
     }
 
     /// <summary>The title text of an animation title; empty for a value that is none.</summary>
-    public static string BaslikMetni(AnimationTitle baslik) => baslik switch
+    public string BaslikMetni(AnimationTitle baslik) => baslik switch
     {
         AnimationTitle.ReklamOdulu => Araclar.GetTranslationText("Onaylama/ReklamOdulu"),
         AnimationTitle.GunlukOdul => Araclar.GetTranslationText("GunlukOdul/Baslik"),
@@ -169,7 +185,7 @@ public sealed partial class Onaylama
         _ => "",
     };
 
-    private static Kita MevcutKita => GameManager.ornek?.GetKita ?? Kita.Baslangic;
+    private Kita MevcutKita => Gm?.GetKita ?? Kita.Baslangic;
 
     /// <summary>The gold price of the open shop dialog: amount × unit price (never past the integer range).</summary>
     private long Fiyat => position == Position.Sandik
@@ -241,9 +257,9 @@ public sealed partial class Onaylama
                 break;
             case Position.Magaza:
             case Position.Sandik:
-                if ((GameManager.ornek?.GetSuperNakit ?? 0) < Fiyat)
+                if ((Gm?.GetSuperNakit ?? 0) < Fiyat)
                 {
-                    Bildirim.ornek?.BildirimGoster(Bildirimler.NotEnoughGoldBar);
+                    SahneErisimi.BildirimAl(kok)?.BildirimGoster(Bildirimler.NotEnoughGoldBar);
                     Ses?.Oynat(AudioIDs.Notification_Genel);
                     return;
                 }
@@ -273,9 +289,6 @@ public sealed partial class Onaylama
         if (gosteriliyor) Ses?.Oynat(AudioIDs.Popup_Close);
         gosteriliyor = false;
     }
-
-    /// <summary>The mine camera may be dragged (true) or not.</summary>
-    private partial void KameraSuruklemesi(bool izin);
 
     // ---- animations ----
 
@@ -328,15 +341,12 @@ public sealed partial class Onaylama
 
     public void PrestigeAnimation(Cevher cevher, int resetCount)
     {
-        var kita = GameManager.ornek?.model.KitayiAl(cevher) ?? Kita.Baslangic;
+        var kita = Gm?.model.KitayiAl(cevher) ?? Kita.Baslangic;
         prestigeAnimation.ogeIcon.Look = prestigeAnimation.managerIcons[Math.Clamp((int)kita, 0, prestigeAnimation.managerIcons.Length - 1)];
         prestigeAnimation.mevcut.Text = "x" + MadenCarpaniMetni(cevher, resetCount - 1);
         prestigeAnimation.sonraki.Text = "x" + MadenCarpaniMetni(cevher, resetCount);
         Goster(prestigeAnimation.animationObject);
     }
-
-    /// <summary>The text of a mine's income factor after <paramref name="resetCount"/> resets.</summary>
-    private partial string MadenCarpaniMetni(Cevher cevher, int resetCount);
 
     private void Goster(UiNode panel)
     {

@@ -7,12 +7,14 @@ public sealed class PanelData
 {
     public const string Anahtar = "NewUserSession";
 
-    /// <summary>The run's instance; a later one does not count again.</summary>
-    public static PanelData? ornek;
-
     private readonly IKeyValueStore depo;
+    private readonly Calisma calisma;
 
-    public PanelData(IKeyValueStore depo) => this.depo = depo;
+    public PanelData(IKeyValueStore depo, Calisma calisma)
+    {
+        this.depo = depo;
+        this.calisma = calisma;
+    }
 
     public int YeniKullaniciOturumu
     {
@@ -22,8 +24,9 @@ public sealed class PanelData
 
     public void Baslat()
     {
-        if (ornek != null && ReferenceEquals(ornek.depo, depo)) return;
-        ornek = this;
+        // A later game scene of the run does not count again.
+        if (ReferenceEquals(calisma.sayilanDepo, depo)) return;
+        calisma.sayilanDepo = depo;
         YeniKullaniciOturumu++;
     }
 }

@@ -79,7 +79,7 @@ public sealed class SayiPaneli
     }
 
     /// <summary>"1K = 1,000 · 1M = 1,000K", each letter a thousand of the one before, on to 1ab; then the rule of the letters that follow.</summary>
-    public static string Lejant(SayiBicimi b)
+    public string Lejant(SayiBicimi b)
     {
         var s = new System.Text.StringBuilder();
         string bin = Araclar.TamSayi(1000, b);
@@ -90,14 +90,14 @@ public sealed class SayiPaneli
             if (i > 0) s.Append(adimlar[i - 1]);
             s.Append(i % 2 == 0 ? " \u00b7 " : "\n");
         }
-        s.Append(Araclar.GetTranslationText("Sayilar/LejantSonu"));
+        s.Append(araclar.GetTranslationText("Sayilar/LejantSonu"));
         return s.ToString();
     }
 
     /// <summary>A choice was tapped: every amount follows it from now on, and it is kept for the next start.</summary>
     public void Sec(SayiGosterimi g)
     {
-        Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+        SahneErisimi.SesAl(pencere)?.Oynat(AudioIDs.Genel_Click1);
         depo().SetInt(Araclar.GosterimAnahtari, (int)g);
         araclar.GosterimiAyarla(g);
         Doldur();

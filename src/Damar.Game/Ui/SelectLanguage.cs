@@ -13,6 +13,15 @@ namespace Damar.Game;
 /// </summary>
 public sealed class SelectLanguage : UiNode
 {
+    /// <summary>The notice banner of this object's game scene.</summary>
+    private Bildirim? Bildirim => SahneErisimi.BildirimAl(this);
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const string BatteryLifeAnahtari = "BatteryLifeActive";
     public const string DilAnahtari = "SelectedLanguage";
 
@@ -55,6 +64,10 @@ public sealed class SelectLanguage : UiNode
     public static readonly Vector2 PencereYeri = new(360, 665);
 
     public readonly Button istatistikButonu;
+
+    /// <summary>Opens the settings for every player; filled by whoever keeps them.</summary>
+    public Action? erisimiAc;
+    public readonly Button erisimButonu;
     public readonly Button kayitlarButonu;
     public readonly Button tuslarButonu;
     public readonly Button gizlilikButonu;
@@ -85,11 +98,11 @@ public sealed class SelectLanguage : UiNode
         pencere.Visible = false;
 
         float y = -362;
-        (sesButonu, sesText) = SesSatiri("sound", y, () => Ses.ornek?.SesiKapat());
-        sound_Slider = Kaydirici("SesSlider", y + 64, () => Ses.ornek?.SetVolume(false));
+        (sesButonu, sesText) = SesSatiri("sound", y, () => Ses?.SesiKapat());
+        sound_Slider = Kaydirici("SesSlider", y + 64, () => Ses?.SetVolume(false));
         y += 142;
-        (muzikButonu, muzikText) = SesSatiri("music", y, () => Ses.ornek?.MuzigiKapat());
-        music_Slider = Kaydirici("MuzikSlider", y + 64, () => Ses.ornek?.SetVolume(true));
+        (muzikButonu, muzikText) = SesSatiri("music", y, () => Ses?.MuzigiKapat());
+        music_Slider = Kaydirici("MuzikSlider", y + 64, () => Ses?.SetVolume(true));
         y += 138;
 
         (batteryLifeToggle, batteryLifeText) = Anahtar("Ayarlar/PilTasarrufu", "BatteryLife", y);
@@ -116,6 +129,10 @@ public sealed class SelectLanguage : UiNode
         gizlilikButonu = KucukDugme("Ayarlar/Gizlilik", "GizlilikButonu", new Vector2(166, 64), new Vector2(0, y), Gorunum.Gri, OpenPrivacyPolicy);
         kosullarButonu = KucukDugme("Ayarlar/Kosullar", "KosullarButonu", new Vector2(166, 64), new Vector2(177, y), Gorunum.Gri, OpenTermsOfService);
         y += 84;
+
+        // Text size, motion, colour cues and questions: the settings for every player, in a window of their own.
+        erisimButonu = KucukDugme("Ayarlar/Erisim", "ErisimButonu", new Vector2(520, 64), new Vector2(0, y), Gorunum.Mavi, () => erisimiAc?.Invoke());
+        y += 80;
 
         // The store page only when the build names a real one (where the game keeps its data is said above).
         puanButonu = pencere.Add(Gorunum.Dugme("Ayarlar/Puanla", new Vector2(520, 70), Gorunum.Yesil, Rate, "star", 30f));
@@ -149,7 +166,7 @@ public sealed class SelectLanguage : UiNode
         Panel.Visible = false;
         altPaneller.Add(Panel);
 
-        metinPaneli = new MetinPaneli(platform.Urls, AdresAcilamadi, () => Ses.ornek?.Oynat(AudioIDs.Popup_Close));
+        metinPaneli = new MetinPaneli(platform.Urls, AdresAcilamadi, () => Ses?.Oynat(AudioIDs.Popup_Close));
         Add(metinPaneli.pencere);
         altPaneller.Add(metinPaneli.pencere);
 
@@ -168,11 +185,11 @@ public sealed class SelectLanguage : UiNode
         [
             ("1 2 3 4", "Tuslar/Adimlar"), ("Enter", "Tuslar/Yukselt"), ("\u2190 \u2192", "Tuslar/Gecis"),
             ("Space", "Tuslar/Topla"), ("M", "Tuslar/Sessiz"), ("F11", "Tuslar/TamEkran"),
-            ("\u2191 \u2193", "Tuslar/Kaydir"), ("Esc", "Tuslar/Geri"),
+            ("\u2191 \u2193", "Tuslar/Kaydir"), ("PgUp PgDn", "Tuslar/Sayfa"), ("Esc", "Tuslar/Geri"),
         ];
         for (int i = 0; i < satirlar.Length; i++)
         {
-            float y = -290 + i * 90;
+            float y = -300 + i * 88;
             var kutu = p.Add(new Image("", "tus" + i) { Size = new Vector2(170, 64), Position = new Vector2(-200, y), Color = Gorunum.PanelKenar, Radius = 14f });
             var tus = kutu.Add(Gorunum.Yazi("", 28f, Gorunum.Altin));
             tus.Text = satirlar[i].tus;
@@ -216,14 +233,14 @@ public sealed class SelectLanguage : UiNode
         AltPanelleriKapat();
         p.Visible = true;
         p.SetAsLastSibling();
-        Ses.ornek?.Oynat(AudioIDs.Popup_Genel);
+        Ses?.Oynat(AudioIDs.Popup_Genel);
     }
 
     private void AltPaneliKapat(UiNode? p)
     {
         if (p == null) return;
         p.Visible = false;
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        Ses?.Oynat(AudioIDs.Popup_Close);
     }
 
     /// <summary>How many windows over the settings are open (the language list, the texts, the keys, ...).</summary>
@@ -289,9 +306,10 @@ public sealed class SelectLanguage : UiNode
     private Label Satir(string anahtar, float y)
     {
         var l = pencere.Add(Gorunum.Yazi(anahtar, 32f, Gorunum.Murekkep, kontur: false));
-        l.Size = new Vector2(340, 64);
+        // Its right edge stops short of the ON / OFF word, so a larger text size never runs into it.
+        l.Size = new Vector2(270, 64);
         l.Align = TextAlign.Left;
-        l.Position = new Vector2(-90, y);
+        l.Position = new Vector2(-125, y);
         return l;
     }
 
@@ -319,6 +337,7 @@ public sealed class SelectLanguage : UiNode
         if (!baglandi) slider.Changed = _ => SetNotificationsActive();
         // A window whose keeper is not there is not offered.
         istatistikButonu.Visible = istatistikleriAc != null;
+        erisimButonu.Visible = erisimiAc != null;
         kayitlarButonu.Visible = kayitlariAc != null;
         sayiButonu.Visible = sayilariAc != null;
         baglandi = true;
@@ -347,7 +366,7 @@ public sealed class SelectLanguage : UiNode
     /// <summary>A language switch was turned on: that language is selected, kept for the next start, and every text follows.</summary>
     private void DiliSec(int no)
     {
-        Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+        Ses?.Oynat(AudioIDs.Genel_Click1);
         Yerel.SetLanguage(DilAdlari[no]);
         Depo.SetString(DilAnahtari, DilAdlari[no]);
         SetToggle();
@@ -406,10 +425,10 @@ public sealed class SelectLanguage : UiNode
         if (ac) AltPanelleriKapat();
         Panel.Visible = ac;
         if (Panel.Visible) Panel.SetAsLastSibling();
-        Ses.ornek?.Oynat(AudioIDs.Popup_Close);
+        Ses?.Oynat(AudioIDs.Popup_Close);
     }
 
-    public void Click() => Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+    public void Click() => Ses?.Oynat(AudioIDs.Genel_Click1);
 
     /// <summary>The store page, when the build names one.</summary>
     public void Rate()
@@ -433,9 +452,9 @@ public sealed class SelectLanguage : UiNode
     }
 
     /// <summary>An outside address did not open: the notice says so.</summary>
-    private static void AdresAcilamadi(string adres)
+    private void AdresAcilamadi(string adres)
     {
-        Bildirim.ornek?.BildirimGoster(Bildirimler.AdresAcilamadi, adres);
-        Ses.ornek?.Oynat(AudioIDs.Notification_Genel);
+        Bildirim?.BildirimGoster(Bildirimler.AdresAcilamadi, adres);
+        Ses?.Oynat(AudioIDs.Notification_Genel);
     }
 }

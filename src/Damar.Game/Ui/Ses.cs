@@ -19,7 +19,8 @@ public sealed class Ses : Node
     public const float VarsayilanMuzik = 0.2f;
     public const float VarsayilanSes = 1f;
 
-    public static Ses? ornek;
+    /// <summary>Started with its scene (and not yet let go): the scene's objects play through it.</summary>
+    public bool Basladi { get; private set; }
 
     private readonly ISoundPlayer oynatici;
     private readonly IKeyValueStore depo;
@@ -71,10 +72,10 @@ public sealed class Ses : Node
         set => depo.SetFloat(SesKontrolAnahtari, value);
     }
 
-    /// <summary>Registers the instance and starts the stored continent's music.</summary>
+    /// <summary>Starts: the scene's objects play through it, and the stored continent's music begins.</summary>
     public void Baslat()
     {
-        ornek = this;
+        Basladi = true;
         muzikKaynagi = Math.Clamp(MuzikKontrol, 0f, 1f);
         sesKaynagi = Math.Clamp(SesKontrol, 0f, 1f);
         music_Slider?.SetWithoutNotify(muzikKaynagi);
@@ -83,10 +84,7 @@ public sealed class Ses : Node
         PlayMusic(son is >= 0 and <= 2 ? (AudioIDs)son : AudioIDs.Music_ForestContinent);
     }
 
-    public void Birak()
-    {
-        if (ReferenceEquals(ornek, this)) ornek = null;
-    }
+    public void Birak() => Basladi = false;
 
     protected override void Update(float dt)
     {

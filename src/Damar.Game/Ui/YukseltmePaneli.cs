@@ -13,6 +13,9 @@ namespace Damar.Game;
 /// </summary>
 public sealed class YukseltmePaneli
 {
+    /// <summary>The text tools of this panel's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(pencere);
+
     public const float SliderSize = 355f;
     public const int YildizSayisi = 5;
 
@@ -39,14 +42,15 @@ public sealed class YukseltmePaneli
 
     /// <summary>The mine's income a second, and what the offered purchase adds to it (below the building's own rows).</summary>
     public readonly Satir madenSatiri;
-    public readonly Button[] adimButonlari = new Button[4];
+    public readonly Button[] adimButonlari = new Button[5];
     public readonly Button solOk;
     public readonly Button sagOk;
 
     /// <summary>Width of the full progress bar.</summary>
     public float sliderSize = SliderSize;
 
-    public static readonly int[] Adimlar = [1, 10, 50, 0];
+    /// <summary>x1, x10, x50, MAX (every level the cash buys here) and Best (the cash spent where the mine gains most).</summary>
+    public static readonly int[] Adimlar = [1, 10, 50, 0, GameManager.EnIyiBasamak];
 
     /// <param name="satirAnahtarlari">The translation keys of the statistics' names, top first, with their icons.</param>
     public YukseltmePaneli(Position position, string baslikAnahtari, (string anahtar, string ikon)[] satirAnahtarlari,
@@ -149,14 +153,15 @@ public sealed class YukseltmePaneli
 
         // ---- step selector ----
         var adimlar = pencere.Add(new UiNode("yukseltmeAdimlari") { Size = new Vector2(560, 80), Position = new Vector2(0, 250) });
-        var tutamac = new Image("", "yukseltmeTutamaci") { Size = new Vector2(132, 78), Color = Rgba.Transparent, Border = Gorunum.Altin, BorderWidth = 6f, Radius = 18f };
-        string[] adimAnahtarlari = ["Yukseltme/x1", "Yukseltme/x10", "Yukseltme/x50", "Yukseltme/Max"];
-        for (int i = 0; i < 4; i++)
+        var tutamac = new Image("", "yukseltmeTutamaci") { Size = new Vector2(112, 78), Color = Rgba.Transparent, Border = Gorunum.Altin, BorderWidth = 6f, Radius = 18f };
+        string[] adimAnahtarlari = ["Yukseltme/x1", "Yukseltme/x10", "Yukseltme/x50", "Yukseltme/Max", "Yukseltme/EnIyi"];
+        for (int i = 0; i < adimButonlari.Length; i++)
         {
             int adim = Adimlar[i];
-            var b = adimlar.Add(Gorunum.Dugme(adimAnahtarlari[i], new Vector2(124, 70), Gorunum.Mavi, () => adimSec(adim), yaziBoyutu: 30f));
-            b.Name = "adim" + (adim == 0 ? "Max" : adim.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            b.Position = new Vector2(-210 + 140 * i, 0);
+            bool enIyi = adim == GameManager.EnIyiBasamak;
+            var b = adimlar.Add(Gorunum.Dugme(adimAnahtarlari[i], new Vector2(104, 70), enIyi ? Gorunum.Yesil : Gorunum.Mavi, () => adimSec(adim), yaziBoyutu: enIyi ? 24f : 28f));
+            b.Name = "adim" + (adim == 0 ? "Max" : enIyi ? "EnIyi" : adim.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            b.Position = new Vector2(-232 + 116 * i, 0);
             adimButonlari[i] = b;
         }
         adimButonlari[0].Add(tutamac);
@@ -209,7 +214,7 @@ public sealed class YukseltmePaneli
     /// </summary>
     public void MadenGeliriniYaz(double gelir, double kazanc, bool azami)
     {
-        madenSatiri.deger.Text = Araclar.DegeriDonustur(gelir) + "/s";
+        madenSatiri.deger.Text = Araclar.DegeriDonustur(gelir) + Araclar.SaniyeBasina;
         madenSatiri.bonus.Visible = !azami;
         madenSatiri.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(kazanc, 0));
         madenSatiri.bonus.Color = kazanc > 0 ? Gorunum.Yesil : Gorunum.Gri;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Damar.Engine.Scene;
-using Damar.Engine.Timing;
 using Damar.Engine.Tweening;
 
 namespace Damar.Game;
@@ -16,12 +15,9 @@ public sealed class CameraController : Node
     public enum MoveMode { cam = 0, obj = 1 }
 
     /// <summary>The camera is being dragged: presses on buildings count as part of the drag.</summary>
-    public static bool surukleniyor;
+    public bool surukleniyor;
 
-    public static bool Surukleniyor => surukleniyor;
-
-    /// <summary>The controller of the running game scene, if any.</summary>
-    public static CameraController? ornek;
+    public bool Surukleniyor => surukleniyor;
 
     /// <summary>Where the main screen's up button jumps to (the elevator at the top of the mine).</summary>
     public Node? yukariHedefi;
@@ -29,40 +25,18 @@ public sealed class CameraController : Node
     /// <summary>Where the main screen's down button jumps to (the deepest shaft).</summary>
     public Node? asagiHedefi;
 
-    private bool suruklenebilir = true;
-
     /// <summary>Dragging allowed (off while a panel is shown); switching it off ends a drag.</summary>
     public bool Suruklenebilir
     {
-        get => suruklenebilir;
-        set
-        {
-            suruklenebilir = value;
-            if (!value)
-            {
-                surukleniyor = false;
-                basili = false;
-                Speed = Vector2.Zero;
-                zamanlayici?.Stop();
-                zamanlayici = null;
-            }
-        }
+        get => surukleme.Acik;
+        set => surukleme.Acik = value;
     }
 
-    /// <summary>How long a moving press must last before it counts as a drag.</summary>
-    private readonly Wait delay = Wait.Seconds(0.1f);
-
-    public Vector2 prevMousePos;
-    public Vector2 startMousePosition;
+    /// <summary>The drag and the coast, as the map camera has them.</summary>
+    public readonly Surukleme surukleme;
 
     /// <summary>Camera speed in world units per second.</summary>
-    public Vector2 Speed;
-
-    /// <summary>Last frame's world delta under the pointer.</summary>
-    public Vector2 offSet;
-
-    /// <summary>Fraction of the speed left after one second of coasting.</summary>
-    public float decelerationRate = 0.1f;
+    public Vector2 Speed => surukleme.Speed;
 
     public MoveMode m_moveMode = MoveMode.obj;
 
@@ -76,6 +50,13 @@ public sealed class CameraController : Node
 
     /// <summary>Parts of the view's height hidden behind the interface's top and bottom bars (0..1).</summary>
     public float ustPayOrani, altPayOrani;
+
+    /// <summary>
+    /// At its lowest scroll the view keeps the bottom bound above this part of its height (at least
+    /// the bottom bar's): what stands over the bar there (a jump button, a badge) covers nothing.
+    /// A mine too short to scroll is still centred between the bars.
+    /// </summary>
+    public float altKenarPayOrani;
 
     /// <summary>Rate of the glide to new bounds (per second): a bought shaft moves the view, it does not jump.</summary>
     public float sinirYumusakligi = 8f;
@@ -94,32 +75,22 @@ public sealed class CameraController : Node
 
     public const string HareketId = "CameraController";
 
-    // The press being handled started on the mine (not on an interface control).
-    private bool basili;
     // The bounds moved while the mine was on screen: glide into them instead of jumping.
     private bool yumusak;
     private bool cizildi;
-    private Routine? zamanlayici;
-    private readonly Func<IEnumerator<Wait>> surukleZamanlayici;
 
     public CameraController(Camera2D camera) : base("CameraController")
     {
         m_camera = camera;
-        surukleZamanlayici = SurukleZamanlayici;
+        surukleme = new Surukleme(this, () => surukleniyor, v => surukleniyor = v, acik: true);
         Position = camera.Position;
     }
 
-    protected override void OnShown()
-    {
-        ornek = this;
-        surukleniyor = false;
-    }
+    protected override void OnShown() => surukleniyor = false;
 
     protected override void OnHidden()
     {
-        zamanlayici = null;
-        surukleniyor = false;
-        if (ReferenceEquals(ornek, this)) ornek = null;
+        surukleme.Gizlendi(basiliyiUnut: false);
     }
 
     protected override void Update(float dt)
@@ -130,12 +101,12 @@ public sealed class CameraController : Node
             Yukari();
         }
         if (!record) ScaleCamera();
-        if (suruklenebilir) HandleMouseInput(dt);
+        if (surukleme.Acik) HandleMouseInput(dt);
     }
 
     protected override void LateUpdate(float dt)
     {
-        if (yumusak && !basili) Yumusat(dt);
+        if (yumusak && !surukleme.Basili) Yumusat(dt);
         else
         {
             yumusak = false;
@@ -170,57 +141,21 @@ public sealed class CameraController : Node
     private void HandleMouseInput(float dt)
     {
         var input = Loop.Input;
-        if (!input.Held)
-        {
-            surukleniyor = false;
-            basili = false;
-            // A drag that ended before its 0.1 s were up never becomes one.
-            if (zamanlayici != null) { zamanlayici.Stop(); zamanlayici = null; }
-        }
-
-        if (input.Pressed && !input.OverInterface)
-        {
-            basili = true;
-            prevMousePos = startMousePosition = input.Pointer;
-            Speed = Vector2.Zero;
-        }
-
-        if (input.Held && basili)
-        {
-            if (prevMousePos.Y != startMousePosition.Y && zamanlayici == null && !surukleniyor)
-                zamanlayici = StartRoutine(surukleZamanlayici());
-            var simdi = m_camera.ViewToWorld(input.Pointer);
-            var once = m_camera.ViewToWorld(prevMousePos);
-            offSet = simdi - once;
-            offSet.X = 0; // the mine camera only moves up and down
-            prevMousePos = input.Pointer;
-            if (dt > 0) Speed = offSet / dt;
-        }
-        else
-        {
-            Speed *= MathF.Pow(decelerationRate, dt);
-            if (Speed.Length() < 1f) Speed = Vector2.Zero;
-        }
+        // The press starts on the mine (not on an interface control); the mine camera moves only up and down.
+        surukleme.Izle(input, m_camera, dt, !input.OverInterface, dikey: true);
 
         if (input.Wheel != 0 && !input.OverInterface)
         {
             // Wheel up shows what lies above: the camera rises, then coasts to a stop.
             Loop.Tweens.Kill(HareketId);
-            Speed.Y -= input.Wheel * tekerlekHizi;
+            surukleme.Speed.Y -= input.Wheel * tekerlekHizi;
         }
 
-        if (Speed != Vector2.Zero)
+        if (surukleme.Speed != Vector2.Zero)
         {
             Loop.Tweens.Kill(HareketId);
-            Position -= Speed * dt;
+            Position -= surukleme.Speed * dt;
         }
-    }
-
-    private IEnumerator<Wait> SurukleZamanlayici()
-    {
-        yield return delay;
-        zamanlayici = null;
-        if (Loop.Input.Held && basili) surukleniyor = true;
     }
 
     /// <summary>Keeps the view inside the bounds, x at 0.</summary>
@@ -239,7 +174,7 @@ public sealed class CameraController : Node
         float yari = yukseklik * 0.5f;
         // A mine shorter than the open part of the view sits in its middle and does not scroll.
         if (sinirUst - sinirAlt <= acik) return (sinirUst + sinirAlt) * 0.5f + (ustPay - altPay) * 0.5f;
-        float enUst = sinirUst + ustPay - yari, enAlt = sinirAlt - altPay + yari;
+        float enUst = sinirUst + ustPay - yari, enAlt = sinirAlt - MathF.Max(altPay, yukseklik * altKenarPayOrani) + yari;
         return MathF.Min(enUst, MathF.Max(enAlt, y));
     }
 
@@ -273,7 +208,7 @@ public sealed class CameraController : Node
     /// <summary>Moves the camera's height to <paramref name="hedefY"/> over 0.5 s (the bounds still hold).</summary>
     public void HedefeGit(float hedefY, float sure = HareketSuresi)
     {
-        Speed = Vector2.Zero;
+        surukleme.Speed = Vector2.Zero;
         var tweens = Loop.Tweens;
         tweens.Kill(HareketId);
         float baslangic = Position.Y;

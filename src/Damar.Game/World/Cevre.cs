@@ -12,7 +12,8 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Cevre : Node
 {
-    public static Cevre? ornek;
+    /// <summary>The ore colour of the current mine, as the last scenery change set it.</summary>
+    public Rgba cevherRengi = MadenRenkleri.Cevher;
 
     public readonly DunyaAyarlari ayarlar;
 
@@ -54,16 +55,19 @@ public sealed class Cevre : Node
             bulutlar[2 + i] = Add(new Sprite("stars") { Position = new Vector2(0, 2.3f), Size = new Vector2(7f, 3.4f), SortingOrder = -99, Variant = i, Tint = Rgba.White with { A = 0 }, Visible = false });
     }
 
+    /// <summary>The notification subscribed to while shown.</summary>
+    private EventManager? olaylar;
+
     protected override void OnShown()
     {
-        ornek = this;
-        EventManager.OnEnvironmentUpdate += baslat;
+        olaylar = this.Oyun()?.EventManager;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate += baslat;
     }
 
     protected override void OnHidden()
     {
-        EventManager.OnEnvironmentUpdate -= baslat;
-        if (ReferenceEquals(ornek, this)) ornek = null;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= baslat;
+        olaylar = null;
     }
 
     /// <summary>The ore's colours (the defaults when the content has none for it).</summary>
@@ -75,7 +79,7 @@ public sealed class Cevre : Node
     private static readonly DunyaAyarlari.KitaGorunumu VarsayilanKita = new();
 
     /// <summary>The ore colour of the current mine.</summary>
-    public Rgba CevherRenk => Renk(CevherRengi(cevher).renk, MadenRenkleri.Cevher);
+    public Rgba CevherRenk => Renk(CevherRengi(cevher).renk, cevherRengi);
 
     public static Rgba Renk(string hex, Rgba yedek)
     {
@@ -96,8 +100,8 @@ public sealed class Cevre : Node
         kita = mevcutKita();
         var c = CevherRengi(cevher);
         var k = KitaGorunumu(kita);
-        var ore = Renk(c.renk, MadenRenkleri.Cevher);
-        MadenRenkleri.Cevher = ore;
+        var ore = Renk(c.renk, cevherRengi);
+        cevherRengi = ore;
         var kaya = Renk(c.kaya, MadenRenkleri.Kaya);
         var gok = Renk(k.gokyuzu, MadenRenkleri.Gokyuzu);
         var zemin = Renk(k.zemin, MadenRenkleri.Cimen);
@@ -129,17 +133,25 @@ public sealed class Cevre : Node
         // The ore everywhere outside the shafts, and the earth of the shaft block.
         var dunya = Parent;
         if (dunya == null) return;
+        Boya(dunya);
         foreach (var s in dunya.Descendants<Sprite>())
+            if (s.Look == "shaft_block") s.Tint = topr;
+    }
+
+    /// <summary>
+    /// Gives the current mine's ore colour to the ore under <paramref name="kok"/> outside the shafts
+    /// (the shafts' own look does theirs) and to the ore icon of every amount pill: at a scenery change,
+    /// and for what is shown later (a carrier hired, a barrier set up).
+    /// </summary>
+    public void Boya(Node kok)
+    {
+        foreach (var s in kok.Descendants<Sprite>())
         {
-            switch (s.Look)
-            {
-                case "ore_pile" or "store_pile" or "cart_ore" or "barrier" or "sparkle":
-                    if (s.Parent is not MadenKuyusu && s.Parent?.Parent is not MadenKuyusu) s.Accent = ore;
-                    break;
-                case "shaft_block":
-                    s.Tint = topr;
-                    break;
-            }
+            if (s.Look is "ore_pile" or "store_pile" or "cart_ore" or "barrier" or "sparkle"
+                && s.Parent is not MadenKuyusu && s.Parent?.Parent is not MadenKuyusu)
+                s.Accent = cevherRengi;
         }
+        foreach (var t in kok.Descendants<WorldText>())
+            if (t.Icon == MiktarYazisi.Ikon) t.IconAccent = cevherRengi;
     }
 }

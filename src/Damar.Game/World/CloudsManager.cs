@@ -13,6 +13,14 @@ public sealed class CloudsManager : Node
 {
     public readonly List<Sprite> objectPool = new();
     public readonly List<Vector2> spawnPositions = new();
+
+    /// <summary>
+    /// Clouds of the interface (over the world map), with their own places on the canvas: each
+    /// takes 50 to 100 s across and moves 2900 canvas points, right from left of 0, else left.
+    /// </summary>
+    public readonly List<Damar.Engine.Ui.Image> arayuzHavuzu = new();
+    public readonly List<Vector2> arayuzYerleri = new();
+    public float arayuzSureMin = 50f, arayuzSureMax = 100f, arayuzMesafe = 2900f;
     public readonly int miktar;
 
     /// <summary>Seconds a slot waits before it tries again when no cloud or no place is free.</summary>
@@ -26,13 +34,17 @@ public sealed class CloudsManager : Node
     /// <summary>One cloud in flight, or a slot waiting for one.</summary>
     private struct Ucus
     {
-        public Sprite? Bulut;
+        public Node? Bulut;
+        public bool Arayuz;
         public float BasX, HedefX, Sure, Gecen;
         // Seconds left before a waiting slot tries again.
         public float Bekle;
     }
 
     private Ucus[] ucuslar = [];
+
+    /// <summary>Interface clouds in flight at a time (one slot for each of the first <see cref="miktar"/>).</summary>
+    private int ArayuzSayisi => arayuzHavuzu.Count > 0 && arayuzYerleri.Count > 0 ? miktar : 0;
 
     public CloudsManager(IRandom random, int miktar = 2, float bekleme = 10f) : base("CloudsManager")
     {
@@ -56,10 +68,12 @@ public sealed class CloudsManager : Node
     protected override void OnShown()
     {
         foreach (var b in objectPool) b.Visible = false;
-        if (ucuslar.Length != miktar) ucuslar = new Ucus[Math.Max(0, miktar)];
+        foreach (var b in arayuzHavuzu) b.Visible = false;
+        int n = Math.Max(0, miktar) + ArayuzSayisi;
+        if (ucuslar.Length != n) ucuslar = new Ucus[n];
         for (int i = 0; i < ucuslar.Length; i++)
         {
-            ucuslar[i] = default;
+            ucuslar[i] = new Ucus { Arayuz = i >= Math.Max(0, miktar) };
             Baslat(ref ucuslar[i]);
         }
     }
@@ -92,23 +106,33 @@ public sealed class CloudsManager : Node
     /// <summary>Sends a free cloud of the pool from a spawn place, or makes the slot wait.</summary>
     private void Baslat(ref Ucus u)
     {
-        Sprite? bulut = null;
-        foreach (var b in objectPool)
-            if (!b.Visible) { bulut = b; break; }
-        if (bulut == null || spawnPositions.Count == 0)
+        Node? bulut = null;
+        if (u.Arayuz)
+        {
+            foreach (var b in arayuzHavuzu)
+                if (!b.Visible) { bulut = b; break; }
+        }
+        else
+        {
+            foreach (var b in objectPool)
+                if (!b.Visible) { bulut = b; break; }
+        }
+        var yerler = u.Arayuz ? arayuzYerleri : spawnPositions;
+        if (bulut == null || yerler.Count == 0)
         {
             u.Bulut = null;
             u.Bekle = bekleme;
             return;
         }
-        var yer = spawnPositions[random.Range(0, spawnPositions.Count)];
+        var yer = yerler[random.Range(0, yerler.Count)];
+        float yol = u.Arayuz ? arayuzMesafe : mesafe;
         u.Bulut = bulut;
         u.BasX = yer.X;
-        u.HedefX = yer.X + (yer.X < 0 ? mesafe : -mesafe);
-        u.Sure = Math.Max(0.001f, random.Range(sureMin, sureMax));
+        u.HedefX = yer.X + (yer.X < 0 ? yol : -yol);
+        u.Sure = Math.Max(0.001f, u.Arayuz ? random.Range(arayuzSureMin, arayuzSureMax) : random.Range(sureMin, sureMax));
         u.Gecen = 0;
         bulut.Position = yer;
-        bulut.FlipX = yer.X >= 0;
+        if (bulut is Sprite s) s.FlipX = yer.X >= 0;
         bulut.Visible = true;
     }
 }

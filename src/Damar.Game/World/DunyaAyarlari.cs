@@ -42,6 +42,13 @@ public sealed class DunyaAyarlari
     public float bulutSuresiMin = 15f;
     public float bulutSuresiMax = 25f;
 
+    /// <summary>The interface clouds over the map: seconds to cross, canvas points moved, and where they set off.</summary>
+    public float arayuzBulutSuresiMin = 50f, arayuzBulutSuresiMax = 100f, arayuzBulutMesafesi = 2900f;
+    public List<float[]> arayuzBulutYerleri = new();
+
+    /// <summary>Degrees a second the light on the map's title turns about x, y and z (about y a band sweeps the letters).</summary>
+    public float[] baslikParlamaHizlari = [0f, 72f, 0f];
+
     /// <summary>The mines on the map, one per ore in mine order.</summary>
     public List<MadenYeri> madenler = new();
 

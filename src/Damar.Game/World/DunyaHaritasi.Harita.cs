@@ -12,8 +12,6 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class DunyaHaritasi
 {
-    public static DunyaHaritasi? ornek;
-
     /// <summary>Height of the map's header (title, balances, close) and of its footer.</summary>
     public const float UstYukseklik = 176f, AltYukseklik = 124f;
 
@@ -37,6 +35,12 @@ public sealed partial class DunyaHaritasi
 
     /// <summary>The drawn map (its picture changes by day and night).</summary>
     public Image cizim = null!;
+
+    /// <summary>The layer of the interface clouds over the map.</summary>
+    public UiNode bulutKatmani = null!;
+
+    /// <summary>The map's title, whose gold letters a band of light sweeps.</summary>
+    public Label haritaBasligi = null!;
 
     /// <summary>The balance of each continent in the header.</summary>
     public readonly Label[] kitaNakitleri = new Label[3];
@@ -96,7 +100,12 @@ public sealed partial class DunyaHaritasi
             altPay = AltYukseklik,
         });
 
+        // Clouds of the interface drift over the map, under its header and bars; they take no press.
+        bulutKatmani = Add(new UiNode("BulutKatmani") { Size = Size, Pivot = Vector2.Zero });
+
         BasligiKur();
+        // Under the prestige bar's cover, which keeps them from a tap while the bar is open.
+        ButonlariKur();
         PrestijiKur();
     }
 
@@ -116,6 +125,7 @@ public sealed partial class DunyaHaritasi
         ust.Add(new Image("", "Kenar") { Size = new Vector2(720, 6), Pivot = Vector2.Zero, Position = new Vector2(0, UstYukseklik - 6), Color = Gorunum.Seritt, Shape = Shape.Rect });
         var baslik = ust.Add(Gorunum.Yazi("Harita/Baslik", 44f, Gorunum.Altin));
         baslik.Name = "HaritaBasligi";
+        haritaBasligi = baslik;
         baslik.Size = new Vector2(460, 60);
         baslik.Position = new Vector2(360, 46);
         var kapat = ust.Add(Gorunum.Dugme("", new Vector2(80, 80), Gorunum.Kirmizi, Kapat, "close"));
@@ -175,9 +185,26 @@ public sealed partial class DunyaHaritasi
     /// <summary>The balances of the three continents in the header.</summary>
     public void NakitleriYaz(Nakit nakit)
     {
+        int acik = KitaNakdiSayisi(data.maden?.Count ?? 1);
         for (int k = 0; k < 3; k++)
-            if (kitaNakitleri[k] != null) kitaNakitleri[k].Text = KisaMetin.Nakit(nakit.GetNakit((Kita)k));
+        {
+            var yazi = kitaNakitleri[k];
+            if (yazi == null) continue;
+            yazi.Text = KisaMetin.Nakit(nakit.GetNakit((Kita)k));
+            // The shown balances stand side by side across the header's middle.
+            if (yazi.Parent is UiNode kutu)
+            {
+                kutu.Visible = k < acik;
+                kutu.Position = kutu.Position with { X = 360 + (k - (acik - 1) * 0.5f) * 236 };
+            }
+        }
     }
+
+    /// <summary>
+    /// How many continents' cash the header shows for <paramref name="acikMadenler"/> unlocked mines:
+    /// the second continent's past 5, the third's past 10.
+    /// </summary>
+    public static int KitaNakdiSayisi(int acikMadenler) => acikMadenler > 10 ? 3 : acikMadenler > 5 ? 2 : 1;
 
     /// <summary>The next mine's unlock button follows the live balance while the map is open, so its look is what a tap does.</summary>
     public void AlimlariYenile(Nakit nakit)
@@ -247,13 +274,4 @@ public sealed partial class DunyaHaritasi
         return index >= 0 && index < satirlar.Count ? satirlar[index].maxReset : 0;
     }
 
-    // ---- the map's other buttons ----
-
-    /// <summary>The skill screen is still to come: a notice says so.</summary>
-    public void OpenSkillManager()
-    {
-        if (MapCameraController.surukleniyor) return;
-        gm.bildirim.BildirimGoster(Bildirimler.YakindaGelecek);
-        gm.ses.Oynat(AudioIDs.Notification_Genel);
-    }
 }

@@ -96,7 +96,7 @@ public sealed partial class DunyaHaritasi
 
     public void PrestijBariniAcKapat()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (mapCameraController.surukleniyor) return;
         prestijBari = !prestijBari;
         mapCameraController.Suruklenebilir = !prestijBari;
         kaplama.Visible = prestijBari;
@@ -132,7 +132,7 @@ public sealed partial class DunyaHaritasi
         isActive = true;
         // The back key closes it as it closes other dialogs.
         arayuzYoneticisi.PanelGosteriliyor = true;
-        if (CameraController.ornek != null) CameraController.ornek.Suruklenebilir = false;
+        if (gm.kamera != null) gm.kamera.Suruklenebilir = false;
         prestij.Visible = true;
         prestij.SetAsLastSibling();
         gm.ses.Oynat(AudioIDs.Popup_Genel);
@@ -190,7 +190,7 @@ public sealed partial class DunyaHaritasi
         if (!Visible && arayuzYoneticisi.GenelPanelleriAl() == 0)
         {
             arayuzYoneticisi.PanelGosteriliyor = false;
-            if (CameraController.ornek != null) CameraController.ornek.Suruklenebilir = true;
+            if (gm.kamera != null) gm.kamera.Suruklenebilir = true;
         }
         if (Visible && !prestijBari) mapCameraController.Suruklenebilir = true;
         if (acikti && !gm.butunPanelleriKapat) gm.ses.Oynat(AudioIDs.Popup_Close);

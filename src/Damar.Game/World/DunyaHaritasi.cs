@@ -8,6 +8,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed partial class DunyaHaritasi : UiNode
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     /// <summary>The map's copy of the save record.</summary>
     public Database.Data data;
 

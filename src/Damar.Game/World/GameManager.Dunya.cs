@@ -1,3 +1,4 @@
+using System.Numerics;
 using Damar.Engine.Ui;
 
 namespace Damar.Game;
@@ -78,7 +79,7 @@ public sealed partial class GameManager
     private void SahneyiDegistir(int index, Kita yeniKita)
     {
         data.hedefMaden = index;
-        Database.ornek!.SaveData(data);
+        database.SaveData(data);
         // Nothing of this scene may be gathered again now: it would go into the other mine's record.
         oyunBaslatildi = false;
         ses.SetMusic(yeniKita);
@@ -128,7 +129,7 @@ public sealed partial class GameManager
         m.guclendiriciOgeleri = guclendiriciler ?? new List<GuclendiriciOgesi>();
         data.maden[index] = m;
         data.prestijYapildi = true;
-        Istatistik.PrestijYapildi();
+        istatistik.PrestijYapildi();
         SahneyiDegistir(index, k);
     }
 
@@ -139,8 +140,35 @@ public sealed partial class GameManager
         int m = madenDegistirSayaci >= CevherSayisi ? 0 : madenDegistirSayaci;
         maden = (Cevher)m;
         kita = (Kita)(m / 5);
-        EventManager.UpdateEnvironment();
+        eventManager.UpdateEnvironment();
     }
 
-    public void CevreyiYukle() => EventManager.UpdateEnvironment();
+    public void CevreyiYukle() => eventManager.UpdateEnvironment();
+
+    /// <summary>The prestige button opens the prestige panel of the current mine (a load step of the world's).</summary>
+    internal void PrestijButonunuBagla()
+    {
+        if (openPrestigeButton == null || dunyaHaritasi == null) return;
+        NakitaBagla(SetPrestigeButtonActive);
+        var harita = dunyaHaritasi;
+        openPrestigeButton.Clicked = () =>
+        {
+            if (KameraSurukleniyor()) return;
+            harita.PrestijPaneliniAc((int)maden);
+        };
+        SetPrestigeButtonActive();
+    }
+
+    /// <summary>The in-mine prestige button shows while the balance is above the price and a prestige is left.</summary>
+    private void SetPrestigeButtonActive()
+    {
+        if (openPrestigeButton?.Parent is not { } tutucu || data.maden == null || data.hedefMaden >= data.maden.Count) return;
+        int index = data.hedefMaden;
+        int rc = MevcutMaden.resetCount;
+        bool goster = rc < MaxPrestij(index) && PrestijFiyati(index, rc) < NakitAl();
+        if (tutucu.Visible != goster) tutucu.Visible = goster;
+    }
+
+    /// <summary>Whether the mine camera or the world map is being dragged.</summary>
+    private bool KameraSuruklemeDurumu() => kamera is { surukleniyor: true } || dunyaHaritasi?.mapCameraController is { surukleniyor: true };
 }

@@ -12,7 +12,7 @@ public sealed partial class GameScene
     public Button PrestijButonu { get; private set; } = null!;
 
     /// <summary>World map, prestige, scenery, the map camera.</summary>
-    private partial void DunyayiKur()
+    private void DunyayiKur()
     {
         var gm = GameManager;
         var p = Platform;
@@ -21,7 +21,6 @@ public sealed partial class GameScene
         harita.Kur(content.dunya, Model, ArayuzYoneticisi, gm);
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.DunyaHaritasi, harita));
         DunyaHaritasi = harita;
-        DunyaHaritasi.ornek = harita;
         gm.dunyaHaritasi = harita;
         var madenPaneli = ArayuzYoneticisi.Add(harita.MadenPrestijPaneliKur());
         madenPaneli.Visible = false;
@@ -81,5 +80,15 @@ public sealed partial class GameScene
         for (int i = 0; i < Math.Max(4, d.bulutMiktari + 1); i++)
             Bulutlar.objectPool.Add(Bulutlar.Add(new Engine.Scene.Sprite("cloud") { Size = new Vector2(1.1f, 0.42f), SortingOrder = -97, Variant = i % 3, Visible = false }));
         Bulutlar.spawnPositions.AddRange([new(-4.3f, 2.2f), new(-4.3f, 2.85f), new(4.3f, 2.5f), new(4.3f, 3.15f)]);
+        // The interface's clouds, over the world map.
+        Bulutlar.arayuzSureMin = d.arayuzBulutSuresiMin;
+        Bulutlar.arayuzSureMax = d.arayuzBulutSuresiMax;
+        Bulutlar.arayuzMesafe = d.arayuzBulutMesafesi;
+        foreach (var y in d.arayuzBulutYerleri)
+            if (y is { Length: >= 2 }) Bulutlar.arayuzYerleri.Add(new Vector2(y[0], y[1]));
+        for (int i = 0; i < Math.Max(2, d.bulutMiktari); i++)
+            Bulutlar.arayuzHavuzu.Add(harita.bulutKatmani.Add(new Image("cloud", "ArayuzBulutu" + i) { Size = new Vector2(240, 92), Param = i % 3, Color = new Rgba(255, 255, 255, 215), Visible = false }));
+        var p = d.baslikParlamaHizlari;
+        World.Add(new EnvMapAnim(harita.haritaBasligi, p is { Length: >= 3 } ? new Vector3(p[0], p[1], p[2]) : Vector3.Zero));
     }
 }

@@ -12,6 +12,15 @@ namespace Damar.Game;
 /// </summary>
 public sealed class Maden : UiNode
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The sound of this object's game scene, once started.</summary>
+    private Ses? Ses => SahneErisimi.SesAl(this);
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public const int YildizSayisi = 5;
 
     /// <summary>The mine number (its ore, its record's place, its place among the map items).</summary>
@@ -218,7 +227,7 @@ public sealed class Maden : UiNode
     /// <summary>A tap on the greyed unlock button: the voyage waits for the mine before it, or the cash is short.</summary>
     private void KilitReddedildi()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         if (index > acikMadenSayisi) Geribildirim.Reddet(unlockMineButton, Bildirimler.SeferBekliyor);
         else NakitEksik(unlockMineButton);
     }
@@ -226,9 +235,9 @@ public sealed class Maden : UiNode
     /// <summary>A tap on the marker of a mine not yet open: what opens it.</summary>
     private void IsaretReddedildi()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         if (index > acikMadenSayisi) Geribildirim.Reddet(isaret, Bildirimler.OncekiMadenKilitli, MadenAdi(index));
-        else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(Bildirimler.MadenAcilabilir, MadenAdi(index));
+        else if (unlockMineButton.Interactable) Geribildirim.Yetersiz(this, Bildirimler.MadenAcilabilir, MadenAdi(index));
         else NakitEksik(isaret);
     }
 
@@ -245,7 +254,7 @@ public sealed class Maden : UiNode
         else Geribildirim.Reddet(dugme, Bildirimler.EksikNakit, KisaMetin.Nakit(p - b));
     }
 
-    private static string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni");
+    private string MadenAdi(int index) => Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni");
 
     /// <summary>The toggle changed: the card or the plate, the stars.</summary>
     public void MadeniSec() => MadeniSec(sesli: true);
@@ -261,18 +270,18 @@ public sealed class Maden : UiNode
         for (int s = 0; s < stars.Length; s++) stars[s].Visible = s < r;
         // A selected card draws over its neighbours.
         if (on) SetAsLastSibling();
-        if (sesli) Ses.ornek?.Oynat(AudioIDs.Genel_Click1);
+        if (sesli) Ses?.Oynat(AudioIDs.Genel_Click1);
     }
 
     public void MadeneGir()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.MadeneGir(index);
     }
 
     public void MadenKilidiniAc()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.MadenKilidiniAc(index);
     }
 
@@ -344,6 +353,14 @@ public sealed class HaritaToggle : Toggle
 
     protected override void OnPointerUp(Vector2 p, bool inside)
     {
-        if (!MapCameraController.surukleniyor) base.OnPointerUp(p, inside);
+        if (!HaritaSurukleniyor()) base.OnPointerUp(p, inside);
+    }
+
+    /// <summary>The map this toggle is on is being dragged.</summary>
+    private bool HaritaSurukleniyor()
+    {
+        for (var n = Parent; n != null; n = n.Parent)
+            if (n is DunyaHaritasi h) return h.mapCameraController is { surukleniyor: true };
+        return false;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Damar.Engine.Scene;
-using Damar.Engine.Timing;
 using Damar.Engine.Ui;
 
 namespace Damar.Game;
@@ -15,40 +14,26 @@ namespace Damar.Game;
 public sealed class MapCameraController : UiNode
 {
     /// <summary>The map is being dragged: map buttons ignore their presses meanwhile.</summary>
-    public static bool surukleniyor;
+    public bool surukleniyor;
 
-    public static bool Surukleniyor => surukleniyor;
-
-    private bool suruklenebilir;
+    public bool Surukleniyor => surukleniyor;
 
     /// <summary>Dragging and zooming allowed; switching it off ends a drag.</summary>
     public bool Suruklenebilir
     {
-        get => suruklenebilir;
+        get => surukleme.Acik;
         set
         {
-            suruklenebilir = value;
-            if (!value)
-            {
-                surukleniyor = false;
-                basili = false;
-                zooming = false;
-                Speed = Vector2.Zero;
-                zamanlayici?.Stop();
-                zamanlayici = null;
-            }
+            surukleme.Acik = value;
+            if (!value) zooming = false;
         }
     }
 
-    private readonly Wait delay = Wait.Seconds(0.1f);
-
-    public Vector2 prevMousePos;
-    public Vector2 startMousePosition;
+    /// <summary>The drag and the coast, as the mine camera has them.</summary>
+    public readonly Surukleme surukleme;
 
     /// <summary>Camera speed in map units per second.</summary>
-    public Vector2 Speed;
-    public Vector2 offSet;
-    public float decelerationRate = 0.1f;
+    public Vector2 Speed => surukleme.Speed;
 
     public readonly Camera2D m_camera = new();
 
@@ -78,13 +63,9 @@ public sealed class MapCameraController : UiNode
     /// <summary>Canvas pixels of the view covered at the top and the bottom (the header and the footer): the map's edges may come up to them.</summary>
     public float ustPay, altPay;
 
-    private bool basili;
-    private Routine? zamanlayici;
-    private readonly Func<IEnumerator<Wait>> surukleZamanlayici;
-
     public MapCameraController() : base("MapCameraController")
     {
-        surukleZamanlayici = SurukleZamanlayici;
+        surukleme = new Surukleme(this, () => surukleniyor, v => surukleniyor = v, acik: false);
         m_camera.OrthographicSize = FitSize();
     }
 
@@ -107,15 +88,13 @@ public sealed class MapCameraController : UiNode
 
     protected override void OnHidden()
     {
-        surukleniyor = false;
-        basili = false;
-        zamanlayici = null;
+        surukleme.Gizlendi(basiliyiUnut: true);
     }
 
     protected override void Update(float dt)
     {
         m_camera.OrthographicSize = FitSize() * currentScale;
-        if (!suruklenebilir) return;
+        if (!surukleme.Acik) return;
         var input = Loop.Input;
         if (input.Wheel != 0 && AlandaMi(input.Pointer)) Zoom(input.Wheel * zoomDifferenceMouse, input.Pointer);
         if (!zooming) HandleMouseInput(dt);
@@ -143,46 +122,10 @@ public sealed class MapCameraController : UiNode
     private void HandleMouseInput(float dt)
     {
         var input = Loop.Input;
-        if (!input.Held)
-        {
-            surukleniyor = false;
-            basili = false;
-            if (zamanlayici != null) { zamanlayici.Stop(); zamanlayici = null; }
-        }
-
         // The map takes the press even on its markers: a press that moves is a drag, and the
         // markers' buttons ignore a release while the drag flag is up.
-        if (input.Pressed && AlandaMi(input.Pointer))
-        {
-            basili = true;
-            prevMousePos = startMousePosition = input.Pointer;
-            Speed = Vector2.Zero;
-        }
-
-        if (input.Held && basili)
-        {
-            if (Vector2.DistanceSquared(prevMousePos, startMousePosition) >= 1e-10f && zamanlayici == null && !surukleniyor)
-                zamanlayici = StartRoutine(surukleZamanlayici());
-            var simdi = m_camera.ViewToWorld(input.Pointer);
-            var once = m_camera.ViewToWorld(prevMousePos);
-            offSet = simdi - once;
-            prevMousePos = input.Pointer;
-            if (dt > 0) Speed = offSet / dt;
-        }
-        else
-        {
-            Speed *= MathF.Pow(decelerationRate, dt);
-            if (Speed.Length() < 1f) Speed = Vector2.Zero;
-        }
-
-        if (Speed != Vector2.Zero) m_camera.Position -= Speed * dt;
-    }
-
-    private IEnumerator<Wait> SurukleZamanlayici()
-    {
-        yield return delay;
-        zamanlayici = null;
-        if (Loop.Input.Held && basili) surukleniyor = true;
+        surukleme.Izle(input, m_camera, dt, AlandaMi(input.Pointer), dikey: false);
+        if (surukleme.Speed != Vector2.Zero) m_camera.Position -= surukleme.Speed * dt;
     }
 
     /// <summary>Keeps the view on the map; along a side where the view is larger than the map, the map sits in the middle.</summary>
@@ -211,7 +154,7 @@ public sealed class MapCameraController : UiNode
     {
         m_camera.OrthographicSize = FitSize() * currentScale;
         m_camera.Position = haritaNoktasi;
-        Speed = Vector2.Zero;
+        surukleme.Speed = Vector2.Zero;
         Sinirla();
         IcerigiYerlestir();
     }

@@ -23,6 +23,12 @@ public sealed class Parlama : UiNode
 
     protected override void Update(float dt)
     {
+        // With less motion no shine sweeps across.
+        if (Scene?.Loop.Platform.ReducedMotion == true)
+        {
+            if (parlama.Visible) parlama.Visible = false;
+            return;
+        }
         zaman += dt;
         float dongu = parlamaZamani + bekleme;
         if (zaman >= dongu) zaman -= dongu;

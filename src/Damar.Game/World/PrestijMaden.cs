@@ -10,6 +10,12 @@ namespace Damar.Game;
 /// </summary>
 public sealed class PrestijMaden : Image
 {
+    /// <summary>The short amount texts of this object's game scene.</summary>
+    private KisaMetin KisaMetin => Araclar.KisaMetin;
+
+    /// <summary>The text tools of this object's game scene.</summary>
+    private Araclar Araclar => SahneErisimi.AraclarAl(this);
+
     public readonly int index;
     public Database.Data data;
 
@@ -54,8 +60,9 @@ public sealed class PrestijMaden : Image
         idleCash = Add(Gorunum.Yazi("", 24f, Gorunum.Murekkep, kontur: false));
         idleCash.Name = "idleCash";
         idleCash.Align = TextAlign.Left;
-        idleCash.Size = new Vector2(96, 34);
-        idleCash.Position = new Vector2(94, 24);
+        // Between the cash icon and the button, clear of the button (a longer amount shrinks).
+        idleCash.Size = new Vector2(84, 34);
+        idleCash.Position = new Vector2(86, 24);
 
         openPrestigeButton = Add(Gorunum.Dugme("Prestij/Buton", new Vector2(136, 70), new Rgba(150, 80, 190), PrestijPaneliEkrani, yaziBoyutu: 26f));
         openPrestigeButton.Name = "openPrestigeButton";
@@ -82,20 +89,20 @@ public sealed class PrestijMaden : Image
         prestigeCount.Text = enSon ? "Max" : m.resetCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         openPrestigeButton.Interactable = !enSon;
         madenFactor.Text = harita.GetMadenFactor(index);
-        idleCash.Text = KisaMetin.Nakit(harita.CevrimdisiHizi(index)) + Araclar.SaniyeBasina;
+        idleCash.Text = Araclar.DegeriDonustur(harita.CevrimdisiHizi(index)) + Araclar.SaniyeBasina;
         gelirIcon.Color = SetCashSprite.Renk(harita.model.KitayiAl((Cevher)index));
     }
 
     public void PrestijPaneliEkrani()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         harita.PrestijPaneliniAcUI(index);
     }
 
     /// <summary>A tap on the greyed button of a mine at its last prestige.</summary>
     private void SonPrestij()
     {
-        if (MapCameraController.surukleniyor) return;
+        if (harita.mapCameraController.surukleniyor) return;
         Geribildirim.Reddet(openPrestigeButton, Bildirimler.PrestijSonu, Araclar.GetTranslationText("Cevher/" + (Cevher)index + "Madeni"));
     }
 }

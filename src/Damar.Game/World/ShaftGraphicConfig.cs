@@ -21,6 +21,9 @@ public sealed class ShaftGraphicConfig : Node
     private readonly MadenKuyusu kuyu;
     private readonly Action baslat;
 
+    /// <summary>The notification subscribed to while shown.</summary>
+    private EventManager? olaylar;
+
     /// <summary>The room and crate pictures in use (0..7), and the vein shown (0..2).</summary>
     public int oda, kasa, cevherSeviyesi;
 
@@ -41,18 +44,24 @@ public sealed class ShaftGraphicConfig : Node
     protected override void OnShown()
     {
         Baslat();
-        EventManager.OnEnvironmentUpdate += baslat;
+        olaylar = this.Oyun()?.EventManager;
+        if (olaylar != null) olaylar.OnEnvironmentUpdate += baslat;
     }
 
-    protected override void OnHidden() => EventManager.OnEnvironmentUpdate -= baslat;
+    protected override void OnHidden()
+    {
+        if (olaylar != null) olaylar.OnEnvironmentUpdate -= baslat;
+        olaylar = null;
+    }
 
     /// <summary>The current mine's ore and rock on this shaft.</summary>
     public void Baslat()
     {
-        var cevre = Cevre.ornek;
-        if (cevre == null) return;
-        var renk = cevre.CevherRengi(GameManager.ornek?.maden ?? cevre.cevher);
-        var ore = Cevre.Renk(renk.renk, MadenRenkleri.Cevher);
+        var oyun = this.Oyun();
+        var cevre = oyun?.Cevre;
+        if (cevre == null || !cevre.IsShown) return;
+        var renk = cevre.CevherRengi(oyun!.GameManager?.oyunBaslatildi == true ? oyun.GameManager.maden : cevre.cevher);
+        var ore = Cevre.Renk(renk.renk, cevre.cevherRengi);
         var kaya = Cevre.Renk(renk.kaya, MadenRenkleri.Kaya);
         kuyu.oda.Accent = ore;
         kuyu.oda.Tint = kaya.Mix(new Rgba(150, 110, 80), 0.35f);
@@ -60,6 +69,7 @@ public sealed class ShaftGraphicConfig : Node
         kuyu.Cevher.Accent = ore;
         kuyu.collect.Accent = ore;
         kuyu.kasa.Accent = ore;
+        kuyu.nakitText.IconAccent = ore;
         foreach (var k in kivilcim.Children)
             if (k is Sprite g) g.Accent = ore;
     }

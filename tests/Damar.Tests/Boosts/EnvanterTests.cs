@@ -3,7 +3,6 @@ using Damar.Tests.Game;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class EnvanterTests
 {
     private static Oge O(string id, int count) => new() { id = id, count = count };
@@ -11,7 +10,7 @@ public class EnvanterTests
     /// <summary>Answers the open inventory dialog: the amount raised to <paramref name="count"/>, then confirmed.</summary>
     private static void Kullan(GameSceneFixture f, Oge oge, int count)
     {
-        var o = Onaylama.ornek!;
+        var o = f.Scene.Onaylama;
         ((OgeSlotu)oge.slot!).Kullan();
         Assert.True(o.isActive);
         for (int i = 1; i < count; i++) o.SetCount(true);
@@ -147,7 +146,7 @@ public class EnvanterTests
         var e = f.Scene.Envanter;
         e.Ekle(O("Boost_4x_10m", 3));
         var oge = e.ogeler[0];
-        var o = Onaylama.ornek!;
+        var o = f.Scene.Onaylama;
         ((OgeSlotu)oge.slot!).Kullan();
         o.SetCount(true);
         o.SetCount(true);
@@ -175,7 +174,7 @@ public class EnvanterTests
         Assert.True(f.Scene.EnvanterPaneli.Visible);
         var slot = f.Scene.Envanter.Slotlar.Single();
         f.Click(slot.kullanButonu);
-        f.Click(Onaylama.ornek!.envanter.panel.Find<Damar.Engine.Ui.Button>("Evet") ?? throw new Xunit.Sdk.XunitException("no confirm button"));
+        f.Click(f.Scene.Onaylama.envanter.panel.Find<Damar.Engine.Ui.Button>("Evet") ?? throw new Xunit.Sdk.XunitException("no confirm button"));
         Assert.Equal(4f, f.Scene.Guclendirici.GuclendiriciEtkisi);
         Assert.Empty(f.Scene.Envanter.ogeler);
         Assert.Equal("x4", f.Scene.Guclendirici.anaEkranCarpanText!.Text);

@@ -4,7 +4,6 @@ using Damar.Tests.Game;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class GuclendiriciTests
 {
     /// <summary>A new game whose reward booster adds 4 hours at x2, up to a day; instant cash pays 500 without idle income.</summary>
@@ -153,7 +152,7 @@ public class GuclendiriciTests
 
         // Moving to the other mine: saved, then the record points at it and the scene reloads.
         f.Gm.data.hedefMaden = 1;
-        Database.ornek!.SaveData(f.Gm.data);
+        f.Scene.Database.SaveData(f.Gm.data);
         var g = f.YenidenBaslat(quit: false).Scene.Guclendirici;
         Assert.Equal(4, Assert.Single(g.guclendiriciOgeleri).GuclendiriciCarpani);
         Assert.Equal(0, g.kalanReklamGuclendirmesi);
@@ -263,6 +262,6 @@ public class GuclendiriciTests
         f.Clock.AdvanceSeconds(3600);
         f.Loop.Resume();
         Assert.Equal(idle * (1000 * 2 + 2600) * 4, gm.toplanacakCevrimdisiNakit);
-        Assert.Equal(Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(idle * (1000 * 2 + 2600) * 4), f.Scene.ToplamaPaneli.nakit.Text);
     }
 }

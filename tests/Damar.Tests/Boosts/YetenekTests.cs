@@ -4,7 +4,6 @@ using static Damar.Game.YetenekYoneticisi;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class YetenekTests
 {
     /// <summary>A tree of four steps: production +5 %, manager skills +10 %, reward booster +10 %, production +5 %.</summary>

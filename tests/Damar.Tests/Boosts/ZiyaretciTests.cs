@@ -3,7 +3,6 @@ using Damar.Tests.Game;
 
 namespace Damar.Tests.Boosts;
 
-[Collection("Scene")]
 public class ZiyaretciTests
 {
     /// <summary>A visitor that comes 10 s after the start and 120 s after each visit, always offering 5 seconds.</summary>
@@ -58,7 +57,7 @@ public class ZiyaretciTests
         v.ClickOnMadafaka();
         Assert.True(f.Scene.MadafakaPaneli.Visible);
         Assert.Equal(2000, v.Teklif);
-        Assert.Equal(Araclar.NakitiDonustur(2000), v.teklifText!.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(2000), v.teklifText!.Text);
         f.Click(f.Scene.MadafakaPaneli.Find<Damar.Engine.Ui.Button>("Topla")!);
         v.ReklamHediyesiTopla(); // a second press of the same offer
         f.StepSeconds(3f);

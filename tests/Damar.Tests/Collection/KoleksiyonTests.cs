@@ -5,7 +5,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Collection;
 
 /// <summary>The outfit collection: level arithmetic, the worn outfits' effects, merging, wearing and the mended card lists.</summary>
-[Collection("Scene")]
 public class KoleksiyonTests
 {
     private static readonly KartConfigs.CardProp Tablo = new() { factor = [1f, 1.1f, 1.2f, 1.5f], cardCount = [2, 4, 8] };

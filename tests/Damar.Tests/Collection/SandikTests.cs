@@ -7,7 +7,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Collection;
 
 /// <summary>Opening chests: the drop table, the distinct cards and their copies, paying the chest, the merge, the reveal and the chest panel.</summary>
-[Collection("Scene")]
 public class SandikTests
 {
     /// <summary>Answers the integer draws from a queue (then the lowest value), and notes every range asked for.</summary>
@@ -289,7 +288,7 @@ public class SandikTests
             a.superYoneticiYapilandirmasi.superYoneticiKarti = [new() { seviye = 1, kartlar = 2 }, new() { seviye = 2, kartlar = 4 }, new() { seviye = 3, kartlar = 8 }];
         });
         var g = f.Scene.Gacha;
-        var y = Yonetici.ornek!;
+        var y = f.Scene.Yonetici;
         y.kartlar.Add(new YoneticiKarti { yetenek = Yetenek.ToplamTasimaCarpani, seviye = 0, solKart = 1 });
         g.yetenekler = [Yetenek.ToplamTasimaCarpani];
         g.RastgeleKart(3, 0);

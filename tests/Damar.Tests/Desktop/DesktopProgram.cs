@@ -59,7 +59,7 @@ public static class DesktopProgram
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         bool drop = !asRoot && IsRoot;
         var command = new List<string>();
-        if (underXvfb) command.AddRange(["xvfb-run", "-a", "-s", (drop ? "-ac " : "") + "-noreset -screen 0 1280x1024x24"]);
+        if (underXvfb) command.AddRange(["xvfb-run", "-a", "-n", FirstDisplay().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", (drop ? "-ac " : "") + "-noreset -screen 0 1280x1024x24"]);
         if (drop) command.AddRange(["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + System.IO.Path.GetTempPath()]);
         command.AddRange([dotnet, Path, .. args]);
         var psi = new ProcessStartInfo(command[0])
@@ -70,6 +70,22 @@ public static class DesktopProgram
         };
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         return psi;
+    }
+
+    private static int runs;
+
+    /// <summary>
+    /// Where xvfb-run starts looking for a free display number. It takes the first number without a
+    /// lock file and only then starts its X server, so two runs that look at once can pick the same
+    /// one and the later fails to start. Window tests run side by side (and other test runs beside
+    /// them), so each run starts its search at a number of its own: this process's share of the
+    /// numbers, stepped on for each run.
+    /// </summary>
+    private static int FirstDisplay()
+    {
+        const int first = 100, perProcess = 64, processes = 400;
+        int n = Interlocked.Increment(ref runs);
+        return first + Environment.ProcessId % processes * perProcess + n % perProcess;
     }
 
     private static Result Run(bool underXvfb, bool asRoot, string[] args)

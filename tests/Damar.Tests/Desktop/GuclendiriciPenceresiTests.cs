@@ -5,58 +5,37 @@ using Damar.Game;
 namespace Damar.Tests.Desktop;
 
 /// <summary>In the real window: a booster item of a new game's inventory is used with the mouse and doubles the sales.</summary>
-/// <remarks>
-/// The return after an hour prepares its save through a game scene built here, so the class shares
-/// the scene tests' single instances.
-/// </remarks>
-[Collection("Scene")]
 public sealed class GuclendiriciPenceresiTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-boost-" + Guid.NewGuid().ToString("N"));
+    private readonly ProgramFolder folder = new("boost");
 
-    public GuclendiriciPenceresiTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("DAMAR_KEEP_TEST_FILES") == "1") return;
-        Damar.Tests.Game.GameSceneFixture.KlasoruSil(folder);
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>A store that has seen the first-launch questions, with a new game whose inventory holds <paramref name="ogeler"/>.</summary>
-    private static void Hazirla(string data, double nakit, params Oge[] ogeler)
+    private void Hazirla(double nakit, params Oge[] ogeler)
     {
-        var store = new FileStore(data);
-        store.SetInt("TermsAccepted", 1);
-        store.SetInt("UserConsent", 1);
         var d = new Database.Data();
         d.Baslat(nakit);
         d.ogeListesi!.AddRange(ogeler);
-        store.SetString(GameScene.DataName, JsonRecord.Serialize(d));
-        store.Flush();
+        folder.Write(d);
     }
-
-    private static Database.Data Kayit(string data) => JsonRecord.Deserialize<Database.Data>(new FileStore(data).GetString(GameScene.DataName));
 
     [XvfbFact]
     public void A_booster_used_from_the_inventory_shows_on_the_booster_panel_and_the_main_screen_and_a_sale_credits_twice_as_much()
     {
         var content = GameContent.LoadDefault();
         double baslangic = content.ayarlar.konfigurasyon.startedNakit;
-        string data = Path.Combine(folder, "data");
-        Hazirla(data, baslangic, new Oge { id = "Boost_2x_1h", count = 1 });
-        string script = Path.Combine(folder, "use.txt");
-        string envanter = Path.Combine(folder, "inventory.png"), panel = Path.Combine(folder, "boosters.png"), ana = Path.Combine(folder, "main.png");
+        Hazirla(baslangic, new Oge { id = "Boost_2x_1h", count = 1 });
+        string envanter = folder.In("inventory.png"), panel = folder.In("boosters.png"), ana = folder.In("main.png");
         // Use the booster (its slot's button, then yes in the dialog), look at the booster panel, close it;
         // then one trip of the crew: buy the first shaft, tap it, the elevator, the warehouse.
-        File.WriteAllText(script,
+        folder.Play(
             $"pace 4\nwait 0.5\ntap EnvanterButonu\nwait 0.6\nshot {envanter}\ntap Envanter/Kullan\nwait 0.5\ntap Evet\nwait 3\nkey Escape\nwait 0.4\n" +
             $"tap GuclendiriciButonu\nwait 0.8\nshot {panel}\nkey Escape\nwait 0.4\n" +
-            $"tap nakitleMadenAc\nwait 1.5\n{ProgramFolder.OneTrip}shot {ana}\n");
-        var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
-        Assert.True(run.ExitCode == 0, run.ToString());
+            $"tap nakitleMadenAc\nwait 1.5\n{ProgramFolder.OneTrip}shot {ana}\n", "use");
         foreach (var shot in new[] { envanter, panel, ana }) Assert.True(PngPicture.Read(shot).DistinctColours() > 50, shot);
 
-        var kayit = Kayit(data);
+        var kayit = folder.Record();
         Assert.Empty(kayit.ogeListesi!);
         var m = kayit.maden![0];
         var g = Assert.Single(m.guclendiriciOgeleri!);
@@ -75,7 +54,7 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
     public void Back_after_an_hour_with_a_2x_booster_of_1000_s_the_collect_panel_offers_its_time_doubled_and_the_rest_at_the_base_rate()
     {
         // A managed mine with a 2x booster of 1000 s left, saved an hour ago.
-        string data = Path.Combine(folder, "data");
+        string data = folder.In("data");
         var f = Damar.Tests.Game.GameSceneFixture.OnDisk(data);
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         foreach (var p in new[] { Position.MadenKuyusu, Position.Asansor, Position.Depo })
@@ -87,12 +66,11 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         f.Depo.SetInt("TermsAccepted", 1);
         f.Depo.SetInt("UserConsent", 1);
         f.Depo.Flush();
-        Damar.Tests.Game.GameSceneFixture.ResetStatics();
 
-        var d = Kayit(data);
+        var d = folder.Record();
         string saatOnce = Araclar.ZamanMetni(DateTimeOffset.UtcNow.AddHours(-1));
         // The stored time keeps whole seconds: the absence counts from the moment it names.
-        Assert.True(Araclar.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(saatOnce, out var ayrilis), saatOnce);
         d.cevrimdisi = saatOnce;
         var m = d.maden![0];
         m.cevrimdisi = saatOnce;
@@ -103,13 +81,10 @@ public sealed class GuclendiriciPenceresiTests : IDisposable
         store.Flush();
 
         // The collect panel is left open, so the save keeps the amount it offers.
-        string shot = Path.Combine(folder, "collect.png");
-        string script = Path.Combine(folder, "back.txt");
-        File.WriteAllText(script, $"pace 4\nwait 1\nshot {shot}\n");
-        var run = DesktopProgram.Run(true, "--data-dir", data, "--script", script);
-        Assert.True(run.ExitCode == 0, run.ToString());
+        string shot = folder.Shot("collect");
+        folder.Play($"pace 4\nwait 1\nshot {shot}\n", "back");
         Assert.True(PngPicture.Read(shot).DistinctColours() > 50);
-        d = Kayit(data);
+        d = folder.Record();
         m = d.maden![0];
         double idle = m.bosNakit;
         Assert.True(idle > 0);

@@ -15,7 +15,6 @@ namespace Damar.Tests.Desktop;
 /// when the window's size changes, and at no other time. (Its look for the other time of day is
 /// another picture: the day turns when the game comes back from a pause, which a script cannot do.)
 /// </summary>
-[Collection("Scene")]
 public sealed partial class KeptMapWindowTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-keptmap-" + Guid.NewGuid().ToString("N"));

@@ -12,7 +12,6 @@ namespace Damar.Tests.Desktop;
 /// for each, or the player sees a placeholder and hears nothing. The looks are gathered from the
 /// game's own scenes as they are built (hidden and pooled nodes included), not from a list kept by hand.
 /// </summary>
-[Collection("Scene")]
 public class LookAndSoundContractTests
 {
     /// <summary>

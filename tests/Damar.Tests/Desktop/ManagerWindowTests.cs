@@ -23,7 +23,7 @@ public sealed class ManagerWindowTests : IDisposable
 
     private static string HourEarlier(string text)
     {
-        Assert.True(Araclar.ZamaniOku(text, out var utc), text);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(text, out var utc), text);
         return Araclar.ZamanMetni(new DateTimeOffset(utc, TimeSpan.Zero).AddHours(-1));
     }
 
@@ -75,7 +75,7 @@ public sealed class ManagerWindowTests : IDisposable
         Assert.False(m.profil[3].atamak);
 
         // An hour away: the offline time of the save goes back an hour.
-        Assert.True(Araclar.ZamaniOku(m.cevrimdisi, out var savedAt), m.cevrimdisi);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(m.cevrimdisi, out var savedAt), m.cevrimdisi);
         m.cevrimdisi = HourEarlier(m.cevrimdisi);
         d.maden[0] = m;
         d.cevrimdisi = HourEarlier(d.cevrimdisi);

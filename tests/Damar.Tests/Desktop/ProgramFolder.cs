@@ -7,15 +7,9 @@ namespace Damar.Tests.Desktop;
 /// <summary>
 /// A window test's own folder: the game's data folder, the scripts and the pictures, and runs of the
 /// built program on them under xvfb-run. Each test has its own, so window tests run side by side.
-/// Deleted with the test; kept when DAMAR_KEEP_TEST_FILES is 1, to look at the pictures.
 /// </summary>
-public sealed class ProgramFolder : IDisposable
+public sealed class ProgramFolder(string kind) : TestFolder(kind)
 {
-    public ProgramFolder(string kind)
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"damar-{kind}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(Path);
-    }
 
     /// <summary>Script lines of a first launch: the terms accepted, the main screen up.</summary>
     public const string Answered = "wait 0.5\ntap Kosullar/Kabul\nwait 1.1\n";
@@ -26,12 +20,8 @@ public sealed class ProgramFolder : IDisposable
     /// </summary>
     public const string OneTrip = "tap MadenKuyusu>atamaButonu\nwait 14\ntap Asansor>atamaButonu\nwait 12\ntap Depo>atamaButonu\nwait 12\n";
 
-    public string Path { get; }
-
     /// <summary>The game's data folder (<c>--data-dir</c>): made by the first run or <see cref="Write"/>.</summary>
     public string Data => In("data");
-
-    public string In(params string[] names) => System.IO.Path.Combine([Path, .. names]);
 
     public string Shot(string name) => In(name + ".png");
 
@@ -88,10 +78,10 @@ public sealed class ProgramFolder : IDisposable
         return record;
     }
 
-    public void Dispose()
+    /// <summary>What the program left is deleted as far as it can be (a run as another user may leave what root alone removes).</summary>
+    protected override void Delete()
     {
-        if (Environment.GetEnvironmentVariable("DAMAR_KEEP_TEST_FILES") == "1") return;
-        try { Directory.Delete(Path, recursive: true); }
+        try { base.Delete(); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }

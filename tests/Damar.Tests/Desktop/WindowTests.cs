@@ -122,6 +122,58 @@ public sealed class WindowTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_clock_line_of_a_script_is_time_away_paid_on_the_welcome_panel_and_the_save_is_never_stamped_in_the_future()
+    {
+        var d = Damar.Testing.DoluMaden.Kayit(3);
+        d.cevrimdisi = Araclar.ZamanMetni(DateTimeOffset.Now);
+        var m = d.maden![0];
+        m.cevrimdisi = d.cevrimdisi;
+        d.maden[0] = m;
+        folder.Write(d);
+        string texts = folder.In("away.txt");
+        folder.Play($"wait 1\nclock 7200\nwait 0.5\ntexts {texts}\nshot {Shot("away")}\n");
+        string shown = File.ReadAllText(texts);
+        Assert.Contains("Welcome back!", shown);
+        Assert.Contains("sure\t2h", shown);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(folder.Record().maden![0].cevrimdisi, out var saved));
+        Assert.True(saved <= DateTime.UtcNow, $"the save is stamped {saved:O}, after now");
+    }
+
+    [XvfbFact]
+    public void A_data_folder_that_cannot_be_made_opens_the_window_with_the_reason_and_the_way_out_and_the_game_plays_unsaved()
+    {
+        if (OperatingSystem.IsWindows()) return; // xvfb-run is not there either
+        // The folder would go in a parent the program may not write into.
+        string parent = folder.In("readonly-parent");
+        Directory.CreateDirectory(parent);
+        string data = Path.Combine(parent, "damar");
+        string shots = folder.In("shots");
+        Directory.CreateDirectory(shots);
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(shots, (UnixFileMode)0b111_111_111);
+        File.SetUnixFileMode(parent, (UnixFileMode)0b101_101_101);
+        string texts = Path.Combine(shots, "message.txt"), after = Path.Combine(shots, "after.txt");
+        string script = folder.In("nofolder.txt");
+        File.WriteAllText(script, $"wait 0.5\ntap {AcceptTerms}\nwait 0.8\ntexts {texts}\nshot {Shot("nofolder")}\n" +
+                                  "tap KlasorSorunu>Tamam\nwait 0.3\ntap nakitleMadenAc\nwait 0.5\n" + $"texts {after}\nshot {Shot("nofolder-play")}\n");
+
+        var run = DesktopProgram.RunWithoutRoot("--data-dir", data, "--script", script);
+
+        // It ran, said why on standard error too, and the last save could not be made.
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("cannot use the data folder " + data, run.Errors);
+        string shown = File.ReadAllText(texts);
+        Assert.Contains("Your game is not being saved", shown);
+        Assert.Contains(data, shown);
+        Assert.Contains("--data-dir", shown);
+        Assert.True(PngPicture.Read(Shot("nofolder")).DistinctColours() > 50);
+        // Closed, the message leaves the mine to play: the first shaft is bought.
+        Assert.DoesNotContain("Your game is not being saved", File.ReadAllText(after));
+        Assert.True(ShowsGoldBar(PngPicture.Read(Shot("nofolder-play"))), "the mine was not reached");
+        Assert.False(Directory.Exists(data));
+    }
+
+    [XvfbFact]
     public void Killing_the_program_while_it_saves_never_leaves_a_save_that_does_not_load_or_is_older_than_the_last_one()
     {
         string data = folder.In("data");
@@ -144,7 +196,7 @@ public sealed class WindowTests : IDisposable
             Assert.True(store.StartupProblem == null, $"run {run}: {store.StartupProblem}");
             Assert.True(store.HasKey(GameScene.DataName), $"run {run}: the save is gone");
             Assert.True(JsonRecord.TryDeserialize<Database.Data>(store.GetString(GameScene.DataName), out var record, out string error), $"run {run}: {error}");
-            Assert.True(Araclar.ZamaniOku(record.cevrimdisi, out var when), $"run {run}: the save time '{record.cevrimdisi}' does not read");
+            Assert.True(Araclar.Sahnesiz.ZamaniOku(record.cevrimdisi, out var when), $"run {run}: the save time '{record.cevrimdisi}' does not read");
             Assert.True(when >= last, $"run {run}: the save of {when:O} is older than the one before, {last:O}");
             last = when;
         }

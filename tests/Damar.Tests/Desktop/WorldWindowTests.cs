@@ -50,7 +50,7 @@ public sealed class WorldWindowTests : IDisposable
 
         // An hour later by the first mine's clock: back through the map, its managers' earnings collected.
         var m0 = after.maden[0];
-        Assert.True(Araclar.ZamaniOku(m0.cevrimdisi, out var ayrilis), m0.cevrimdisi);
+        Assert.True(Araclar.Sahnesiz.ZamaniOku(m0.cevrimdisi, out var ayrilis), m0.cevrimdisi);
         m0.cevrimdisi = Araclar.ZamanMetni(new DateTimeOffset(ayrilis.AddHours(-1), TimeSpan.Zero));
         after.maden[0] = m0;
         folder.Write(after);

@@ -82,6 +82,7 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { "a goal twice", c => c.hedefler.hedefler[7].id = c.hedefler.hedefler[2].id, "goals.json: hedefler[7].id", "a second time" },
         { "gold and an item at once", c => { c.hedefler.hedefler[0].oge = "Boost_2x_1h"; c.hedefler.hedefler[0].adet = 1; }, "goals.json: hedefler[0].altin", "either gold or an item" },
         { "an item the catalogue lacks", c => c.hedefler.hedefler[1].oge = "Boost_3x_1h", "goals.json: hedefler[1].oge", "names no item" },
+        { "a text size out of reach", c => c.erisim.yaziBoyutlari[2] = 250, "access.json: yaziBoyutlari[2]", "50 to 200" },
     };
 
     [Theory]

@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Damar.Tests.Economy;
 
-[Collection("Scene")]
 public class GelirHizlariTests(ITestOutputHelper cikti)
 {
     [Theory]
@@ -21,7 +20,7 @@ public class GelirHizlariTests(ITestOutputHelper cikti)
         cikti.WriteLine($"{kuyular} shafts at {seviye}: top bar {hiz:0.###}/s, earned {kazanilan / 60:0.###}/s over a minute");
         Assert.True(hiz > 0);
         Assert.InRange(kazanilan / 60, hiz * 0.9, hiz * 1.1);
-        Assert.Equal("+" + KisaMetin.Nakit(hiz) + "/s", sahne.ArayuzYoneticisi.anaEkran.bosNakitText.Text);
+        Assert.Equal("+" + sahne.Araclar.KisaMetin.Nakit(hiz) + "/s", sahne.ArayuzYoneticisi.anaEkran.bosNakitText.Text);
     }
 
     [Fact]
@@ -37,7 +36,7 @@ public class GelirHizlariTests(ITestOutputHelper cikti)
         Assert.True(kayittaki > 0);
         // No booster runs: a second away pays the idle cash times the idle-cash factor, as the top bar's away rate does.
         Assert.Equal(gm.BosNakitAl(), GelirHizlari.CevrimdisiHizi(kayittaki, GameManager.VarsayilanBosNakitGuclendirici));
-        Assert.Equal(KisaMetin.Nakit(gm.BosNakitAl()) + "/s", h.prestijOgeleri[0].idleCash.Text);
+        Assert.Equal(sahne.Araclar.KisaMetin.Nakit(gm.BosNakitAl()) + "/s", h.prestijOgeleri[0].idleCash.Text);
         double saat = CevrimdisiKazanc.Hesapla(kayittaki, 3600, 0, [], CevrimdisiKazanc.Ayar.From(sahne.GameManager.ayarlar, GameManager.VarsayilanBosNakitGuclendirici));
         Assert.Equal(gm.BosNakitAl() * 3600, saat, 6);
     }

@@ -3,6 +3,7 @@ using Damar.Game;
 namespace Damar.Tests.Economy;
 
 /// <summary>Level tables: cumulative factors, rounding, prices of several levels, affordability, support levels.</summary>
+[Collection(AllocationCounting.Name)]
 public class LevelTableTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Damar.Engine.Scene;
 
 namespace Damar.Tests.Engine;
 
+[Collection(AllocationCounting.Name)]
 public class BindableTests
 {
     [Fact]

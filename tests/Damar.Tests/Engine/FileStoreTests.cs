@@ -5,13 +5,9 @@ namespace Damar.Tests.Engine;
 
 public sealed class FileStoreTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-store-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("store", create: false);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     private string StorePath => Path.Combine(folder, FileStore.DefaultFileName);
 
@@ -314,5 +310,58 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal("", store.TakeWriteOutcome());
         Assert.False(store.HasPendingChanges);
         Assert.Equal(2, new FileStore(folder).GetInt("level"));
+    }
+
+    /// <summary>Each setter used alone on a clean store: the change alone must mark the store for its flush.</summary>
+    public static TheoryData<string> Setters() => ["text", "json", "int", "float", "delete"];
+
+    [Theory]
+    [MemberData(nameof(Setters))]
+    public void Each_setter_alone_on_a_clean_store_reaches_the_disk(string setter)
+    {
+        var seed = new FileStore(folder);
+        seed.SetString("old", "x");
+        seed.Flush();
+        var store = new FileStore(folder);
+        switch (setter)
+        {
+            case "text": store.SetString("k", "v"); break;
+            case "json": store.SetJson("k", "{\"a\":1}"u8); break;
+            case "int": store.SetInt("k", 5); break;
+            case "float": store.SetFloat("k", 0.5f); break;
+            default: store.DeleteKey("old"); break;
+        }
+        store.Flush();
+        var reopened = new FileStore(folder);
+        object read = setter switch
+        {
+            "text" => reopened.GetString("k"),
+            "json" => reopened.GetString("k"),
+            "int" => reopened.GetInt("k"),
+            "float" => reopened.GetFloat("k"),
+            _ => reopened.HasKey("old"),
+        };
+        object expected = setter switch { "text" => "v", "json" => "{\"a\":1}", "int" => 5, "float" => 0.5f, _ => false };
+        Assert.Equal(expected, read);
+    }
+
+    [Fact]
+    public void A_store_restored_from_its_backup_writes_it_back_at_the_next_flush_even_with_no_change()
+    {
+        var store = new FileStore(folder);
+        store.SetInt("level", 1);
+        store.Flush();
+        store.SetInt("level", 2);
+        store.Flush();
+        File.WriteAllText(StorePath, "{ this is not json");
+
+        var restored = new FileStore(folder);
+        Assert.True(restored.RestoredFromBackup);
+        restored.Flush();
+
+        var reopened = new FileStore(folder);
+        Assert.Null(reopened.StartupProblem);
+        Assert.Equal(1, reopened.GetInt("level"));
+        Assert.Equal("{ this is not json", File.ReadAllText(restored.DamagedCopyPath!));
     }
 }

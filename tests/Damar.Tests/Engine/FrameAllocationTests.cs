@@ -7,6 +7,7 @@ using Damar.Engine.Ui;
 
 namespace Damar.Tests.Engine;
 
+[Collection(AllocationCounting.Name)]
 public class FrameAllocationTests
 {
     [Fact]

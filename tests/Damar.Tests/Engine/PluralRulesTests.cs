@@ -12,6 +12,7 @@ public class PluralRulesTests
         { "tr", "other one other other other other other other other" },
         { "en", "other one other other other other other other other" },
         { "fr", "one one other other other other other other other" },
+        { "pt", "other one other other other other other other other" },
     };
 
     [Theory]

@@ -42,6 +42,32 @@ public class SceneTests
         Assert.Equal(1, second.Updates);
     }
 
+    /// <summary>A loop let go while its translations live on (a host starting the game again) leaves nothing of it on them.</summary>
+    [Fact]
+    public void ADisposedLoopUnloadsItsSceneAndLeavesNothingOnTheSharedTranslations()
+    {
+        var lang = Damar.Engine.Localization.Localizer.FromTables(new() { ["English"] = new(), ["Turkish"] = new() });
+        var (zayif, gizlendi, sahneYok) = RunAndDispose(lang);
+        Assert.Equal((1, true), (gizlendi, sahneYok));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(zayif.IsAlive);
+        lang.SetLanguage("Turkish"); // no scene of the gone loop is asked to refresh its texts
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference, int, bool) RunAndDispose(Damar.Engine.Localization.Localizer lang)
+    {
+        var loop = new GameLoop(TestPlatform.Create(localizer: lang));
+        var probe = new Probe();
+        loop.Scenes.Register("a", () => new TestScene(s => s.World.Add(probe)));
+        loop.Scenes.LoadNow("a");
+        loop.Tick(0.02f);
+        loop.Dispose();
+        return (new WeakReference(loop), probe.Hidden, loop.Scenes.Current == null);
+    }
+
     [Fact]
     public void ShownNotificationsFollowTheWholeAncestry()
     {

@@ -100,18 +100,10 @@ public class LocalizerTests
     [Fact]
     public void A_malformed_table_names_the_file_and_entry()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "damar-lang-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, "en.json"), "{\"ok\":\"fine\",\"bad\":3}");
-            var e = Assert.Throws<InvalidDataException>(() => Localizer.Load(folder));
-            Assert.Contains("en.json", e.Message);
-            Assert.Contains("\"bad\"", e.Message);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var folder = new TestFolder("lang");
+        File.WriteAllText(folder.In("en.json"), "{\"ok\":\"fine\",\"bad\":3}");
+        var e = Assert.Throws<InvalidDataException>(() => Localizer.Load(folder));
+        Assert.Contains("en.json", e.Message);
+        Assert.Contains("\"bad\"", e.Message);
     }
 }

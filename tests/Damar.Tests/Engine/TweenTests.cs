@@ -4,6 +4,7 @@ using Damar.Engine.Tweening;
 
 namespace Damar.Tests.Engine;
 
+[Collection(AllocationCounting.Name)]
 public class TweenTests
 {
     private const float Step = 0.02f;

@@ -124,7 +124,7 @@ public class AraclarTests
     {
         Span<char> buffer = stackalloc char[Araclar.EnUzunNakitMetni];
         foreach (double v in new[] { 0, 999.5, -2500, 1234, 9995, 1e15, double.MaxValue, -double.MaxValue, double.NegativeInfinity, double.NaN })
-            Assert.Equal(Araclar.NakitiDonustur(v), buffer[..Araclar.NakitiDonustur(v, buffer)].ToString());
+            Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(v), buffer[..Araclar.Sahnesiz.NakitiDonustur(v, buffer)].ToString());
     }
 
     [Theory]

@@ -4,12 +4,11 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>Saves that do not read: the game never crashes, starts new, keeps the text and says where.</summary>
-[Collection("Scene")]
 public class DamagedSaveTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-damaged-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("damaged", create: false);
 
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<string> Unreadable => new()
     {
@@ -37,7 +36,7 @@ public class DamagedSaveTests : IDisposable
 
         Assert.Single(f.Gm.data.maden!);
         Assert.Equal(1000, f.Gm.NakitAl());
-        string copy = Database.ornek!.okunamayanKayitYedegi;
+        string copy = f.Scene.Database.okunamayanKayitYedegi;
         Assert.StartsWith(folder, copy);
         Assert.Equal(text, File.ReadAllText(copy));
         Assert.Equal(Bildirimler.KayitOkunamadi, f.Scene.Bildirim.sonBildirim);
@@ -49,7 +48,7 @@ public class DamagedSaveTests : IDisposable
         store.SetString(GameScene.DataName, "broken again");
         var g = f.YenidenBaslat(quit: false);
         Assert.Equal(text, File.ReadAllText(copy));
-        Assert.NotEqual(copy, Database.ornek!.okunamayanKayitYedegi);
+        Assert.NotEqual(copy, g.Scene.Database.okunamayanKayitYedegi);
         Assert.Equal(2, Directory.GetFiles(folder).Length);
         Assert.True(g.Gm.Kaydet());
     }
@@ -60,7 +59,7 @@ public class DamagedSaveTests : IDisposable
         var store = new MemoryStore();
         store.SetString(GameScene.DataName, "{oops");
         var f = GameSceneFixture.Create(store);
-        string key = Database.ornek!.okunamayanKayitYedegi;
+        string key = f.Scene.Database.okunamayanKayitYedegi;
         Assert.StartsWith(GameScene.DataName + ".unreadable.", key);
         Assert.Equal("{oops", store.GetString(key));
         f.Gm.Kaydet();
@@ -92,16 +91,16 @@ public class DamagedSaveTests : IDisposable
         var store = new MemoryStore();
         store.SetString(GameScene.DataName, text);
         var f = GameSceneFixture.Create(store, dataDir: folder);
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", f.Scene.Database.okunamayanKayitYedegi);
         f.Gm.SetSuperNakit(int.MaxValue);
         f.Gm.nakit.SetNakit(double.MaxValue);
         f.Loop.Pause();
         f.Clock.AdvanceSeconds(100);
         f.Loop.Resume();
         f.StepSeconds(1);
-        Assert.True(f.Gm.Kaydet(), Database.ornek.yazmaHatasi);
+        Assert.True(f.Gm.Kaydet(), f.Scene.Database.yazmaHatasi);
         var g = f.YenidenBaslat();
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", g.Scene.Database.okunamayanKayitYedegi);
         Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder).Length > 0);
         _ = g;
     }

@@ -5,7 +5,6 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>The language tables: each one complete, each one a language of the settings' list, each offered only when it can be drawn.</summary>
-[Collection("Scene")]
 public partial class DilTablolariTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "lang");

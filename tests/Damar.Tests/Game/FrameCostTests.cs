@@ -3,7 +3,7 @@ using Damar.Engine.Scene;
 namespace Damar.Tests.Game;
 
 /// <summary>What a frame of a deep mine costs: what it submits to be drawn, what it allocates.</summary>
-[Collection("Scene")]
+[Collection(AllocationCounting.Name)]
 public class FrameCostTests
 {
     [Fact]

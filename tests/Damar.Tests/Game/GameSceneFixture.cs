@@ -30,11 +30,14 @@ public sealed class GameSceneFixture
     public GameLoop Loop { get; }
     public GameContent Content { get; }
 
+    /// <summary>What this run keeps across its scene reloads (the save store object, the run's marks).</summary>
+    public Calisma Calisma { get; }
+
     public GameScene Scene => (GameScene)Loop.Scenes.Current!;
     public GameManager Gm => Scene.GameManager;
     public ArayuzYoneticisi Arayuz => Scene.ArayuzYoneticisi;
 
-    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float autosave, string dataDir)
+    private GameSceneFixture(IKeyValueStore store, ManualClock clock, GameContent content, string language, bool loadingScreen, float? autosave, string dataDir)
     {
         Depo = store;
         Clock = clock;
@@ -53,16 +56,17 @@ public sealed class GameSceneFixture
             DataDirectory = dataDir,
         };
         Loop = new GameLoop(Platform);
-        son = this;
-        YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
+        // The store file's folder, or the data folder the backups go to beside a memory store.
+        string dir = store is FileStore fs ? Path.GetDirectoryName(fs.FilePath)! : dataDir;
+        if (dir.Length > 0) diskte.AddOrUpdate(this, Path.GetFullPath(dir));
+        Calisma = YukleniyorSahnesi.SahneleriKaydet(Loop, content, autosave);
         Loop.Scenes.LoadNow(loadingScreen ? YukleniyorSahnesi.SceneName : GameScene.SceneName);
     }
 
     /// <summary>A first launch (or one on <paramref name="store"/>) straight into the game scene.</summary>
     public static GameSceneFixture Create(MemoryStore? store = null, Action<Ayarlar>? ayarla = null, string language = "English",
-        bool loadingScreen = false, float autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
+        bool loadingScreen = false, float? autosave = 30f, ManualClock? clock = null, string dataDir = "", Action<GameContent>? icerik = null)
     {
-        ResetStatics();
         var content = TestContent.Create();
         ayarla?.Invoke(content.ayarlar);
         icerik?.Invoke(content);
@@ -72,15 +76,13 @@ public sealed class GameSceneFixture
     /// <summary>A launch on the store file of <paramref name="dataDir"/>, as the desktop program opens it.</summary>
     public static GameSceneFixture OnDisk(string dataDir, bool loadingScreen = false, ManualClock? clock = null, FileStore? store = null)
     {
-        ResetStatics();
         return new GameSceneFixture(store ?? new FileStore(dataDir), clock ?? new ManualClock(TestPlatform.Start), TestContent.Create(), "English", loadingScreen, 30f, dataDir);
     }
 
     /// <summary>A first launch on the game's own content, as a player gets it.</summary>
-    public static GameSceneFixture CreateWithShippedContent()
+    public static GameSceneFixture CreateWithShippedContent(MemoryStore? store = null)
     {
-        ResetStatics();
-        return new GameSceneFixture(new MemoryStore(), new ManualClock(TestPlatform.Start), GameContent.LoadDefault(), "English", false, 30f, "");
+        return new GameSceneFixture(store ?? new MemoryStore(), new ManualClock(TestPlatform.Start), GameContent.LoadDefault(), "English", false, 30f, "");
     }
 
     /// <summary>Quits this run (saving as a quit does) and launches the program again on the same store, later by <paramref name="seconds"/>.</summary>
@@ -89,9 +91,8 @@ public sealed class GameSceneFixture
         // Without a quit, the backup on its way still goes into the folder before the next run opens
         // it, as the store's writes do: two runs never write there at once.
         if (quit) Loop.Quit();
-        else Database.ornek?.Yedekler?.Bekle();
+        else Calisma.Database?.Yedekler?.Bekle();
         Clock.AdvanceSeconds(seconds);
-        ResetStatics();
         var store = Depo is FileStore fs ? Reopened(fs, quit) : Depo;
         return new GameSceneFixture(store, Clock, Content, Platform.Localizer.CurrentLanguage, false, Gm.otomatikKayitAraligi, Platform.DataDirectory);
     }
@@ -104,22 +105,29 @@ public sealed class GameSceneFixture
         return new FileStore(Path.GetDirectoryName(fs.FilePath)!);
     }
 
-    /// <summary>The newest run, for <see cref="KlasoruSil"/>: the tests of a scene run one at a time.</summary>
-    private static GameSceneFixture? son;
+    /// <summary>
+    /// The runs that write into a folder (a store file, backups), for <see cref="KlasoruSil"/>: scene
+    /// tests run side by side, each in its own folder. Held weakly, so a run a test let go of is not
+    /// kept alive by it.
+    /// </summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameSceneFixture, string> diskte = new();
 
     /// <summary>
-    /// Deletes a test's data folder once the newest run's writers are done with it: the save and
-    /// its backup go to the disk on pool threads, and may still be on their way when a test ends.
+    /// Deletes a test's data folder once the writers of the runs on it are done: the save and its
+    /// backup go to the disk on pool threads, and may still be on their way when a test ends.
     /// </summary>
     public static void KlasoruSil(string folder)
     {
-        (son?.Depo as FileStore)?.WaitForWrites();
-        Database.ornek?.Yedekler?.Bekle();
+        string full = Path.GetFullPath(folder);
+        foreach (var (run, dir) in diskte.ToList())
+        {
+            if (!dir.StartsWith(full, StringComparison.Ordinal)) continue;
+            (run.Depo as FileStore)?.WaitForWrites();
+            run.Calisma.Database?.Yedekler?.Bekle();
+            diskte.Remove(run);
+        }
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
-
-    /// <summary>The earlier run has ended, as when the program exits.</summary>
-    public static void ResetStatics() => Database.CalismayiBitir();
 
     /// <summary>Ends the mine's guided tutorial, for tests of what comes after the first moves.</summary>
     public GameSceneFixture TutorialiBitir()

@@ -7,7 +7,6 @@ using Damar.Tests.World;
 namespace Damar.Tests.Game;
 
 /// <summary>The goals: reached through the statistics, told once, paid once whatever happens between.</summary>
-[Collection("Scene")]
 public class HedefTests
 {
     /// <summary>Two shafts pay 7 gold; a first prestige pays a common chest.</summary>

@@ -5,7 +5,6 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>The statistics: counted where things happen, kept in the save record, shown in the settings.</summary>
-[Collection("Scene")]
 public class IstatistikTests
 {
     private static GameSceneFixture Yeni(MemoryStore? store = null) => GameSceneFixture.Create(store, ayarla: a =>
@@ -56,7 +55,7 @@ public class IstatistikTests
         Assert.Equal((2, 20, 2500.0), (p.acilanKuyular, p.alinanSeviyeler, p.kazanilanCol));
         Assert.Equal(o.oynamaSuresi, p.oynamaSuresi, 6);
         // A smaller collection later keeps the largest one.
-        Istatistik.CevrimdisiToplandi(1);
+        g.Gm.istatistik.CevrimdisiToplandi(1);
         Assert.Equal(toplama, p.enBuyukCevrimdisiToplama);
 
         g.Gm.AyarlarPaneliniAc();

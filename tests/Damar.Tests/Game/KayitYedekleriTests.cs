@@ -7,14 +7,11 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>Backups beside the save, restoring one, and the save carried out to a file and back in.</summary>
-[Collection("Scene")]
 public sealed class KayitYedekleriTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-yedek-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("yedek");
 
-    public KayitYedekleriTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Saves_every_half_minute_over_three_play_days_keep_a_handful_with_the_promised_ages_and_each_days_last()
@@ -66,19 +63,19 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         gm.Kaydet(); // the first backup: 1000 cash, no shaft
         // Backups are written off the frame, and one still waiting gives way to a newer one: let it land.
-        Database.ornek!.Yedekler!.Bekle();
+        f.Scene.Database.Yedekler!.Bekle();
         f.Clock.AdvanceSeconds(120);
         gm.MadenKuyusuKilidiniNakitleAc();
         gm.Kaydet();
         double simdikiNakit = gm.NakitAl();
-        Database.ornek!.YazmaSonucu();
-        Database.ornek.Yedekler.Bekle();
+        f.Scene.Database.YazmaSonucu();
+        f.Scene.Database.Yedekler.Bekle();
 
         gm.AyarlarPaneliniAc();
         f.Click(f.Scene.SelectLanguage.kayitlarButonu);
         var p = f.Scene.KayitlarPaneli;
         Assert.True(p.pencere.IsShown);
-        var yedekler = Database.ornek.Yedekler!.Listele();
+        var yedekler = f.Scene.Database.Yedekler!.Listele();
         Assert.Equal(2, yedekler.Count);
         Assert.Equal(KayitlarPaneli.ZamanYazisi(yedekler[1].Zaman), p.satirlar[1].zaman.Text);
         Assert.Contains("Forest Cash 1K", p.satirlar[1].ayrinti.Text);
@@ -94,9 +91,9 @@ public sealed class KayitYedekleriTests : IDisposable
         Assert.Equal(1000, f.Gm.NakitAl());
 
         // The game as it was before is the newest backup now.
-        Database.ornek!.Yedekler!.Bekle();
-        var sonra = Database.ornek.Yedekler.Listele();
-        Assert.True(Database.ornek.KayitDosyasiniOku(sonra[0].Yol, out var eski, out _));
+        f.Scene.Database.Yedekler!.Bekle();
+        var sonra = f.Scene.Database.Yedekler.Listele();
+        Assert.True(f.Scene.Database.KayitDosyasiniOku(sonra[0].Yol, out var eski, out _));
         Assert.Single(eski.maden![0].madenKuyusu!);
         Assert.Equal(simdikiNakit, eski.nakit.baslangicNakdi);
     }
@@ -110,9 +107,9 @@ public sealed class KayitYedekleriTests : IDisposable
         f.Click(f.Scene.SelectLanguage.kayitlarButonu);
         var p = f.Scene.KayitlarPaneli;
         f.Click(p.disaAktar);
-        Assert.Equal(Bildirimler.KayitDisaAktarildi, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.KayitDisaAktarildi, f.Scene.Bildirim.sonBildirim);
         var disari = Directory.GetFiles(Path.Combine(folder, "data"), "Damar-save-*.txt").Single();
-        Assert.Contains(disari, Bildirim.ornek.bildirimText.Text);
+        Assert.Contains(disari, f.Scene.Bildirim.bildirimText.Text);
 
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         Assert.Equal(2, f.Gm.madenKuyulari.Count);
@@ -123,8 +120,8 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         for (int i = 0; i < 200 && ReferenceEquals(f.Gm, gm); i++) f.Step();
         Assert.Single(f.Gm.madenKuyulari);
-        Database.ornek!.Yedekler!.Bekle();
-        Assert.True(Database.ornek.KayitDosyasiniOku(Database.ornek.Yedekler.Listele()[0].Yol, out var once, out _));
+        f.Scene.Database.Yedekler!.Bekle();
+        Assert.True(f.Scene.Database.KayitDosyasiniOku(f.Scene.Database.Yedekler.Listele()[0].Yol, out var once, out _));
         Assert.Equal(2, once.maden![0].madenKuyusu!.Count);
     }
 
@@ -144,6 +141,7 @@ public sealed class KayitYedekleriTests : IDisposable
         d.Add("a record with a lone surrogate escape", Encoding.UTF8.GetBytes(
             "{\"nakit\":{\"baslangicNakdi\":5},\"hedefMaden\":0,\"maden\":[{\"cevrimdisi\":\"\\ud800\"}]}"));
         d.Add("a picture", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13]);
+        d.Add("a save of a newer version", "{\"surum\":99,\"nakit\":{\"baslangicNakdi\":5},\"hedefMaden\":0,\"maden\":[{}]}"u8.ToArray());
         return d;
     }
 
@@ -154,9 +152,9 @@ public sealed class KayitYedekleriTests : IDisposable
         var f = Yeni();
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         f.Gm.Kaydet();
-        Database.ornek!.Yedekler!.Bekle();
+        f.Scene.Database.Yedekler!.Bekle();
         string before = f.Store.GetString(GameScene.DataName);
-        int backups = Database.ornek!.Yedekler!.Listele().Count;
+        int backups = f.Scene.Database.Yedekler!.Listele().Count;
         string data = Path.Combine(folder, "data");
         File.WriteAllBytes(Path.Combine(data, "Damar-save-broken.txt"), bytes);
 
@@ -168,12 +166,12 @@ public sealed class KayitYedekleriTests : IDisposable
         var gm = f.Gm;
         f.Click(p.satirlar[0].dugme);
         Assert.False(p.soru.IsShown, what);
-        Assert.Equal(Bildirimler.KayitReddedildi, Bildirim.ornek!.sonBildirim);
-        Assert.EndsWith("Nothing was changed.", Bildirim.ornek.bildirimText.Text);
+        Assert.Equal(Bildirimler.KayitReddedildi, f.Scene.Bildirim.sonBildirim);
+        Assert.EndsWith("Nothing was changed.", f.Scene.Bildirim.bildirimText.Text);
         f.StepSeconds(1);
         Assert.Same(gm, f.Gm);
         Assert.Equal(before, f.Store.GetString(GameScene.DataName));
-        Assert.Equal(backups, Database.ornek.Yedekler.Listele().Count);
+        Assert.Equal(backups, f.Scene.Database.Yedekler.Listele().Count);
     }
 
     [Fact]
@@ -182,7 +180,128 @@ public sealed class KayitYedekleriTests : IDisposable
         var f = Yeni();
         string path = Path.Combine(folder, "huge.txt");
         using (var fs = new FileStream(path, FileMode.Create)) fs.SetLength(Database.EnBuyukDosya + 1);
-        Assert.False(Database.ornek!.KayitDosyasiniOku(path, out _, out string why));
+        Assert.False(f.Scene.Database.KayitDosyasiniOku(path, out _, out string why));
         Assert.Equal("Kayitlar/HataBuyuk", why);
+    }
+
+    [Fact]
+    public void A_clock_set_forward_then_back_over_several_days_never_costs_the_backup_just_written_nor_the_last_of_a_real_day()
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0));
+        var yedekler = new KayitYedekleri(Path.Combine(folder, "backups"), clock);
+        var gunSonlari = new List<DateTime>();
+        // An hour of play a morning, saving every 30 seconds.
+        void Oyna(DateTime bas)
+        {
+            clock.UtcNow = DateTime.SpecifyKind(bas, DateTimeKind.Utc);
+            for (int s = 0; s <= 120; s++)
+            {
+                yedekler.Arkada("save " + clock.Now.DateTime.ToString("O"));
+                var simdi = clock.Now.DateTime;
+                var liste = yedekler.Listele();
+                // The backup of the last minute is there, whatever the folder holds of other times.
+                Assert.Contains(liste, y => y.Zaman <= simdi && simdi - y.Zaman < TimeSpan.FromMinutes(1.5));
+                Assert.InRange(liste.Count, 1, 16);
+                clock.AdvanceSeconds(30);
+            }
+        }
+        for (int gun = 10; gun <= 12; gun++)
+        {
+            Oyna(new DateTime(2026, 3, gun, 9, 0, 0));
+            gunSonlari.Add(yedekler.Listele().First(y => y.Zaman.Year == 2026).Zaman);
+        }
+        // One morning the clock is set ten years on; the next day it is put right.
+        Oyna(new DateTime(2036, 3, 13, 9, 0, 0));
+        var gelecekte = yedekler.Listele().First().Zaman;
+        for (int gun = 14; gun <= 16; gun++)
+        {
+            Oyna(new DateTime(2026, 3, gun, 9, 0, 0));
+            gunSonlari.Add(yedekler.Listele().First(y => y.Zaman.Year == 2026).Zaman);
+            var kalan = yedekler.Listele().Select(y => y.Zaman).ToHashSet();
+            // The last backup of each of the last four real play days stays, and so does the future one.
+            Assert.All(gunSonlari.TakeLast(4), t => Assert.Contains(t, kalan));
+            Assert.Contains(gelecekte, kalan);
+        }
+    }
+
+    [Fact]
+    public async Task The_import_list_passes_over_a_pipe_and_a_file_too_large_and_reads_a_large_save_off_the_frame()
+    {
+        if (OperatingSystem.IsWindows()) return; // no named pipes in the file system there
+        var f = Yeni();
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        string boru = Path.Combine(data, "Damar-save-pipe.txt"), buyuk = Path.Combine(data, "Damar-save-huge.txt"), uzun = Path.Combine(data, "Damar-save-long.txt");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", boru)) mk.WaitForExit();
+        Assert.True(File.Exists(boru));
+        using (var fs = new FileStream(buyuk, FileMode.Create)) fs.SetLength(50L * 1024 * 1024);
+        // A save a few megabytes long (a long text in it), which is read beside the frames.
+        File.WriteAllText(uzun, "{\"lastSavedTime\":\"" + new string('x', 4_000_000) + "\",\"nakit\":{\"baslangicNakdi\":4321},\"hedefMaden\":0,\"maden\":[{}]}");
+
+        f.Gm.AyarlarPaneliniAc();
+        f.Click(f.Scene.SelectLanguage.kayitlarButonu);
+        var p = f.Scene.KayitlarPaneli;
+        // The list is asked for and the frames go on: none of them waits for a file.
+        var liste = Task.Run(() => f.Click(p.iceAktar));
+        Assert.True(await Task.WhenAny(liste, Task.Delay(TimeSpan.FromSeconds(20))) == liste, "a frame waited for a file of the list");
+        var kare = Task.Run(() =>
+        {
+            var saat = System.Diagnostics.Stopwatch.StartNew();
+            while (!p.Okundu && saat.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                f.Step();
+                Thread.Sleep(1);
+            }
+            f.Step();
+        });
+        Assert.True(await Task.WhenAny(kare, Task.Delay(TimeSpan.FromSeconds(60))) == kare, "the frames stopped");
+        Assert.True(p.Okundu);
+
+        string Satir(string yol) => p.satirlar.First(s => s.kutu.IsShown && s.zaman.Text == Path.GetFileName(yol)).ayrinti.Text;
+        Assert.Equal("This file cannot be read", Satir(boru));
+        Assert.Equal("This file cannot be read", Satir(buyuk));
+        Assert.EndsWith("Forest Cash 4.32K", Satir(uzun));
+
+        // Picking the pipe refuses it by name, reading nothing; the long one imports.
+        var gm = f.Gm;
+        f.Click(p.satirlar.First(s => s.kutu.IsShown && s.zaman.Text == Path.GetFileName(boru)).dugme);
+        Assert.Equal(Bildirimler.KayitReddedildi, f.Scene.Bildirim.sonBildirim);
+        Assert.False(p.soru.IsShown);
+        f.Click(p.satirlar.First(s => s.kutu.IsShown && s.zaman.Text == Path.GetFileName(uzun)).dugme);
+        f.Click(p.evet);
+        for (int i = 0; i < 200 && ReferenceEquals(f.Gm, gm); i++) f.Step();
+        Assert.Equal(4321, f.Gm.NakitAl());
+    }
+
+    [Fact]
+    public void The_autosave_interval_is_chosen_in_the_saves_window_from_10_seconds_to_5_minutes_and_holds_for_the_next_runs()
+    {
+        var store = new MemoryStore();
+        var f = GameSceneFixture.Create(store, a => UretimIcerigi.Ayarla(a), dataDir: Path.Combine(folder, "data"), autosave: null);
+        Assert.Equal(30, f.Gm.otomatikKayitAraligi);
+        f.Gm.AyarlarPaneliniAc();
+        f.Click(f.Scene.SelectLanguage.kayitlarButonu);
+        var p = f.Scene.KayitlarPaneli;
+        Assert.Equal("Autosave every 30s", p.otomatikKayit.Text);
+        foreach (var (dugme, beklenen) in new[] { (p.otomatikKisalt, "15s"), (p.otomatikKisalt, "10s"), (p.otomatikUzat, "15s") })
+        {
+            f.Click(dugme);
+            Assert.Equal("Autosave every " + beklenen, p.otomatikKayit.Text);
+        }
+        f.Click(p.otomatikKisalt);
+        Assert.False(p.otomatikKisalt.Interactable);
+        Assert.Equal(10, f.Gm.otomatikKayitAraligi);
+        for (int i = 0; i < 6; i++) if (p.otomatikUzat.Interactable) f.Click(p.otomatikUzat);
+        Assert.Equal(("Autosave every 5m", false), (p.otomatikKayit.Text, p.otomatikUzat.Interactable));
+
+        // Saves come at the chosen interval; the next run takes the choice, and a run given an interval (--autosave) that one.
+        int kayitlar = store.FlushCount;
+        f.StepSeconds(299);
+        Assert.Equal(kayitlar, store.FlushCount);
+        f.StepSeconds(1.1f);
+        Assert.Equal(kayitlar + 1, store.FlushCount);
+        f.Loop.Quit();
+        Assert.Equal(300, GameSceneFixture.Create(store, dataDir: Path.Combine(folder, "data"), autosave: null).Gm.otomatikKayitAraligi);
+        Assert.Equal(45, GameSceneFixture.Create(store, dataDir: Path.Combine(folder, "data"), autosave: 45).Gm.otomatikKayitAraligi);
     }
 }

@@ -5,7 +5,6 @@ using Damar.Tests.Production;
 namespace Damar.Tests.Game;
 
 /// <summary>The desktop's keys in a whole game scene, pressed through the input state as the host presses them.</summary>
-[Collection("Scene")]
 public class KisayolTuslariTests
 {
     private static GameSceneFixture Yeni() => GameSceneFixture.Create(ayarla: a =>
@@ -59,7 +58,7 @@ public class KisayolTuslariTests
         f.Sound.Clear();
         Bas(f, Key.Enter);
         Assert.Equal(11, kuyu.ogeler.seviye);
-        Assert.Equal(Bildirimler.NotEnoughCash, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.NotEnoughCash, f.Scene.Bildirim.sonBildirim);
         Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
     }
 
@@ -83,13 +82,41 @@ public class KisayolTuslariTests
         for (int i = 0; i < 1000 && f.Scene.NakitTopla.Bekleyen > 0; i++) f.Step();
         Assert.Equal(once + bekleyen, gm.NakitAl(), 6);
 
-        var ses = Ses.ornek!;
+        var ses = f.Scene.Ses;
         ses.SesiKapat(); // one of the two already off: M turns off the other
         Bas(f, Key.M);
         Assert.True(ses.sesiKapat && ses.muzigiKapat);
-        Assert.Equal(Bildirimler.SesKapatildi, Bildirim.ornek!.sonBildirim);
+        Assert.Equal(Bildirimler.SesKapatildi, f.Scene.Bildirim.sonBildirim);
         Bas(f, Key.M);
         Assert.False(ses.sesiKapat || ses.muzigiKapat);
-        Assert.Equal(Bildirimler.SesAcildi, Bildirim.ornek.sonBildirim);
+        Assert.Equal(Bildirimler.SesAcildi, f.Scene.Bildirim.sonBildirim);
+    }
+
+    /// <summary>Each key the README's controls name, and how the keys window writes it.</summary>
+    public static TheoryData<string, string> ReadmeTuslari() => new()
+    {
+        { "Up and Down", "\u2191 \u2193" },
+        { "Page Up and Page Down", "PgUp PgDn" },
+        { "Escape", "Esc" },
+        { "1, 2, 3 and 4", "1 2 3 4" },
+        { "Enter buys", "Enter" },
+        { "Left and Right", "\u2190 \u2192" },
+        { "Space", "Space" },
+        { "M:", "M" },
+        { "F11", "F11" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadmeTuslari))]
+    public void The_keys_window_lists_every_key_of_the_readme(string readme, string pencerede)
+    {
+        string metin = "";
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null && metin.Length == 0; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "README.md"))) metin = File.ReadAllText(Path.Combine(d.FullName, "README.md"));
+        int bas = metin.IndexOf("## Controls", StringComparison.Ordinal), son = metin.IndexOf("\n## ", bas + 1, StringComparison.Ordinal);
+        Assert.Contains(readme, metin[bas..son]);
+        var f = GameSceneFixture.Create();
+        var tuslar = f.Scene.SelectLanguage.tuslarPaneli.Descendants<Damar.Engine.Ui.Label>().Select(l => l.Text).ToList();
+        Assert.Contains(pencerede, tuslar);
     }
 }

@@ -4,7 +4,6 @@ using Damar.Game;
 
 namespace Damar.Tests.Game;
 
-[Collection("Scene")]
 public class LifecycleTests
 {
     [Fact]
@@ -38,7 +37,7 @@ public class LifecycleTests
         Assert.False(y.termsPanel.IsShown);
         // No consent question follows: there is no service to ask for, and the answer is stored as the dialog stored "no".
         Assert.Equal(2, f.Store.GetInt(GDPRManager.Anahtar));
-        Assert.True(GDPRManager.reklamServisiBaslatildi);
+        Assert.True(f.Calisma.reklamServisiBaslatildi);
         f.Step(2);
         Assert.IsType<GameScene>(f.Loop.Scenes.Current);
         Assert.Equal("1K", f.Arayuz.anaEkran.nakit.Text);
@@ -74,7 +73,7 @@ public class LifecycleTests
         var f = GameSceneFixture.Create(store, loadingScreen: true);
         f.Step(3);
         Assert.IsType<GameScene>(f.Loop.Scenes.Current);
-        Assert.True(GDPRManager.reklamServisiBaslatildi);
+        Assert.True(f.Calisma.reklamServisiBaslatildi);
     }
 
     [Theory]
@@ -102,7 +101,7 @@ public class LifecycleTests
         Assert.Equal(Araclar.ZamanMetni(f.Clock.Now), f.StoredRecord().maden![0].cevrimdisi);
 
         f.Clock.AdvanceSeconds(100);
-        Assert.Equal(100, Araclar.CevrimDisiSureyiAl(f.Gm.MevcutMaden.cevrimdisi));
+        Assert.Equal(100, f.Scene.Araclar.CevrimDisiSureyiAl(f.Gm.MevcutMaden.cevrimdisi));
         f.Loop.Resume();
 
         var running = new Engeller.Ogeler { surec = true, kalan = 250, coolDownActive = true, kalanCoolDown = 60, resetCooldown = 30 };
@@ -124,10 +123,10 @@ public class LifecycleTests
 
         clock.Advance(TimeSpan.FromHours(11)); // the wall clock shows 10:00, twelve hours on
         Assert.Equal("2026-03-29 10:00:00+02:00", Araclar.ZamanMetni(clock.Now));
-        Assert.Equal(11 * 3600, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+        Assert.Equal(11 * 3600, f.Scene.Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
 
         clock.Advance(TimeSpan.FromHours(-12));
-        Assert.Equal(0, Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
+        Assert.Equal(0, f.Scene.Araclar.CevrimDisiSureyiAl(f.StoredRecord().maden![0].cevrimdisi));
     }
 
     [Fact]
@@ -191,9 +190,9 @@ public class LifecycleTests
         f.Gm.data.maden!.Add(ikinci);
         // Moving to another mine: save, set the current mine, reload.
         f.Gm.Kaydet();
-        var d = Database.ornek!.data;
+        var d = f.Scene.Database.data;
         d.hedefMaden = 1;
-        Database.ornek.data = d;
+        f.Scene.Database.data = d;
         f.Gm.StartRoutine(f.Gm.Yukle());
         f.Sound.Clear();
         f.Step(5);
@@ -202,7 +201,7 @@ public class LifecycleTests
         Assert.Equal(1500, f.Gm.NakitAl());
         Assert.Equal(3, f.Gm.GetSuperNakit);
         Assert.False(f.Scene.YukleniyorKatmani.Visible);
-        Assert.Same(f.Gm, GameManager.ornek);
+        Assert.Same(f.Gm, SahneErisimi.GmAl(f.Scene.ArayuzYoneticisi));
     }
 
     [Fact]
@@ -248,9 +247,9 @@ public class LifecycleTests
         f.Gm.StartRoutine(f.Gm.Yukle());
         f.Step(5);
         Assert.NotSame(eskiGm, f.Gm);
-        Assert.Same(f.Gm, GameManager.ornek);
-        Assert.Same(f.Scene.ArayuzYoneticisi, ArayuzYoneticisi.ornek);
-        Assert.Same(f.Scene.Kamera, CameraController.ornek);
+        Assert.Same(f.Gm, SahneErisimi.GmAl(f.Scene.ArayuzYoneticisi));
+        Assert.Same(f.Scene.ArayuzYoneticisi, f.Gm.arayuzYoneticisi);
+        Assert.Same(f.Scene.Kamera, SahneErisimi.Kamera(f.Gm.asansor));
         Assert.Same(f.Gm.asansor, f.Scene.Kamera.yukariHedefi);
         Assert.Same(f.Gm.madenKuyulari[^1], f.Scene.Kamera.asagiHedefi);
 
@@ -269,17 +268,16 @@ public class LifecycleTests
         f.Gm.MadenKuyusuKilidiniNakitleAc();
         f.Step();
         var eski = f.Scene;
+        // Every static field of the game, whatever its name, that can hold a node.
         var alanlar = typeof(GameScene).Assembly.GetTypes()
-            .Select(t => t.GetField("ornek", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            .Where(a => a != null && typeof(Damar.Engine.Scene.Node).IsAssignableFrom(a.FieldType)).ToList();
-        Assert.Contains(alanlar, a => a!.DeclaringType == typeof(DunyaHaritasi));
-        Assert.Contains(alanlar, a => a!.DeclaringType == typeof(Cevre));
-        Assert.NotNull(DunyaHaritasi.ornek);
-        Assert.NotNull(Cevre.ornek);
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+            .Where(a => !a.IsLiteral && typeof(Damar.Engine.Scene.Node).IsAssignableFrom(a.FieldType)).ToList();
+        Assert.NotNull(eski.DunyaHaritasi);
+        Assert.NotNull(eski.Cevre);
 
         f.Loop.Scenes.LoadNow(LogoSahnesi.SceneName);
         Assert.NotSame(eski, f.Loop.Scenes.Current);
-        var kalan = alanlar.Where(a => a!.GetValue(null) is Damar.Engine.Scene.Node n && ReferenceEquals(n.Scene, eski)).Select(a => a!.DeclaringType!.Name).ToList();
+        var kalan = alanlar.Where(a => a.GetValue(null) is Damar.Engine.Scene.Node n && ReferenceEquals(n.Scene, eski)).Select(a => a.DeclaringType!.Name + "." + a.Name).ToList();
         Assert.True(kalan.Count == 0, "still set after the scene left: " + string.Join(", ", kalan));
     }
 }

@@ -4,7 +4,6 @@ using Damar.Game;
 
 namespace Damar.Tests.Game;
 
-[Collection("Scene")]
 public class SaveRecordTests
 {
     [Fact]
@@ -59,8 +58,8 @@ public class SaveRecordTests
         Assert.Equal("37", g.Arayuz.anaEkran.superNakit.Text);
         var d = g.Gm.data;
         // The working copy shares its lists with the store's record.
-        Assert.Same(Database.ornek!.data.ogeListesi, d.ogeListesi);
-        Assert.Same(Database.ornek.data.maden, d.maden);
+        Assert.Same(g.Scene.Database.data.ogeListesi, d.ogeListesi);
+        Assert.Same(g.Scene.Database.data.maden, d.maden);
         Assert.Equal(3, d.ogeListesi!.Single().count);
         Assert.Equal(Yetenek.HareketHizi, d.kartlar!.Single().yetenek);
         Assert.True(d.supriseMadafaka);
@@ -163,7 +162,7 @@ public class SaveRecordTests
         Assert.Equal(0, f.Gm.NakitAl());
         // A missing outfit list is replaced by the three starting outfits.
         Assert.Equal(3, f.Gm.data.koleksiyon.unlocedSkins!.Count);
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", f.Scene.Database.okunamayanKayitYedegi);
     }
 
     [Theory]
@@ -179,5 +178,41 @@ public class SaveRecordTests
         Assert.Equal(expected, f.Gm.data.hedefMaden);
         Assert.Equal((Cevher)expected, f.Gm.GetMaden);
         Assert.True(f.Gm.Kaydet());
+    }
+    [Fact]
+    public void A_restart_gives_back_the_piles_of_the_store_and_what_was_on_its_way_and_pays_out_the_shafts_ore()
+    {
+        var f = GameSceneFixture.Create();
+        var gm = f.Gm;
+        gm.nakit.SetNakit(1e6, Kita.Baslangic);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.madenKuyulari[0].SetNakit(2090, 0);
+        gm.madenKuyulari[1].SetNakit(283, 0);
+        gm.asansor.SetNakit(640, 0);
+        double nakit = gm.NakitAl();
+        var g = f.YenidenBaslat(seconds: 30);
+        Assert.Equal((640.0, "640"), (g.Gm.asansor.ogeler.nakit, g.Gm.asansor.nakitText.Text));
+        // A loaded shaft starts empty; after a short absence what it held is in the wallet (after a
+        // long one, on the collect panel: ToplamaTests).
+        Assert.All(g.Gm.madenKuyulari, k => Assert.Equal(0, k.ogeler.nakit));
+        Assert.False(g.Scene.ToplamaPaneli.pencere.IsShown);
+        Assert.Equal(nakit + 2373, g.Gm.NakitAl());
+
+        // Quit while the cabin carries ore up and a carrier walks with its load: none of it is lost or counted twice.
+        gm = g.Gm;
+        gm.madenKuyulari[0].SetNakit(2090, 0);
+        gm.asansor.TasimayaBasla();
+        g.StepSeconds(0.1f);
+        gm.depoBinasi.TasimayiBaslat();
+        double Yolda() => gm.asansor.kabindekiNakit + gm.depoBinasi.tasiyiciListesi.Sum(t => t.tasinanNakit);
+        for (int i = 0; i < 5000 && !(gm.asansor.kabindekiNakit > 0 && gm.depoBinasi.tasiyiciListesi.Any(t => t.tasinanNakit > 0)); i++) g.Step();
+        Assert.True(gm.asansor.kabindekiNakit > 0 && Yolda() > gm.asansor.kabindekiNakit);
+        double yuzeyde = gm.asansor.ogeler.nakit + Yolda();
+        double kuyularda = gm.madenKuyulari.Sum(k => k.ogeler.nakit);
+        nakit = gm.NakitAl();
+        var h = g.YenidenBaslat();
+        Assert.Equal(yuzeyde, h.Gm.asansor.ogeler.nakit, 6);
+        Assert.Equal(nakit + kuyularda, h.Gm.NakitAl(), 6);
     }
 }

@@ -6,7 +6,6 @@ using Damar.Game;
 namespace Damar.Tests.Game;
 
 /// <summary>Each language's numbers, durations and plurals as its table writes them, and the notation the player picks.</summary>
-[Collection("Scene")]
 public class SayiBicimiTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "lang");
@@ -82,19 +81,19 @@ public class SayiBicimiTests
     public void A_change_of_language_changes_the_units_the_separator_and_the_plural_forms_on_screen()
     {
         var f = GameSceneFixture.Create();
-        Assert.Equal("2m5s", Araclar.ZamaniDonustur(125));
-        Assert.Equal("1.23K", KisaMetin.Nakit(1234));
-        Assert.Equal("/s", Araclar.SaniyeBasina);
+        Assert.Equal("2m5s", f.Scene.Araclar.ZamaniDonustur(125));
+        Assert.Equal("1.23K", f.Scene.Araclar.KisaMetin.Nakit(1234));
+        Assert.Equal("/s", f.Scene.Araclar.SaniyeBasina);
         f.Platform.Localizer.SetLanguage("Rusca");
         f.Step();
-        Assert.Equal("2мин5с", Araclar.ZamaniDonustur(125));
-        Assert.Equal("1,23" + Nb + "тыс.", KisaMetin.Nakit(1234));
-        Assert.Equal("/с", Araclar.SaniyeBasina);
-        Araclar.SetToken("Onaylama/GoldToken", "42");
-        Assert.Equal("Купить за 42 слитка?", Araclar.GetTranslationText("MagazaOnaylama/Soru", 42));
+        Assert.Equal("2мин5с", f.Scene.Araclar.ZamaniDonustur(125));
+        Assert.Equal("1,23" + Nb + "тыс.", f.Scene.Araclar.KisaMetin.Nakit(1234));
+        Assert.Equal("/с", f.Scene.Araclar.SaniyeBasina);
+        f.Scene.Araclar.SetToken("Onaylama/GoldToken", "42");
+        Assert.Equal("Купить за 42 слитка?", f.Scene.Araclar.GetTranslationText("MagazaOnaylama/Soru", 42));
         f.Platform.Localizer.SetLanguage("Lehce");
-        Assert.Equal("Kupić za 42 sztabki złota?", Araclar.GetTranslationText("MagazaOnaylama/Soru", 42));
-        Assert.Equal("2min5s", Araclar.ZamaniDonustur(125));
+        Assert.Equal("Kupić za 42 sztabki złota?", f.Scene.Araclar.GetTranslationText("MagazaOnaylama/Soru", 42));
+        Assert.Equal("2min5s", f.Scene.Araclar.ZamaniDonustur(125));
     }
 
     [Fact]
@@ -114,6 +113,6 @@ public class SayiBicimiTests
 
         var g = f.YenidenBaslat();
         Assert.Equal(SayiGosterimi.Bilimsel, g.Scene.Araclar.gosterim);
-        Assert.Equal("1.23e5", KisaMetin.Nakit(123456));
+        Assert.Equal("1.23e5", g.Scene.Araclar.KisaMetin.Nakit(123456));
     }
 }

@@ -6,7 +6,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Game;
 
 /// <summary>Panels, the back key, dialogs, notices and the reward gateway on a live game scene.</summary>
-[Collection("Scene")]
 public class ShellTests
 {
     /// <summary>A stand-in for a panel whose subsystem is not in this scene.</summary>

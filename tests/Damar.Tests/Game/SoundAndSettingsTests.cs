@@ -5,7 +5,6 @@ using Damar.Game;
 
 namespace Damar.Tests.Game;
 
-[Collection("Scene")]
 public class SoundAndSettingsTests
 {
     [Fact]
@@ -139,7 +138,7 @@ public class SoundAndSettingsTests
         Assert.Equal("Turkish", f.Platform.Localizer.CurrentLanguage);
         Assert.Equal(new[] { false, true }, s.Languages.Take(2).Select(t => t.IsOn));
         Assert.Equal("Orman Nakdi", f.Arayuz.anaEkran.nakitBaslik.Text);
-        Assert.Equal("1sa2dk", Araclar.ZamaniDonustur(3725));
+        Assert.Equal("1sa2dk", f.Scene.Araclar.ZamaniDonustur(3725));
         Assert.Equal("SES AÇIK", f.Arayuz.ayarlarPaneli.sesText.Text);
 
         Assert.Equal("Turkish", SelectLanguage.KayitliDil(f.Store));
@@ -229,8 +228,8 @@ public class SoundAndSettingsTests
 
         urls.Sonuc = false;
         f.Click(s.metinPaneli.cevrimici);
-        Assert.Equal(Bildirimler.AdresAcilamadi, Bildirim.ornek!.sonBildirim);
-        Assert.Contains("https://damar.games/terms-and-conditions", Bildirim.ornek.bildirimText.Text);
+        Assert.Equal(Bildirimler.AdresAcilamadi, f.Scene.Bildirim.sonBildirim);
+        Assert.Contains("https://damar.games/terms-and-conditions", f.Scene.Bildirim.bildirimText.Text);
         Assert.Contains("could not be opened", s.metinPaneli.durum.Text);
     }
 

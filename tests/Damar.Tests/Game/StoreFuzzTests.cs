@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.RegularExpressions;
 using Damar.Engine.Serialization;
@@ -11,13 +12,16 @@ namespace Damar.Tests.Game;
 /// and editors do (flipped bits, a cut-off end, bytes that are not UTF-8, lone surrogates, huge and
 /// negative numbers, values of the wrong type, levels and counts out of range), each started
 /// through the real store file and a whole game scene, played a little and quit (which saves). None may stop
-/// the game, and no file that could not be read may be written over.
+/// the game, and no file that could not be read may be written over. The cases play in slices side by
+/// side, each slice on scenes and a folder of its own.
 /// </summary>
-[Collection("Scene")]
 public sealed partial class StoreFuzzTests : IDisposable
 {
     private const int Seed = 20261224;
     private const int Cases = 2000;
+
+    /// <summary>How many slices of the cases play side by side.</summary>
+    private static readonly int Slices = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
 
     private static readonly string[] Bases = ["store-rich.json", "store-rich-older-form.json"];
 
@@ -28,11 +32,9 @@ public sealed partial class StoreFuzzTests : IDisposable
 
     private static readonly string[] Surrogates = ["\\ud800", "\\udc00", "\\ud83d", "x\\udfff", "\\ud800\\ud800"];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-fuzz-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("fuzz");
 
-    public StoreFuzzTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     [GeneratedRegex(@"(?<=[:\[,]\s*)-?\d+(\.\d+)?([eE][+-]?\d+)?")]
     private static partial Regex NumberToken();
@@ -53,33 +55,49 @@ public sealed partial class StoreFuzzTests : IDisposable
         foreach (var b in bases)
         {
             // The saves the damage starts from read whole, or the damage would prove nothing.
-            var (store, problem) = Run(b, out _);
+            var (store, problem) = Run(folder, b, out _);
             Assert.True(problem == null, problem);
             Assert.Equal(7, store!.Value.maden![0].madenKuyusu!.Count);
         }
 
+        // Every case is drawn first, in the order the seed's one stream gives them, so the slices
+        // play exactly the cases one thread would; each slice plays every Slices-th case in a
+        // folder of its own, on scenes that share nothing.
         var random = new Random(Seed);
+        var cases = new (byte[] Bytes, string How)[Cases];
+        for (int i = 0; i < Cases; i++) cases[i] = Mutate(bases[i % bases.Length], random);
+
         int setAside = 0, recordsKept = 0;
-        for (int i = 0; i < Cases; i++)
+        var failures = new ConcurrentDictionary<int, string>();
+        Parallel.For(0, Slices, new ParallelOptions { MaxDegreeOfParallelism = Slices }, slice =>
         {
-            var (bytes, how) = Mutate(bases[i % bases.Length], random);
-            string? problem;
-            try
+            string own = Path.Combine(folder, "slice-" + slice);
+            Directory.CreateDirectory(own);
+            for (int i = slice; i < Cases; i += Slices)
             {
-                (_, problem) = Run(bytes, out var kind);
-                if (kind == Outcome.StoreSetAside) setAside++;
-                if (kind == Outcome.RecordKeptAside) recordsKept++;
+                string? problem;
+                try
+                {
+                    (_, problem) = Run(own, cases[i].Bytes, out var kind);
+                    if (kind == Outcome.StoreSetAside) Interlocked.Increment(ref setAside);
+                    if (kind == Outcome.RecordKeptAside) Interlocked.Increment(ref recordsKept);
+                }
+                catch (Exception e)
+                {
+                    problem = e.ToString();
+                }
+                if (problem == null) continue;
+                failures[i] = problem;
+                return; // the slice stops at its first failure; the others play theirs out
             }
-            catch (Exception e)
-            {
-                problem = e.ToString();
-            }
-            if (problem != null)
-            {
-                string kept = Path.Combine(Path.GetTempPath(), $"damar-fuzz-case-{i}.json");
-                File.WriteAllBytes(kept, bytes);
-                Assert.Fail($"case {i} ({how}; kept as {kept}): {problem}");
-            }
+        });
+        if (!failures.IsEmpty)
+        {
+            int first = failures.Keys.Min();
+            string kept = Path.Combine(Path.GetTempPath(), $"damar-fuzz-case-{first}.json");
+            File.WriteAllBytes(kept, cases[first].Bytes);
+            string others = failures.Count == 1 ? "" : $" (cases {string.Join(", ", failures.Keys.Order())} failed)";
+            Assert.Fail($"case {first} ({cases[first].How}; kept as {kept}): {failures[first]}{others}");
         }
         // The mix reaches both ways a save can be unreadable, not only one.
         Assert.True(setAside > Cases / 10 && recordsKept > Cases / 20, $"{setAside} set aside, {recordsKept} records kept aside");
@@ -91,7 +109,7 @@ public sealed partial class StoreFuzzTests : IDisposable
     /// One launch on <paramref name="bytes"/> as the store file: a few frames of play, a save and
     /// a quit. Returns the record the next launch reads and what went wrong, if anything did.
     /// </summary>
-    private (Database.Data? next, string? problem) Run(byte[] bytes, out Outcome outcome)
+    private static (Database.Data? next, string? problem) Run(string folder, byte[] bytes, out Outcome outcome)
     {
         foreach (var file in Directory.EnumerateFiles(folder)) File.Delete(file);
         string path = Path.Combine(folder, FileStore.DefaultFileName);
@@ -112,7 +130,7 @@ public sealed partial class StoreFuzzTests : IDisposable
             if (!File.ReadAllBytes(store.DamagedCopyPath).AsSpan().SequenceEqual(bytes))
                 return (null, "the unreadable store file was not kept as it was");
         }
-        string copy = Database.ornek!.okunamayanKayitYedegi;
+        string copy = f.Scene.Database.okunamayanKayitYedegi;
         if (copy.Length > 0)
         {
             outcome = Outcome.RecordKeptAside;

@@ -7,14 +7,11 @@ using Damar.Tests.Engine;
 namespace Damar.Tests.Game;
 
 /// <summary>The game on the store file the desktop program uses: damaged files, huge records, saves on their way to the disk.</summary>
-[Collection("Scene")]
 public sealed class StoreOnDiskTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-ondisk-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("ondisk");
 
-    public StoreOnDiskTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     private string StorePath => Path.Combine(folder, FileStore.DefaultFileName);
 
@@ -54,11 +51,11 @@ public sealed class StoreOnDiskTests : IDisposable
         seed.Flush();
 
         var f = GameSceneFixture.OnDisk(folder);
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", f.Scene.Database.okunamayanKayitYedegi);
         f.Gm.SetSuperNakit(4);
-        Assert.True(f.Gm.Kaydet(), Database.ornek.yazmaHatasi);
+        Assert.True(f.Gm.Kaydet(), f.Scene.Database.yazmaHatasi);
         var g = f.YenidenBaslat();
-        Assert.Equal("", Database.ornek!.okunamayanKayitYedegi);
+        Assert.Equal("", g.Scene.Database.okunamayanKayitYedegi);
         Assert.Equal(7, g.Gm.GetSuperNakit);
         Assert.Equal(letters, g.Gm.data.lastSavedTime);
         // Two bytes a letter and the rest of the record: the file is about the size of the record.

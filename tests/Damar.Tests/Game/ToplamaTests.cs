@@ -5,7 +5,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Game;
 
 /// <summary>Idle income, offline earnings with the collect panel, and the coin burst, in a whole game scene.</summary>
-[Collection("Scene")]
 public class ToplamaTests
 {
     private static GameSceneFixture Yeni() => GameSceneFixture.Create(ayarla: a =>
@@ -72,13 +71,13 @@ public class ToplamaTests
         Assert.True(panel.pencere.IsShown);
         double beklenen = idle * 3600 * 4;
         Assert.Equal(beklenen, gm.toplanacakCevrimdisiNakit);
-        Assert.Equal(Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(beklenen), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
         // Each button says what it pays, and the panel says how much time away pays for at most.
-        Assert.Equal("x2 = " + Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
-        Assert.Equal("x3 = " + Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
+        Assert.Equal("x2 = " + f.Scene.Araclar.NakitiDonustur(beklenen * 2), panel.ikiKatYazi.Text);
+        Assert.Equal("x3 = " + f.Scene.Araclar.NakitiDonustur(beklenen * 3), panel.ucKatYazi.Text);
         Assert.Equal("20", panel.ucKatFiyati.Text);
-        Assert.StartsWith("Time away pays for " + Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
+        Assert.StartsWith("Time away pays for " + f.Scene.Araclar.ZamaniDonustur(f.Gm.ayarlar.konfigurasyon.maxStorageZamani) + " at most", panel.tamDepolama.Text);
         Assert.Equal(gm.GetSuperNakit >= 20, Teklif.Odenebilir(panel.ucKat));
 
         double once = gm.NakitAl();
@@ -88,7 +87,7 @@ public class ToplamaTests
         Assert.False(panel.ikiKat.IsShown);
         Assert.Equal(1, f.Sound.CountOf("Kullanildi_Katlama"));
         f.StepSeconds(2.1f);
-        Assert.Equal(Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(beklenen * 2), panel.sonraki.Text);
 
         f.Click(panel.al);
         Assert.False(panel.pencere.IsShown);
@@ -98,6 +97,33 @@ public class ToplamaTests
         double pay = Math.Round(beklenen * 2 / 10, MidpointRounding.ToEven);
         Assert.Equal(once + pay * 10, gm.NakitAl(), 6);
         Assert.True(panel.ikiKat.Visible && !panel.al.Visible);
+    }
+
+    [Fact]
+    public void Ore_the_shafts_held_at_the_save_is_paid_with_the_earnings_of_the_absence_and_the_panel_says_how_much()
+    {
+        var f = Yeni();
+        Yonetilen(f);
+        // Managers in the record, so the next start binds them again and the mine earns idle income.
+        var m = f.Gm.MevcutMaden;
+        foreach (var (yer, i) in new[] { (Position.MadenKuyusu, 0), (Position.Asansor, 1), (Position.Depo, 2) })
+            m.profil!.Add(new Profil { id = i, name = "Yonetici", atamak = true, position = yer, deneyim = Deneyim.Junior, yetenek = Yetenek.YuklemeHizi, etki = 2, etkiSuresi = 60, beklemeSuresi = 300 });
+        f.Gm.MevcutMadeniYaz(m);
+        f.Gm.madenKuyulari[0].SetNakit(500, 0);
+        double idle = f.Gm.bosNakit, kuyuda = f.Gm.madenKuyulari[0].ogeler.nakit;
+        var g = f.YenidenBaslat(seconds: 3600);
+        var panel = g.Scene.ToplamaPaneli;
+        Assert.Equal(idle, g.Gm.bosNakit);
+        Assert.Equal(idle * 3600 * 4 + kuyuda, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.Equal("Including " + g.Scene.Araclar.NakitiDonustur(kuyuda) + " of ore left in the shafts", panel.kuyulardan.Text);
+        Assert.True(panel.kuyulardan.IsShown && panel.sure.IsShown);
+        // A later absence in the same run has no ore of a save in it.
+        g.Click(panel.topla);
+        g.Loop.Pause();
+        g.Clock.AdvanceSeconds(3600);
+        g.Loop.Resume();
+        Assert.Equal(idle * 3600 * 4, g.Gm.toplanacakCevrimdisiNakit);
+        Assert.False(panel.kuyulardan.IsShown);
     }
 
     [Theory]
@@ -123,7 +149,7 @@ public class ToplamaTests
         Assert.True(panel.pencere.IsShown);
         Assert.Equal(bekleyen, g.Gm.toplanacakCevrimdisiNakit);
         Assert.Equal(faktor, g.Gm.cevrimdisiNakitFaktoru);
-        Assert.Equal(Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        Assert.Equal(g.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
         Assert.Equal("1h", panel.sure.Text);
         Assert.Equal(faktor == 1, panel.topla.Visible);
 
@@ -232,5 +258,107 @@ public class ToplamaTests
         f.Step(5);
         var g = f.YenidenBaslat();
         Assert.Equal(once + 1400, g.Gm.NakitAl());
+    }
+
+    [Fact]
+    public void Earnings_still_waiting_when_a_new_absence_is_counted_are_paid_into_the_wallet()
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        double idle = gm.bosNakit, once = gm.NakitAl();
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+        Assert.Equal(idle * 3600 * 4, gm.toplanacakCevrimdisiNakit);
+        // Left waiting; a second absence comes.
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(600);
+        f.Loop.Resume();
+        Assert.Equal(idle * 600 * 4, gm.toplanacakCevrimdisiNakit);
+        CoinlerUlassin(f);
+        Assert.Equal(once + Math.Round(idle * 3600 * 4 / 10, MidpointRounding.ToEven) * 10, gm.NakitAl(), 6);
+    }
+
+    /// <summary>The panel's amounts and what a collection pays, by the buttons pressed before it.</summary>
+    [Theory]
+    [InlineData("x2", 2)]
+    [InlineData("x3", 3)]
+    [InlineData("x3 x2", 3)]
+    [InlineData("x2 x3", 3)]
+    public void Doubled_and_tripled_earnings_show_their_amount_and_pay_it_once_and_the_factor_is_set_not_multiplied(string dugmeler, int faktor)
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        gm.SetSuperNakit(100);
+        f.Loop.Pause();
+        f.Clock.AdvanceSeconds(3600);
+        f.Loop.Resume();
+        var panel = f.Scene.ToplamaPaneli;
+        double bekleyen = gm.toplanacakCevrimdisiNakit, once = gm.NakitAl();
+        foreach (var d in dugmeler.Split(' '))
+        {
+            if (d == "x2") gm.IkiKatNakitOdulu();
+            else
+            {
+                gm.UcKatNakitOdulu();
+                f.Scene.Onaylama.OnaylamayiUygula();
+            }
+            f.Step();
+        }
+        Assert.Equal(faktor, gm.cevrimdisiNakitFaktoru);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.nakit.Text);
+        f.StepSeconds(2.1f);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(bekleyen * faktor), panel.sonraki.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(bekleyen), panel.onceki.Text);
+        gm.BosNakitTopla();
+        CoinlerUlassin(f);
+        Assert.Equal(once + Math.Round(bekleyen * faktor / 10, MidpointRounding.ToEven) * 10, gm.NakitAl(), 6);
+    }
+
+    /// <summary>The idle rate is set by the slowest link, each link in turn; an exact half rounds to the even neighbour.</summary>
+    [Theory]
+    [InlineData(1000, 2000, 3000, 500)]
+    [InlineData(3000, 1000, 2000, 500)]
+    [InlineData(3000, 2000, 1000, 500)]
+    [InlineData(3000, 2000, 1025, 512)]
+    [InlineData(1075, 2000, 3000, 538)]
+    public void The_idle_rate_is_half_a_percent_of_the_slowest_link_per_second(double kuyular, double asansor, double depo, double beklenen)
+    {
+        var f = Yeni();
+        var gm = f.Gm;
+        Yonetilen(f);
+        gm.nakit.SetNakit(1e9, gm.kita);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.madenKuyulari[1].profil = new Profil();
+        // The shafts' extraction adds up (two shafts of half each); with a 50 % idle rate, t / 100 × 50.
+        gm.madenKuyulari[0].ogeler.toplamCikarma = kuyular / 2;
+        gm.madenKuyulari[1].ogeler.toplamCikarma = kuyular / 2;
+        gm.asansor.ogeler.toplamTasima = asansor;
+        gm.depoBinasi.ogeler.toplamTasima = depo;
+        gm.BosNakdiGuncelle();
+        Assert.Equal(beklenen, gm.bosNakit);
+    }
+
+    [Theory]
+    [InlineData(5, Kita.Buz)]
+    [InlineData(10, Kita.Col)]
+    public void Cash_in_the_air_at_a_save_on_another_continent_lands_in_that_continents_wallet(int maden, Kita kita)
+    {
+        var store = new Damar.Engine.Storage.MemoryStore();
+        var madenler = string.Join(",", Enumerable.Repeat("{}", maden + 1));
+        store.SetString(GameScene.DataName, "{\"nakit\":{\"baslangicNakdi\":100,\"buzNakdi\":200,\"colNakdi\":300},\"hedefMaden\":" + maden + ",\"maden\":[" + madenler + "]}");
+        var f = GameSceneFixture.Create(store, a => UretimIcerigi.Ayarla(a));
+        Assert.Equal(kita, f.Gm.GetKita);
+        f.Scene.NakitTopla.Collect(1000);
+        f.Step(5);
+        Assert.True(f.Scene.NakitTopla.Bekleyen > 0);
+        f.Gm.Kaydet();
+        var n = f.StoredRecord().nakit!;
+        Assert.Equal((100.0, kita == Kita.Buz ? 1200.0 : 200.0, kita == Kita.Col ? 1300.0 : 300.0), (n.baslangicNakdi, n.buzNakdi, n.colNakdi));
+        var g = f.YenidenBaslat();
+        Assert.Equal(kita == Kita.Buz ? 1200 : 1300, g.Gm.nakit.GetNakit(kita));
+        Assert.Equal(100, g.Gm.nakit.GetNakit(Kita.Baslangic));
     }
 }

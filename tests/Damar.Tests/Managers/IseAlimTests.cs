@@ -5,7 +5,6 @@ using static Damar.Tests.Managers.YoneticiSahnesi;
 namespace Damar.Tests.Managers;
 
 /// <summary>Hiring from the manager screen: prices, the shared shaft count, the cash check and a hire into an occupied building.</summary>
-[Collection("Scene")]
 public class IseAlimTests
 {
     [Theory]
@@ -23,7 +22,7 @@ public class IseAlimTests
         Nakit(f, 10_000);
 
         Ac(f, position);
-        Assert.Equal(KisaMetin.Nakit(ilk), y.iseAlimFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(ilk), y.iseAlimFiyati.Text);
         f.Click(y.iseAlimButonu);
         Assert.Equal(10_000 - ilk, gm.NakitAl());
         var ilkProfil = y.profiller[^1];
@@ -33,14 +32,14 @@ public class IseAlimTests
 
         // the second shaft's screen asks the second price: one count for every shaft of the mine
         if (position == Position.MadenKuyusu) Ac(f, position, gm.madenKuyulari[1]);
-        Assert.Equal(KisaMetin.Nakit(ikinci), y.iseAlimFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(ikinci), y.iseAlimFiyati.Text);
 
         // a hired manager sold (from the list, once unassigned) leaves the count where it was
         y.AtamayiKaldir(ilkProfil, position);
         y.SatisiOnayla(ilkProfil, ilkProfil.profilOgesi!);
         y.Sat(1);
         Assert.DoesNotContain(ilkProfil, y.profiller);
-        Assert.Equal(KisaMetin.Nakit(ikinci), y.iseAlimFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(ikinci), y.iseAlimFiyati.Text);
         Assert.Equal(ikinci, gm.YoneticiFiyati(position));
     }
 
@@ -89,7 +88,6 @@ public class IseAlimTests
 }
 
 /// <summary>What the managers make of the game: it earns on its own, and pays for the time it was closed.</summary>
-[Collection("Scene")]
 public class BosGelirTests
 {
     [Fact]

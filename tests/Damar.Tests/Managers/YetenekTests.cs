@@ -5,7 +5,6 @@ using static Damar.Tests.Managers.YoneticiSahnesi;
 namespace Damar.Tests.Managers;
 
 /// <summary>Skill timers: start, run, end, cooldown and ready, the catch-up after an absence, unassigning mid-skill, and activate all.</summary>
-[Collection("Scene")]
 public class YetenekTests
 {
     [Theory]
@@ -45,7 +44,7 @@ public class YetenekTests
         Assert.True(b.Yeri.aura.Visible);
         Assert.False(b.Yeri.yetenekButonu.Visible);
         Assert.False(y.hazirRozeti.Visible);
-        Assert.Equal(Araclar.ZamaniDonustur(5), b.GetZamanlayiciText().Text);
+        Assert.Equal(f.Scene.Araclar.ZamaniDonustur(5), b.GetZamanlayiciText().Text);
 
         f.StepSeconds(4.1f);
         Assert.Equal(1, p.kalanEtkiSuresi);
@@ -107,7 +106,7 @@ public class YetenekTests
         Assert.Equal(etkiKalan > 0, d.GetSkillActive());
         Assert.Equal(etkiKalan > 0, d.boostAura.Visible);
         Assert.Equal(q.Hazir, d.yetenekButonu.Visible);
-        Assert.Equal(etkiKalan > 0 || beklemeKalan > 0 ? Araclar.ZamaniDonustur(Math.Max(etkiKalan, beklemeKalan)) : "", d.GetZamanlayiciText().Text);
+        Assert.Equal(etkiKalan > 0 || beklemeKalan > 0 ? g.Scene.Araclar.ZamaniDonustur(Math.Max(etkiKalan, beklemeKalan)) : "", d.GetZamanlayiciText().Text);
         if (etkiKalan > 0)
         {
             g.StepSeconds(etkiKalan + 0.1f);
@@ -206,7 +205,7 @@ public class YetenekTests
         double tamFiyat = f.Scene.Model.YukseltmeFiyatiniAl(gm.depoBinasi.ogeler.seviye, 1, Position.Depo, []);
 
         gm.depoBinasi.YoneticiYetenegi(false);
-        Assert.Equal(Araclar.NakitiDonustur(tamFiyat * 0.8), fiyat.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(tamFiyat * 0.8), fiyat.Text);
         f.StepSeconds(3.1f);
         Assert.Equal(tam, fiyat.Text);
     }

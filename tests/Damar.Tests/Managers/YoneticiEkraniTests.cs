@@ -8,7 +8,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Managers;
 
 /// <summary>The manager screens opened from the buildings' seats, their filters, list order and ring arrows, and the overview.</summary>
-[Collection("Scene")]
 public class YoneticiEkraniTests
 {
     [Theory]
@@ -93,7 +92,7 @@ public class YoneticiEkraniTests
         Assert.Equal([(Position.MadenKuyusu, 0), (Position.MadenKuyusu, 1), (Position.Asansor, -1), (Position.Depo, -1)], gorulen);
         Assert.Equal(4, f.Sound.CountOf("Popup_Right"));
         Assert.Equal(0, f.Sound.CountOf("Popup_Close"));
-        Assert.Equal(Araclar.GetTranslationText("Yonetici/Baslik_Depo"), y.baslik.Text);
+        Assert.Equal(f.Scene.Araclar.GetTranslationText("Yonetici/Baslik_Depo"), y.baslik.Text);
         f.Click(y.solOk);
         Assert.Equal(Position.Asansor, y.EkranKonumu);
         f.Click(y.solOk);

@@ -4,7 +4,7 @@ using Damar.Testing;
 namespace Damar.Tests.Managers;
 
 /// <summary>What the managers cost a frame: the cash action with a manager screen of 60 cards open.</summary>
-[Collection("Scene")]
+[Collection(AllocationCounting.Name)]
 public class YoneticiKaresiTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using static Damar.Tests.Managers.YoneticiSahnesi;
 namespace Damar.Tests.Managers;
 
 /// <summary>The roster in the save: stored form, loading damaged rosters, the sale and the super-manager card stacks.</summary>
-[Collection("Scene")]
 public class YoneticiKaydiTests
 {
     [Fact]

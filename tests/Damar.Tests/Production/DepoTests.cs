@@ -3,7 +3,6 @@ using Damar.Tests.World;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
 public class DepoTests
 {
     [Fact]

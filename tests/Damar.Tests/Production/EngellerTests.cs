@@ -4,7 +4,6 @@ using Damar.Tests.World;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
 public class EngellerTests
 {
     private sealed class Sahip : IEngelSahibi
@@ -156,6 +155,22 @@ public class EngellerTests
         Assert.True(engel.reklamButonu.Interactable);
         engel.reklamButonu.Tap();
         Assert.True(engel.ogeler.coolDownActive);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(5, false)]
+    public void The_gold_button_greys_with_its_price_in_gold_while_the_gold_is_short_and_a_tap_says_so(int altin, bool yeter)
+    {
+        var (run, engel, sahip) = Kur(Kayit());
+        sahip.Altin = altin;
+        engel.EngeliAc();
+        run.Seconds(1.1);
+        Assert.Equal(yeter ? 1f : 0f, engel.superNakitButonu.gorunum.Param);
+        Assert.Equal(yeter ? Damar.Engine.Core.Rgba.White : Teklif.EksikAltin, engel.superNakitFiyatiText.Color);
+        sahip.OnayVer = false;
+        engel.superNakitButonu.Tap();
+        Assert.Equal(yeter ? 0 : 1, sahip.AltinUyarisi);
     }
 
     [Theory]

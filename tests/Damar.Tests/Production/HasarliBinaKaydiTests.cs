@@ -9,7 +9,6 @@ namespace Damar.Tests.Production;
 /// opens the building's panel and saves, with the level kept to the table and every number worked
 /// out from it.
 /// </summary>
-[Collection("Scene")]
 public class HasarliBinaKaydiTests
 {
     private const string Kuyu = "\"madenKuyusu\":[{\"katman\":0,\"seviye\":1}]";

@@ -8,7 +8,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Production;
 
 /// <summary>Where a shaft's manager place stands in its room, beside the level sign and the skill's button and timer.</summary>
-[Collection("Scene")]
 public class KuyuYerlesimiTests
 {
     private readonly record struct Kutu(Vector2 Min, Vector2 Max)

@@ -3,7 +3,6 @@ using Damar.Tests.World;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
 public class MadenKuyusuTests
 {
     [Fact]
@@ -76,7 +75,7 @@ public class MadenKuyusuTests
         m.Run.Seconds(0.2);
         Assert.False(kuyu.SayacCalisiyor);
         Assert.Equal(kuyu.ogeler.nakit, kuyu.mevcut, 6);
-        Assert.Equal(Araclar.NakitiDonustur(20 * faktor), kuyu.nakitText.Text);
+        Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(20 * faktor), kuyu.nakitText.Text);
     }
 
     [Fact]

@@ -102,8 +102,9 @@ public sealed class MadenPenceresiTests : IDisposable
             betik.AppendLine($"tap {BlokNakitButonu}");
             betik.AppendLine("wait 1.3");
         }
-        // The view rests on the barrier under the last shaft: set the crews shown there to work.
-        for (int k = 1; k <= 3; k++) betik.AppendLine($"tap {KuyuOdasi(k)}");
+        // The view rests on the barrier under the last shaft, kept clear of the down button: set the
+        // crews shown whole there to work (the first one counted lies partly under the top bar).
+        for (int k = 2; k <= 3; k++) betik.AppendLine($"tap {KuyuOdasi(k)}");
         betik.AppendLine("wait 2").AppendLine($"shot {Resim("derin")}");
         // Up to the top with the main screen's button: the surface over the first shaft, set to work too.
         betik.AppendLine("tap arrow_up").AppendLine("wait 1.5").AppendLine($"tap {KuyuOdasi(1)}");

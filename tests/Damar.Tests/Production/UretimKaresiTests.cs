@@ -2,7 +2,7 @@ using Damar.Game;
 
 namespace Damar.Tests.Production;
 
-[Collection("Scene")]
+[Collection(AllocationCounting.Name)]
 public class UretimKaresiTests
 {
     [Fact]
@@ -17,7 +17,7 @@ public class UretimKaresiTests
         long ayrilan = GC.GetAllocatedBytesForCurrentThread() - once;
 
         Assert.All(kuyular, k => Assert.All(k.madenciListesi, m => Assert.False(m.Bosta)));
-        Assert.True(Asansor.ornek!.tasima);
+        Assert.True(SahneErisimi.AsansorAl(kuyular[0])!.tasima);
         // the amounts over crates, cabin, store and carriers are written into their texts' kept letters
         Assert.Equal(0, ayrilan);
     }

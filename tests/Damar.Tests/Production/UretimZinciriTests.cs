@@ -4,7 +4,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Production;
 
 /// <summary>The production chain in a whole game scene: loading from the record, buying shafts, the block and the barriers.</summary>
-[Collection("Scene")]
 public class UretimZinciriTests
 {
     private static GameSceneFixture Yeni(Action<Ayarlar>? ayarla = null) =>
@@ -99,7 +98,10 @@ public class UretimZinciriTests
         f.StepSeconds(2f);
         (ust, alt) = AcikAlan(f);
         float blokAlti = f.Gm.bariyer.Position.Y - 0.65f;
-        Assert.InRange(blokAlti - alt, 0.2f, 0.6f);
+        // At the lowest scroll the view's kept bottom edge is the down button's top, over the bottom row.
+        float kenar = f.Scene.Camera.Position.Y - f.Scene.Camera.OrthographicSize * 2f * (0.5f - f.Scene.Kamera.altKenarPayOrani);
+        Assert.True(kenar > alt);
+        Assert.InRange(blokAlti - kenar, 0.2f, 0.6f);
         f.Scene.Kamera.HedefeGit(1000f);
         f.StepSeconds(2f);
         (ust, _) = AcikAlan(f);
@@ -218,7 +220,7 @@ public class UretimZinciriTests
         void UcOdul(Engeller e)
         {
             // The barrier lies below the view: bring it up as the player would, then tap.
-            CameraController.ornek!.HedefeGit(e.Position.Y);
+            f.Scene.Kamera.HedefeGit(e.Position.Y);
             f.StepSeconds(1);
             for (int i = 0; i < 3; i++) e.reklamButonu.Tap();
             Assert.Equal(3, e.IzlenenReklamSayisi);
@@ -239,7 +241,7 @@ public class UretimZinciriTests
         f = f.YenidenBaslat(300);
         engel = f.Gm.engeller[0];
         f.Step(); // the view takes its place on the first frame
-        CameraController.ornek!.HedefeGit(engel.Position.Y);
+        f.Scene.Kamera.HedefeGit(engel.Position.Y);
         f.StepSeconds(1);
         f.Sound.Clear();
         engel.reklamButonu.Tap();
@@ -279,5 +281,34 @@ public class UretimZinciriTests
         Assert.True(gm.NakitAl() > once);
         // The permanent factor doubles every sale.
         Assert.Equal(once + kuyu.ogeler.madenciKapasitesi * 3 * Guclendirici.SabitSonsuzGuclendirici, gm.NakitAl(), 6);
+    }
+
+    [Theory]
+    [InlineData(3)]   // the new-shaft block is the deepest
+    [InlineData(5)]   // the barrier is
+    public void At_the_lowest_scroll_the_deepest_prices_and_times_stay_clear_of_the_down_button_and_the_bottom_row(int kuyu)
+    {
+        var f = Yeni();
+        for (int i = 0; i < kuyu; i++)
+        {
+            f.Gm.nakit.SetNakit(1e12, f.Gm.kita);
+            f.Gm.MadenKuyusuKilidiniNakitleAc();
+        }
+        f.Gm.bosNakit = 5; // the gold price of the block shows with idle income
+        f.Gm.BosNakdiGuncelle();
+        f.Scene.Kamera.HedefeGit(-1000f);
+        f.StepSeconds(2f);
+        float sinir = GameScene.KameraAsagiY - GameScene.KameraDugmeBoyu * 0.5f;
+        var dusukler = new List<Damar.Engine.Scene.Node>();
+        if (f.Gm.bariyer.IsShown) dusukler.AddRange([f.Gm.nakitleMadenAc, f.Gm.superNakitleMadenAc]);
+        foreach (var e in f.Gm.engeller)
+            if (e.icerik.IsShown) dusukler.AddRange([e.unlockButton, e.sureText, e.reklamButonu, e.superNakitButonu]);
+        Assert.NotEmpty(dusukler);
+        foreach (var n in dusukler.Where(n => n.IsShown))
+        {
+            var (min, _) = Damar.Game.TutorialOku.Alan(n);
+            float altKenar = f.Scene.Camera.WorldToView(min).Y;
+            Assert.True(altKenar <= sinir, $"{n.Name} reaches {altKenar} on the canvas, under the down button's top at {sinir}");
+        }
     }
 }

@@ -39,7 +39,6 @@ public class YavasHalkaTests
 }
 
 /// <summary>The slow link in a whole game scene: marked on its building, and the panels' mine row.</summary>
-[Collection("Scene")]
 public class YavasHalkaSahnesiTests
 {
     private static GameSceneFixture Yeni()
@@ -77,7 +76,7 @@ public class YavasHalkaSahnesiTests
             var panel = f.Scene.ArayuzYoneticisi.YukseltmePaneliniAl(ilk)!;
             double once = f.Gm.NakitHizi(f.Gm.ZincirHiziAl().Gelir);
             double beklenen = f.Gm.AlimKazanci(ilk, ilk == Konum.MadenKuyusu ? kuyu : null, f.Gm.hedefYukseltmeAdimi);
-            Assert.Equal("+" + Araclar.DegeriDonustur(beklenen), panel.madenSatiri.bonus.Text);
+            Assert.Equal("+" + f.Scene.Araclar.DegeriDonustur(beklenen), panel.madenSatiri.bonus.Text);
             f.Click(panel.ozellikler.yukseltmeButonu);
             // What the panel promised is what the mine gained.
             Assert.Equal(once + beklenen, f.Gm.NakitHizi(f.Gm.ZincirHiziAl().Gelir), 6);
@@ -97,5 +96,96 @@ public class YavasHalkaSahnesiTests
         }
         if (YavasHalka.KisanSayisi(f.Gm.ZincirHiziAl()) == 1)
             Assert.Equal("+0", f.Scene.ArayuzYoneticisi.YukseltmePaneliniAl(baska)!.madenSatiri.bonus.Text);
+    }
+}
+
+/// <summary>A new shaft opened under a running below-shafts income skill.</summary>
+[Collection("Scene")]
+public class KuyuAltiYetenegiTests
+{
+    [Theory]
+    [InlineData(2.5f, 2.5f)]
+    [InlineData(0f, 1f)]      // a strength of 0 or less leaves the new shaft at 1
+    [InlineData(-3f, 1f)]
+    public void The_new_shaft_takes_the_skill_s_strength_and_never_less_than_1(float etki, float beklenen)
+    {
+        var f = GameSceneFixture.Create(ayarla: UretimIcerigi.Ayarla);
+        f.Gm.nakit.SetNakit(1e9, f.Gm.kita);
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var ust = f.Gm.madenKuyulari[0];
+        ust.profil = new Profil { atamak = true, yetenek = Yetenek.KuyularinAltindakiMevcutGelirCarpani, etki = etki, kalanEtkiSuresi = 30, kalanBeklemeSuresi = 0 };
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        Assert.Equal(beklenen, f.Gm.madenKuyulari[1].madenKuyusuGuclendirmesi.toplamCikarmaBonusu);
+    }
+}
+
+/// <summary>"Best": the cash spent level by level where the mine gains most.</summary>
+[Collection("Scene")]
+public class EnIyiAlimTests
+{
+    [Theory]
+    [InlineData(2e3)]
+    [InlineData(5e4)]
+    [InlineData(1e6)]
+    public void Best_gains_at_least_what_max_on_any_one_building_gains_and_buys_exactly_what_its_panel_shows(double nakit)
+    {
+        var f = GameSceneFixture.Create(ayarla: UretimIcerigi.Ayarla);
+        var gm = f.Gm;
+        gm.nakit.SetNakit(1e9, gm.kita);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.nakit.SetNakit(nakit - gm.NakitAl(), gm.kita);
+
+        var plan = gm.EnIyiPlaniAl(gm.NakitAl());
+        Assert.True(plan.fiyat <= nakit);
+        Assert.True(plan.seviyeler > 0);
+        var model = f.Scene.Model;
+        double MaxKazanc(Konum p, MadenKuyusu? k, int seviye, float bedel, double[] costs) =>
+            gm.AlimKazanci(p, k, model.MaxYukseltmeSeviyesiniAl(nakit, seviye, p, bedel, costs));
+        double tekBina = new[]
+        {
+            MaxKazanc(Konum.Depo, null, gm.depoBinasi.ogeler.seviye, 0, []),
+            MaxKazanc(Konum.Asansor, null, gm.asansor.ogeler.seviye, 0, []),
+            MaxKazanc(Konum.MadenKuyusu, gm.madenKuyulari[0], gm.madenKuyulari[0].ogeler.seviye, 0, gm.madenKuyulari[0].costList),
+            MaxKazanc(Konum.MadenKuyusu, gm.madenKuyulari[1], gm.madenKuyulari[1].ogeler.seviye, 0, gm.madenKuyulari[1].costList),
+        }.Max();
+        Assert.True(plan.kazanc >= tekBina - 1e-9, $"best adds {plan.kazanc}/s, max on one building {tekBina}/s");
+
+        // Chosen in a panel, the button buys the plan it shows.
+        gm.depoBinasi.seviyeButonu.Tap();
+        var p = f.Scene.DepoPaneli;
+        f.Click(p.adimButonlari[4]);
+        Assert.Equal(GameManager.EnIyiBasamak, gm.depoYukseltmeBasamagi);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(Math.Round(plan.fiyat, MidpointRounding.ToEven)), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.StartsWith("Best: " + plan.seviyeler + " levels", p.ozellikler.yukseltmeSeviyesiText.Text);
+        double once = gm.NakitHizi(gm.ZincirHiziAl().Gelir);
+        f.Click(p.ozellikler.yukseltmeButonu);
+        Assert.Equal(nakit - plan.fiyat, gm.NakitAl(), 3);
+        Assert.Equal(once + plan.kazanc, gm.NakitHizi(gm.ZincirHiziAl().Gelir), 6);
+    }
+}
+
+[Collection("Scene")]
+public class EnIyiSiradakiTests
+{
+    [Fact]
+    public void With_cash_for_nothing_Best_names_the_building_whose_level_comes_first_at_its_price_greyed()
+    {
+        var f = GameSceneFixture.Create(ayarla: UretimIcerigi.Ayarla);
+        var gm = f.Gm;
+        gm.nakit.SetNakit(1e9, gm.kita);
+        gm.MadenKuyusuKilidiniNakitleAc();
+        gm.nakit.SetNakit(1 - gm.NakitAl(), gm.kita);
+        var kuyu = gm.madenKuyulari[0];
+        kuyu.seviyeButonu.Tap();
+        var p = f.Scene.MadenKuyusuPaneli;
+        f.Click(p.adimButonlari[4]);
+        var ilk = gm.EnIyiPlaniAl(double.MaxValue, 1);
+        Assert.Equal(1, ilk.seviyeler);
+        Assert.StartsWith("Next best: ", p.ozellikler.yukseltmeSeviyesiText.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(Math.Round(ilk.fiyat, MidpointRounding.ToEven)), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.False(p.ozellikler.yukseltmeButonu.Interactable);
+        // The open shaft panel keeps its own title.
+        Assert.Equal("Mine Shaft 1", p.baslik.Text);
     }
 }

@@ -6,7 +6,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Production;
 
 /// <summary>The amounts at the surface heap: the elevator's ore count and the carriers' loads beside it.</summary>
-[Collection("Scene")]
 public class YiginYazilariTests
 {
     /// <summary>A world text's box as drawn: its letters, with the pill and the icon at its left where it has them.</summary>
@@ -39,11 +38,11 @@ public class YiginYazilariTests
         {
             t.StopAllRoutines();
             t.Position = t.alimNoktasi;
-            KisaMetin.Yaz(t.nakitText, yuk);
+            f.Scene.Araclar.KisaMetin.Yaz(t.nakitText, yuk);
             t.nakitIcon.Visible = true;
         }
         f.Step();
-        Assert.Equal(KisaMetin.Nakit(yigin), sayac.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(yigin), sayac.Text);
         var sayacKutusu = Kutu(sayac);
         var hatalar = new List<string>();
         for (int i = 0; i < depo.tasiyiciListesi.Count; i++)

@@ -7,7 +7,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Production;
 
 /// <summary>The upgrade panels in a whole game scene, driven through the real input path.</summary>
-[Collection("Scene")]
 public class YukseltmePaneliTests
 {
     private static GameSceneFixture Yeni(double nakit = 1e6)
@@ -39,7 +38,7 @@ public class YukseltmePaneliTests
         Assert.Equal(1, f.Gm.hedefYukseltmeAdimi);
 
         double fiyat = kuyu.costList[1];
-        Assert.Equal(Araclar.NakitiDonustur(fiyat), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(fiyat), p.ozellikler.yukseltmeFiyati.Text);
         double once = f.Gm.NakitAl();
         f.Sound.Clear();
         f.Click(p.ozellikler.yukseltmeButonu);
@@ -47,7 +46,7 @@ public class YukseltmePaneliTests
         Assert.Equal(once - fiyat, f.Gm.NakitAl());
         Assert.Equal(1, f.Sound.CountOf("Genel_Upgrade"));
         // The panel now offers the next level.
-        Assert.Equal(Araclar.NakitiDonustur(kuyu.costList[2]), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(kuyu.costList[2]), p.ozellikler.yukseltmeFiyati.Text);
 
         f.Back();
         Assert.False(p.pencere.IsShown);
@@ -69,8 +68,8 @@ public class YukseltmePaneliTests
         f.Sound.Clear();
         f.Click(dugme);
         Assert.Equal(1, kuyu.ogeler.seviye);
-        Assert.True(Bildirim.ornek!.Oynuyor);
-        Assert.Equal(Bildirimler.NotEnoughCash, Bildirim.ornek.sonBildirim);
+        Assert.True(f.Scene.Bildirim.Oynuyor);
+        Assert.Equal(Bildirimler.NotEnoughCash, f.Scene.Bildirim.sonBildirim);
         Assert.Equal(1, f.Sound.CountOf("Notification_Genel"));
         Assert.NotEqual(yer, dugme.Position);
         f.StepSeconds(Geribildirim.SarsmaSuresi + 0.05f);
@@ -100,7 +99,7 @@ public class YukseltmePaneliTests
         Assert.Equal(0, f.Gm.madenKuyusuYukseltmeBasamagi);
         Assert.Same(p.adimButonlari[3], p.ozellikler.yukseltmeTutamaci.Parent);
         Assert.Equal(1, f.Gm.hedefYukseltmeAdimi);
-        Assert.Equal(Araclar.NakitiDonustur(kuyu.costList[1]), p.ozellikler.yukseltmeFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.NakitiDonustur(kuyu.costList[1]), p.ozellikler.yukseltmeFiyati.Text);
         Assert.False(p.ozellikler.yukseltmeButonu.Interactable);
         f.Gm.MadenKuyusunuYukselt();
         Assert.Equal(1, kuyu.ogeler.seviye);

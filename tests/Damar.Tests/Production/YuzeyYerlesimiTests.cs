@@ -8,7 +8,6 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Tests.Production;
 
 /// <summary>Where the elevator's and the warehouse's manager places and level signs stand on the surface.</summary>
-[Collection("Scene")]
 public class YuzeyYerlesimiTests
 {
     private readonly record struct Kutu(Vector2 Min, Vector2 Max)

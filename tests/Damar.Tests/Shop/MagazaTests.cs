@@ -5,7 +5,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Shop;
 
 /// <summary>The shop: tiles and their variants, buying for gold through the confirmation, and the reward track with its rest.</summary>
-[Collection("Scene")]
 public class MagazaTests
 {
     private static GameSceneFixture Magazada(int altin)
@@ -35,7 +34,7 @@ public class MagazaTests
         Assert.Equal(1000 - 3 * item.price, f.Gm.GetSuperNakit);
         var oge = f.Scene.Envanter.ogeler.Single(e => e.id == item.name);
         Assert.Equal(3, oge.count);
-        Assert.Equal(Araclar.NakitiDonustur(f.Gm.GetSuperNakit), f.Scene.Magaza.altinYazisi.Text);
+        Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(f.Gm.GetSuperNakit), f.Scene.Magaza.altinYazisi.Text);
     }
 
     [Fact]
@@ -49,7 +48,7 @@ public class MagazaTests
         m.GuncelleAnindaNakit();
         double deger = f.Gm.AnindaNakitAl(item.anindaNakitSuresi);
         Assert.True(deger > f.Content.ayarlar.nakit.anindaNakitVarsayilan);
-        Assert.Equal(Araclar.NakitiDonustur(deger), kutu.anindaNakitDegeri.Text);
+        Assert.Equal(Araclar.Sahnesiz.NakitiDonustur(deger), kutu.anindaNakitDegeri.Text);
 
         double once = f.Gm.NakitAl();
         m.MagazaKonumunuAyarla(m.anindaNakitBolumu);
@@ -182,7 +181,7 @@ public class MagazaTests
         f.StepSeconds(3.5f);
         Assert.True(f.Scene.Gacha.IsShown);
         Assert.False(m.IsShown);
-        Assert.Equal(f.Content.magaza.gacha.smallBoxMaxCard, Yonetici.ornek!.kartlar.Sum(k => k.kartEkle));
+        Assert.Equal(f.Content.magaza.gacha.smallBoxMaxCard, f.Scene.Yonetici.kartlar.Sum(k => k.kartEkle));
         f.Click(f.Scene.Gacha.kapatmaButonu);
         Assert.True(m.IsShown);
         Assert.Equal(Magaza.OdulAdimi, m.AlinanReklamOduluSayisi);
@@ -190,7 +189,7 @@ public class MagazaTests
         Assert.All(m.rewardTrack.Items, x => Assert.True(x.Visible));
         Assert.False(m.rewardTrack.collect.Interactable);
         Assert.True(m.cooldown);
-        Assert.Equal(Araclar.ZamaniDonustur(m.rewardTrack.cooldownTime), m.rewardTrack.buttonText.Text);
+        Assert.Equal(f.Scene.Araclar.ZamaniDonustur(m.rewardTrack.cooldownTime), m.rewardTrack.buttonText.Text);
         // A sixth tap grants nothing.
         m.ReklamOduluAl();
         Assert.Equal(altin, f.Gm.GetSuperNakit);
@@ -202,7 +201,7 @@ public class MagazaTests
         Assert.Equal(Magaza.OdulAdimi, m2.AlinanReklamOduluSayisi);
         g.Gm.MagazayiAc();
         g.Step();
-        Assert.Equal(Araclar.ZamaniDonustur(m2.rewardTrack.cooldownTime - m2.rewardTrack.cooldownTime / 2), m2.rewardTrack.buttonText.Text);
+        Assert.Equal(g.Scene.Araclar.ZamaniDonustur(m2.rewardTrack.cooldownTime - m2.rewardTrack.cooldownTime / 2), m2.rewardTrack.buttonText.Text);
         g.Gm.ButunPanelleriKapat();
         var h = g.YenidenBaslat(m2.rewardTrack.cooldownTime);
         h.Gm.MagazayiAc();

@@ -10,7 +10,6 @@ namespace Damar.Tests.Tutorial;
 /// Where each arrow of the tutorial and of the chain after it puts its bubble: never over what it
 /// points at, nor over the badge, title or buttons the player needs at that step.
 /// </summary>
-[Collection("Scene")]
 public class BaloncukYeriTests
 {
     /// <summary>The world arrows: the arrow, its target, and what else must stay in sight (the arrow itself keeps off those too).</summary>
@@ -106,6 +105,32 @@ public class BaloncukYeriTests
         // Still within the 6.4 units the mine camera shows across.
         Assert.InRange(baloncuk.Min.X, -3.2f, 3.2f);
         Assert.InRange(baloncuk.Max.X, -3.2f, 3.2f);
+    }
+
+    [Theory]
+    [MemberData(nameof(DunyaAdimlari))]
+    public void A_bubble_in_the_mine_covers_no_other_button_of_it_nor_the_visitor(string adim)
+    {
+        var f = Maden();
+        f.Gm.nakit.SetNakit(1e15, f.Gm.kita);
+        f.Step();
+        var (ok, hedef, _) = Dunyada[adim](f);
+        ok.Goster(hedef);
+        f.Step();
+        if (!ok.baloncuk.IsShown) return; // the arrow points alone where no place is free
+        var baloncuk = ok.BaloncukAlani;
+        foreach (var b in Butonlar(f.Scene.World))
+        {
+            if (ReferenceEquals(b, hedef) || !b.IsShown || !b.gorunum.Visible) continue;
+            Assert.False(Ortusur(baloncuk, TutorialOku.Alan(b)), $"{adim}: the bubble covers {b.Parent?.Name}/{b.Name}");
+        }
+    }
+
+    private static IEnumerable<DunyaButonu> Butonlar(Node n)
+    {
+        if (n is DunyaButonu b) yield return b;
+        foreach (var c in n.Children)
+            foreach (var d in Butonlar(c)) yield return d;
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Tutorial;
 
 /// <summary>The arrow-step chain after the guided tutorial: one arrow a step, one number for the player under "Tutorial".</summary>
-[Collection("Scene")]
 public class OgreticiZinciriTests
 {
     [Fact]
@@ -36,7 +35,7 @@ public class OgreticiZinciriTests
         Assert.True(bes.ok.Gorunur);
         f.Click((UiNode)bes.Hedef!);
         Assert.Equal(5, f.Store.GetInt(OgreticiZinciri.Anahtar));
-        Assert.Equal(5, Izleme.Al().sonBiten);
+        Assert.Equal(5, f.Calisma.Izleme.sonBiten);
         f.Back();
         var g = f.YenidenBaslat();
         g.StepSeconds(0.5f);
@@ -67,5 +66,39 @@ public class OgreticiZinciriTests
         buton.Interactable = true;
         f.StepSeconds(0.5f);
         Assert.Equal(2, f.Store.GetInt(OgreticiZinciri.Anahtar));
+    }
+
+    [Fact]
+    public void A_skill_hint_left_untapped_is_shown_once_a_start_and_again_only_at_the_next_start()
+    {
+        var f = GameSceneFixture.Create().TutorialiBitir();
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        f.Store.SetInt(OgreticiZinciri.Anahtar, 1);
+        var buton = f.Gm.madenKuyulari[0].yetenekButonu;
+        buton.Visible = buton.Interactable = true;
+        f.StepSeconds(2f);
+        var iki = f.Scene.Zincir!.adimlar[1];
+        Assert.True(iki.ok.Gorunur);
+
+        // The skill runs (started elsewhere) and is ready again: the hint stays away in this start.
+        buton.Interactable = false;
+        f.StepSeconds(0.5f);
+        Assert.False(iki.ok.Gorunur);
+        buton.Interactable = true;
+        f.StepSeconds(2f);
+        Assert.False(iki.ok.Gorunur);
+        Assert.Equal(1, f.Store.GetInt(OgreticiZinciri.Anahtar));
+
+        // A glimpse (the hint shown for less than a second) does not use it up.
+        var g = f.YenidenBaslat();
+        g.Gm.MadenKuyusuKilidiniNakitleAc();
+        var b2 = g.Gm.madenKuyulari[0].yetenekButonu;
+        b2.Visible = b2.Interactable = true;
+        g.StepSeconds(0.3f);
+        b2.Interactable = false;
+        g.StepSeconds(0.3f);
+        b2.Interactable = true;
+        g.StepSeconds(0.6f);
+        Assert.True(g.Scene.Zincir!.adimlar[1].ok.Gorunur);
     }
 }

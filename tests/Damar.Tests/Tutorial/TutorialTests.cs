@@ -4,7 +4,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Tutorial;
 
 /// <summary>The guided first moves of a new mine, step by step, as the buildings and the hires report them.</summary>
-[Collection("Scene")]
 public class TutorialTests
 {
     /// <summary>Managers priced so that each kind's second costs more than the threshold of 100.</summary>

@@ -10,7 +10,6 @@ namespace Damar.Tests.Tutorial;
 /// A newcomer on the shipped content who only ever taps where the tutorial's arrow points, through the
 /// input path, from the first shaft to the third hire: there is never a dead end.
 /// </summary>
-[Collection("Scene")]
 public class TutorialYoluTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.Tutorial;
 
 /// <summary>The attract demonstration: its prepared mine, its upgrade runs, the ore show and the title card it ends on.</summary>
-[Collection("Scene")]
 public class VideoTutorialTests
 {
     private static GameSceneFixture Tanitim(Action<Ayarlar>? ayarla = null)

@@ -4,7 +4,6 @@ using Damar.Game;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class CameraControllerTests
 {
     private static (SceneRunner Run, CameraController Cam) Mine()
@@ -30,11 +29,11 @@ public class CameraControllerTests
         for (int i = 0; i < 50; i++)
         {
             run.Frames(1);
-            Assert.False(CameraController.surukleniyor);
+            Assert.False(cam.surukleniyor);
         }
         run.Release();
         run.Frames(5);
-        Assert.False(CameraController.surukleniyor);
+        Assert.False(cam.surukleniyor);
         Assert.Equal(y, cam.Position.Y);
     }
 
@@ -56,7 +55,7 @@ public class CameraControllerTests
         {
             run.PointerAt(new Vector2(360, 690 - 10 * (i + 1)));
             run.Frames(1);
-            if (set == null && CameraController.surukleniyor) set = run.Loop.Time;
+            if (set == null && cam.surukleniyor) set = run.Loop.Time;
         }
         Assert.NotNull(set);
         Assert.InRange(set!.Value - moved, 0.1 - 1e-6, 0.1 + SceneRunner.Step + 1e-6);
@@ -66,7 +65,7 @@ public class CameraControllerTests
 
         run.Release();
         run.Frames(1);
-        Assert.False(CameraController.surukleniyor);
+        Assert.False(cam.surukleniyor);
     }
 
     [Fact]
@@ -80,7 +79,7 @@ public class CameraControllerTests
         {
             run.PointerAt(new Vector2(300 + 8 * i, 700));
             run.Frames(1);
-            Assert.False(CameraController.surukleniyor);
+            Assert.False(cam.surukleniyor);
         }
         run.Release();
         run.Frames(2);
@@ -172,7 +171,7 @@ public class CameraControllerTests
         run.Loop.Input.AddWheel(-2);
         run.Frames(60);
         Assert.True(cam.Position.Y < y1 - 0.6f);
-        Assert.False(CameraController.surukleniyor);
+        Assert.False(cam.surukleniyor);
     }
 
     [Fact]

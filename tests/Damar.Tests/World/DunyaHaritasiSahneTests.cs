@@ -4,7 +4,6 @@ using static Damar.Tests.World.DunyaSahnesi;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class DunyaHaritasiSahneTests
 {
     private static DunyaHaritasi Harita(GameSceneFixture f) => f.Scene.DunyaHaritasi;
@@ -205,7 +204,7 @@ public class DunyaHaritasiSahneTests
         h.DunyaHaritasiniAc();
         f.Step();
         string ilk = h.madenOgeleri[0].nakitText.Text;
-        Assert.Equal(KisaMetin.Nakit(h.CevrimDisiNakdiHesapla(0)), ilk);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(h.CevrimDisiNakdiHesapla(0)), ilk);
         Assert.NotEqual("0", ilk);
         Assert.False(h.madenOgeleri[1].nakitKutusu.IsShown); // the mine being played shows none
 

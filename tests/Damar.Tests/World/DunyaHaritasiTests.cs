@@ -4,7 +4,6 @@ using Damar.Tests.Economy;
 namespace Damar.Tests.World;
 
 // The reckoning reads the game's clock, which scene tests replace, so it runs with them, not beside them.
-[Collection("Scene")]
 public class DunyaHaritasiTests
 {
     [Fact]
@@ -19,7 +18,7 @@ public class DunyaHaritasiTests
         var other = new Database.Maden
         {
             bosNakit = 10,
-            cevrimdisi = Araclar.ZamanMetni(Araclar.Simdi().AddSeconds(-away)),
+            cevrimdisi = Araclar.ZamanMetni(Araclar.Sahnesiz.Simdi().AddSeconds(-away)),
             kalanReklamGuclendirmesi = 0,
             guclendiriciOgeleri = [new GuclendiriciOgesi { id = "x2", kalanGuclendirici = away / 2 }],
         };

@@ -3,7 +3,7 @@ using Damar.Testing;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
+[Collection(AllocationCounting.Name)]
 public class HaritaYenilemeTests
 {
     [Fact]

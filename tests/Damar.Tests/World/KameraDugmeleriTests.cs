@@ -5,7 +5,6 @@ using Damar.Tests.Game;
 namespace Damar.Tests.World;
 
 /// <summary>The main screen's camera: its jump buttons and where it looks when the game starts.</summary>
-[Collection("Scene")]
 public class KameraDugmeleriTests
 {
     private static string DerinMaden()

@@ -6,7 +6,6 @@ using static Damar.Tests.World.DunyaSahnesi;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class ManzaraTests
 {
     [Theory]
@@ -115,6 +114,44 @@ public class ManzaraTests
         // Past the longest crossing, every slot has sent off a new cloud.
         f.StepSeconds(60f);
         Assert.Equal(b.miktar, b.Ucan);
+    }
+
+    [Fact]
+    public void Interface_clouds_cross_the_map_2900_points_in_50_to_100_seconds_and_keep_their_number()
+    {
+        var f = GameSceneFixture.Create();
+        var b = f.Scene.Bulutlar;
+        var ucan = b.arayuzHavuzu.Where(c => c.Visible).ToList();
+        Assert.Equal(b.miktar, ucan.Count);
+        var bas = ucan.ToDictionary(c => c, c => c.Position.X);
+        f.StepSeconds(10f);
+        foreach (var (c, x) in bas)
+        {
+            // Right from left of 0, else left; 2900 points in 50 to 100 s: 29 to 58 a second.
+            float hiz = (c.Position.X - x) / 10f * (x < 0 ? 1 : -1);
+            Assert.InRange(hiz, 2900f / 100f - 0.5f, 2900f / 50f + 0.5f);
+        }
+        f.StepSeconds(120f);
+        Assert.Equal(b.miktar, b.arayuzHavuzu.Count(c => c.Visible));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 0.25f)]
+    [InlineData(450f, 0.25f)]
+    [InlineData(-90f, 0.75f)]
+    public void The_light_on_the_map_title_sweeps_once_a_turn(float derece, float yer) =>
+        Assert.Equal(yer, EnvMapAnim.BantYeri(derece), 4);
+
+    [Fact]
+    public void The_map_title_s_light_turns_with_time_at_its_speeds()
+    {
+        var f = GameSceneFixture.Create();
+        var baslik = f.Scene.DunyaHaritasi.haritaBasligi;
+        float once = baslik.Shine;
+        f.StepSeconds(1f);
+        Assert.InRange(baslik.Shine, 0f, 1f);
+        Assert.NotEqual(once, baslik.Shine);
     }
 
     [Fact]

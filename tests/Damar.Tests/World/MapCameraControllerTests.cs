@@ -5,7 +5,6 @@ using Damar.Game;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class MapCameraControllerTests
 {
     private static (GameLoop loop, MapCameraController kamera, UiNode icerik) Kur(float genislik = 9f, float yukseklik = 27f)
@@ -66,10 +65,10 @@ public class MapCameraControllerTests
         // The map follows the pointer: it went left and up, so the view moved right and down.
         Assert.True(k.KameraKonumu.X > once.X);
         Assert.True(k.KameraKonumu.Y < once.Y);
-        Assert.True(MapCameraController.surukleniyor);
+        Assert.True(k.surukleniyor);
         loop.Input.SetPointer(new Vector2(300, 500), false);
         loop.Step(1);
-        Assert.False(MapCameraController.surukleniyor);
+        Assert.False(k.surukleniyor);
 
         for (int i = 0; i < 6; i++)
         {
@@ -90,7 +89,7 @@ public class MapCameraControllerTests
         var (loop, k, _) = Kur();
         loop.Input.SetPointer(new Vector2(360, 640), true);
         loop.Step(10);
-        Assert.False(MapCameraController.surukleniyor);
+        Assert.False(k.surukleniyor);
         loop.Input.SetPointer(new Vector2(360, 640), false);
         loop.Step(1);
 

@@ -4,7 +4,6 @@ using static Damar.Tests.World.DunyaSahnesi;
 
 namespace Damar.Tests.World;
 
-[Collection("Scene")]
 public class PrestijTests
 {
     private static Database.Data Kayit(int madenSayisi, int hedef, int resetCount, int madenIndex, double baslangic = 0, double buz = 0)
@@ -34,7 +33,7 @@ public class PrestijTests
         Assert.True(p.IsShown);
         Assert.Equal("x3", p.prestijOncesiGelir.Text);
         Assert.Equal("x4.5", p.prestijSonrasiGelir.Text);
-        Assert.Equal(KisaMetin.Nakit(PrestijFiyati(2)), p.prestijFiyati.Text);
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(PrestijFiyati(2)), p.prestijFiyati.Text);
         Assert.Equal("7", p.goldBonus.Text);
         Assert.Equal("Silver Prestige", p.baslik.Text);
         int altin = f.Gm.superNakit;
@@ -68,6 +67,26 @@ public class PrestijTests
         f.Step(3);
         Assert.Same(eski, f.Scene);
         Assert.Equal(3, f.StoredRecord().maden![0].resetCount);
+    }
+
+    [Theory]
+    [InlineData(1e6, true)]
+    [InlineData(100, false)]
+    public void The_prestige_button_the_cash_cannot_pay_is_greyed_with_its_price_in_the_cash_colour_and_a_tap_says_why(double bakiye, bool yeter)
+    {
+        var f = Ac(Kayit(1, 0, resetCount: 0, madenIndex: 0, baslangic: bakiye));
+        var h = f.Scene.DunyaHaritasi;
+        h.DunyaHaritasiniAc();
+        h.PrestijPaneliniAcUI(0);
+        var p = h.prestijPaneliUI;
+        Assert.Equal(yeter, Teklif.Odenebilir(p.uygula));
+        Assert.Equal(yeter ? Damar.Engine.Core.Rgba.White : p.fiyatNakitIcon.Color, p.prestijFiyati.Color);
+        if (yeter) return;
+        var eski = f.Scene;
+        f.Click(p.uygula);
+        Assert.Same(eski, f.Scene);
+        Assert.Equal(Bildirimler.NotEnoughCash, f.Scene.Bildirim.sonBildirim);
+        Assert.Equal(0, f.Gm.MevcutMaden.resetCount);
     }
 
     [Fact]

@@ -3,8 +3,6 @@ using Konum = Damar.Game.Position;
 
 namespace Damar.Game;
 
-// Where the guided tutorial attaches to the scene, the load order, the save and the building events.
-
 public sealed partial class GameScene
 {
     public TutorialManager Tutorial { get; private set; } = null!;
@@ -13,7 +11,7 @@ public sealed partial class GameScene
     public VideoTutorial? Video { get; private set; }
 
     /// <summary>The tutorial manager, its arrows in the mine and on the panels, and what it listens to.</summary>
-    private partial void TutorialKur()
+    private void TutorialKur()
     {
         var gm = GameManager;
         var panelOku = Canvas.Add(new TutorialOkuArayuz("upgradeMineShaftPanel", "Tutorial/YukseltButonu"));
@@ -53,17 +51,13 @@ public sealed partial class GameScene
         gm.asansorTiklandi += t.CompleteClickElevator;
         gm.depoTiklandi += t.CompleteClickTransporter;
     }
-}
-
-public sealed partial class GameScene
-{
     public OgreticiZinciri? Zincir { get; private set; }
 
     /// <summary>The arrow-step chain that follows the guided tutorial: one arrow for each next thing to try.</summary>
     private void ZinciriKur(TutorialManager t)
     {
         var gm = GameManager;
-        var z = World.Add(new OgreticiZinciri { depo = Store, tutorial = t });
+        var z = World.Add(new OgreticiZinciri { depo = Store, tutorial = t, izleme = Calisma.Izleme });
         Zincir = z;
         TutorialOku DunyaOku(string ad, Func<Node?>[]? acikKalsin = null) => z.Add(new TutorialOku("zincir" + ad, "Tutorial/Zincir" + ad) { acikKalsin = acikKalsin ?? [] });
         TutorialOkuArayuz ArayuzOku(string ad) => Canvas.Add(new TutorialOkuArayuz("zincir" + ad, "Tutorial/Zincir" + ad));
@@ -86,81 +80,4 @@ public sealed partial class GameScene
         z.Ekle(new OgreticiAdim(7, ArayuzOku("7"), () => Alt("HaritaButonu"), donusuBekle: false));
         z.Ekle(new OgreticiAdim(8, ArayuzOku("8"), () => Alt("KoleksiyonButonu"), donusuBekle: false));
     }
-}
-
-public sealed partial class GameManager
-{
-    public TutorialManager? tutorial;
-    public VideoTutorial? video;
-
-    private partial void TutorialYukle()
-    {
-        if (tutorial == null) return;
-        tutorial.Ogeleri = MevcutMaden.tutorials;
-        tutorial.Initialize();
-        video?.Buton();
-    }
-
-    private partial void TutorialiTopla(ref Database.Maden m)
-    {
-        if (tutorial != null) m.tutorials = tutorial.Ogeleri;
-    }
-
-    private partial void TutorialKuyuAcildi(MadenKuyusu kuyu)
-    {
-        if (tutorial == null) return;
-        kuyu.ipucuKapali = tutorial.Calisiyor;
-        kuyu.IpucunuGuncelle();
-        tutorial.CompleteOpenMineShaft();
-        if (tutorial.Calisiyor) SetManagerButtonsForTutorial(false);
-    }
-
-    private partial void KuyuYukseltildi(MadenKuyusu kuyu) => tutorial?.CompleteUpgradeMineShaft(kuyu.ogeler.seviye);
-
-    private partial void TutorialYoneticiAlindi(Konum position)
-    {
-        switch (position)
-        {
-            case Konum.MadenKuyusu: tutorial?.CompleteBuyShaftManager(); break;
-            case Konum.Asansor: tutorial?.CompleteBuyElevatorManager(); break;
-            case Konum.Depo: tutorial?.CompleteBuyWarehouseManager(); break;
-        }
-    }
-
-    /// <summary>The price of the next manager of a building kind in this mine.</summary>
-    public double GetManagerCostForTutorial(Konum position) => YoneticiFiyati(position);
-
-    /// <summary>Shows or hides the empty manager seats of the warehouse, the elevator and the first shaft.</summary>
-    public void SetManagerButtonsForTutorial(bool value)
-    {
-        depoBinasi.yoneticiYeri.TutorialIcinGoster(value);
-        asansor.yoneticiYeri.TutorialIcinGoster(value);
-        if (madenKuyulari.Count > 0) madenKuyulari[0].yoneticiYeri.TutorialIcinGoster(value);
-    }
-
-    /// <summary>While the tutorial leads, the buildings' own tap hints give way to its one arrow.</summary>
-    public void IpuclariniSustur(bool value)
-    {
-        asansor.ipucuKapali = value;
-        depoBinasi.ipucuKapali = value;
-        asansor.IpucunuGuncelle();
-        depoBinasi.IpucunuGuncelle();
-        foreach (var k in madenKuyulari)
-        {
-            k.ipucuKapali = value;
-            k.IpucunuGuncelle();
-        }
-    }
-
-    /// <summary>Whether the cash pays one more level of <paramref name="k"/>.</summary>
-    public bool KuyuYukseltilebilir(MadenKuyusu k) =>
-        YukseltmeHesabi.Al(model, Konum.MadenKuyusu, k.ogeler.seviye, 1, NakitAl(), k.madenKuyusuGuclendirmesi.yukseltmeBedeli, k.costList).alinabilir;
-
-    /// <summary>Whether the manager screen of a building kind is open.</summary>
-    public bool YoneticiEkraniAcik(Konum position) => yonetici != null && position switch
-    {
-        Konum.Asansor => yonetici.asansorYoneticisiEkrani,
-        Konum.Depo => yonetici.depoYoneticisiEkrani,
-        _ => yonetici.madenYoneticisiEkrani,
-    };
 }

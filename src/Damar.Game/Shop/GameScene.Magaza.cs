@@ -4,15 +4,13 @@ using Damar.Engine.Ui;
 
 namespace Damar.Game;
 
-// Where the shop, the chests and the manager-card box attach to the scene, the load order and the panel sweeps.
-
 public sealed partial class GameScene
 {
     public Magaza Magaza { get; private set; } = null!;
     public Gacha Gacha { get; private set; } = null!;
 
     /// <summary>The shop, its tiles and its reward track, the manager-card box, the collection's chests, and the bottom row's shop button.</summary>
-    private partial void MagazayiKur()
+    private void MagazayiKur()
     {
         var gm = GameManager;
         var g = content.magaza.gacha;
@@ -21,6 +19,7 @@ public sealed partial class GameScene
             ayarlar = content.ayarlar,
             random = Platform.Random,
             ses = Ses,
+            yonetici = () => Yonetici,
             yetenekler = g.yetenekler.ToArray(),
             smallBoxMaxCard = g.smallBoxMaxCard,
             smallBoxSameCard = g.smallBoxSameCard,
@@ -39,7 +38,6 @@ public sealed partial class GameScene
         });
         ArayuzYoneticisi.Add(Gacha);
         var m = Magaza;
-        Magaza.ornek = m;
         Gacha.magazayiGoster = goster => m.Visible = goster;
         gm.magaza = m;
         ArayuzYoneticisi.panel.paneller.Add((ArayuzYoneticisi.Paneller.Magaza, m));
@@ -72,59 +70,5 @@ public sealed partial class GameScene
         rozet.Add(Gorunum.Yazi("", 24f)).Text = "!";
         m.rewardTrack.bildirim.Add(rozet);
 
-    }
-}
-
-public sealed partial class GameManager
-{
-    public Magaza? magaza;
-
-    private partial void MagazayiYukle() => magaza?.Initialize();
-
-    private partial void MagazaPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (magaza == null) return;
-        var gacha = magaza.gacha;
-        if (gacha is { Visible: true } && s is PanelSupurmesi.Ufak or PanelSupurmesi.TumIlk) gacha.GachaPaneliniKapat();
-        if (magaza.Visible && s is PanelSupurmesi.TumIlk or PanelSupurmesi.TamEkran) magaza.MagazayiKapat();
-    }
-
-    /// <summary>The manager-card box is a small dialog over the shop.</summary>
-    private partial int MagazaUfakPanelleri() => magaza?.gacha is { Visible: true } ? 1 : 0;
-
-    /// <summary>The bottom row's shop button.</summary>
-    public void MagazayiAc()
-    {
-        if (KameraSurukleniyor() || magaza == null) return;
-        ButunPanelleriKapat();
-        magaza.MagazayiAc();
-    }
-
-    /// <summary>"Open" right after buying a chest: everything closes and the collection opens that chest at once.</summary>
-    public void SandigiHemenAc(Nadirlik nadirlik)
-    {
-        if (koleksiyon == null) return;
-        ButunPanelleriKapat();
-        koleksiyon.SandigiHemenAc(nadirlik);
-    }
-
-    /// <summary>The inventory's chest button: the collection opens on its chests.</summary>
-    public void SandiklariAc()
-    {
-        if (KameraSurukleniyor() || koleksiyon == null) return;
-        ButunPanelleriKapat();
-        koleksiyon.SandikPaneliniAc();
-    }
-}
-
-public sealed partial class ArayuzYoneticisi
-{
-    private partial void MagazaSuperNakitEkrani(int superNakit)
-    {
-        if (GameManager.ornek?.magaza is { } m)
-        {
-            m.altinYazisi.Text = Araclar.NakitiDonustur(superNakit);
-            m.TeklifleriGuncelle();
-        }
     }
 }

@@ -2,14 +2,12 @@ using Damar.Engine.Ui;
 
 namespace Damar.Game;
 
-// Where the outfit collection attaches to the scene, the load order, the save and the panel sweeps.
-
 public sealed partial class GameScene
 {
     public Koleksiyon Koleksiyon { get; private set; } = null!;
 
     /// <summary>The collection screen, its bottom-row button, and the outfits' effect on the buildings.</summary>
-    private partial void KoleksiyonuKur()
+    private void KoleksiyonuKur()
     {
         var gm = GameManager;
         var k = ArayuzYoneticisi.Add(new Koleksiyon
@@ -43,37 +41,5 @@ public sealed partial class GameScene
         var buton = AltButonEkle("KoleksiyonButonu", "Koleksiyon/Buton", "outfit_card", Gorunum.Mor, gm.KoleksiyonuAc, 50);
         // The button shows the legendary miner's outfit, the one to hope for.
         buton.Find<Image>("KoleksiyonButonuIkonu")!.Param = KartResmi.Kod(KiyafetTipi.Madenci, Nadirlik.Efsanevi, CardName.Altin);
-    }
-}
-
-public sealed partial class GameManager
-{
-    public Koleksiyon? koleksiyon;
-
-    private partial void KoleksiyonuBaslat()
-    {
-        if (koleksiyon == null) return;
-        koleksiyon.Ogeleri = data.koleksiyon.unlocedSkins!;
-        koleksiyon.Baslat();
-    }
-
-    /// <summary>The collection works on the record's own list, so there is nothing to copy back.</summary>
-    private partial void KoleksiyonuTopla()
-    {
-        if (koleksiyon != null) data.koleksiyon.unlocedSkins = koleksiyon.Ogeleri;
-    }
-
-    private partial void KoleksiyonPanelleriniKapat(PanelSupurmesi s)
-    {
-        if (koleksiyon == null || !koleksiyon.Visible) return;
-        if (s is PanelSupurmesi.TumIlk or PanelSupurmesi.TamEkran) koleksiyon.KoleksiyonuKapat();
-    }
-
-    /// <summary>The bottom row's collection button.</summary>
-    public void KoleksiyonuAc()
-    {
-        if (KameraSurukleniyor() || koleksiyon == null) return;
-        ButunPanelleriKapat();
-        koleksiyon.KoleksiyonuAc();
     }
 }
