@@ -173,6 +173,8 @@ public sealed class YukseltmePaneli
         yukseltButonu.Position = new Vector2(0, 370);
         var seviyeSayisi = yukseltButonu.Add(Gorunum.Yazi("Token/YukseltSeviye", 30f));
         seviyeSayisi.Name = "yukseltmeSeviyesiText";
+        // "Upgrade x10", or what the best buy gets on the best step.
+        seviyeSayisi.DrawnKeys = ["Yukseltme/EnIyiAlim"];
         seviyeSayisi.Size = new Vector2(390, 40);
         seviyeSayisi.Position = new Vector2(0, -26);
         var fiyatKutusu = yukseltButonu.Add(new UiNode("fiyatKutusu") { Size = new Vector2(390, 50), Position = new Vector2(0, 22) });
