@@ -134,7 +134,7 @@ public sealed partial class DunyaHaritasi
         for (int k = 0; k < 3; k++)
         {
             var kutu = ust.Add(new Image("", "KitaNakdi" + k) { Size = new Vector2(224, 60), Position = new Vector2(124 + k * 236, 128), Color = new Rgba(24, 16, 12, 230), Border = Gorunum.Seritt, BorderWidth = 3f, Shape = Shape.Pill });
-            kutu.Add(new Image(SetCashSprite.Look, "Ikon") { Size = new Vector2(46, 46), Position = new Vector2(-84, 0), Color = SetCashSprite.Renk((Kita)k) });
+            SetCashSprite.Uygula(kutu.Add(new Image(SetCashSprite.Look, "Ikon") { Size = new Vector2(46, 46), Position = new Vector2(-84, 0) }), (Kita)k);
             var yazi = kutu.Add(Gorunum.Yazi("", 30f));
             yazi.Name = "Nakit";
             yazi.Size = new Vector2(160, 48);
