@@ -173,8 +173,6 @@ public sealed class YukseltmePaneli
         yukseltButonu.Position = new Vector2(0, 370);
         var seviyeSayisi = yukseltButonu.Add(Gorunum.Yazi("Token/YukseltSeviye", 30f));
         seviyeSayisi.Name = "yukseltmeSeviyesiText";
-        // "Upgrade x10", or what the best buy gets on the best step.
-        seviyeSayisi.DrawnKeys = ["Yukseltme/EnIyiAlim"];
         seviyeSayisi.Size = new Vector2(390, 40);
         seviyeSayisi.Position = new Vector2(0, -26);
         var fiyatKutusu = yukseltButonu.Add(new UiNode("fiyatKutusu") { Size = new Vector2(390, 50), Position = new Vector2(0, 22) });
@@ -190,7 +188,8 @@ public sealed class YukseltmePaneli
             if (fiyatKutusu.Visible) Geribildirim.Reddet(yukseltButonu, Bildirimler.NotEnoughCash);
         };
 
-        seviyeSayisi.DrawnKeys = ["Token/YukseltSeviye", "Panel/Yukseltme/Azami", "Panel/Yukseltme/KuyuGerekli"];
+        // "Upgrade x10", the top level, a shaft to open first, or what the best buy gets on the best step.
+        seviyeSayisi.DrawnKeys = ["Token/YukseltSeviye", "Panel/Yukseltme/Azami", "Panel/Yukseltme/KuyuGerekli", "Yukseltme/EnIyiAlim", "Yukseltme/EnIyiSonraki"];
         ozellikler = new ArayuzYoneticisi.Ozellikler
         {
             yukseltmeFiyati = fiyat,
