@@ -72,7 +72,8 @@ public class SaveBench
     /// </summary>
     private void CountLargeObjects()
     {
-        const int Saves = 40;
+        // An hour of play at one save every 30 seconds.
+        const int Saves = 120;
         // A few saves first, as a game makes in its first minutes: the buffers reach their size.
         for (int i = 0; i < 4; i++)
         {

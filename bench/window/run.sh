@@ -13,6 +13,8 @@
 #   SCREENS  [mine map upgrade shop collection]
 #   SIZES    [540x960 1080x1920]       window sizes (--size)
 #   THREADS  [default 4]               LP_NUM_THREADS for the software renderer; "default" leaves it unset
+#                                      (the game then sets its own, content/renderer.json); "driver" is one a
+#                                      processor, the driver's own choice; e.g. THREADS="1 2 4 8 driver"
 #   ROUNDS   [1]                       every case once per round, the rounds one after the other, so the
 #                                      cases of a round are measured side by side; the table takes medians
 #   SECONDS_MEASURED [10]
@@ -48,7 +50,7 @@ run() { # screen size threads round
   mkdir -p "$dir"
   cp "$here/thirty-shafts.json" "$dir/store.json"
   { echo "wait 2"; tap "$1"; echo "wait 1.5"; echo "measure"; echo "wait $SECONDS_MEASURED"; echo "shot $out/$name.png"; echo "quit"; } > "$dir/script.txt"
-  line=$( (cd "$dir" && if [ "$3" = default ]; then unset LP_NUM_THREADS; else export LP_NUM_THREADS="$3"; fi
+  line=$( (cd "$dir" && case $3 in default) unset LP_NUM_THREADS ;; driver) export LP_NUM_THREADS="$(nproc)" ;; *) export LP_NUM_THREADS="$3" ;; esac
     xvfb-run -a -s "-screen 0 1200x2000x24" dotnet "$here/../../src/Damar.Desktop/bin/Release/net10.0/Damar.dll" \
       --data-dir "$dir" --size "$2" --script "$dir/script.txt" --real-time --debug --autosave 5 2>&1) \
     | sed -n 's/^damar: \([0-9]* frames in .*\)/\1/p')

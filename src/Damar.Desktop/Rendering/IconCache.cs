@@ -35,7 +35,8 @@ public sealed class IconCache : IDisposable
     public const int SettleFrames = 6;
 
     // Second and Style tell apart pictures of one painter beyond its tint and param (a panel's border).
-    private readonly record struct Key(IKeptIcon Painter, Rgba Tint, float Param, Rgba Second, long Style, int Width4, int Height4);
+    // Owner, when set, is what alone the picture belongs to (a label's layout): it keeps one at a time.
+    private readonly record struct Key(IKeptIcon Painter, Rgba Tint, float Param, Rgba Second, long Style, int Width4, int Height4, object? Owner);
 
     private sealed class Picture
     {
@@ -52,6 +53,9 @@ public sealed class IconCache : IDisposable
     {
         public Key Key;
         public int Since;
+        // The picture made last for an owner that keeps one at a time.
+        public Key Made;
+        public bool HasMade;
     }
 
     private readonly Dictionary<Key, Picture> pictures = new(64);
@@ -81,8 +85,8 @@ public sealed class IconCache : IDisposable
         stale.Clear();
     }
 
-    private static Key KeyOf(IKeptIcon painter, in IconPaint p, Rgba second, long style, float ww, float wh) =>
-        new(painter, p.Tint, p.Param, second, style, (int)MathF.Round(ww * 4), (int)MathF.Round(wh * 4));
+    private static Key KeyOf(IKeptIcon painter, in IconPaint p, Rgba second, long style, float ww, float wh, object? owner) =>
+        new(painter, p.Tint, p.Param, second, style, (int)MathF.Round(ww * 4), (int)MathF.Round(wh * 4), owner);
 
     /// <summary>
     /// Makes sure the picture of <paramref name="painter"/> painting <paramref name="p"/> (canvas
@@ -90,10 +94,15 @@ public sealed class IconCache : IDisposable
     /// for a few frames on <paramref name="owner"/> (the image's host data). Call it outside any
     /// other drawing mode: it draws into textures.
     /// </summary>
-    public void Prepare(IKeptIcon painter, string look, in IconPaint p, in Viewport view, ref object? owner, Rgba second = default, long style = 0)
+    /// <remarks>
+    /// With <paramref name="only"/> the picture belongs to that object alone, which keeps one at a
+    /// time: when it asks for another, the one before is let go (a label whose text changed).
+    /// </remarks>
+    public void Prepare(IKeptIcon painter, string look, in IconPaint p, in Viewport view, ref object? owner, Rgba second = default, long style = 0,
+        object? only = null, int settle = SettleFrames)
     {
         float ww = p.W * view.Scale, wh = p.H * view.Scale;
-        var key = KeyOf(painter, p, second, style, ww, wh);
+        var key = KeyOf(painter, p, second, style, ww, wh, only);
         if (pictures.TryGetValue(key, out var picture))
         {
             picture.LastUsed = frame;
@@ -107,22 +116,28 @@ public sealed class IconCache : IDisposable
         {
             settling.Key = key;
             settling.Since = frame;
+            if (only != null && settling.HasMade && pictures.ContainsKey(settling.Made)) Unload(settling.Made);
+            settling.HasMade = false;
         }
-        if (frame - settling.Since < SettleFrames) return;
-        Make(key, painter, look, p, view);
+        if (frame - settling.Since < settle) return;
+        if (Make(key, painter, look, p, view) && only != null)
+        {
+            settling.Made = key;
+            settling.HasMade = true;
+        }
     }
 
-    private void Make(Key key, IKeptIcon painter, string look, in IconPaint p, in Viewport view)
+    private bool Make(Key key, IKeptIcon painter, string look, in IconPaint p, in Viewport view)
     {
         float wx = view.X + p.X * view.Scale, wy = view.Y + p.Y * view.Scale, ww = p.W * view.Scale, wh = p.H * view.Scale;
         int s = Samples;
         int margin = (int)MathF.Ceiling(MathF.Min(ww, wh) * MathF.Max(0, painter.Margin));
         float fx = wx - MathF.Floor(wx), fy = wy - MathF.Floor(wy);
         int width = ((int)MathF.Ceiling(fx + ww) + 2 * margin) * s, height = ((int)MathF.Ceiling(fy + wh) + 2 * margin) * s;
-        if (width <= 0 || height <= 0 || width > MaxTextureSide) return;
+        if (width <= 0 || height <= 0 || width > MaxTextureSide) return false;
         int count = (height + SliceRows - 1) / SliceRows;
         long need = 4L * width * height;
-        if (!MakeRoom(need)) return;
+        if (!MakeRoom(need)) return false;
 
         var picture = spare.Count > 0 ? spare.Pop() : new Picture();
         if (picture.Slices.Length < count) picture.Slices = new RenderTexture2D[count];
@@ -135,7 +150,7 @@ public sealed class IconCache : IDisposable
             {
                 for (int j = 0; j < picture.SliceCount; j++) Raylib.UnloadRenderTexture(picture.Slices[j]);
                 spare.Push(picture);
-                return;
+                return false;
             }
             // The rectangle's corner at (margin + fx, margin + fy) pixels of the whole picture; this
             // slice starts i * SliceRows texels down it.
@@ -157,17 +172,18 @@ public sealed class IconCache : IDisposable
         pictures[key] = picture;
         bytes += need;
         made[look] = made.GetValueOrDefault(look) + 1;
+        return true;
     }
 
     /// <summary>
     /// Shows the picture of <paramref name="painter"/> painting <paramref name="p"/> in the canvas's
     /// space (<paramref name="view"/>'s); false (nothing drawn) when there is none.
     /// </summary>
-    public bool Draw(IKeptIcon painter, in IconPaint p, in Viewport view, Rgba second = default, long style = 0)
+    public bool Draw(IKeptIcon painter, in IconPaint p, in Viewport view, Rgba second = default, long style = 0, object? only = null)
     {
         float wx = view.X + p.X * view.Scale, wy = view.Y + p.Y * view.Scale, ww = p.W * view.Scale, wh = p.H * view.Scale;
         float originX = view.X, originY = view.Y, scale = view.Scale, alpha = p.Alpha;
-        if (!pictures.TryGetValue(KeyOf(painter, p, second, style, ww, wh), out var picture)) return false;
+        if (!pictures.TryGetValue(KeyOf(painter, p, second, style, ww, wh, only), out var picture)) return false;
         picture.LastUsed = frame;
         int s = Samples;
         // On whole window pixels, where the shapes lay when it was made.

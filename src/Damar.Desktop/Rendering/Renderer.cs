@@ -54,6 +54,7 @@ public sealed class Renderer : IDisposable
     {
         this.fonts = fonts;
         this.painters = painters;
+        labelPicture = new KeptLabel(this);
     }
 
     public Viewport View { get; private set; }
@@ -888,19 +889,24 @@ public sealed class Renderer : IDisposable
 
     private Font FontFor(Label l) => l.Outline.A > 0 || l.FontSize >= 40f ? fonts.Bold : fonts.Regular;
 
-    private void DrawLabel(Label l, float alpha)
+    /// <summary>The label's lines and letter size this frame (built or wrapped anew when its text or box changed); false when nothing shows.</summary>
+    private bool LabelLayout(Label l, out TextLayout layout, out Font font, out float fs)
     {
+        layout = null!;
+        font = default;
+        fs = 0;
         var letters = l.Letters;
-        if (letters.Length == 0 || l.Color.A == 0) return;
-        var font = FontFor(l);
+        if (letters.Length == 0 || l.Color.A == 0) return false;
+        font = FontFor(l);
         bool bold = l.Outline.A > 0 || l.FontSize >= 40f;
-        if (l.HostData is not TextLayout layout)
+        if (l.HostData is not TextLayout built)
         {
-            layout = new TextLayout();
-            l.HostData = layout;
+            built = new TextLayout();
+            l.HostData = built;
         }
+        layout = built;
         var (min, size) = l.CanvasRect;
-        float fs = l.FontSize * MathF.Abs(l.WorldScale.Y);
+        fs = l.FontSize * MathF.Abs(l.WorldScale.Y);
         // The player's text size, for a text that may shrink back into its box (one that may not keeps its size).
         if (l.ShrinkToFit || l.Wrap) fs *= textScale;
         // Compared by content: a game that sets the same text every frame costs no new encoding.
@@ -922,8 +928,89 @@ public sealed class Renderer : IDisposable
             float need = 1 + (layout.Count - 1) * TextLayout.LineHeight;
             if (size.Y > 0 && fs * need > size.Y * 1.08f) fs = size.Y * 1.08f / need;
         }
-        if (fs < 1f) return;
+        return fs >= 1f;
+    }
 
+    /// <summary>How far outside its lines a label's letters reach: the outline and the shadow, and a little for the letters' own overhang.</summary>
+    private static float LabelPad(Label l, float fs)
+    {
+        float outline = l.Outline.A > 0 ? MathF.Max(1.5f, fs * 0.075f) : 0;
+        float shadow = l.Shadow ? MathF.Max(2f, fs * 0.06f) + outline * 0.6f : 0;
+        return outline + shadow + fs * 0.3f + 2f;
+    }
+
+    /// <summary>The box a kept picture of the label takes (canvas pixels): its lines with their reach, and its own box.</summary>
+    private static IconPaint LabelPaint(Label l, TextLayout layout, float fs, float alpha)
+    {
+        var (min, size) = l.CanvasRect;
+        float total = fs * (1 + (layout.Count - 1) * TextLayout.LineHeight);
+        float top = min.Y + (size.Y - total) * Math.Clamp(l.VerticalAlign, 0f, 1f);
+        float left = min.X, right = min.X + size.X;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            float lw = layout.Widths[i] * fs;
+            float x = LineX(l, min, size, lw);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + lw);
+        }
+        float pad = LabelPad(l, fs);
+        float y0 = MathF.Min(min.Y, top) - pad, y1 = MathF.Max(min.Y + size.Y, top + total) + pad;
+        return new IconPaint(left - pad, y0, right - left + 2 * pad, y1 - y0, l.Color, alpha, fs, 0);
+    }
+
+    private static float LineX(Label l, Vector2 min, Vector2 size, float lw) => l.Align switch
+    {
+        TextAlign.Left => min.X,
+        TextAlign.Right => min.X + size.X - lw,
+        _ => min.X + (size.X - lw) * 0.5f,
+    };
+
+    // A label's kept picture is of one version of its lines, in its colours and alignment.
+    private static long LabelStyle(Label l, TextLayout layout) =>
+        (long)layout.Version << 16 | (long)l.Align << 8 | (l.Shadow ? 1L : 0) << 4 | (long)MathF.Round(Math.Clamp(l.VerticalAlign, 0f, 1f) * 8f);
+
+    private readonly KeptLabel labelPicture;
+
+    /// <summary>A label's letters with their outline and shadow as a kept picture, once its text has held a while.</summary>
+    private sealed class KeptLabel(Renderer renderer) : IKeptIcon
+    {
+        public Label? Node;
+        public TextLayout? Layout;
+        public Font Font;
+        public float Size;
+
+        public float Margin => 0;
+
+        public void Paint(in IconPaint p) => PaintStill(p);
+
+        public void PaintStill(in IconPaint p)
+        {
+            if (Node == null || Layout == null) return;
+            var (min, size) = Node.CanvasRect;
+            renderer.DrawLabelLines(Node, Layout, Font, Size, min, size, 1f);
+        }
+
+        public void PaintLive(in IconPaint p) { }
+    }
+
+    /// <summary>Frames a label's text must hold before it is kept: a counter that ticks stays letters.</summary>
+    private const int LabelSettleFrames = 30;
+
+    private void DrawLabel(Label l, float alpha)
+    {
+        if (!LabelLayout(l, out var layout, out var font, out float fs)) return;
+        var (min, size) = l.CanvasRect;
+        if (pressedDepth == 0)
+        {
+            var paint = LabelPaint(l, layout, fs, alpha);
+            if (!Meets(Reach(labelPicture, paint, View), clips[Math.Min(clipCount, clips.Length) - 1])) return;
+            if (icons.Draw(labelPicture, paint, View, l.Outline, LabelStyle(l, layout), layout)) return;
+        }
+        DrawLabelLines(l, layout, font, fs, min, size, alpha);
+    }
+
+    private void DrawLabelLines(Label l, TextLayout layout, Font font, float fs, Vector2 min, Vector2 size, float alpha)
+    {
         float total = fs * (1 + (layout.Count - 1) * TextLayout.LineHeight);
         float top = min.Y + (size.Y - total) * Math.Clamp(l.VerticalAlign, 0f, 1f);
         float a = alpha * l.Color.A / 255f;
@@ -931,12 +1018,7 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < layout.Count; i++)
         {
             float lw = layout.Widths[i] * fs;
-            float x = l.Align switch
-            {
-                TextAlign.Left => min.X,
-                TextAlign.Right => min.X + size.X - lw,
-                _ => min.X + (size.X - lw) * 0.5f,
-            };
+            float x = LineX(l, min, size, lw);
             var pos = new Vector2(x, top + i * fs * TextLayout.LineHeight);
             var line = layout.Lines[i];
             if (l.Shadow)
@@ -1046,6 +1128,20 @@ public sealed class Renderer : IDisposable
                     icons.Prepare(panelPicture, "panel", paint, View, ref owner, panel.Border, PanelStyle(panel));
                     panelPicture.Node = null;
                     panel.HostData = owner;
+                }
+            }
+            if (ui is Label label && LabelLayout(label, out var layout, out var font, out float fs))
+            {
+                var paint = LabelPaint(label, layout, fs, alpha);
+                if (Meets(Reach(labelPicture, paint, View), clip))
+                {
+                    labelPicture.Node = label;
+                    labelPicture.Layout = layout;
+                    labelPicture.Font = font;
+                    labelPicture.Size = fs;
+                    icons.Prepare(labelPicture, "label", paint, View, ref layout.Kept, label.Outline, LabelStyle(label, layout), layout, LabelSettleFrames);
+                    labelPicture.Node = null;
+                    labelPicture.Layout = null;
                 }
             }
             if (ui is Image img && DrawnAsImage(ui))

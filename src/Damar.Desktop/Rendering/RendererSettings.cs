@@ -6,8 +6,9 @@ namespace Damar.Desktop;
 
 /// <summary>
 /// How the window is drawn where OpenGL draws in software (content/renderer.json, "software"):
-/// <c>threads</c>, the software renderer's threads (LP_NUM_THREADS of llvmpipe) when the player has
-/// not set them, 0 to leave them to the driver (one a processor); <c>worldMaxScale</c>, the most
+/// <c>threads</c>, the most threads of the software renderer (LP_NUM_THREADS of llvmpipe) when the
+/// player has not set them, never more than the machine's processors, 0 to leave them to the driver
+/// (one a processor); <c>worldMaxScale</c>, the most
 /// window pixels a canvas pixel of the world takes, beyond which the world is drawn into a picture
 /// of that scale and stretched once (0 for none). A missing or damaged file leaves the defaults.
 /// </summary>
@@ -56,7 +57,7 @@ public sealed class RendererSettings
     {
         if (Threads <= 0 || OperatingSystem.IsWindows()) return;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LP_NUM_THREADS"))) return;
-        string value = Threads.ToString(CultureInfo.InvariantCulture);
+        string value = Math.Min(Threads, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture);
         Environment.SetEnvironmentVariable("LP_NUM_THREADS", value);
         try { _ = setenv("LP_NUM_THREADS", value, 0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }

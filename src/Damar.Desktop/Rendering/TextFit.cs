@@ -437,9 +437,9 @@ public static partial class TextFit
                 yield return Replace(Damar.Engine.Localization.PluralForms.Pick(text, category), count);
         }
 
-        private string Replace(string text, long? count) => System.Text.RegularExpressions.Regex.Replace(text, @"\{([^{}]+)\}", m => Value(m.Groups[1].Value, count));
+        private string Replace(string text, long? count) => System.Text.RegularExpressions.Regex.Replace(text, @"\{([^{}]+)\}", m => Value(m.Groups[1].Value, count, text));
 
-        private string Value(string token, long? count) => token switch
+        private string Value(string token, long? count, string text) => token switch
         {
             "Onaylama/GoldToken" or "Magaza/KartToken" or "Envanter/SayiToken" or "Count" => Damar.Game.Araclar.TamSayi(count ?? 88888, bicim),
             "Kart/SeviyeToken" => "10",
@@ -457,6 +457,10 @@ public static partial class TextFit
             "Kayitlar/NedenToken" => Reason,
             "Bildirim/KayitReddedildiToken" => Refused,
             "Kayitlar/SecilenToken" => "2027-01-04 23:59",
+            // The buildings the best buy reaches beside its levels, or alone the one it raises next, by name.
+            "Yukseltme/EnIyiBinaToken" when text.Contains("{Yukseltme/EnIyiSeviyeToken}", StringComparison.Ordinal) => "88",
+            "Yukseltme/EnIyiSeviyeToken" => "888",
+            "Yukseltme/EnIyiBinaToken" => Widest(["8888", In("Yukseltme/DepoBaslik"), In("Yukseltme/AsansorBaslik"), In("Yukseltme/MadenKuyusuBaslik").Replace("{Yukseltme/MadenKatman}", "30", StringComparison.Ordinal)]),
             "Yasal/AcilamadiToken" or "Bildirim/AdresAcilamadiToken" => "https://example.org/damar/privacy",
             // A goal's threshold: a count, an amount or a duration; the widest of them.
             "Esik" => Widest([Amount, Duration, Damar.Game.Araclar.TamSayi(88888, bicim)]),

@@ -17,6 +17,12 @@ internal sealed class TextLayout
 
     public bool Bold;
 
+    /// <summary>Counts the builds and wraps: a kept picture of the text is of one version.</summary>
+    public int Version;
+
+    /// <summary>What the renderer keeps for the text's kept picture.</summary>
+    public object? Kept;
+
     // Inputs of the last wrap.
     public float WrapWidth = -1, WrapSize = -1;
     public bool WrapShrink;
@@ -47,6 +53,7 @@ internal sealed class TextLayout
     /// </summary>
     public void Build(ReadOnlySpan<char> text, in Font font, FontSet fonts)
     {
+        Version++;
         Remember(text);
         int lines = 1;
         foreach (char c in text)
@@ -121,6 +128,7 @@ internal sealed class TextLayout
     /// <summary>Lines broken at spaces to fit <paramref name="width"/> at <paramref name="size"/>; shrinks until they fit the height when asked.</summary>
     public void Wrap(string text, in Font font, FontSet fonts, float width, float height, float size, bool shrink)
     {
+        Version++;
         Remember(text);
         WrapWidth = width;
         WrapSize = size;

@@ -165,6 +165,8 @@ public sealed partial class GameScene
         g.reklamButonu.Name = "ReklamButonu";
         g.reklamButonu.Position = new Vector2(0, 86);
         g.reklamButonuYazisi = Gorunum.DugmeYazisi(g.reklamButonu);
+        // "Boost", or "Add 4h" while the boost runs.
+        if (g.reklamButonuYazisi != null) g.reklamButonuYazisi.DrawnKeys = ["Guclendirici/Guclendir", "Guclendirici/Ekle"];
 
         // The running boosters: one tile per multiplier and the permanent factor's.
         var baslikSatiri = p.Add(new UiNode("KartBasligi") { Size = new Vector2(600, 44), Position = new Vector2(0, 78) });
@@ -266,6 +268,7 @@ public sealed partial class GameScene
         var bos = p.Add(Gorunum.Metin("Envanter/Bos", 30f, new Vector2(520, 120)));
         bos.Name = "EnvanterBos";
         bos.Position = new Vector2(0, -40);
+        bos.DrawnKeys = ["Envanter/BosSandikVar"];
         e.bosYazi = bos;
         e.SandikIconu(null, false);
         e.guclendiriciAlani = gucAlani;

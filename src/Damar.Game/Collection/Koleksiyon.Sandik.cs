@@ -578,6 +578,7 @@ public sealed partial class Koleksiyon
         acilisKartlari = poolObject.Add(new UiNode("AcilanKartlar") { Position = new Vector2(360, 640) });
         acilisIpucu = poolObject.Add(Gorunum.Yazi("Sandik/GecmekIcinDokun", 30f, new Rgba(236, 220, 190)));
         acilisIpucu.Size = new Vector2(640, 44);
+        acilisIpucu.DrawnKeys = ["Sandik/KapatmakIcinDokun"];
         acilisIpucu.Position = new Vector2(360, 1180);
         ChestIconuGoster();
     }

@@ -102,6 +102,9 @@ public sealed class SelectLanguage : UiNode
         sound_Slider = Kaydirici("SesSlider", y + 64, () => Ses?.SetVolume(false));
         y += 142;
         (muzikButonu, muzikText) = SesSatiri("music", y, () => Ses?.MuzigiKapat());
+        // Each switch says on or off: both are measured in its box.
+        sesText.DrawnKeys = ["Ayarlar/SesAcik", "Ayarlar/SesKapali"];
+        muzikText.DrawnKeys = ["Ayarlar/MuzikAcik", "Ayarlar/MuzikKapali"];
         music_Slider = Kaydirici("MuzikSlider", y + 64, () => Ses?.SetVolume(true));
         y += 138;
 

@@ -188,7 +188,8 @@ public sealed class YukseltmePaneli
             if (fiyatKutusu.Visible) Geribildirim.Reddet(yukseltButonu, Bildirimler.NotEnoughCash);
         };
 
-        seviyeSayisi.DrawnKeys = ["Token/YukseltSeviye", "Panel/Yukseltme/Azami", "Panel/Yukseltme/KuyuGerekli"];
+        // "Upgrade x10", the top level, a shaft to open first, or what the best buy gets on the best step.
+        seviyeSayisi.DrawnKeys = ["Token/YukseltSeviye", "Panel/Yukseltme/Azami", "Panel/Yukseltme/KuyuGerekli", "Yukseltme/EnIyiAlim", "Yukseltme/EnIyiSonraki"];
         ozellikler = new ArayuzYoneticisi.Ozellikler
         {
             yukseltmeFiyati = fiyat,

@@ -136,6 +136,7 @@ public sealed class Maden : UiNode
         enterMineButton.Name = "enterMineButton";
         enterMineButton.Position = new Vector2(0, 66);
         girButonuYazisi = Gorunum.DugmeYazisi(enterMineButton)!;
+        girButonuYazisi.DrawnKeys = ["Harita/Buradasin"];
     }
 
     /// <summary>Mines 5 and 10 open a new continent.</summary>

@@ -46,6 +46,21 @@ public class YetenekTests
     }
 
     [Fact]
+    public void A_step_s_amount_is_written_as_the_language_writes_numbers()
+    {
+        var f = Yeni(ayarla: y => y.yetenekAgaci =
+        [
+            new() { yetenekTipi = YetenekTipi.MadenciKiyafeti, etki = 1.5f },
+            new() { yetenekTipi = YetenekTipi.TumMadenUretimi, etki = 2.5f },
+        ]);
+        f.Platform.Localizer.SetLanguage("Turkish");
+        var y = f.Scene.YetenekYoneticisi;
+        y.EtiketleriYaz();
+        Assert.Equal("Maden Kuyusu Toplam Çıkarma x1,5", ((Damar.Engine.Ui.Label)y.katmanlar[0].Children[0]).Text);
+        Assert.Equal("Tüm Maden Üretimi +2,5%", ((Damar.Engine.Ui.Label)y.katmanlar[1].Children[0]).Text);
+    }
+
+    [Fact]
     public void An_earned_step_is_in_force_at_once_a_sale_of_100_pays_105_and_a_60_s_manager_skill_runs_66()
     {
         var f = Yeni();

@@ -1,11 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
-using Damar.Engine.Serialization;
-using Damar.Engine.Storage;
-using Damar.Engine.Ui;
-using Damar.Game;
-using Damar.Tests.Game;
 
 namespace Damar.Tests.Desktop;
 
@@ -17,15 +11,9 @@ namespace Damar.Tests.Desktop;
 /// </summary>
 public sealed partial class KeptMapWindowTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-keptmap-" + Guid.NewGuid().ToString("N"));
+    private readonly ProgramFolder folder = new("keptmap");
 
-    public KeptMapWindowTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 
     [GeneratedRegex(@"made: .*")]
     private static partial Regex MadeLine();
@@ -33,28 +21,15 @@ public sealed partial class KeptMapWindowTests : IDisposable
     [XvfbFact]
     public void The_map_picture_is_made_once_and_again_only_when_the_window_is_resized()
     {
-        var f = GameSceneFixture.Create();
-        var (min, size) = f.Scene.AltButonlar.Find<Button>("HaritaButonu")!.CanvasRect;
-        var harita = min + size * 0.5f;
-        string P(Vector2 p) => p.X.ToString("0", CultureInfo.InvariantCulture) + " " + p.Y.ToString("0", CultureInfo.InvariantCulture);
-
-        string data = Path.Combine(folder, "data");
-        var store = new FileStore(data);
-        store.SetInt("TermsAccepted", 1);
-        store.SetInt("UserConsent", 1);
-        store.SetString(GameScene.DataName, JsonRecord.Serialize(Damar.Testing.DoluMaden.Kayit(3)));
-        store.Flush();
-        string shot = Path.Combine(folder, "map.png");
-        string script = Path.Combine(folder, "s.txt");
-        File.WriteAllText(script,
+        folder.Write(Damar.Testing.DoluMaden.Kayit(3));
+        string shot = folder.Shot("map");
+        var run = folder.Play(
             // Open, then drag the map up and down: one picture, only shown.
-            $"pace 2\nwait 0.5\nclick {P(harita)}\nwait 1\ndrag 360 500 360 900 0.4\nwait 0.5\ndrag 360 900 360 400 0.4\nwait 0.5\nshot {shot}\n" +
+            $"pace 2\nwait 0.5\ntap HaritaButonu\nwait 1\ndrag 360 500 360 900 0.4\nwait 0.5\ndrag 360 900 360 400 0.4\nwait 0.5\nshot {shot}\n" +
             // Closed and opened again: the same picture.
-            $"key Escape\nwait 0.5\nclick {P(harita)}\nwait 1\ndrag 360 500 360 800 0.4\nwait 0.5\n" +
+            $"key Escape\nwait 0.5\ntap HaritaButonu\nwait 1\ndrag 360 500 360 800 0.4\nwait 0.5\n" +
             // A larger window: once more, at the new size.
-            "size 720 1280\nwait 1\ndrag 360 800 360 500 0.4\nwait 1\n");
-        var run = DesktopProgram.Run(true, "--data-dir", data, "--size", "540x960", "--script", script, "--debug");
-        Assert.True(run.ExitCode == 0, run.ToString());
+            "size 720 1280\nwait 1\ndrag 360 800 360 500 0.4\nwait 1\n", "s", "--size", "540x960", "--debug");
 
         string made = MadeLine().Match(run.Errors).Value;
         int Made(string look) => Regex.Match(made, $@"\b{look} (\d+)") is { Success: true } m ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : 0;

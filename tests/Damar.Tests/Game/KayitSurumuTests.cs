@@ -8,11 +8,9 @@ namespace Damar.Tests.Game;
 /// <summary>Every form a save was ever written in loads to the same game; a newer build's save is kept, unread.</summary>
 public sealed class KayitSurumuTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damar-surum-" + Guid.NewGuid().ToString("N"));
+    private readonly TestFolder folder = new("surum");
 
-    public KayitSurumuTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => GameSceneFixture.KlasoruSil(folder);
+    public void Dispose() => folder.Dispose();
 
     private GameSceneFixture Ac(string fixture)
     {

@@ -99,6 +99,26 @@ public class YavasHalkaSahnesiTests
     }
 }
 
+/// <summary>The rates beside the slow link, in another language than English.</summary>
+public class YavasHalkaDilTests
+{
+    [Fact]
+    public void The_panel_s_mine_row_and_the_slow_link_s_tag_write_a_second_as_the_language_does()
+    {
+        var f = GameSceneFixture.Create(ayarla: UretimIcerigi.Ayarla, language: "Turkish");
+        f.Gm.nakit.SetNakit(1e9 - f.Gm.NakitAl(), f.Gm.kita);
+        f.Gm.MadenKuyusuKilidiniNakitleAc();
+        var ilk = f.Gm.YavasHalkayiBul();
+        var bina = ilk switch { Konum.MadenKuyusu => (Bina)f.Gm.madenKuyulari[0], Konum.Asansor => f.Gm.asansor, _ => f.Gm.depoBinasi };
+        bina.seviyeButonu.Tap();
+        var panel = f.Scene.ArayuzYoneticisi.YukseltmePaneliniAl(ilk)!;
+        Assert.EndsWith("/sn", panel.madenSatiri.deger.Text);
+        var etiket = bina.seviyeGostergesi.yavasHalka.Text;
+        Assert.StartsWith("Darboğaz", etiket);
+        Assert.True(etiket == "Darboğaz" || etiket.EndsWith("/sn", StringComparison.Ordinal), etiket);
+    }
+}
+
 /// <summary>A new shaft opened under a running below-shafts income skill.</summary>
 [Collection("Scene")]
 public class KuyuAltiYetenegiTests
