@@ -125,5 +125,11 @@ public sealed class GelirDokumuPaneli
     /// <summary>A factor to two decimals at most, as the game writes multipliers.</summary>
     private string Oran(double v) => Araclar.CarpanMetni(v);
 
-    private string Seviye(int seviye) => Ceviri("Yukseltme/Seviye").Replace("{Yukseltme/SeviyeToken}", Sayi(seviye));
+    // The table fills the token as it reads the text: set it first, or the level of the last
+    // upgrade panel opened is what the row says.
+    private string Seviye(int seviye)
+    {
+        Araclar.SetToken("Yukseltme/SeviyeToken", Sayi(seviye));
+        return Ceviri("Yukseltme/Seviye");
+    }
 }
