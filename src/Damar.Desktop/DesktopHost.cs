@@ -209,6 +209,9 @@ public static class DesktopHost
                 gm.Nakit.SetNakit(gm.YoneticiFiyati(Damar.Game.Position.Asansor));
                 game.Yonetici.YoneticiIseAlim();
                 game.YetenekYoneticisi.EtiketleriYaz();
+                // A booster and an instant cash in the inventory, for the texts of their slots.
+                game.Envanter.Ekle(new Oge { id = "Boost_2x_10m", count = 88 });
+                game.Envanter.Ekle(new Oge { id = "InstantCash_12h", count = 88 });
                 loop.Tick(InputScript.FrameTime);
                 var fit = TextFit.CheckAll(loop, fonts, others);
                 foreach (var p in fit.TooLong) Console.Error.WriteLine($"damar: text too long: {p}");

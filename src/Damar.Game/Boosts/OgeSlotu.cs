@@ -99,7 +99,7 @@ public sealed class OgeSlotu : Image
         icon.Look = item.GetIcon(envanter.Kita);
         bool nakit = item.ogeTipi == OgeTipi.AnindaNakit;
         carpanText.Visible = item.ogeTipi == OgeTipi.Guclendirici;
-        if (carpanText.Visible) carpanText.Text = item.guclendiriciEtkisi.ToString(CultureInfo.InvariantCulture) + "x";
+        if (carpanText.Visible) carpanText.Text = Araclar.DegeriDonustur(item.guclendiriciEtkisi) + "x";
         anindaNakitSatiri.Visible = nakit;
         // Instant cash: its time, then what it pays now, then the count; a booster: multiplier, time, count.
         icon.Position = new Vector2(0, nakit ? -78 : -72);
@@ -112,7 +112,7 @@ public sealed class OgeSlotu : Image
     public void OgeSayisiniGuncelle()
     {
         if (oge == null) return;
-        Araclar.SetToken("Envanter/SayiToken", oge.count.ToString(CultureInfo.InvariantCulture));
+        Araclar.SetToken("Envanter/SayiToken", Araclar.TamSayi(oge.count));
         countText.Text = Araclar.GetTranslationText("Envanter/Kalan");
     }
 

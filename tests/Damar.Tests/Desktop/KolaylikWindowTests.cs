@@ -103,13 +103,14 @@ public sealed class KolaylikWindowTests : IDisposable
         foreach (System.Text.RegularExpressions.Match m in counts)
             Assert.True(int.Parse(m.Groups[2].Value) * 10 >= int.Parse(m.Groups[3].Value) * 7, m.Value);
         // The tutorial's bubbles and a barrier's lines in the world, a hired manager's card and the
-        // skill tree's steps (with the amounts the code writes beside them) are measured in every language.
+        // skill tree's steps (with the amounts the code writes beside them) and the inventory's slots are
+        // measured in every language.
         foreach (var line in r.Output.Split('\n').Where(l => l.Contains(" keys measured", StringComparison.Ordinal)))
         {
             Assert.Matches(@"\((1\d|[2-9]\d|\d{3,}) in texts of the world\)", line);
             int at = line.IndexOf("not drawn in the window: ", StringComparison.Ordinal);
             var notDrawn = at < 0 ? [] : line[(at + 25)..].Trim().Split(", ");
-            foreach (var key in new[] { "Tutorial/Zincir1", "Tutorial/Madenci", "Engel/Baslik", "Engel/Hazir", "Engel/Ac", "Yonetici/EtkiSuresi", "Yonetici/YukseltmeBedeli", "Yetenek/TumMadenUretimi" })
+            foreach (var key in new[] { "Tutorial/Zincir1", "Tutorial/Madenci", "Engel/Baslik", "Engel/Hazir", "Engel/Ac", "Yonetici/EtkiSuresi", "Yonetici/YukseltmeBedeli", "Yetenek/TumMadenUretimi", "Envanter/Kalan", "Envanter/Kullan" })
                 Assert.DoesNotContain(key, notDrawn);
         }
     }
