@@ -261,9 +261,7 @@ public sealed partial class DunyaHaritasi
     public float MadenCarpaniniAl(Cevher cevher, int resetCount) => model.MadenCarpaniniAl(cevher, resetCount);
 
     /// <summary>"x" and the factor of the mine at its prestige count in the map's copy.</summary>
-    public string GetMadenFactor(int index) => "x" + CarpanMetni(MadenCarpaniniAl((Cevher)index, GetPrestigeCount(index)));
-
-    public static string CarpanMetni(float f) => f.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string GetMadenFactor(int index) => "x" + Araclar.CarpanMetni(MadenCarpaniniAl((Cevher)index, GetPrestigeCount(index)));
 
     public int GetPrestigeCount(int index) =>
         data.maden != null && index >= 0 && index < data.maden.Count ? data.maden[index].resetCount : 0;

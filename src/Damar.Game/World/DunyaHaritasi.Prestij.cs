@@ -172,8 +172,8 @@ public sealed partial class DunyaHaritasi
         Teklif.Goster(p.uygula, Gorunum.Yesil, p.prestijFiyati, fiyat < gm.nakit.GetNakit(k), SetCashSprite.Renk(k));
         p.elindeKalanNakitAdi.Key = k == Kita.Baslangic ? "Ana Ekran/Nakit" : "Ana Ekran/" + k + "Nakit";
         p.elindeKalanNakit.Text = KisaMetin.Nakit(gm.nakit.GetNakit(k));
-        p.prestijOncesiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc));
-        p.prestijSonrasiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc + 1));
+        p.prestijOncesiGelir.Text = "x" + Araclar.CarpanMetni(MadenCarpaniniAl(cevher, rc));
+        p.prestijSonrasiGelir.Text = "x" + Araclar.CarpanMetni(MadenCarpaniniAl(cevher, rc + 1));
         p.goldBonus.Text = model.SifirlamadaSuperNakitBonusunuAl(cevher).ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The description names the mine as the map and the bar do ("Silver Mine").
         p.aciklama.RefreshText();
