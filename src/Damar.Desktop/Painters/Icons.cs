@@ -6,7 +6,11 @@ namespace Damar.Desktop;
 /// <summary>The small pictures of the interface, each drawn from shapes into its rectangle.</summary>
 public static class Icons
 {
-    /// <summary>A gold coin with a rim, a face and a shine.</summary>
+    /// <summary>
+    /// A gold coin with a rim, a face and a shine. Its stamped mark tells whose cash it is without
+    /// the colour: <c>Param</c> 0 a star (cash in general), 1 a round tree (the forest land),
+    /// 2 a snowflake (the ice land), 3 a sun (the desert).
+    /// </summary>
     public sealed class Coin : IIconPainter
     {
         public void Paint(in IconPaint p)
@@ -15,12 +19,51 @@ public static class Icons
             var rim = Kit.Multiply(Palette.GoldDark, p.Tint);
             var face = Kit.Multiply(Palette.Gold, p.Tint);
             var light = Kit.Multiply(Palette.GoldLight, p.Tint);
+            float cx = p.CX, cy = p.CY - r * 0.05f;
             Kit.Circle(p.CX, p.CY + r * 0.08f, r, Palette.Shadow, p.Alpha * 0.25f);
             Kit.Circle(p.CX, p.CY, r, rim, p.Alpha);
-            Kit.Circle(p.CX, p.CY - r * 0.05f, r * 0.86f, face, p.Alpha);
-            Kit.Ring(p.CX, p.CY - r * 0.05f, r * 0.6f, r * 0.68f, rim, p.Alpha * 0.8f);
-            Kit.Star(p.CX, p.CY - r * 0.05f, r * 0.38f, r * 0.17f, rim, p.Alpha * 0.9f);
-            Kit.Ring(p.CX, p.CY - r * 0.05f, r * 0.72f, r * 0.8f, light, p.Alpha * 0.7f, 200, 290);
+            Kit.Circle(cx, cy, r * 0.86f, face, p.Alpha);
+            Kit.Ring(cx, cy, r * 0.6f, r * 0.68f, rim, p.Alpha * 0.8f);
+            // The marks are stamped bolder than the star, so they read at the size of a price.
+            float ink = p.Alpha * 0.95f, t = MathF.Max(1.2f, r * 0.11f);
+            switch ((int)MathF.Round(p.Param))
+            {
+                case 1: // a round-crowned tree on its trunk
+                    Kit.Line(cx, cy + r * 0.44f, cx, cy + r * 0.05f, t * 1.3f, rim, ink);
+                    Kit.Circle(cx, cy - r * 0.1f, r * 0.26f, rim, ink);
+                    Kit.Circle(cx - r * 0.2f, cy + r * 0.06f, r * 0.19f, rim, ink);
+                    Kit.Circle(cx + r * 0.2f, cy + r * 0.06f, r * 0.19f, rim, ink);
+                    Kit.Circle(cx, cy - r * 0.3f, r * 0.17f, rim, ink);
+                    break;
+                case 2: // a snowflake: three crossing strokes with a pair of twigs near each end
+                    for (int i = 0; i < 6; i++)
+                    {
+                        float a = (i * 60f - 90f) * (MathF.PI / 180f);
+                        float dx = MathF.Cos(a), dy = MathF.Sin(a);
+                        float ex = cx + dx * r * 0.46f, ey = cy + dy * r * 0.46f;
+                        Kit.Line(cx, cy, ex, ey, t, rim, ink);
+                        float bx = cx + dx * r * 0.28f, by = cy + dy * r * 0.28f;
+                        for (int side = -1; side <= 1; side += 2)
+                        {
+                            float b = a + side * 0.8f;
+                            Kit.Line(bx, by, bx + MathF.Cos(b) * r * 0.16f, by + MathF.Sin(b) * r * 0.16f, t * 0.8f, rim, ink);
+                        }
+                    }
+                    break;
+                case 3: // a sun: a round disc with eight rays
+                    Kit.Circle(cx, cy, r * 0.22f, rim, ink);
+                    for (int i = 0; i < 8; i++)
+                    {
+                        float a = i * 45f * (MathF.PI / 180f);
+                        float dx = MathF.Cos(a), dy = MathF.Sin(a);
+                        Kit.Line(cx + dx * r * 0.31f, cy + dy * r * 0.31f, cx + dx * r * 0.47f, cy + dy * r * 0.47f, t, rim, ink);
+                    }
+                    break;
+                default:
+                    Kit.Star(cx, cy, r * 0.38f, r * 0.17f, rim, p.Alpha * 0.9f);
+                    break;
+            }
+            Kit.Ring(cx, cy, r * 0.72f, r * 0.8f, light, p.Alpha * 0.7f, 200, 290);
         }
     }
 

@@ -215,7 +215,7 @@ public sealed class CardSlot : Button
         NadirlikEtiketi(item);
         uI.name.Key = item?.GetTranslationName() ?? "";
         uI.seviye.Text = c!.Seviye.ToString();
-        uI.carpan.Text = Koleksiyon.Carpim(c.Carpan);
+        uI.carpan.Text = SahneErisimi.AraclarAl(this).CarpanMetni(c.Carpan) + "x";
         if (c.newCard || c.levelUp) ResetNewAndLevelUp(c.newCard, c.levelUp);
         SetSliderUI(c.MevcutCardCount, c.SonrakiCardCount);
         SetStars(c.Seviye);
@@ -264,7 +264,7 @@ public sealed class CardSlot : Button
         uI.seviyeKutusu.Visible = true;
         uI.giyildi.Visible = false;
         uI.seviye.Text = c.Seviye.ToString();
-        uI.carpan.Text = Koleksiyon.Carpim(c.Carpan);
+        uI.carpan.Text = SahneErisimi.AraclarAl(this).CarpanMetni(c.Carpan) + "x";
         uI.name.Key = item?.GetTranslationName() ?? "";
         NadirlikEtiketi(item);
         SetSliderUI(c.MevcutCardCount, c.SonrakiCardCount);

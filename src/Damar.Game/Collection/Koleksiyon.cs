@@ -389,9 +389,10 @@ public sealed partial class Koleksiyon : UiNode
     }
 
     /// <summary>A multiplier as the cards show it: "1.25x".</summary>
-    public static string Carpim(float f) => Sayi(f) + "x";
+    public string Carpim(float f) => Sayi(f) + "x";
 
-    public static string Sayi(float f) => MathF.Round(f, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>A card's factor as the language writes decimals (1.1 in English, 1,1 in German).</summary>
+    public string Sayi(float f) => Araclar.CarpanMetni(f);
 
     /// <summary>A tap on a card not owned yet.</summary>
     public void KilitliKart()

@@ -302,6 +302,21 @@ public sealed class Araclar
         return NakitiDonustur(deger, metin, suffixes, gosterim, ondalik);
     }
 
+    /// <summary>
+    /// A factor or a percent to two decimals at most, with the language's decimal separator (x1.5 in
+    /// English, x1,5 in German); from 1000 on whole, grouped as the language groups digits.
+    /// </summary>
+    public string CarpanMetni(double deger) => CarpanMetni(deger, bicim);
+
+    public static string CarpanMetni(double deger, SayiBicimi bicim)
+    {
+        if (!double.IsFinite(deger)) return "1";
+        double v = Math.Round(deger, 2, MidpointRounding.ToEven);
+        if (Math.Abs(v) >= 1000) return TamSayi((long)Math.Round(v), bicim);
+        string metin = (v + 0.0).ToString("0.##", CultureInfo.InvariantCulture);
+        return bicim.ondalik == '.' ? metin : metin.Replace('.', bicim.ondalik);
+    }
+
     /// <summary>A whole number in full with the language's digit grouping (12,345 in English, 12.345 in German, 12 345 in French).</summary>
     public string TamSayi(long sayi) => TamSayi(sayi, bicim);
 

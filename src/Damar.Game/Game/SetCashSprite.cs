@@ -20,6 +20,20 @@ public sealed class SetCashSprite : Node
         _ => Engine.Core.Rgba.White,
     };
 
+    /// <summary>
+    /// The mark stamped on a continent's coin (the picture's <c>Param</c>), so the three cashes differ
+    /// by a shape as well as a tint: 1 a tree for the forest, 2 a snowflake for the ice, 3 a sun for the desert.
+    /// </summary>
+    public static float Isaret(Kita kita) => 1 + Math.Clamp((int)kita, 0, 2);
+
+    /// <summary>Makes <paramref name="ikon"/> the coin of <paramref name="kita"/>: its tint and its mark.</summary>
+    public static void Uygula(Image ikon, Kita kita)
+    {
+        ikon.Look = Look;
+        ikon.Color = Renk(kita);
+        ikon.Param = Isaret(kita);
+    }
+
     /// <summary>Use the large, detailed icon.</summary>
     public bool highResulotion;
 
@@ -40,9 +54,7 @@ public sealed class SetCashSprite : Node
         switch (Parent)
         {
             case Image i:
-                i.Look = Look;
-                i.Color = Renk(kita);
-                i.Param = highResulotion ? 1 : 0;
+                Uygula(i, kita);
                 break;
             case Sprite s:
                 s.Look = Look;

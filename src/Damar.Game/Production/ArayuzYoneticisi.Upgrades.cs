@@ -294,5 +294,5 @@ public sealed partial class ArayuzYoneticisi
 
     private static string Sayi(int v) => v.ToString(CultureInfo.InvariantCulture);
 
-    private static string Duz(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+    private string Duz(double v) => Araclar.CarpanMetni(v);
 }

@@ -21,7 +21,7 @@ public sealed partial class ArayuzYoneticisi
             Araclar.DegeriDonustur(m.bosNakit) + Araclar.SaniyeBasina);
         l.Ekle(Ceviri("Makbuz/Sure"), Ceviri("Makbuz/Uzakta").Replace("{Esik}", Araclar.ZamaniDonustur(m.gercekSure)).Replace("{Sinir}", Araclar.ZamaniDonustur(m.sinir)),
             Araclar.ZamaniDonustur(m.sayilanSure));
-        l.Ekle(Ceviri("Makbuz/Carpan"), "", "x" + GelirDokumuPaneli.Oran(m.bosNakitGuclendirici));
+        l.Ekle(Ceviri("Makbuz/Carpan"), "", "x" + Araclar.CarpanMetni(m.bosNakitGuclendirici));
         l.Ekle(Ceviri("Makbuz/Temel"), "", Araclar.NakitiDonustur(m.temel));
         int gosterilen = 0;
         double digerleri = 0;

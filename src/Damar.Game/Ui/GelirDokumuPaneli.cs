@@ -123,7 +123,13 @@ public sealed class GelirDokumuPaneli
     private static string Sayi(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A factor to two decimals at most, as the game writes multipliers.</summary>
-    public static string Oran(double v) => Math.Round(v, 2, MidpointRounding.ToEven).ToString("0.##", CultureInfo.InvariantCulture);
+    private string Oran(double v) => Araclar.CarpanMetni(v);
 
-    private string Seviye(int seviye) => Ceviri("Yukseltme/Seviye").Replace("{Yukseltme/SeviyeToken}", Sayi(seviye));
+    // The table fills the token as it reads the text: set it first, or the level of the last
+    // upgrade panel opened is what the row says.
+    private string Seviye(int seviye)
+    {
+        Araclar.SetToken("Yukseltme/SeviyeToken", Sayi(seviye));
+        return Ceviri("Yukseltme/Seviye");
+    }
 }

@@ -13,6 +13,6 @@ public sealed partial class Onaylama
         if (i < 0 || i >= satirlar.Count) return "1";
         int rc = Math.Clamp(resetCount, 0, Math.Max(0, satirlar[i].carpanFaktoru.Count - 1));
         if (satirlar[i].carpanFaktoru.Count == 0) return "1";
-        return DunyaHaritasi.CarpanMetni(model.MadenCarpaniniAl(cevher, rc));
+        return Araclar.CarpanMetni(model.MadenCarpaniniAl(cevher, rc));
     }
 }

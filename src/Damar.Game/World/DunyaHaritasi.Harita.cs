@@ -134,7 +134,7 @@ public sealed partial class DunyaHaritasi
         for (int k = 0; k < 3; k++)
         {
             var kutu = ust.Add(new Image("", "KitaNakdi" + k) { Size = new Vector2(224, 60), Position = new Vector2(124 + k * 236, 128), Color = new Rgba(24, 16, 12, 230), Border = Gorunum.Seritt, BorderWidth = 3f, Shape = Shape.Pill });
-            kutu.Add(new Image(SetCashSprite.Look, "Ikon") { Size = new Vector2(46, 46), Position = new Vector2(-84, 0), Color = SetCashSprite.Renk((Kita)k) });
+            SetCashSprite.Uygula(kutu.Add(new Image(SetCashSprite.Look, "Ikon") { Size = new Vector2(46, 46), Position = new Vector2(-84, 0) }), (Kita)k);
             var yazi = kutu.Add(Gorunum.Yazi("", 30f));
             yazi.Name = "Nakit";
             yazi.Size = new Vector2(160, 48);
@@ -261,9 +261,7 @@ public sealed partial class DunyaHaritasi
     public float MadenCarpaniniAl(Cevher cevher, int resetCount) => model.MadenCarpaniniAl(cevher, resetCount);
 
     /// <summary>"x" and the factor of the mine at its prestige count in the map's copy.</summary>
-    public string GetMadenFactor(int index) => "x" + CarpanMetni(MadenCarpaniniAl((Cevher)index, GetPrestigeCount(index)));
-
-    public static string CarpanMetni(float f) => f.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string GetMadenFactor(int index) => "x" + Araclar.CarpanMetni(MadenCarpaniniAl((Cevher)index, GetPrestigeCount(index)));
 
     public int GetPrestigeCount(int index) =>
         data.maden != null && index >= 0 && index < data.maden.Count ? data.maden[index].resetCount : 0;

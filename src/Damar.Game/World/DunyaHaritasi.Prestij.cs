@@ -162,18 +162,18 @@ public sealed partial class DunyaHaritasi
         Araclar.SetToken("Prestij/MadenAdiToken", Araclar.GetTranslationText("Cevher/" + cevher + "Madeni"));
         Araclar.SetToken("Prestij/MadenToken", Araclar.GetTranslationText("Cevher/" + cevher));
         var k = model.KitayiAl(cevher);
-        var renk = p.nakitGorselleri[Math.Clamp((int)k, 0, p.nakitGorselleri.Length - 1)];
-        p.prestijOncesiGelirIcon.Color = p.prestijSonrasiGelirIcon.Color = p.elindeKalanNakitIcon.Color = p.fiyatNakitIcon.Color = renk;
+        foreach (var ikon in (ReadOnlySpan<Image>)[p.prestijOncesiGelirIcon, p.prestijSonrasiGelirIcon, p.elindeKalanNakitIcon, p.fiyatNakitIcon])
+            SetCashSprite.Uygula(ikon, k);
         // One key with the mine's name in it: each language puts the name where its grammar wants it.
         p.baslik.Text = Araclar.GetTranslationText("Prestij/MadenBaslik");
         double fiyat = gm.PrestijFiyati(index, rc);
         p.prestijFiyati.Text = KisaMetin.Nakit(fiyat);
         // Short of the price (the prestige asks for more than it, strictly), the button greys and the price takes the cash's colour.
-        Teklif.Goster(p.uygula, Gorunum.Yesil, p.prestijFiyati, fiyat < gm.nakit.GetNakit(k), renk);
+        Teklif.Goster(p.uygula, Gorunum.Yesil, p.prestijFiyati, fiyat < gm.nakit.GetNakit(k), SetCashSprite.Renk(k));
         p.elindeKalanNakitAdi.Key = k == Kita.Baslangic ? "Ana Ekran/Nakit" : "Ana Ekran/" + k + "Nakit";
         p.elindeKalanNakit.Text = KisaMetin.Nakit(gm.nakit.GetNakit(k));
-        p.prestijOncesiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc));
-        p.prestijSonrasiGelir.Text = "x" + CarpanMetni(MadenCarpaniniAl(cevher, rc + 1));
+        p.prestijOncesiGelir.Text = "x" + Araclar.CarpanMetni(MadenCarpaniniAl(cevher, rc));
+        p.prestijSonrasiGelir.Text = "x" + Araclar.CarpanMetni(MadenCarpaniniAl(cevher, rc + 1));
         p.goldBonus.Text = model.SifirlamadaSuperNakitBonusunuAl(cevher).ToString(System.Globalization.CultureInfo.InvariantCulture);
         // The description names the mine as the map and the bar do ("Silver Mine").
         p.aciklama.RefreshText();

@@ -70,6 +70,7 @@ public sealed class Maden : UiNode
         cevrimdisiRutini = CevrimdisiNakdiAl;
         Size = new Vector2(130, 150);
         bool kitaBasi = IlkKitaMadeni(index);
+        var kita = harita.model.KitayiAl((Cevher)index);
 
         // The marker: a headframe on a round base in the ore's colours.
         isaret = Add(new Image("mine_marker", "Isaret") { Size = new Vector2(118, 132), Color = harita.CevherRengi(index) });
@@ -93,7 +94,8 @@ public sealed class Maden : UiNode
         ad.Name = "Ad";
         ad.Size = new Vector2(214, 40);
         nakitKutusu = nonSelectedPanel.Add(new Image("", "NakitKutusu") { Size = new Vector2(170, 40), Position = new Vector2(0, 46), Color = new Rgba(40, 90, 40, 230), Shape = Shape.Pill });
-        nakitKutusu.Add(new Image("coin", "Ikon") { Size = new Vector2(28, 28), Position = new Vector2(-62, 0) });
+        // What waits there is the mine's own continent's cash: its coin, tint and mark.
+        SetCashSprite.Uygula(nakitKutusu.Add(new Image("coin", "Ikon") { Size = new Vector2(28, 28), Position = new Vector2(-62, 0) }), kita);
         nakitText = nakitKutusu.Add(Gorunum.Yazi("", 24f));
         nakitText.Name = "nakitText";
         nakitText.Size = new Vector2(118, 34);
@@ -111,7 +113,8 @@ public sealed class Maden : UiNode
         }
         else
         {
-            unlockMineButton.Add(new Image("coin", "Ikon") { Size = new Vector2(40, 40), Position = new Vector2(-82, -2) });
+            // Paid with the mine's own continent's cash.
+            SetCashSprite.Uygula(unlockMineButton.Add(new Image("coin", "Ikon") { Size = new Vector2(40, 40), Position = new Vector2(-82, -2) }), kita);
         }
         unlockCostText = unlockMineButton.Add(Gorunum.Yazi("", 30f));
         unlockCostText.Name = "unlockCostText";
@@ -127,7 +130,9 @@ public sealed class Maden : UiNode
         for (int s = 0; s < YildizSayisi; s++)
             stars[s] = selectedPanel.Add(new Image("star", "Yildiz" + s) { Size = new Vector2(34, 34), Position = new Vector2(-76 + s * 38, -38), Visible = false });
         var kutu = selectedPanel.Add(new Image("", "KazancKutusu") { Size = new Vector2(250, 40), Position = new Vector2(0, 4), Color = new Rgba(40, 90, 40, 230), Shape = Shape.Pill });
-        selectedNakitIkonu = kutu.Add(new Image("coin", "Ikon") { Size = new Vector2(28, 28), Position = new Vector2(-100, 0) });
+        var secilenIkon = kutu.Add(new Image("coin", "Ikon") { Size = new Vector2(28, 28), Position = new Vector2(-100, 0) });
+        SetCashSprite.Uygula(secilenIkon, kita);
+        selectedNakitIkonu = secilenIkon;
         selectedNakitText = kutu.Add(Gorunum.Yazi("", 24f));
         selectedNakitText.Name = "selectedNakitText";
         selectedNakitText.Size = new Vector2(190, 34);

@@ -90,7 +90,7 @@ public sealed class PrestijMaden : Image
         openPrestigeButton.Interactable = !enSon;
         madenFactor.Text = harita.GetMadenFactor(index);
         idleCash.Text = Araclar.DegeriDonustur(harita.CevrimdisiHizi(index)) + Araclar.SaniyeBasina;
-        gelirIcon.Color = SetCashSprite.Renk(harita.model.KitayiAl((Cevher)index));
+        SetCashSprite.Uygula(gelirIcon, harita.model.KitayiAl((Cevher)index));
     }
 
     public void PrestijPaneliEkrani()

@@ -129,6 +129,23 @@ public class GelirDokumuTests
     }
 
     [Fact]
+    public void The_elevator_and_the_warehouse_rows_name_their_own_levels_after_a_shafts_panel_was_open()
+    {
+        var f = Ac(new Durum("plain shafts", 3, 20, 0, [], 0, "", 0, 0, null, GelirDokumu.Halka.Kuyular));
+        var gm = f.Gm;
+        // A shaft's upgrade panel fills the level text with the shaft's level.
+        gm.MadenKuyusuOgeleriEkrani(gm.madenKuyulari[0], true);
+        f.Step();
+        gm.MadenKuyusuPaneliniKapat();
+        f.Step();
+        Assert.NotEqual(gm.madenKuyulari[0].ogeler.seviye, gm.asansor.ogeler.seviye);
+        f.Click(f.Scene.GelirDokumuButonu);
+        var satirlar = f.Scene.GelirDokumuPaneli.liste.satirlar;
+        Assert.Contains(satirlar, r => r.ad.Text == "Elevator" && r.kaynak.Text.StartsWith("Level " + gm.asansor.ogeler.seviye, StringComparison.Ordinal));
+        Assert.Contains(satirlar, r => r.ad.Text == "Warehouse" && r.kaynak.Text.StartsWith("Level " + gm.depoBinasi.ogeler.seviye, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_mine_without_managers_on_the_elevator_and_the_warehouse_says_what_it_needs_and_earns_nothing()
     {
         var f = GameSceneFixture.CreateWithShippedContent();

@@ -239,6 +239,30 @@ public class DunyaHaritasiSahneTests
     }
 
     [Fact]
+    public void Each_continents_coin_bears_its_own_sign_not_only_its_tint()
+    {
+        // The header's three balances, and each mine's waiting earnings in its continent's cash.
+        var f = Ac(Kayit(11, hedef: 10));
+        var h = Harita(f);
+        h.DunyaHaritasiniAc();
+        var isaretler = new HashSet<float>();
+        for (int k = 0; k < 3; k++)
+        {
+            var ikon = h.Find<Damar.Engine.Ui.Image>("KitaNakdi" + k)!.Find<Damar.Engine.Ui.Image>("Ikon")!;
+            Assert.Equal(SetCashSprite.Isaret((Kita)k), ikon.Param);
+            Assert.Equal(SetCashSprite.Renk((Kita)k), ikon.Color);
+            isaretler.Add(ikon.Param);
+        }
+        Assert.Equal(3, isaretler.Count);
+        Assert.DoesNotContain(0f, isaretler); // 0 is the plain star of cash in general
+        foreach (var (maden, kita) in new[] { (0, Kita.Baslangic), (5, Kita.Buz), (10, Kita.Col) })
+        {
+            var ikon = h.madenOgeleri[maden].nakitKutusu.Find<Damar.Engine.Ui.Image>("Ikon")!;
+            Assert.Equal(SetCashSprite.Isaret(kita), ikon.Param);
+        }
+    }
+
+    [Fact]
     public void The_map_opens_from_the_main_screen_and_the_back_key_closes_it()
     {
         var f = Ac(Kayit(1));

@@ -15,6 +15,27 @@ public class PrestijTests
         return d;
     }
 
+    [Theory]
+    [InlineData("English", "x4.5")]
+    [InlineData("Almanca", "x4,5")]
+    [InlineData("Rusca", "x4,5")]
+    public void The_factors_are_written_with_the_languages_decimal_separator(string dil, string sonraki)
+    {
+        var f = Ac(Kayit(1, 0, resetCount: 2, madenIndex: 0, baslangic: 1e6));
+        f.Platform.Localizer.SetLanguage(dil);
+        f.Step();
+        var h = f.Scene.DunyaHaritasi;
+        h.DunyaHaritasiniAc();
+        h.PrestijBariniAcKapat();
+        Assert.Equal("x3", h.prestijOgeleri[0].madenFactor.Text);
+        f.StepSeconds(0.4f);
+        f.Click(h.prestijOgeleri[0].openPrestigeButton);
+        Assert.Equal(sonraki, h.prestijPaneliUI.prestijSonrasiGelir.Text);
+        // The same factor reads the same in the income breakdown of the next level.
+        Assert.Equal(sonraki, "x" + f.Scene.Araclar.CarpanMetni(4.5));
+        Assert.Equal(dil == "English" ? "2,500" : dil == "Almanca" ? "2.500" : "2\u00a0500", f.Scene.Araclar.CarpanMetni(2500));
+    }
+
     [Fact]
     public void The_panel_shows_the_factors_at_the_count_and_the_next_and_the_last_prestige_ends_at_Max()
     {
