@@ -219,6 +219,7 @@ public static class DesktopHost
                 foreach (var (language, measured, inWorld, keys, notDrawn) in fit.Counts)
                     Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes ({inWorld} in texts of the world)" +
                         (notDrawn.Count == 0 ? "" : $"; not drawn in the window: {string.Join(", ", notDrawn)}"));
+                Console.WriteLine($"damar: measured in texts of the world: {string.Join(", ", fit.WorldKeys)}");
                 Console.WriteLine($"damar: {fit.TooLong.Count} texts too long in {localizer.Languages.Count} languages");
                 Console.WriteLine($"damar: {fit.Overlaps.Count} overlaps of two texts of one screen");
                 return fit.TooLong.Count == 0 && fit.Overlaps.Count == 0 ? 0 : 1;

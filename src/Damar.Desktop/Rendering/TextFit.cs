@@ -51,6 +51,9 @@ public static partial class TextFit
         /// keys of its table, and the keys no box of the window draws.
         /// </summary>
         public List<(string Language, int Measured, int InWorld, int Keys, List<string> NotDrawn)> Counts { get; } = new();
+
+        /// <summary>The keys measured in a text of the world (in English), each once.</summary>
+        public SortedSet<string> WorldKeys { get; } = new(StringComparer.Ordinal);
     }
 
     /// <summary>The old entry point: the texts too long for their box.</summary>
@@ -92,7 +95,11 @@ public static partial class TextFit
                     continue;
                 }
                 measured++;
-                if (shown.Count > 0) inWorld++;
+                if (shown.Count > 0)
+                {
+                    inWorld++;
+                    result.WorldKeys.Add(key);
+                }
                 string text = localizer.GetIn(language, key) ?? "";
                 foreach (var w in shown)
                 {
@@ -414,7 +421,7 @@ public static partial class TextFit
         /// </summary>
         private List<(Damar.Engine.Localization.PluralCategory Category, long Count)> Counts(string text)
         {
-            long most = text.Contains("{Magaza/KartToken}", StringComparison.Ordinal) ? 999 : 99_999;
+            long most = text.Contains("{Magaza/KartToken}", StringComparison.Ordinal) || text.Contains("{Yukseltme/EnIyi", StringComparison.Ordinal) ? 999 : 99_999;
             var list = new List<(Damar.Engine.Localization.PluralCategory, long)>();
             foreach (var c in Damar.Engine.Localization.PluralRules.CategoriesOf(code))
             {
@@ -422,6 +429,13 @@ public static partial class TextFit
                 if (real.Count > 0) list.Add((c, real.MaxBy(n => Width(Damar.Game.Araclar.TamSayi(n, bicim)))));
             }
             return list;
+        }
+
+        /// <summary>A count of its own key (a count and its plural form, put into another text) at its widest.</summary>
+        private string CountText(string key)
+        {
+            string text = In(key);
+            return Widest(Counts(text).Select(c => Replace(Damar.Engine.Localization.PluralForms.Pick(text, c.Category), c.Count)));
         }
 
         /// <summary>The text as the box may show it: each placeholder at its widest, once for each plural form.</summary>
@@ -457,9 +471,10 @@ public static partial class TextFit
             "Kayitlar/NedenToken" => Reason,
             "Bildirim/KayitReddedildiToken" => Refused,
             "Kayitlar/SecilenToken" => "2027-01-04 23:59",
-            // The buildings the best buy reaches beside its levels, or alone the one it raises next, by name.
-            "Yukseltme/EnIyiBinaToken" when text.Contains("{Yukseltme/EnIyiSeviyeToken}", StringComparison.Ordinal) => "88",
-            "Yukseltme/EnIyiSeviyeToken" => "888",
+            // The best buy's levels and buildings, each a count with its plural form; alone, the building it raises next, by name.
+            "Yukseltme/EnIyiSeviyelerToken" => CountText("Yukseltme/EnIyiSeviyeler"),
+            "Yukseltme/EnIyiBinalarToken" => CountText("Yukseltme/EnIyiBinalar"),
+            "Yukseltme/EnIyiSeviyeToken" or "Yukseltme/EnIyiBinaToken" when count is { } n => Damar.Game.Araclar.TamSayi(n, bicim),
             "Yukseltme/EnIyiBinaToken" => Widest(["8888", In("Yukseltme/DepoBaslik"), In("Yukseltme/AsansorBaslik"), In("Yukseltme/MadenKuyusuBaslik").Replace("{Yukseltme/MadenKatman}", "30", StringComparison.Ordinal)]),
             "Yasal/AcilamadiToken" or "Bildirim/AdresAcilamadiToken" => "https://example.org/damar/privacy",
             // A goal's threshold: a count, an amount or a duration; the widest of them.

@@ -217,8 +217,11 @@ public sealed partial class GameManager
             p.MadenGeliriniYaz(NakitHizi(ZincirHiziAl().Gelir), sonrakiEnIyi.kazanc, false);
             return true;
         }
-        Araclar.SetToken("Yukseltme/EnIyiSeviyeToken", plan.seviyeler.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Araclar.SetToken("Yukseltme/EnIyiBinaToken", plan.binalar.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Each count with its own plural form ("1 level, 3 buildings"), written as the language writes numbers.
+        Araclar.SetToken("Yukseltme/EnIyiSeviyeToken", Araclar.TamSayi(plan.seviyeler));
+        Araclar.SetToken("Yukseltme/EnIyiBinaToken", Araclar.TamSayi(plan.binalar));
+        Araclar.SetToken("Yukseltme/EnIyiSeviyelerToken", Araclar.GetTranslationText("Yukseltme/EnIyiSeviyeler", plan.seviyeler));
+        Araclar.SetToken("Yukseltme/EnIyiBinalarToken", Araclar.GetTranslationText("Yukseltme/EnIyiBinalar", plan.binalar));
         p.ozellikler.yukseltmeSeviyesiText.Key = "Yukseltme/EnIyiAlim";
         p.ozellikler.yukseltmeSeviyesiText.RefreshText();
         p.MadenGeliriniYaz(NakitHizi(ZincirHiziAl().Gelir), plan.kazanc, false);

@@ -177,7 +177,7 @@ public class EnIyiAlimTests
         f.Click(p.adimButonlari[4]);
         Assert.Equal(GameManager.EnIyiBasamak, gm.depoYukseltmeBasamagi);
         Assert.Equal(f.Scene.Araclar.NakitiDonustur(Math.Round(plan.fiyat, MidpointRounding.ToEven)), p.ozellikler.yukseltmeFiyati.Text);
-        Assert.StartsWith("Best: " + plan.seviyeler + " levels", p.ozellikler.yukseltmeSeviyesiText.Text);
+        Assert.StartsWith("Best: " + f.Scene.Araclar.TamSayi(plan.seviyeler) + (plan.seviyeler == 1 ? " level, " : " levels, "), p.ozellikler.yukseltmeSeviyesiText.Text);
         double once = gm.NakitHizi(gm.ZincirHiziAl().Gelir);
         f.Click(p.ozellikler.yukseltmeButonu);
         Assert.Equal(nakit - plan.fiyat, gm.NakitAl(), 3);
