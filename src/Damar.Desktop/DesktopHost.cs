@@ -219,6 +219,7 @@ public static class DesktopHost
                 foreach (var (language, measured, inWorld, keys, notDrawn) in fit.Counts)
                     Console.WriteLine($"damar: {language}: {measured} of {keys} keys measured in their boxes ({inWorld} in texts of the world)" +
                         (notDrawn.Count == 0 ? "" : $"; not drawn in the window: {string.Join(", ", notDrawn)}"));
+                Console.WriteLine($"damar: measured in texts of the world: {string.Join(", ", fit.WorldKeys)}");
                 Console.WriteLine($"damar: {fit.TooLong.Count} texts too long in {localizer.Languages.Count} languages");
                 Console.WriteLine($"damar: {fit.Overlaps.Count} overlaps of two texts of one screen");
                 return fit.TooLong.Count == 0 && fit.Overlaps.Count == 0 ? 0 : 1;
@@ -509,8 +510,8 @@ public static class DesktopHost
 
         private static readonly (KeyboardKey raylib, Key game, bool repeats)[] Keys =
         [
-            (KeyboardKey.One, Key.D1, false), (KeyboardKey.Two, Key.D2, false), (KeyboardKey.Three, Key.D3, false), (KeyboardKey.Four, Key.D4, false),
-            (KeyboardKey.Kp1, Key.D1, false), (KeyboardKey.Kp2, Key.D2, false), (KeyboardKey.Kp3, Key.D3, false), (KeyboardKey.Kp4, Key.D4, false),
+            (KeyboardKey.One, Key.D1, false), (KeyboardKey.Two, Key.D2, false), (KeyboardKey.Three, Key.D3, false), (KeyboardKey.Four, Key.D4, false), (KeyboardKey.Five, Key.D5, false),
+            (KeyboardKey.Kp1, Key.D1, false), (KeyboardKey.Kp2, Key.D2, false), (KeyboardKey.Kp3, Key.D3, false), (KeyboardKey.Kp4, Key.D4, false), (KeyboardKey.Kp5, Key.D5, false),
             (KeyboardKey.Enter, Key.Enter, false), (KeyboardKey.KpEnter, Key.Enter, false), (KeyboardKey.Space, Key.Space, false),
             (KeyboardKey.M, Key.M, false), (KeyboardKey.F11, Key.F11, false),
             (KeyboardKey.Left, Key.Left, true), (KeyboardKey.Right, Key.Right, true),

@@ -51,6 +51,9 @@ public static partial class TextFit
         /// keys of its table, and the keys no box of the window draws.
         /// </summary>
         public List<(string Language, int Measured, int InWorld, int Keys, List<string> NotDrawn)> Counts { get; } = new();
+
+        /// <summary>The keys measured in a text of the world (in English), each once.</summary>
+        public SortedSet<string> WorldKeys { get; } = new(StringComparer.Ordinal);
     }
 
     /// <summary>The old entry point: the texts too long for their box.</summary>
@@ -92,7 +95,11 @@ public static partial class TextFit
                     continue;
                 }
                 measured++;
-                if (shown.Count > 0) inWorld++;
+                if (shown.Count > 0)
+                {
+                    inWorld++;
+                    result.WorldKeys.Add(key);
+                }
                 string text = localizer.GetIn(language, key) ?? "";
                 foreach (var w in shown)
                 {

@@ -9,7 +9,7 @@ namespace Damar.Desktop;
 /// A replay of input lines, laid out frame by frame at a fixed 60 frames a second:
 /// <c>wait S</c>, <c>click X Y</c>, <c>press X Y</c>, <c>release X Y</c>, <c>move X Y</c>,
 /// <c>drag X1 Y1 X2 Y2 [S]</c>, <c>tap NAME [N]</c> (a press and release on the centre of the shown
-/// control or tap target of that name, found in the scene when its frame comes), <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 4, Enter, Space, M, F11,
+/// control or tap target of that name, found in the scene when its frame comes), <c>wheel N</c>, <c>key NAME</c> (Escape, 1 to 5, Enter, Space, M, F11,
 /// Left, Right, Up, Down, PageUp, PageDown, with <c>Alt+</c> before it for Alt held), <c>shot PATH</c>,
 /// <c>texts PATH</c> (the texts on screen, one a line), <c>clock S</c> (the clock moves S seconds on),
 /// <c>quit</c>,
@@ -350,7 +350,7 @@ public sealed class InputScript
 
         private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
         {
-            ["1"] = Key.D1, ["2"] = Key.D2, ["3"] = Key.D3, ["4"] = Key.D4,
+            ["1"] = Key.D1, ["2"] = Key.D2, ["3"] = Key.D3, ["4"] = Key.D4, ["5"] = Key.D5,
             ["Enter"] = Key.Enter, ["Space"] = Key.Space, ["M"] = Key.M, ["F11"] = Key.F11,
             ["Left"] = Key.Left, ["Right"] = Key.Right, ["Up"] = Key.Up, ["Down"] = Key.Down,
             ["PageUp"] = Key.PageUp, ["PageDown"] = Key.PageDown,

@@ -17,4 +17,5 @@ public enum Key
     Down,
     PageUp,
     PageDown,
+    D5,
 }

@@ -6,7 +6,7 @@ using P = Damar.Game.ArayuzYoneticisi.Paneller;
 namespace Damar.Game;
 
 /// <summary>
-/// The desktop's keys: 1 to 4 choose x1, x10, x50 or max in an open upgrade panel and Enter buys,
+/// The desktop's keys: 1 to 5 choose x1, x10, x50, max or the best buy in an open upgrade panel and Enter buys,
 /// Left and Right step to the neighbouring building, Space collects the waiting earnings, M mutes
 /// and unmutes. Each key acts as a click on the control it stands for (a greyed one answers as a
 /// tap on it would), and none acts behind a question the player has not answered.
@@ -22,7 +22,7 @@ public sealed class KisayolTuslari : UiNode
     private readonly ArayuzYoneticisi arayuz;
     private readonly ToplamaPaneli toplama;
 
-    private static readonly Key[] adimTuslari = [Key.D1, Key.D2, Key.D3, Key.D4];
+    private static readonly Key[] adimTuslari = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5];
 
     public KisayolTuslari(ArayuzYoneticisi arayuz, ToplamaPaneli toplama) : base("KisayolTuslari")
     {

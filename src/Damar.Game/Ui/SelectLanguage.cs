@@ -186,7 +186,7 @@ public sealed class SelectLanguage : UiNode
         p.Visible = false;
         (string tus, string anahtar)[] satirlar =
         [
-            ("1 2 3 4", "Tuslar/Adimlar"), ("Enter", "Tuslar/Yukselt"), ("\u2190 \u2192", "Tuslar/Gecis"),
+            ("1 2 3 4 5", "Tuslar/Adimlar"), ("Enter", "Tuslar/Yukselt"), ("\u2190 \u2192", "Tuslar/Gecis"),
             ("Space", "Tuslar/Topla"), ("M", "Tuslar/Sessiz"), ("F11", "Tuslar/TamEkran"),
             ("\u2191 \u2193", "Tuslar/Kaydir"), ("PgUp PgDn", "Tuslar/Sayfa"), ("Esc", "Tuslar/Geri"),
         ];

@@ -44,6 +44,8 @@ public class KisayolTuslariTests
         Assert.Equal(11, kuyu.ogeler.seviye);
         Bas(f, Key.D4);
         Assert.Equal(0, gm.madenKuyusuYukseltmeBasamagi);
+        Bas(f, Key.D5);
+        Assert.Equal(GameManager.EnIyiBasamak, gm.madenKuyusuYukseltmeBasamagi);
         Bas(f, Key.D1);
         Assert.Equal(1, gm.madenKuyusuYukseltmeBasamagi);
 
@@ -98,7 +100,7 @@ public class KisayolTuslariTests
         { "Up and Down", "\u2191 \u2193" },
         { "Page Up and Page Down", "PgUp PgDn" },
         { "Escape", "Esc" },
-        { "1, 2, 3 and 4", "1 2 3 4" },
+        { "1, 2, 3, 4 and 5", "1 2 3 4 5" },
         { "Enter buys", "Enter" },
         { "Left and Right", "\u2190 \u2192" },
         { "Space", "Space" },
