@@ -48,7 +48,12 @@ public sealed class NakitSayaci
             Ayarla(deger);
             return;
         }
-        if (deger == hedef) return;
+        if (deger == hedef)
+        {
+            // The same balance asked again (the notation or the language changed): written anew.
+            if (sayim < 0) Yaz();
+            return;
+        }
         if (deger > hedef) nabiz = 0f;
         baslangic = gosterilen;
         hedef = deger;

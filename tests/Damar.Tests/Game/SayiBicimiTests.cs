@@ -115,4 +115,19 @@ public class SayiBicimiTests
         Assert.Equal(SayiGosterimi.Bilimsel, g.Scene.Araclar.gosterim);
         Assert.Equal("1.23e5", g.Scene.Araclar.KisaMetin.Nakit(123456));
     }
+
+    [Fact]
+    public void The_cash_on_screen_takes_the_new_notation_at_once_even_while_it_does_not_change()
+    {
+        var f = GameSceneFixture.Create();
+        f.Gm.nakit.SetNakit(123456 - f.Gm.NakitAl(), f.Gm.GetKita);
+        f.StepSeconds(1);
+        Assert.Equal("123K", f.Arayuz.anaEkran.nakit.Text);
+        f.Click(f.Scene.Canvas.Find<Button>("AyarlarButonu")!);
+        f.Click(f.Scene.SelectLanguage.sayiButonu);
+        f.Click(f.Scene.SayiPaneli.secenekler[(int)SayiGosterimi.Bilimsel]);
+        f.Step();
+        Assert.Equal(123456, f.Gm.NakitAl());
+        Assert.Equal("1.23e5", f.Arayuz.anaEkran.nakit.Text);
+    }
 }
