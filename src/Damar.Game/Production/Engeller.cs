@@ -42,6 +42,14 @@ public partial class Engeller : Node
     public readonly WorldText baslik;
     public readonly WorldText sureText;
     public readonly WorldText nakitFiyatText;
+
+    /// <summary>A locked barrier's price and time written again in the current number forms.</summary>
+    public void FiyatiYaz()
+    {
+        if (!ogeler.kilitli || ogeler.surec) return;
+        sureText.Text = Araclar.ZamaniDonustur(ogeler.sure);
+        nakitFiyatText.Text = KisaMetin.Nakit(ogeler.nakitFiyati);
+    }
     public readonly WorldText islemSuresiText;
     public readonly WorldText indirimliSureText;
     public readonly WorldText superNakitFiyatiText;

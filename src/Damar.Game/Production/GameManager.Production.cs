@@ -311,6 +311,14 @@ public sealed partial class GameManager : IEngelSahibi
         KameraSinirlariniAyarla();
     }
 
+    /// <summary>The prices of the new-shaft block and of the locked barriers written again (the notation or the language changed).</summary>
+    public void YeniKuyuFiyatlariniYaz()
+    {
+        if (bariyer != null && Sayi < KuyuAyari.maxKatman)
+            nakitleMadenAcmaFiyati.Text = KisaMetin.Nakit(model.MadenKuyusuNakitFiyatiniAl(Sayi, Model.Version.Cost));
+        foreach (var e in engeller) e.FiyatiYaz();
+    }
+
     /// <summary>The gold offer of the block: shown, with its price, only while the mine earns idle income.</summary>
     public void SuperNakitFiyatiniGoster()
     {

@@ -78,6 +78,7 @@ public sealed partial class GameScene
         var gm = GameManager;
         if (gm == null || !gm.oyunBaslatildi) return;
         gm.NakitEkranlariniYenile();
+        gm.YeniKuyuFiyatlariniYaz();
         gm.BosNakdiGuncelle();
         gm.SuperNakitDegeri.TriggerChange();
     }

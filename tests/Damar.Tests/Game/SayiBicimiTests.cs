@@ -117,17 +117,23 @@ public class SayiBicimiTests
     }
 
     [Fact]
-    public void The_cash_on_screen_takes_the_new_notation_at_once_even_while_it_does_not_change()
+    public void The_cash_and_the_new_shafts_price_take_the_new_notation_at_once_even_while_they_do_not_change()
     {
-        var f = GameSceneFixture.Create();
+        var store = new MemoryStore();
+        store.SetString(GameScene.DataName, Damar.Engine.Serialization.JsonRecord.Serialize(Damar.Testing.DoluMaden.Kayit(6, 20)));
+        var f = GameSceneFixture.CreateWithShippedContent(store);
         f.Gm.nakit.SetNakit(123456 - f.Gm.NakitAl(), f.Gm.GetKita);
         f.StepSeconds(1);
         Assert.Equal("123K", f.Arayuz.anaEkran.nakit.Text);
+        double fiyat = f.Gm.model.MadenKuyusuNakitFiyatiniAl(f.Gm.madenKuyulari.Count, Model.Version.Cost);
+        Assert.True(fiyat >= 1000, $"the new shaft costs {fiyat}");
+        Assert.Equal(f.Scene.Araclar.KisaMetin.Nakit(fiyat), f.Gm.nakitleMadenAcmaFiyati.Text);
         f.Click(f.Scene.Canvas.Find<Button>("AyarlarButonu")!);
         f.Click(f.Scene.SelectLanguage.sayiButonu);
         f.Click(f.Scene.SayiPaneli.secenekler[(int)SayiGosterimi.Bilimsel]);
         f.Step();
         Assert.Equal(123456, f.Gm.NakitAl());
         Assert.Equal("1.23e5", f.Arayuz.anaEkran.nakit.Text);
+        Assert.Equal(Araclar.NakitiDonustur(fiyat, SayiGosterimi.Bilimsel, SayiBicimi.Ingilizce), f.Gm.nakitleMadenAcmaFiyati.Text);
     }
 }
