@@ -30,6 +30,9 @@ public sealed class ShopItem : Image
     public readonly Label baslik;
     public readonly Label price;
     public readonly Label ogeValue;
+
+    /// <summary>A chest's "up to 25 cards", across the tile (a chest has no arrows beside it).</summary>
+    public readonly Label kartSayisi;
     public readonly Label anindaNakitDegeri;
     public readonly UiNode anindaNakitKutusu;
     public readonly Button arti, eksi;
@@ -66,9 +69,14 @@ public sealed class ShopItem : Image
         arti.Position = new Vector2(112, 56);
         ogeValue = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
         ogeValue.Name = "OgeValue";
-        ogeValue.DrawnKeys = ["Magaza/KartSayisi"];
         ogeValue.Size = new Vector2(150, 44);
         ogeValue.Position = new Vector2(0, 56);
+        kartSayisi = Add(Gorunum.Yazi("", 30f, Gorunum.Murekkep, kontur: false));
+        kartSayisi.Name = "KartSayisi";
+        kartSayisi.DrawnKeys = ["Magaza/KartSayisi"];
+        kartSayisi.Size = new Vector2(Boyut.X - 30, 44);
+        kartSayisi.Position = new Vector2(0, 56);
+        kartSayisi.Visible = false;
 
         satinAl = Add(Gorunum.Dugme("", new Vector2(250, 80), Gorunum.Yesil, SatinAl));
         satinAl.Name = "SatinAl";
@@ -137,11 +145,13 @@ public sealed class ShopItem : Image
             OgeTipi.Sandik => Araclar.GetTranslationText("Items/" + item.nadirlik + "Sandik"),
             _ => "",
         };
-        if (item.ogeTipi == OgeTipi.Sandik)
+        bool sandik = item.ogeTipi == OgeTipi.Sandik;
+        ogeValue.Visible = !sandik;
+        kartSayisi.Visible = sandik;
+        if (sandik)
         {
             Araclar.SetToken("Magaza/KartToken", Araclar.TamSayi(item.toplamCount));
-            ogeValue.Text = Araclar.GetTranslationText("Magaza/KartSayisi", item.toplamCount);
-            ogeValue.Size = new Vector2(Boyut.X - 30, 44);
+            kartSayisi.Text = Araclar.GetTranslationText("Magaza/KartSayisi", item.toplamCount);
         }
         price.Text = item.price.ToString();
         OdemeyiGoster();

@@ -37,6 +37,9 @@ public class SandikIstatistikTests(ITestOutputHelper cikti)
             for (int i = 0; i < Cekilis; i++)
             {
                 k.KartlariCek(cfg, item.toplamCount);
+                // The shop's tile promises up to toplamCount copies: never more.
+                int acilis = k.eklenecekKartlar.Sum(c => c.cartCount);
+                if (acilis > item.toplamCount) Assert.Fail($"{sandik} table {t}: an opening gave {acilis} copies, above the {item.toplamCount} the shop promises");
                 Array.Clear(adet);
                 int nadirToplam = 0, siradanToplam = 0;
                 Card? sonSiradan = null;
