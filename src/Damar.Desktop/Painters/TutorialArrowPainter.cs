@@ -1,6 +1,7 @@
 using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Scene;
+using Raylib_cs;
 
 namespace Damar.Desktop;
 
@@ -21,8 +22,25 @@ public sealed class TutorialArrowPainter : ISpritePainter, IIconPainter
         Draw(0, 0, s.Size.X, s.Size.Y, s.ClipTime, p.Alpha, MathF.Max(p.Pixel * 2f, s.Size.X * 0.05f));
     }
 
-    /// <summary>The panels' picture points down, or up from under its button with <c>Param</c> 1.</summary>
-    public void Paint(in IconPaint p) => Draw(p.CX, p.CY, p.W, p.H, p.Time, p.Alpha, MathF.Max(2f, p.W * 0.05f), p.Param > 0.5f ? -1f : 1f);
+    /// <summary>
+    /// The panels' picture points down, or up from under its button with <c>Param</c> 1; beside a
+    /// button it lies on its side, its box as wide as the arrow is long: 2 points right, 3 left.
+    /// </summary>
+    public void Paint(in IconPaint p)
+    {
+        int k = (int)MathF.Round(p.Param);
+        if (k < 2)
+        {
+            Draw(p.CX, p.CY, p.W, p.H, p.Time, p.Alpha, MathF.Max(2f, p.W * 0.05f), k == 1 ? -1f : 1f);
+            return;
+        }
+        // Drawn upright about the origin, turned a quarter (down becomes left, then mirrored for right).
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(p.CX, p.CY, 0);
+        Rlgl.Rotatef(k == 2 ? -90f : 90f, 0, 0, 1);
+        Draw(0, 0, p.H, p.W, p.Time, p.Alpha, MathF.Max(2f, p.H * 0.05f));
+        Rlgl.PopMatrix();
+    }
 
     /// <summary>Centred at (cx, cy) in a w × h box, y down, tip at the bottom (at the top when <paramref name="d"/> is −1).</summary>
     private static void Draw(float cx, float cy, float w, float h, float time, float a, float outline, float d = 1f)

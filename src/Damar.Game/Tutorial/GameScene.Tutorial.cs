@@ -18,7 +18,10 @@ public sealed partial class GameScene
         // The x1 to MAX steps and the statistics' rows above the upgrade button stay in sight.
         var yukseltme = MadenKuyusuPaneli;
         var sonSatir = yukseltme.satirlar.Length > 0 ? yukseltme.satirlar[^1].ikon.Parent as Damar.Engine.Ui.UiNode : null;
-        panelOku.acikKalsin = [() => yukseltme.ozellikler.yukseltmeAdimlari, () => sonSatir];
+        // The bottom bar under the panel too; where neither above nor below is free, the arrow stands
+        // beside the button and the arrows to the neighbouring buildings step aside for it.
+        panelOku.acikKalsin = [() => yukseltme.ozellikler.yukseltmeAdimlari, () => sonSatir, () => AltButonlar];
+        panelOku.yolVerenler = [() => yukseltme.solOk, () => yukseltme.sagOk];
         var yoneticiOku = Canvas.Add(new TutorialOkuArayuz("buyManagerPanel", "Tutorial/IseAl"));
         Tutorial = World.Add(new TutorialManager(panelOku, yoneticiOku)
         {

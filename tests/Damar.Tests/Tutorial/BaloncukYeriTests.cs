@@ -38,7 +38,7 @@ public class BaloncukYeriTests
             f.StepSeconds(1f);
             var p = f.Scene.MadenKuyusuPaneli;
             var satir = (UiNode)p.satirlar[^1].ikon.Parent!;
-            UiNode[] acik = [satir, .. p.ozellikler.yukseltmeAdimlari.Children.OfType<Button>()];
+            UiNode[] acik = [satir, .. p.ozellikler.yukseltmeAdimlari.Children.OfType<Button>(), f.Scene.AltButonlar];
             return (f.Scene.Tutorial.upgradeMineShaftPanel, p.ozellikler.yukseltmeButonu, acik);
         },
         ["hire button"] = f =>
@@ -150,6 +150,28 @@ public class BaloncukYeriTests
             Assert.False(Ortusur(ok.OkAlani, TutorialOku.Alan(o)), $"{adim}: the arrow covers a level arrow of {o.Parent!.Name}");
             Assert.False(Ortusur(ok.BaloncukAlani, TutorialOku.Alan(o)), $"{adim}: the bubble covers a level arrow of {o.Parent!.Name}");
         }
+    }
+
+    [Fact]
+    public void Beside_the_upgrade_button_the_neighbour_arrows_step_aside_and_come_back_when_it_goes()
+    {
+        var f = Maden();
+        var (ok, hedef, _) = Panelde["upgrade button"](f);
+        var p = f.Scene.MadenKuyusuPaneli;
+        ok.Goster(hedef);
+        f.Step();
+        Assert.True(ok.Yanda, "with the steps above and the bottom bar below, the arrow stands beside");
+        Assert.False(p.solOk.IsShown || p.sagOk.IsShown);
+        ok.Gizle();
+        f.Step();
+        Assert.True(p.solOk.IsShown && p.sagOk.IsShown);
+
+        // Closing the panel under the arrow gives them back too.
+        ok.Goster(hedef);
+        f.Step();
+        f.Back();
+        f.StepSeconds(1f);
+        Assert.True(p.solOk.Visible && p.sagOk.Visible);
     }
 
     [Theory]
