@@ -62,6 +62,14 @@ public sealed class Renderer : IDisposable
     /// <summary>What the last frame submitted of the world, and what it left out as unseen.</summary>
     public DrawList World => world;
 
+    /// <summary>Frames of a scene whose world was drawn, and those whose world was left out, hidden under an opaque cover.</summary>
+    public int WorldFramesDrawn { get; private set; }
+
+    public int WorldFramesHidden { get; private set; }
+
+    /// <summary>Whether the last frame left the world out as hidden.</summary>
+    public bool LastWorldHidden { get; private set; }
+
     /// <summary>How many still pictures of looks are kept (textures).</summary>
     public int CachedLooks => looks.Count;
 
@@ -155,6 +163,9 @@ public sealed class Renderer : IDisposable
 
         // Under a picture that covers the whole canvas (the world map's sea) nothing of the world
         // shows: it is not drawn, a whole screen of fill the software renderer would pay for.
+        if (worldCovered) WorldFramesHidden++;
+        else WorldFramesDrawn++;
+        LastWorldHidden = worldCovered;
         if (!worldCovered && bounded) ShowWorldPicture(vp, wvp);
         else if (!worldCovered)
         {
@@ -1160,10 +1171,11 @@ public sealed class Renderer : IDisposable
                         }
                     }
                 }
-                else if (img.Shape == Shape.Rect && img.Color.A == 255 && alpha >= 0.999f && img.WorldRotation == 0
-                         && min.X <= 0 && min.Y <= 0 && min.X + size.X >= CanvasRoot.ReferenceWidth && min.Y + size.Y >= CanvasRoot.ReferenceHeight)
-                    worldCovered = true;
             }
+            // An opaque rectangle over the whole canvas, not cut down by a scroll view: nothing of the world shows.
+            if (!worldCovered && CoversCanvas(ui, alpha) && clip.X <= View.X && clip.Y <= View.Y
+                && clip.X + clip.Width >= View.X + View.Width && clip.Y + clip.Height >= View.Y + View.Height)
+                worldCovered = true;
             if (ui is ScrollView sv)
             {
                 var (min, size) = sv.CanvasRect;
@@ -1173,6 +1185,24 @@ public sealed class Renderer : IDisposable
         }
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) PrepareIcons(kids[i], alpha, clip);
+    }
+
+    /// <summary>
+    /// True when <paramref name="ui"/>, drawn at <paramref name="alpha"/>, is an opaque rectangle
+    /// over the whole canvas: a plain image or a panel of one colour, square-cornered and unturned.
+    /// </summary>
+    public static bool CoversCanvas(UiNode ui, float alpha)
+    {
+        if (alpha < 0.999f || ui.WorldRotation != 0) return false;
+        bool plain = ui switch
+        {
+            Panel p => p.Shape == Shape.Rect && p.Color.A == 255,
+            Image img when DrawnAsImage(ui) => img.Look.Length == 0 && img.Shape == Shape.Rect && img.Color.A == 255,
+            _ => false,
+        };
+        if (!plain) return false;
+        var (min, size) = ui.CanvasRect;
+        return min.X <= 0 && min.Y <= 0 && min.X + size.X >= CanvasRoot.ReferenceWidth && min.Y + size.Y >= CanvasRoot.ReferenceHeight;
     }
 
     /// <summary>True for the nodes <see cref="DrawSelf"/> draws as an image (with its look, when it has one).</summary>
