@@ -109,9 +109,10 @@ public sealed class Hedefler : Node
         var madenler = gm.data.maden;
         switch (olcu)
         {
-            case HedefOlcusu.AcilanKuyular: return s.acilanKuyular;
+            // A save from before the statistics still holds the shafts and managers it has.
+            case HedefOlcusu.AcilanKuyular: return Math.Max(s.acilanKuyular, CanliKuyular());
             case HedefOlcusu.EnYuksekSeviye: return Math.Max(s.enYuksekSeviye, CanliEnYuksekSeviye());
-            case HedefOlcusu.AlinanYoneticiler: return s.alinanYoneticiler;
+            case HedefOlcusu.AlinanYoneticiler: return Math.Max(s.alinanYoneticiler, CanliYoneticiler());
             case HedefOlcusu.KullanilanYetenekler: return s.kullanilanYetenekler;
             case HedefOlcusu.AcilanEngeller: return s.acilanEngeller;
             case HedefOlcusu.KullanilanGuclendiriciler: return s.kullanilanGuclendiriciler;
@@ -132,6 +133,27 @@ public sealed class Hedefler : Node
             case HedefOlcusu.CevrimdisiSure: return s.toplananCevrimdisiSure;
             default: return 0;
         }
+    }
+
+    /// <summary>The shafts standing now in every mine (the current one as it stands, the others as saved).</summary>
+    private int CanliKuyular()
+    {
+        var madenler = gm.data.maden;
+        int toplam = gm.madenKuyulari.Count;
+        if (madenler == null) return toplam;
+        for (int i = 0; i < madenler.Count; i++)
+            if (i != gm.data.hedefMaden) toplam += madenler[i].madenKuyusu?.Count ?? 0;
+        return toplam;
+    }
+
+    /// <summary>The managers every mine's roster holds now.</summary>
+    private int CanliYoneticiler()
+    {
+        var madenler = gm.data.maden;
+        int toplam = 0;
+        if (madenler == null) return 0;
+        foreach (var m in madenler) toplam += m.profil?.Count ?? 0;
+        return toplam;
     }
 
     /// <summary>The highest level of the buildings standing now (a save from before the statistics counted levels).</summary>

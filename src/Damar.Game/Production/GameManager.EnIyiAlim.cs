@@ -49,7 +49,7 @@ public sealed partial class GameManager
         for (int i = 0; i < n; i++)
         {
             kuyuEk[i] = 0;
-            planKuyuHizi[i] = GelirHizlari.Kapasite(madenKuyulari[i].ogeler.toplamCikarma);
+            planKuyuHizi[i] = ZincirdeMi(madenKuyulari[i]) ? GelirHizlari.Kapasite(madenKuyulari[i].ogeler.toplamCikarma) : 0;
         }
         var z = ZincirHiziAl();
         int depoEk = 0, asansorEk = 0, toplam = 0;
@@ -78,7 +78,7 @@ public sealed partial class GameManager
             {
                 var k = madenKuyulari[i];
                 int ks = k.ogeler.seviye + kuyuEk[i];
-                if (ks >= ayarlar.madenKuyusu.maxSeviye || ks < 0) continue;
+                if (ks >= ayarlar.madenKuyusu.maxSeviye || ks < 0 || !ZincirdeMi(k)) continue;
                 double fiyat = IndirimliFiyat(ks, Konum.MadenKuyusu, k.YukseltmeBedeli, k.Maliyetler);
                 double hiz = GelirHizlari.Kapasite(k.Onizleme(model, kuyuEk[i] + 1, f).toplamCikarma);
                 Dene(ref a, i, fiyat, z, z.Ile(Konum.MadenKuyusu, z.kuyular - planKuyuHizi[i] + hiz), hiz, nakit - fiyatToplam);

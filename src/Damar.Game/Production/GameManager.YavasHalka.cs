@@ -16,9 +16,17 @@ public sealed partial class GameManager
     public ZincirHizi ZincirHiziAl()
     {
         double kuyular = 0;
-        foreach (var k in madenKuyulari) kuyular += GelirHizlari.Kapasite(k.ogeler.toplamCikarma);
+        foreach (var k in madenKuyulari)
+            if (ZincirdeMi(k)) kuyular += GelirHizlari.Kapasite(k.ogeler.toplamCikarma);
         return new ZincirHizi(kuyular, GelirHizlari.Kapasite(asansor?.ogeler.toplamTasima ?? 0), GelirHizlari.Kapasite(depoBinasi?.ogeler.toplamTasima ?? 0));
     }
+
+    /// <summary>
+    /// Whether a shaft is a part of the chain the mine's rate is reckoned on. Once the elevator and
+    /// the warehouse both have a manager the mine earns on its own, and its rate (the top bar's, the
+    /// breakdown's) counts only the shafts with a manager; before that, every shaft the player taps.
+    /// </summary>
+    public bool ZincirdeMi(MadenKuyusu k) => k.profil != null || asansor?.profil == null || depoBinasi?.profil == null;
 
     /// <summary>A rate of the chain as cash a second, as the warehouse credits a sale (<see cref="GelirHizlari.NakitHizi"/>).</summary>
     public double NakitHizi(double zincirHizi)
@@ -47,6 +55,8 @@ public sealed partial class GameManager
         {
             Konum.Depo when depoBinasi != null => depoBinasi.Onizleme(model, adim, MadenCarpani()).toplamTasima,
             Konum.Asansor when asansor != null => asansor.Onizleme(model, adim, MadenCarpani()).toplamTasima,
+            // A shaft outside the chain (no manager in a mine that runs on its own) adds nothing to its rate.
+            Konum.MadenKuyusu when kuyu != null && !ZincirdeMi(kuyu) => z.kuyular,
             Konum.MadenKuyusu when kuyu != null => z.kuyular - kuyu.ogeler.toplamCikarma + kuyu.Onizleme(model, adim, MadenCarpani()).toplamCikarma,
             _ => z.Hiz(halka),
         };
@@ -76,7 +86,7 @@ public sealed partial class GameManager
         {
             foreach (var k in madenKuyulari)
             {
-                if (k.ogeler.seviye >= ayarlar.madenKuyusu.maxSeviye || k.ogeler.seviye < 0) continue;
+                if (k.ogeler.seviye >= ayarlar.madenKuyusu.maxSeviye || k.ogeler.seviye < 0 || !ZincirdeMi(k)) continue;
                 double kazanc = AlimKazanci(Konum.MadenKuyusu, k, 1);
                 double fiyat = model.YukseltmeFiyatiniAl(k.ogeler.seviye, 1, Konum.MadenKuyusu, k.costList);
                 double oran = fiyat > 0 ? kazanc / fiyat : kazanc;

@@ -46,6 +46,19 @@ public class GelirDokumuTests
                 if (c.id.Split('_')[1] == tip) c.Active = false;
             kayit.koleksiyon.unlocedSkins!.Add(new Card { id = d.kiyafet, cartCount = d.kopya, Active = true });
         }
+        var f = Yukle(kayit);
+        var gm = f.Gm;
+        switch (d.yetenek)
+        {
+            case Position.MadenKuyusu: gm.madenKuyulari[0].profil!.YoneticiYeteneginiBaslat(); break;
+            case Position.Asansor: gm.asansor.profil!.YoneticiYeteneginiBaslat(); break;
+        }
+        f.StepSeconds(1.2f);
+        return f;
+    }
+
+    private static GameSceneFixture Yukle(Database.Data kayit)
+    {
         var store = new MemoryStore();
         store.SetString(GameScene.DataName, JsonRecord.Serialize(kayit));
         var f = GameSceneFixture.CreateWithShippedContent(store);
@@ -58,13 +71,36 @@ public class GelirDokumuTests
             if (p.position == Position.Asansor && gm.asansor.profil == null) { gm.asansor.profil = p; gm.asansor.YoneticiAta(); }
             if (p.position == Position.Depo && gm.depoBinasi.profil == null) { gm.depoBinasi.profil = p; gm.depoBinasi.YoneticiAta(); }
         }
-        switch (d.yetenek)
-        {
-            case Position.MadenKuyusu: gm.madenKuyulari[0].profil!.YoneticiYeteneginiBaslat(); break;
-            case Position.Asansor: gm.asansor.profil!.YoneticiYeteneginiBaslat(); break;
-        }
-        f.StepSeconds(1.2f);
         return f;
+    }
+
+    [Fact]
+    public void With_one_shaft_of_four_managed_the_slow_link_the_panels_mine_row_and_the_breakdown_agree_with_the_top_bar()
+    {
+        var kayit = DoluMaden.Kayit(4, 20);
+        var m = kayit.maden![0];
+        m.profil!.RemoveAll(p => p.position == Position.MadenKuyusu && p.katman > 0);
+        kayit.maden[0] = m;
+        var f = Yukle(kayit);
+        f.StepSeconds(1.2f);
+        var gm = f.Gm;
+        Assert.NotNull(gm.madenKuyulari[0].profil);
+        Assert.Null(gm.madenKuyulari[3].profil);
+
+        double ust = gm.NakitHiziAl();
+        f.Click(f.Scene.GelirDokumuButonu);
+        var b = f.Scene.GelirDokumuPaneli.dokum;
+        Assert.Equal(GelirDokumu.Halka.Kuyular, b.sinirlayan);
+        // The mark stands on the link the breakdown names, on the shaft whose level raises the top bar.
+        Assert.Equal(Position.MadenKuyusu, gm.YavasHalkayiBul());
+        Assert.True(gm.madenKuyulari[0].seviyeGostergesi.yavasHalka.Visible);
+        Assert.False(gm.asansor.seviyeGostergesi.yavasHalka.Visible);
+        // The panels' mine rate is the top bar's (to the rounding of the link capacities), and a level
+        // of a shaft without a manager adds nothing to it.
+        Assert.Equal(ust, gm.NakitHizi(gm.ZincirHiziAl().Gelir), ust * 0.05);
+        Assert.True(gm.AlimKazanci(Position.MadenKuyusu, gm.madenKuyulari[0], 1) > 0);
+        Assert.Equal(0, gm.AlimKazanci(Position.MadenKuyusu, gm.madenKuyulari[3], 1));
+        Assert.Equal(0, gm.AlimKazanci(Position.Asansor, null, 1));
     }
 
     [Theory]

@@ -119,6 +119,24 @@ public class HedefTests
     }
 
     [Fact]
+    public void A_save_from_before_the_statistics_counts_the_shafts_and_the_managers_it_holds()
+    {
+        // Seven shafts, each building with a manager, and no statistics (a save of an earlier build).
+        var d = Damar.Testing.DoluMaden.Kayit(7, 20);
+        d.istatistik = new Istatistik.Ogeler();
+        var f = GameSceneFixture.CreateWithShippedContent(Kayitli(d));
+        f.StepSeconds(1);
+        var h = f.Scene.Hedefler;
+        int Bul(HedefOlcusu olcu, double esik) => h.liste.Select((g, i) => (g, i)).First(x => x.g.olcu == olcu && x.g.esik == esik).i;
+        Assert.True(h.Ulasildi(Bul(HedefOlcusu.AcilanKuyular, 1)));
+        Assert.True(h.Ulasildi(Bul(HedefOlcusu.AcilanKuyular, 5)));
+        Assert.False(h.Ulasildi(Bul(HedefOlcusu.AcilanKuyular, 10)));
+        Assert.True(h.Ulasildi(Bul(HedefOlcusu.AlinanYoneticiler, 1)));
+        Assert.Equal(7, h.Deger(HedefOlcusu.AcilanKuyular));
+        Assert.Equal(9, h.Deger(HedefOlcusu.AlinanYoneticiler));
+    }
+
+    [Fact]
     public void Every_shipped_goal_has_its_text_and_shows_its_threshold()
     {
         var content = GameContent.LoadDefault();
