@@ -359,6 +359,7 @@ public static class DesktopHost
                 Console.Error.WriteLine($"damar: {renderer.CachedLooks} kept pictures, {renderer.CachedBytes / (1024.0 * 1024.0):0.0} MB");
                 Console.Error.WriteLine($"damar: {renderer.KeptIcons} kept pictures of the canvas, {renderer.KeptIconBytes / (1024.0 * 1024.0):0.0} MB; made: {string.Join(", ", renderer.KeptPicturesMade.OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => $"{m.Key} {m.Value}"))}");
                 Console.Error.WriteLine($"damar: world drawn in {renderer.WorldFramesDrawn} frames, hidden under a cover in {renderer.WorldFramesHidden}; last frame: {(renderer.LastWorldHidden ? "hidden" : "drawn")}");
+                Console.Error.WriteLine($"damar: world left out under opaque windows: {renderer.WorldVisualsUnderWindows} visuals, {renderer.WorldBranchesUnderWindows} branches");
             }
 
             if (options.ScreenshotPath != null && !lastShotTaken)

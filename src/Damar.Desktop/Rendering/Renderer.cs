@@ -130,6 +130,7 @@ public sealed class Renderer : IDisposable
         icons.BeginFrame();
         world.Clear();
         worldCovered = false;
+        worldCover = default;
         bool bounded = scene != null && vp.Scale > WorldMaxScale && WorldMaxScale > 0;
         var wvp = bounded ? Viewport.Whole(WorldMaxScale) : vp;
         if (scene != null)
@@ -137,7 +138,10 @@ public sealed class Renderer : IDisposable
             // The world's sprites first: a still picture that is missing is drawn into its
             // texture before anything goes on the screen. Then the canvas's kept pictures, which
             // also tells whether anything of the world shows at all.
+            worldCover = FindCovers(scene.Canvas, scene.Camera, world, CoverInset);
             world.Collect(scene);
+            WorldVisualsUnderWindows += world.Covered;
+            WorldBranchesUnderWindows += world.BranchesCovered;
             PrepareLooks(scene, wvp, bounded ? (int)wvp.Width : windowWidth, bounded ? (int)wvp.Height : windowHeight);
             PrepareIcons(scene.Canvas, 1f, new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
             if (bounded && !worldCovered) DrawWorldPicture(scene, wvp);
@@ -166,7 +170,7 @@ public sealed class Renderer : IDisposable
         if (worldCovered) WorldFramesHidden++;
         else WorldFramesDrawn++;
         LastWorldHidden = worldCovered;
-        if (!worldCovered && bounded) ShowWorldPicture(vp, wvp);
+        if (!worldCovered && bounded) ShowWorldPicture(vp, wvp, worldCover);
         else if (!worldCovered)
         {
             DrawWorld(scene, vp);
@@ -266,14 +270,47 @@ public sealed class Renderer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>The world's picture stretched over the view, as it is: its colours are the world's, its alpha is not used.</summary>
-    private void ShowWorldPicture(in Viewport vp, in Viewport wvp)
+    // The largest rectangle of the canvas an opaque window hides this frame (none when empty).
+    private Rectangle worldCover;
+
+    /// <summary>
+    /// The world's picture stretched over the view, as it is: its colours are the world's, its alpha
+    /// is not used. Where an opaque window hides a rectangle of it, only the strips around that
+    /// rectangle are stretched, each pixel sampled as the whole picture would have been.
+    /// </summary>
+    private void ShowWorldPicture(in Viewport vp, in Viewport wvp, Rectangle cover)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(worldTarget.Texture, new Rectangle(0, 0, wvp.Width, -wvp.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), Vector2.Zero, 0, Color.White);
+        float x0 = vp.X, y0 = vp.Y, x1 = vp.X + vp.Width, y1 = vp.Y + vp.Height;
+        // The hidden rectangle in whole window pixels, rounded inwards.
+        float cx0 = MathF.Ceiling(vp.X + cover.X * vp.Scale), cy0 = MathF.Ceiling(vp.Y + cover.Y * vp.Scale);
+        float cx1 = MathF.Floor(vp.X + (cover.X + cover.Width) * vp.Scale), cy1 = MathF.Floor(vp.Y + (cover.Y + cover.Height) * vp.Scale);
+        cx0 = MathF.Max(cx0, x0);
+        cy0 = MathF.Max(cy0, y0);
+        cx1 = MathF.Min(cx1, x1);
+        cy1 = MathF.Min(cy1, y1);
+        if (cover.Width > 0 && cover.Height > 0 && cx1 > cx0 && cy1 > cy0)
+        {
+            WorldPicturePart(vp, wvp, x0, y0, x1, cy0);
+            WorldPicturePart(vp, wvp, x0, cy1, x1, y1);
+            WorldPicturePart(vp, wvp, x0, cy0, cx0, cy1);
+            WorldPicturePart(vp, wvp, cx1, cy0, x1, cy1);
+        }
+        else WorldPicturePart(vp, wvp, x0, y0, x1, y1);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The part of the world's picture that goes to the window rectangle from (x0, y0) to (x1, y1).</summary>
+    private void WorldPicturePart(in Viewport vp, in Viewport wvp, float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0) return;
+        float k = wvp.Width / vp.Width;
+        float px = (x0 - vp.X) * k, py = (y0 - vp.Y) * k, pw = (x1 - x0) * k, ph = (y1 - y0) * k;
+        // The picture's rows run bottom up in its texture.
+        var source = new Rectangle(px, wvp.Height - py - ph, pw, -ph);
+        Raylib.DrawTexturePro(worldTarget.Texture, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, Color.White);
     }
 
     /// <summary>
@@ -1185,6 +1222,92 @@ public sealed class Renderer : IDisposable
         }
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) PrepareIcons(kids[i], alpha, clip);
+    }
+
+    /// <summary>World sprites and texts, summed over frames, left out because an opaque window hides them wholly.</summary>
+    public long WorldVisualsUnderWindows { get; private set; }
+
+    /// <summary>Whole world branches, summed over frames, left out because an opaque window hides them wholly.</summary>
+    public long WorldBranchesUnderWindows { get; private set; }
+
+    /// <summary>
+    /// Canvas pixels taken off every side of an opaque window's inside (after its corners) before
+    /// the world under it counts as hidden: the stretched world picture blurs a pixel or so past
+    /// where it is drawn, and a sprite's corner is set on a whole pixel.
+    /// </summary>
+    public float CoverInset { get; set; } = 3f;
+
+    /// <summary>
+    /// Sets on <paramref name="list"/> the world rectangles that the canvas's opaque windows hide
+    /// this frame: every shown panel or plain image of one opaque colour, unturned, fully faded in
+    /// and with no tween on it or above it (a window opening or closing moves from frame to frame),
+    /// its rectangle cut in by its corners and <paramref name="inset"/>, and by the scroll views
+    /// that clip it. Everything of the interface is drawn over the world.
+    /// </summary>
+    /// <returns>The largest of those rectangles in canvas pixels (empty when there is none).</returns>
+    public static Rectangle FindCovers(Node canvas, Damar.Engine.Scene.Camera2D camera, DrawList list, float inset)
+    {
+        list.ClearCovers();
+        var whole = new Rectangle(0, 0, CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
+        var biggest = default(Rectangle);
+        FindCovers(canvas, 1f, false, whole, camera, list, MathF.Max(0, inset), ref biggest);
+        return biggest;
+    }
+
+    private static void FindCovers(Node node, float alpha, bool moving, Rectangle clip, Damar.Engine.Scene.Camera2D camera, DrawList list, float inset, ref Rectangle biggest)
+    {
+        if (!node.IsShown) return;
+        moving |= node.HasTweens;
+        if (node is UiNode ui)
+        {
+            alpha *= ui.Alpha;
+            if (alpha <= 0.004f) return;
+            // A held button sinks with what it holds, drawn by a transform of its own.
+            if (ui is Button { IsPressedInside: true, Interactable: true }) return;
+            if (!moving && OpaqueInside(ui, alpha, inset, out var inside))
+            {
+                var r = Intersect(inside, clip);
+                if (r.Width > 0 && r.Height > 0 && r.Width * r.Height > biggest.Width * biggest.Height) biggest = r;
+                if (r.Width > 0 && r.Height > 0)
+                    list.AddCover(camera.ViewToWorld(new Vector2(r.X, r.Y)), camera.ViewToWorld(new Vector2(r.X + r.Width, r.Y + r.Height)));
+            }
+            if (ui is ScrollView sv)
+            {
+                var (min, size) = sv.CanvasRect;
+                clip = Intersect(clip, new Rectangle(min.X, min.Y, size.X, size.Y));
+            }
+        }
+        var kids = node.Children;
+        for (int i = 0; i < kids.Count; i++) FindCovers(kids[i], alpha, moving, clip, camera, list, inset, ref biggest);
+    }
+
+    /// <summary>
+    /// The canvas rectangle that <paramref name="ui"/> surely paints in one opaque colour: a panel
+    /// or plain image, unturned, at full alpha, less its corners and <paramref name="inset"/>.
+    /// </summary>
+    private static bool OpaqueInside(UiNode ui, float alpha, float inset, out Rectangle inside)
+    {
+        inside = default;
+        if (alpha < 0.999f || ui.WorldRotation % 360f != 0) return false;
+        Image? img = ui switch
+        {
+            Panel p when p.Color.A == 255 => p,
+            Image i when DrawnAsImage(ui) && i.Look.Length == 0 && i.Color.A == 255 => i,
+            _ => null,
+        };
+        if (img == null) return false;
+        var (min, size) = ui.CanvasRect;
+        float r = img.Shape switch
+        {
+            Shape.Rect => 0,
+            Shape.Rounded => MathF.Max(0, img.Radius),
+            _ => MathF.Min(size.X, size.Y) * 0.5f,
+        };
+        float cut = r + inset;
+        float w = size.X - 2 * cut, h = size.Y - 2 * cut;
+        if (!(w > 0 && h > 0)) return false;
+        inside = new Rectangle(min.X + cut, min.Y + cut, w, h);
+        return true;
     }
 
     /// <summary>

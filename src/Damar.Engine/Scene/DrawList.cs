@@ -43,6 +43,47 @@ public sealed class DrawList
     /// <summary>Branches passed over whole because their box lies outside the view.</summary>
     public int BranchesSkipped { get; private set; }
 
+    /// <summary>Visuals left out because they lie wholly inside a cover.</summary>
+    public int Covered { get; private set; }
+
+    /// <summary>Branches passed over whole because their box lies wholly inside a cover.</summary>
+    public int BranchesCovered { get; private set; }
+
+    // Rectangles of the world, in world units, that something opaque drawn over the world hides
+    // this frame: a visual or branch wholly inside one is not drawn. Set before each collect.
+    private Vector2[] coverMin = new Vector2[8], coverMax = new Vector2[8];
+    private int coverCount;
+
+    /// <summary>Covers set for the next collect.</summary>
+    public int Covers => coverCount;
+
+    /// <summary>Forgets the covers of the last frame.</summary>
+    public void ClearCovers() => coverCount = 0;
+
+    /// <summary>Adds a rectangle of the world (any two opposite corners) hidden under something opaque.</summary>
+    public void AddCover(Vector2 a, Vector2 b)
+    {
+        if (coverCount == coverMin.Length)
+        {
+            Array.Resize(ref coverMin, coverCount * 2);
+            Array.Resize(ref coverMax, coverCount * 2);
+        }
+        coverMin[coverCount] = Vector2.Min(a, b);
+        coverMax[coverCount] = Vector2.Max(a, b);
+        coverCount++;
+    }
+
+    private bool UnderCover(Vector2 p, Vector2 half)
+    {
+        for (int i = 0; i < coverCount; i++)
+        {
+            var lo = coverMin[i];
+            var hi = coverMax[i];
+            if (p.X - half.X >= lo.X && p.X + half.X <= hi.X && p.Y - half.Y >= lo.Y && p.Y + half.Y <= hi.Y) return true;
+        }
+        return false;
+    }
+
     /// <summary>Sprites and texts kept by the last collect.</summary>
     public int Sprites { get; private set; }
     public int Texts { get; private set; }
@@ -54,7 +95,7 @@ public sealed class DrawList
     {
         Clear();
         (min, max) = camera.VisibleBounds();
-        Seen = Sprites = Texts = Visited = BranchesSkipped = 0;
+        Seen = Sprites = Texts = Visited = BranchesSkipped = Covered = BranchesCovered = 0;
         treeIndex = 0;
         Walk(world);
         if (count > 1) Array.Sort(keys, items, 0, count);
@@ -75,11 +116,17 @@ public sealed class DrawList
             BranchesSkipped++;
             return;
         }
+        if (coverCount > 0 && n.BranchHalfSize != Vector2.Zero && BranchCovered(n))
+        {
+            BranchesCovered++;
+            return;
+        }
         Visited++;
         if (n is Sprite || (n is WorldText w && w.Letters.Length > 0 && w.Color.A > 0))
         {
             Seen++;
-            if (InView(n))
+            if (InView(n) && coverCount > 0 && UnderCover(n.WorldPosition, HalfExtents(n))) Covered++;
+            else if (InView(n))
             {
                 if (count == items.Length)
                 {
@@ -114,6 +161,14 @@ public sealed class DrawList
         var half = n.BranchHalfSize;
         float hx = MathF.Abs(half.X * scale.X) + Margin, hy = MathF.Abs(half.Y * scale.Y) + Margin;
         return p.X + hx >= min.X && p.X - hx <= max.X && p.Y + hy >= min.Y && p.Y - hy <= max.Y;
+    }
+
+    private bool BranchCovered(Node n)
+    {
+        if (n.WorldRotation % 360f != 0) return false;
+        var scale = n.WorldScale;
+        var half = n.BranchHalfSize;
+        return UnderCover(n.TransformPoint(n.BranchCentre), new Vector2(MathF.Abs(half.X * scale.X) + Margin, MathF.Abs(half.Y * scale.Y) + Margin));
     }
 
     /// <summary>

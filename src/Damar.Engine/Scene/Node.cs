@@ -63,6 +63,9 @@ public class Node
     /// <summary>True while the node takes part in frames: visible up to an active scene's root.</summary>
     public bool IsShown => shown;
 
+    /// <summary>True while a tween drives this node (it may move, scale or fade this frame).</summary>
+    public bool HasTweens => ownedTweens > 0;
+
     /// <summary>
     /// The box, in this node's own space, that holds everything its branch draws (itself and every
     /// node below it), when the game knows one: a branch whose box lies wholly outside the camera's
