@@ -25,6 +25,13 @@ public sealed partial class StoreFuzzTests : IDisposable
 
     private static readonly string[] Bases = ["store-rich.json", "store-rich-older-form.json"];
 
+    /// <summary>
+    /// Today's form (a version, boosters as key and seconds, every statistic, the goals), damaged in
+    /// cases of its own drawn after the others from a second stream, so the first cases stay as they were.
+    /// </summary>
+    private const string CurrentBase = "store-v2-goals.json";
+    private const int CurrentCases = 500;
+
     private static readonly string[] HostileNumbers =
         ["-1", "-3", "0", "6", "31", "99999", "200000", "1000000", "2147483647", "2147483648", "-2147483649", "1e308", "-1e308", "1e400", "0.5", "-0.0", "1e-320", "NaN"];
 
@@ -42,7 +49,7 @@ public sealed partial class StoreFuzzTests : IDisposable
     [GeneratedRegex(@"(?<=[:\[,]\s*)(-?\d+(\.\d+)?([eE][+-]?\d+)?|true|false|""[^""\\]*""|\[\]|\{\})")]
     private static partial Regex ValueToken();
 
-    [GeneratedRegex(@"(?<=""(seviye|tasiyici|madenciler|resetCount|hedefMaden|engelIndex|katman|superNakit|count|cartCount|kalan\w*|\w*IseAlim|yetenek|position|deneyim|avatarIndex|sonYetenek|mevcutYetenek|bekleyenCevrimdisiFaktoru)\\?""\s*:\s*)-?\d+")]
+    [GeneratedRegex(@"(?<=""(seviye|tasiyici|madenciler|resetCount|hedefMaden|engelIndex|katman|superNakit|count|cartCount|kalan\w*|\w*IseAlim|yetenek|position|deneyim|avatarIndex|sonYetenek|mevcutYetenek|bekleyenCevrimdisiFaktoru|surum|enYuksekSeviye|kullanilanYetenekler|kullanilanGuclendiriciler|acilanEngeller|acilanSandiklar)\\?""\s*:\s*)-?\d+")]
     private static partial Regex CountField();
 
     [GeneratedRegex(@"(?<="")[^""\\]{1,40}(?="")")]
@@ -52,7 +59,8 @@ public sealed partial class StoreFuzzTests : IDisposable
     public void No_damaged_store_stops_the_game_and_no_unreadable_file_is_written_over()
     {
         var bases = Bases.Select(b => File.ReadAllBytes(StoreOnDiskTests.Fixture(b))).ToArray();
-        foreach (var b in bases)
+        var current = File.ReadAllBytes(StoreOnDiskTests.Fixture(CurrentBase));
+        foreach (var b in bases.Append(current))
         {
             // The saves the damage starts from read whole, or the damage would prove nothing.
             var (store, problem) = Run(folder, b, out _);
@@ -64,8 +72,10 @@ public sealed partial class StoreFuzzTests : IDisposable
         // play exactly the cases one thread would; each slice plays every Slices-th case in a
         // folder of its own, on scenes that share nothing.
         var random = new Random(Seed);
-        var cases = new (byte[] Bytes, string How)[Cases];
+        var cases = new (byte[] Bytes, string How)[Cases + CurrentCases];
         for (int i = 0; i < Cases; i++) cases[i] = Mutate(bases[i % bases.Length], random);
+        var currentRandom = new Random(Seed + 1);
+        for (int i = Cases; i < cases.Length; i++) cases[i] = Mutate(current, currentRandom);
 
         int setAside = 0, recordsKept = 0;
         var failures = new ConcurrentDictionary<int, string>();
@@ -73,7 +83,7 @@ public sealed partial class StoreFuzzTests : IDisposable
         {
             string own = Path.Combine(folder, "slice-" + slice);
             Directory.CreateDirectory(own);
-            for (int i = slice; i < Cases; i += Slices)
+            for (int i = slice; i < cases.Length; i += Slices)
             {
                 string? problem;
                 try
