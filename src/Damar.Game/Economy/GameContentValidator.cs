@@ -293,10 +293,28 @@ internal static partial class GameContentValidator
         AtLeast(S, "konfigurasyon.maxStorageZamani", k.maxStorageZamani, k.minStorageZamani);
         AtLeast(S, "konfigurasyon.startedNakit", k.startedNakit, 0);
         AtLeast(S, "goldBedelleri.goldIleUceKatla", a.goldBedelleri.goldIleUceKatla, 0);
+        Saving(a.kayit);
         WalkingGrades(a);
         TutorialValues(a);
         Address("adresler.webSitesi", a.adresler.webSitesi);
         Address("adresler.magazaSayfasi", a.adresler.magazaSayfasi);
+    }
+
+    /// <summary>The autosave choices rise from at least a second and hold the default; a gap and a read bound are not negative.</summary>
+    private static void Saving(Ayarlar.Kayit k)
+    {
+        Positive(S, "kayit.zamanAtlamasiEsigi", k.zamanAtlamasiEsigi);
+        AtLeast(S, "kayit.hemenOkunanDosya", k.hemenOkunanDosya, 0);
+        if (k.otomatikKayitAdimlari is not { Length: > 0 } adimlar)
+            throw Fail(S, "kayit.otomatikKayitAdimlari", "must offer at least one interval");
+        for (int i = 0; i < adimlar.Length; i++)
+        {
+            AtLeast(S, $"kayit.otomatikKayitAdimlari[{i}]", adimlar[i], 1);
+            if (i > 0 && adimlar[i] <= adimlar[i - 1])
+                throw Fail(S, $"kayit.otomatikKayitAdimlari[{i}]", $"must be above the interval before ({adimlar[i - 1]})");
+        }
+        if (k.otomatikKayitVarsayilan < adimlar[0] || k.otomatikKayitVarsayilan > adimlar[^1])
+            throw Fail(S, "kayit.otomatikKayitVarsayilan", $"must lie within the intervals offered, {adimlar[0]} to {adimlar[^1]} (is {k.otomatikKayitVarsayilan})");
     }
 
     /// <summary>An outside address is empty (none) or an absolute https address the opener takes.</summary>

@@ -82,6 +82,9 @@ public class ContentValidationTests(Xunit.Abstractions.ITestOutputHelper output)
         { "a goal twice", c => c.hedefler.hedefler[7].id = c.hedefler.hedefler[2].id, "goals.json: hedefler[7].id", "a second time" },
         { "gold and an item at once", c => { c.hedefler.hedefler[0].oge = "Boost_2x_1h"; c.hedefler.hedefler[0].adet = 1; }, "goals.json: hedefler[0].altin", "either gold or an item" },
         { "an item the catalogue lacks", c => c.hedefler.hedefler[1].oge = "Boost_3x_1h", "goals.json: hedefler[1].oge", "names no item" },
+        { "autosave choices out of order", c => c.ayarlar.kayit.otomatikKayitAdimlari = [10, 300, 60], "settings.json: kayit.otomatikKayitAdimlari[2]", "above the interval before (300)" },
+        { "no autosave choice", c => c.ayarlar.kayit.otomatikKayitAdimlari = null!, "settings.json: kayit.otomatikKayitAdimlari", "at least one interval" },
+        { "an autosave default outside the choices", c => c.ayarlar.kayit.otomatikKayitVarsayilan = 5, "settings.json: kayit.otomatikKayitVarsayilan", "10 to 300 (is 5)" },
         { "a text size out of reach", c => c.erisim.yaziBoyutlari[2] = 250, "access.json: yaziBoyutlari[2]", "50 to 200" },
     };
 
