@@ -18,6 +18,9 @@
 #   ROUNDS   [1]                       every case once per round, the rounds one after the other, so the
 #                                      cases of a round are measured side by side; the table takes medians
 #   SECONDS_MEASURED [10]
+#   BUILDS   [this checkout]            repository roots to compare, each built and run on every case
+#                                      side by side within a round, e.g. BUILDS="/work/main ." (the
+#                                      table then names each case's build by its folder)
 # The machine's load before and after is printed: on a shared machine compare only figures of one run.
 # Leaves a PNG of every case in OUT_DIR (default /tmp/damar-fps).
 set -e
@@ -28,7 +31,8 @@ SIZES=${SIZES:-540x960 1080x1920}
 THREADS=${THREADS:-default 4}
 ROUNDS=${ROUNDS:-1}
 SECONDS_MEASURED=${SECONDS_MEASURED:-10}
-dotnet build -c Release "$here/../../src/Damar.Desktop" >/dev/null
+abs=""; for b in ${BUILDS:-$here/../..}; do abs="$abs $(cd "$b" && pwd)"; done; BUILDS=$abs
+for b in $BUILDS; do dotnet build -c Release "$b/src/Damar.Desktop" >/dev/null; done
 rm -rf "$out" && mkdir -p "$out"
 
 # Where each screen is opened, in canvas pixels of the 720 x 1280 picture: the buttons of the
@@ -44,18 +48,20 @@ tap() {
   esac
 }
 
-run() { # screen size threads round
-  name="$1-$2-t$3-r$4"
+run() { # screen size threads round build
+  tag=$3
+  [ "$(echo $BUILDS | wc -w)" -gt 1 ] && tag="$(basename "$(cd "$5" && pwd)")/$3"
+  name="$1-$2-t$(echo "$tag" | tr / -)-r$4"
   dir="$out/$name"
   mkdir -p "$dir"
   cp "$here/thirty-shafts.json" "$dir/store.json"
   { echo "wait 2"; tap "$1"; echo "wait 1.5"; echo "measure"; echo "wait $SECONDS_MEASURED"; echo "shot $out/$name.png"; echo "quit"; } > "$dir/script.txt"
   line=$( (cd "$dir" && case $3 in default) unset LP_NUM_THREADS ;; driver) export LP_NUM_THREADS="$(nproc)" ;; *) export LP_NUM_THREADS="$3" ;; esac
-    xvfb-run -a -s "-screen 0 1200x2000x24" dotnet "$here/../../src/Damar.Desktop/bin/Release/net10.0/Damar.dll" \
+    xvfb-run -a -s "-screen 0 1200x2000x24" dotnet "$5/src/Damar.Desktop/bin/Release/net10.0/Damar.dll" \
       --data-dir "$dir" --size "$2" --script "$dir/script.txt" --real-time --debug --autosave 5 2>&1) \
     | sed -n 's/^damar: \([0-9]* frames in .*\)/\1/p')
-  echo "$1 $2 $3 $4 | $line" >> "$out/runs.txt"
-  echo "$1 $2 threads=$3 round $4: $line"
+  echo "$1 $2 $tag $4 | $line" >> "$out/runs.txt"
+  echo "$1 $2 threads=$tag round $4: $line"
 }
 
 echo "load before: $(cat /proc/loadavg) on $(nproc) cores"
@@ -63,7 +69,7 @@ r=1
 while [ "$r" -le "$ROUNDS" ]; do
   for screen in $SCREENS; do
     for size in $SIZES; do
-      for threads in $THREADS; do run "$screen" "$size" "$threads" "$r"; done
+      for threads in $THREADS; do for b in $BUILDS; do run "$screen" "$size" "$threads" "$r" "$b"; done; done
     done
   done
   r=$((r + 1))
@@ -89,9 +95,9 @@ awk '
     f[key] = f[key] " " (wall > 0 ? frames / wall : 0)
   }
   END {
-    printf "%-11s %-10s %-8s %10s %9s %8s %11s\n", "screen", "size", "threads", "median ms", "over 20ms", "fps", "CPU ms/frm"
+    printf "%-11s %-10s %-14s %10s %9s %8s %11s\n", "screen", "size", "threads", "median ms", "over 20ms", "fps", "CPU ms/frm"
     for (i = 1; i <= cases; i++) {
       k = order[i]; split(k, p, " ")
-      printf "%-11s %-10s %-8s %10.2f %8.1f%% %8.1f %11.1f\n", p[1], p[2], p[3], med(m[k]), med(s[k]), med(f[k]), med(c[k])
+      printf "%-11s %-10s %-14s %10.2f %8.1f%% %8.1f %11.1f\n", p[1], p[2], p[3], med(m[k]), med(s[k]), med(f[k]), med(c[k])
     }
   }' "$out/runs.txt"

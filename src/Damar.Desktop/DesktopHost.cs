@@ -143,6 +143,11 @@ public static class DesktopHost
             SoftwareRendered = software,
             // Without multisampling a large window's world costs its fill in full: drawn at a bounded scale.
             WorldMaxScale = software ? drawing.WorldScaleBound : float.PositiveInfinity,
+            // With multisampling a window's picture would lose its smooth edges; nor is its fill dear there.
+            KeepWindows = software && drawing.KeepWindows,
+            WindowSettleFrames = drawing.WindowSettleFrames,
+            CoverInset = drawing.CoverInset,
+            StripMinShare = drawing.StripMinShare,
         };
         var clock = new MovedClock();
 
@@ -360,6 +365,7 @@ public static class DesktopHost
                 Console.Error.WriteLine($"damar: {renderer.KeptIcons} kept pictures of the canvas, {renderer.KeptIconBytes / (1024.0 * 1024.0):0.0} MB; made: {string.Join(", ", renderer.KeptPicturesMade.OrderBy(m => m.Key, StringComparer.Ordinal).Select(m => $"{m.Key} {m.Value}"))}");
                 Console.Error.WriteLine($"damar: world drawn in {renderer.WorldFramesDrawn} frames, hidden under a cover in {renderer.WorldFramesHidden}; last frame: {(renderer.LastWorldHidden ? "hidden" : "drawn")}");
                 Console.Error.WriteLine($"damar: world left out under opaque windows: {renderer.WorldVisualsUnderWindows} visuals, {renderer.WorldBranchesUnderWindows} branches");
+                Console.Error.WriteLine($"damar: windows kept as pictures: {renderer.WindowPicturesMade} made, shown from them in {renderer.WindowFramesKept} frames, drawn part by part in {renderer.WindowFramesDrawn}; world drawn in {renderer.WorldStripsDrawn} strips");
             }
 
             if (options.ScreenshotPath != null && !lastShotTaken)

@@ -20,4 +20,7 @@ public interface IKeptIcon : IIconPainter
 
     /// <summary>Paints what moves, over the still part.</summary>
     void PaintLive(in IconPaint p);
+
+    /// <summary>Whether <see cref="PaintLive"/> paints anything for <paramref name="p"/>: a window holding it is not one still picture.</summary>
+    bool PaintsLive(in IconPaint p) => false;
 }

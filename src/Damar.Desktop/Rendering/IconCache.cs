@@ -70,6 +70,9 @@ public sealed class IconCache : IDisposable
 
     public int Count => pictures.Count;
 
+    /// <summary>Set while a picture of a whole window is being drawn: a picture shown goes back to its blending after.</summary>
+    public bool InPicture { get; set; }
+
     public long Bytes => bytes;
 
     /// <summary>How many pictures have been made of each look (by its name) since the renderer started.</summary>
@@ -200,7 +203,8 @@ public sealed class IconCache : IDisposable
             var dest = new Rectangle((left - originX) / scale, (y - originY) / scale, picture.Width / (float)s / scale, rows / (float)s / scale);
             Raylib.DrawTexturePro(slice.Texture, new Rectangle(0, 0, picture.Width, -rows), dest, Vector2.Zero, 0, tint);
         }
-        Raylib.EndBlendMode();
+        if (InPicture) LookCache.ResumePicture();
+        else Raylib.EndBlendMode();
         return true;
     }
 

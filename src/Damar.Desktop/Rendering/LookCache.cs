@@ -245,11 +245,16 @@ public sealed class LookCache : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Colours land premultiplied by their alpha, so the picture composes like its shapes did.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        ResumePicture();
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
+    }
+
+    /// <summary>The blending of a picture being drawn: colours land premultiplied by their alpha, so the picture composes like its shapes did.</summary>
+    internal static void ResumePicture()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     internal static void EndPicture()

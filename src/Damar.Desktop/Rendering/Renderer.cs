@@ -11,7 +11,7 @@ namespace Damar.Desktop;
 /// Draws a scene: the world through its camera, then the canvas over it, both inside the 9:16
 /// viewport. Everything it keeps between frames is reused, so a steady frame allocates nothing.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private readonly FontSet fonts;
     private readonly PainterRegistry painters;
@@ -109,6 +109,7 @@ public sealed class Renderer : IDisposable
     {
         looks.Dispose();
         icons.Dispose();
+        DisposeWindows();
         if (worldTarget.Id != 0) Raylib.UnloadRenderTexture(worldTarget);
         worldTarget = default;
     }
@@ -138,12 +139,13 @@ public sealed class Renderer : IDisposable
             // The world's sprites first: a still picture that is missing is drawn into its
             // texture before anything goes on the screen. Then the canvas's kept pictures, which
             // also tells whether anything of the world shows at all.
-            worldCover = FindCovers(scene.Canvas, scene.Camera, world, CoverInset);
+            worldCover = FindCovers(scene.Canvas, scene.Camera, world, CoverInset, coverRects);
             world.Collect(scene);
             WorldVisualsUnderWindows += world.Covered;
             WorldBranchesUnderWindows += world.BranchesCovered;
             PrepareLooks(scene, wvp, bounded ? (int)wvp.Width : windowWidth, bounded ? (int)wvp.Height : windowHeight);
             PrepareIcons(scene.Canvas, 1f, new Rectangle(vp.X, vp.Y, vp.Width, vp.Height));
+            PrepareWindows(scene.Canvas);
             if (bounded && !worldCovered) DrawWorldPicture(scene, wvp);
         }
         if (scene == null || scene.ClearColor.A < 255)
@@ -171,11 +173,7 @@ public sealed class Renderer : IDisposable
         else WorldFramesDrawn++;
         LastWorldHidden = worldCovered;
         if (!worldCovered && bounded) ShowWorldPicture(vp, wvp, worldCover);
-        else if (!worldCovered)
-        {
-            DrawWorld(scene, vp);
-            DrawNight(scene, vp);
-        }
+        else if (!worldCovered) DrawWorldAround(scene, vp, new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), onScreen: true);
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(vp.X, vp.Y, 0);
@@ -265,10 +263,108 @@ public sealed class Renderer : IDisposable
             Kit.Rect(0, 0, w, h, scene.ClearColor);
         }
         else Raylib.ClearBackground(Kit.C(scene.ClearColor));
-        DrawWorld(scene, wvp);
-        DrawNight(scene, wvp);
+        DrawWorldAround(scene, wvp, new Rectangle(0, 0, w, h), onScreen: false);
         Raylib.EndTextureMode();
     }
+
+    /// <summary>
+    /// The world and its night over <paramref name="whole"/> (pixels of <paramref name="vp"/>'s
+    /// target), but for what the opaque windows of this frame hide: only the strips around the
+    /// largest of them are filled, each a pass of its own with the visuals that reach it.
+    /// </summary>
+    private void DrawWorldAround(SceneBase scene, in Viewport vp, Rectangle whole, bool onScreen)
+    {
+        // The picture is stretched with a filter that reads a pixel past where it is shown.
+        int n = StripsAround(whole, vp, onScreen ? 0f : 2f);
+        if (n == 0)
+        {
+            DrawWorld(scene, vp);
+            DrawNight(scene, vp);
+            return;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var r = strips[i];
+            if (onScreen) PushClip(r);
+            else Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+            band = r;
+            banded = true;
+            DrawWorld(scene, vp);
+            DrawNight(scene, vp);
+            banded = false;
+            if (onScreen) PopClip();
+            else Raylib.EndScissorMode();
+        }
+        WorldStripsDrawn += n;
+    }
+
+    /// <summary>Strips of world drawn around a window, summed over frames (each a pass of its own).</summary>
+    public long WorldStripsDrawn { get; private set; }
+
+    // The strips of this frame's world pass and the one being drawn (window pixels of its viewport).
+    private readonly Rectangle[] strips = new Rectangle[4];
+    private Rectangle band;
+    private bool banded;
+
+    private static Rectangle ToWindow(in Viewport vp, Rectangle canvas) =>
+        new(vp.X + canvas.X * vp.Scale, vp.Y + canvas.Y * vp.Scale, canvas.Width * vp.Scale, canvas.Height * vp.Scale);
+
+    private static Rectangle Shrink(Rectangle r, float by) =>
+        new(r.X + by, r.Y + by, MathF.Max(0, r.Width - 2 * by), MathF.Max(0, r.Height - 2 * by));
+
+    /// <summary>
+    /// Sets <see cref="strips"/> to the whole-pixel rectangles of <paramref name="whole"/> that lie
+    /// outside the largest cover of this frame (less <paramref name="margin"/> pixels, rounded
+    /// inwards): above, below, left and right of it, each cut short by any other cover across all
+    /// of it. Returns how many there are; 0 when nothing worth leaving out is hidden.
+    /// </summary>
+    private int StripsAround(Rectangle whole, in Viewport vp, float margin)
+    {
+        var hidden = Inwards(Shrink(ToWindow(vp, worldCover), margin));
+        float x0 = MathF.Max(hidden.X, whole.X), y0 = MathF.Max(hidden.Y, whole.Y);
+        float x1 = MathF.Min(hidden.X + hidden.Width, whole.X + whole.Width), y1 = MathF.Min(hidden.Y + hidden.Height, whole.Y + whole.Height);
+        // A small cover is not worth the passes.
+        if (x1 - x0 < 64 || y1 - y0 < 64 || (x1 - x0) * (y1 - y0) < whole.Width * whole.Height * StripMinShare) return 0;
+        int n = 0;
+        float wx0 = MathF.Round(whole.X), wy0 = MathF.Round(whole.Y), wx1 = MathF.Round(whole.X + whole.Width), wy1 = MathF.Round(whole.Y + whole.Height);
+        if (y0 > wy0) strips[n++] = new Rectangle(wx0, wy0, wx1 - wx0, y0 - wy0);
+        if (y1 < wy1) strips[n++] = new Rectangle(wx0, y1, wx1 - wx0, wy1 - y1);
+        if (x0 > wx0) strips[n++] = new Rectangle(wx0, y0, x0 - wx0, y1 - y0);
+        if (x1 < wx1) strips[n++] = new Rectangle(x1, y0, wx1 - x1, y1 - y0);
+        for (int c = 0; c < coverRects.Count; c++)
+        {
+            var other = Inwards(Shrink(ToWindow(vp, coverRects[c]), margin));
+            for (int i = 0; i < n; i++) strips[i] = CutShort(strips[i], other);
+        }
+        int kept = 0;
+        for (int i = 0; i < n; i++)
+            if (strips[i].Width >= 1 && strips[i].Height >= 1) strips[kept++] = strips[i];
+        return kept;
+    }
+
+    /// <summary>A covers all of <paramref name="r"/>'s width (or height) across its top or bottom (or side): that much of it goes.</summary>
+    private static Rectangle CutShort(Rectangle r, Rectangle cover)
+    {
+        float rx1 = r.X + r.Width, ry1 = r.Y + r.Height, cx1 = cover.X + cover.Width, cy1 = cover.Y + cover.Height;
+        if (!(cover.Width > 0 && cover.Height > 0)) return r;
+        if (cover.X <= r.X && cx1 >= rx1)
+        {
+            if (cover.Y <= r.Y && cy1 > r.Y) r = new Rectangle(r.X, cy1, r.Width, MathF.Max(0, ry1 - cy1));
+            else if (cover.Y < ry1 && cy1 >= ry1) r = new Rectangle(r.X, r.Y, r.Width, MathF.Max(0, cover.Y - r.Y));
+        }
+        else if (cover.Y <= r.Y && cy1 >= ry1)
+        {
+            if (cover.X <= r.X && cx1 > r.X) r = new Rectangle(cx1, r.Y, MathF.Max(0, rx1 - cx1), r.Height);
+            else if (cover.X < rx1 && cx1 >= rx1) r = new Rectangle(r.X, r.Y, MathF.Max(0, cover.X - r.X), r.Height);
+        }
+        return r;
+    }
+
+    /// <summary>A cover from this share of the world's picture up is drawn around (renderer.json's "stripMinShare").</summary>
+    public float StripMinShare { get; set; } = 0.1f;
+
+    // This frame's covers in canvas pixels (the largest is worldCover).
+    private readonly List<Rectangle> coverRects = new(16);
 
     // The largest rectangle of the canvas an opaque window hides this frame (none when empty).
     private Rectangle worldCover;
@@ -401,6 +497,7 @@ public sealed class Renderer : IDisposable
                 continue;
             }
             var view = cam.WorldToView(n.WorldPosition);
+            if (banded && !MeetsBand(n, vp, ppu, view)) continue;
             if (TiledPlace(n, vp, ppu, view, out var tiled, out float tk, out float tLeft, out float tTop, out int first, out int last)
                 && DrawTiles(tiled, (Sprite)n, tk, tLeft, tTop, first, last))
                 continue;
@@ -439,6 +536,14 @@ public sealed class Renderer : IDisposable
             }
             Rlgl.PopMatrix();
         }
+    }
+
+    /// <summary>Whether what <paramref name="n"/> may paint reaches the strip being drawn.</summary>
+    private bool MeetsBand(Node n, in Viewport vp, float ppu, Vector2 view)
+    {
+        var half = DrawList.HalfExtents(n) * ppu;
+        float x = vp.X + view.X * vp.Scale, y = vp.Y + view.Y * vp.Scale;
+        return x + half.X >= band.X && x - half.X <= band.X + band.Width && y + half.Y >= band.Y && y - half.Y <= band.Y + band.Height;
     }
 
     // Glowing sprites of this frame, drawn after the night's dark.
@@ -549,11 +654,14 @@ public sealed class Renderer : IDisposable
 
     private void DrawUi(Node node, float alpha)
     {
+        if (liveOnly != null && DrawLivePart(node, alpha)) return;
+        if (makingWindow != null && makingWindow.Live.Contains(node)) return;
         if (!node.IsShown) return;
         if (node is UiNode ui)
         {
             alpha *= ui.Alpha;
             if (alpha <= 0.004f) return;
+            if (makingWindow == null && ui is Panel && DrawKeptWindow(ui, alpha)) return;
 
             if (ui is Button b && b.IsPressedInside && b.Interactable)
             {
@@ -666,7 +774,8 @@ public sealed class Renderer : IDisposable
             icon.Paint(paint);
             return;
         }
-        DrawShape(img, min, size, img.Color, alpha);
+        if (!(img.Shape == Shape.Rect && img.Color.A > 0 && FillAroundHole(min, size, img.Color, alpha)))
+            DrawShape(img, min, size, img.Color, alpha);
         DrawBorder(img, min, size, alpha);
     }
 
@@ -1245,16 +1354,18 @@ public sealed class Renderer : IDisposable
     /// that clip it. Everything of the interface is drawn over the world.
     /// </summary>
     /// <returns>The largest of those rectangles in canvas pixels (empty when there is none).</returns>
-    public static Rectangle FindCovers(Node canvas, Damar.Engine.Scene.Camera2D camera, DrawList list, float inset)
+    public static Rectangle FindCovers(Node canvas, Damar.Engine.Scene.Camera2D camera, DrawList list, float inset, List<Rectangle>? all = null)
     {
         list.ClearCovers();
+        all?.Clear();
         var whole = new Rectangle(0, 0, CanvasRoot.ReferenceWidth, CanvasRoot.ReferenceHeight);
         var biggest = default(Rectangle);
-        FindCovers(canvas, 1f, false, whole, camera, list, MathF.Max(0, inset), ref biggest);
+        FindCovers(canvas, 1f, false, whole, camera, list, MathF.Max(0, inset), ref biggest, all);
         return biggest;
     }
 
-    private static void FindCovers(Node node, float alpha, bool moving, Rectangle clip, Damar.Engine.Scene.Camera2D camera, DrawList list, float inset, ref Rectangle biggest)
+    private static void FindCovers(Node node, float alpha, bool moving, Rectangle clip, Damar.Engine.Scene.Camera2D camera, DrawList list, float inset, ref Rectangle biggest,
+        List<Rectangle>? all)
     {
         if (!node.IsShown) return;
         moving |= node.HasTweens;
@@ -1269,7 +1380,10 @@ public sealed class Renderer : IDisposable
                 var r = Intersect(inside, clip);
                 if (r.Width > 0 && r.Height > 0 && r.Width * r.Height > biggest.Width * biggest.Height) biggest = r;
                 if (r.Width > 0 && r.Height > 0)
+                {
                     list.AddCover(camera.ViewToWorld(new Vector2(r.X, r.Y)), camera.ViewToWorld(new Vector2(r.X + r.Width, r.Y + r.Height)));
+                    all?.Add(r);
+                }
             }
             if (ui is ScrollView sv)
             {
@@ -1278,7 +1392,7 @@ public sealed class Renderer : IDisposable
             }
         }
         var kids = node.Children;
-        for (int i = 0; i < kids.Count; i++) FindCovers(kids[i], alpha, moving, clip, camera, list, inset, ref biggest);
+        for (int i = 0; i < kids.Count; i++) FindCovers(kids[i], alpha, moving, clip, camera, list, inset, ref biggest, all);
     }
 
     /// <summary>
@@ -1371,8 +1485,9 @@ public sealed class Renderer : IDisposable
         else Raylib.EndScissorMode();
     }
 
-    private static void Apply(Rectangle r)
+    private void Apply(Rectangle r)
     {
+        r = new Rectangle(r.X - clipOrigin.X, r.Y - clipOrigin.Y, r.Width, r.Height);
         // The pixels whose centres lie inside, as shapes are filled: a picture whose edge falls
         // inside a pixel leaves that pixel to the bars beside it rather than to the world alone
         // (a column of sky ran down the right edge of a wide window, through the top bar).

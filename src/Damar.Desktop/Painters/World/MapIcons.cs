@@ -174,6 +174,8 @@ public static class MapIcons
 
         private static float Radius(in IconPaint p) => MathF.Min(p.W, p.H * 0.9f) * 0.46f;
 
+        public bool PaintsLive(in IconPaint p) => p.Param >= 0.5f;
+
         /// <summary>An open mine's gem twinkles.</summary>
         public void PaintLive(in IconPaint p)
         {
