@@ -316,6 +316,7 @@ public static class DesktopHost
                     break;
                 }
                 if (script?.MeasureFromHere == true) stats.Restart();
+                if (script?.RequestedKeptWindows is { } keep) renderer.PartByPart = !keep;
                 if (script?.RequestedSize is { } size) window.Resize(size.Width, size.Height);
                 if (played && script!.RequestedClockStep > 0)
                 {

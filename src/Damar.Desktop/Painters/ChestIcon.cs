@@ -8,11 +8,18 @@ namespace Damar.Desktop;
 /// "chest_efsanevi"): a rounded lid over a box, wooden for the common chest, iron-bound blue for the
 /// rare, purple with steel corners for the epic, gilded with a gem for the legendary. <c>Param</c> is
 /// how far the lid is open, 0 shut to 1 thrown back with light pouring out and sparkles rising.
+/// A shut chest but the legendary one holds still: it is kept as a picture.
 /// </summary>
-public sealed class ChestIcon(int rarity) : IIconPainter
+public sealed class ChestIcon(int rarity) : IKeptIcon
 {
     private static readonly Rgba[] Bodies = [new(150, 98, 58), new(60, 110, 176), new(128, 66, 168), new(220, 150, 40)];
     private static readonly Rgba[] Bands = [new(112, 100, 96), new(150, 156, 166), new(176, 180, 190), new(255, 226, 120)];
+
+    public bool Keeps(in IconPaint p) => rarity < 3 && !(p.Param > 0);
+
+    public void PaintStill(in IconPaint p) => Paint(p);
+
+    public void PaintLive(in IconPaint p) { }
 
     public void Paint(in IconPaint p)
     {

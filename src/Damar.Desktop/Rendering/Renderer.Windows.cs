@@ -44,6 +44,15 @@ public sealed partial class Renderer
     /// <summary>Whether large windows are kept as pictures (renderer.json's "keepWindows").</summary>
     public bool KeepWindows { get; set; } = true;
 
+    /// <summary>
+    /// Draws every frame part by part as it was drawn before windows were kept: no window from a
+    /// picture, the world whole under a window and the dimming behind it whole (a script's
+    /// <c>windows draw</c>; what a window hides is still left out of the world).
+    /// </summary>
+    public bool PartByPart { get; set; }
+
+    private bool CutAroundWindows => !PartByPart;
+
     /// <summary>Pictures of whole windows made since the start.</summary>
     public int WindowPicturesMade { get; private set; }
 
@@ -117,7 +126,7 @@ public sealed partial class Renderer
             holeWindow = p;
             hole = Inwards(ToWindow(View, inside));
         }
-        if (!KeepWindows) return;
+        if (!KeepWindows || PartByPart) return;
 
         var vp = View;
         ulong look = Mix(Mix(Mix(0xD3A2u, Bits(vp.Scale)), Bits(vp.X) | Bits(vp.Y) << 32), Bits(textScale) | (shapeCues ? 1UL << 40 : 0) | (still ? 1UL << 41 : 0));
@@ -194,7 +203,9 @@ public sealed partial class Renderer
             alpha *= ui.Alpha;
             if (alpha <= 0.004f) return;
             var reach = ReachOf(ui, clip);
-            if (Moves(ui, alpha) || MeetsLive(reach, w))
+            // What paints nothing of its own (a group, a bare tap area) is not drawn over anything:
+            // what it holds is looked at one by one.
+            if (Moves(ui, alpha) || (PaintsItself(ui) && MeetsLive(reach, w)))
             {
                 w.Live.Add(node);
                 var all = new Bounds();
@@ -245,6 +256,14 @@ public sealed partial class Renderer
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++) Reach(kids[i], alpha, clip, ref bounds);
     }
+
+    /// <summary>Whether <see cref="DrawSelf"/> paints anything for <paramref name="ui"/>.</summary>
+    private static bool PaintsItself(UiNode ui) => ui switch
+    {
+        Label l => l.Letters.Length > 0 && l.Color.A > 0,
+        Image img => img.Look.Length > 0 || img.Color.A > 0 || (img.BorderWidth > 0 && img.Border.A > 0) || ui is Toggle or Slider or FillBar,
+        _ => false,
+    };
 
     private static bool MeetsLive(Rectangle reach, KeptWindow w)
     {
@@ -454,7 +473,7 @@ public sealed partial class Renderer
     /// </summary>
     private bool FillAroundHole(Vector2 min, Vector2 size, Rgba color, float alpha)
     {
-        if (holeWindow == null || makingWindow != null || pressedDepth > 0 || !(hole.Width > 0 && hole.Height > 0)) return false;
+        if (!CutAroundWindows || holeWindow == null || makingWindow != null || pressedDepth > 0 || !(hole.Width > 0 && hole.Height > 0)) return false;
         var vp = View;
         var r = ToWindow(vp, new Rectangle(min.X, min.Y, size.X, size.Y));
         float x0 = r.X, y0 = r.Y, x1 = r.X + r.Width, y1 = r.Y + r.Height;

@@ -313,32 +313,45 @@ public sealed partial class Renderer : IDisposable
         new(r.X + by, r.Y + by, MathF.Max(0, r.Width - 2 * by), MathF.Max(0, r.Height - 2 * by));
 
     /// <summary>
-    /// Sets <see cref="strips"/> to the whole-pixel rectangles of <paramref name="whole"/> that lie
-    /// outside the largest cover of this frame (less <paramref name="margin"/> pixels, rounded
-    /// inwards): above, below, left and right of it, each cut short by any other cover across all
-    /// of it. Returns how many there are; 0 when nothing worth leaving out is hidden.
+    /// Sets <see cref="strips"/> to the strips of <paramref name="whole"/> (pixels of
+    /// <paramref name="vp"/>'s target) around the largest cover of this frame, less
+    /// <paramref name="margin"/> pixels of every cover; 0 when none is worth the passes.
     /// </summary>
     private int StripsAround(Rectangle whole, in Viewport vp, float margin)
     {
-        var hidden = Inwards(Shrink(ToWindow(vp, worldCover), margin));
-        float x0 = MathF.Max(hidden.X, whole.X), y0 = MathF.Max(hidden.Y, whole.Y);
-        float x1 = MathF.Min(hidden.X + hidden.Width, whole.X + whole.Width), y1 = MathF.Min(hidden.Y + hidden.Height, whole.Y + whole.Height);
-        // A small cover is not worth the passes.
-        if (x1 - x0 < 64 || y1 - y0 < 64 || (x1 - x0) * (y1 - y0) < whole.Width * whole.Height * StripMinShare) return 0;
-        int n = 0;
+        if (!CutAroundWindows) return 0;
+        coverPixels.Clear();
+        for (int c = 0; c < coverRects.Count; c++) coverPixels.Add(Inwards(Shrink(ToWindow(vp, coverRects[c]), margin)));
+        return Strips(whole, Inwards(Shrink(ToWindow(vp, worldCover), margin)), coverPixels, strips, StripMinShare);
+    }
+
+    // This frame's covers in pixels of the world's target.
+    private readonly List<Rectangle> coverPixels = new(16);
+
+    /// <summary>
+    /// The whole-pixel rectangles of <paramref name="whole"/> outside <paramref name="hidden"/>
+    /// (whole pixels): above, below, left and right of it, each cut short by any of
+    /// <paramref name="others"/> that lies across all of it, written to <paramref name="into"/>
+    /// (room for four). They do not overlap, so a pass over each fills every pixel once. Returns
+    /// how many there are: 0 when the hidden part is under <paramref name="minShare"/> of the whole
+    /// or under 64 pixels a side, not worth the passes.
+    /// </summary>
+    public static int Strips(Rectangle whole, Rectangle hidden, IReadOnlyList<Rectangle> others, Span<Rectangle> into, float minShare)
+    {
         float wx0 = MathF.Round(whole.X), wy0 = MathF.Round(whole.Y), wx1 = MathF.Round(whole.X + whole.Width), wy1 = MathF.Round(whole.Y + whole.Height);
-        if (y0 > wy0) strips[n++] = new Rectangle(wx0, wy0, wx1 - wx0, y0 - wy0);
-        if (y1 < wy1) strips[n++] = new Rectangle(wx0, y1, wx1 - wx0, wy1 - y1);
-        if (x0 > wx0) strips[n++] = new Rectangle(wx0, y0, x0 - wx0, y1 - y0);
-        if (x1 < wx1) strips[n++] = new Rectangle(x1, y0, wx1 - x1, y1 - y0);
-        for (int c = 0; c < coverRects.Count; c++)
-        {
-            var other = Inwards(Shrink(ToWindow(vp, coverRects[c]), margin));
-            for (int i = 0; i < n; i++) strips[i] = CutShort(strips[i], other);
-        }
+        float x0 = MathF.Max(hidden.X, wx0), y0 = MathF.Max(hidden.Y, wy0);
+        float x1 = MathF.Min(hidden.X + hidden.Width, wx1), y1 = MathF.Min(hidden.Y + hidden.Height, wy1);
+        if (x1 - x0 < 64 || y1 - y0 < 64 || (x1 - x0) * (y1 - y0) < (wx1 - wx0) * (wy1 - wy0) * minShare) return 0;
+        int n = 0;
+        if (y0 > wy0) into[n++] = new Rectangle(wx0, wy0, wx1 - wx0, y0 - wy0);
+        if (y1 < wy1) into[n++] = new Rectangle(wx0, y1, wx1 - wx0, wy1 - y1);
+        if (x0 > wx0) into[n++] = new Rectangle(wx0, y0, x0 - wx0, y1 - y0);
+        if (x1 < wx1) into[n++] = new Rectangle(x1, y0, wx1 - x1, y1 - y0);
+        for (int c = 0; c < others.Count; c++)
+            for (int i = 0; i < n; i++) into[i] = CutShort(into[i], others[c]);
         int kept = 0;
         for (int i = 0; i < n; i++)
-            if (strips[i].Width >= 1 && strips[i].Height >= 1) strips[kept++] = strips[i];
+            if (into[i].Width >= 1 && into[i].Height >= 1) into[kept++] = into[i];
         return kept;
     }
 
@@ -1417,10 +1430,14 @@ public sealed partial class Renderer : IDisposable
             Shape.Rounded => MathF.Max(0, img.Radius),
             _ => MathF.Min(size.X, size.Y) * 0.5f,
         };
+        // The inset keeps the stretched world's blur clear of the window's edges; at the canvas's
+        // own edge there is nothing beyond to blur in.
         float cut = r + inset;
-        float w = size.X - 2 * cut, h = size.Y - 2 * cut;
+        float left = min.X <= 0 ? r : cut, top = min.Y <= 0 ? r : cut;
+        float right = min.X + size.X >= CanvasRoot.ReferenceWidth ? r : cut, bottom = min.Y + size.Y >= CanvasRoot.ReferenceHeight ? r : cut;
+        float w = size.X - left - right, h = size.Y - top - bottom;
         if (!(w > 0 && h > 0)) return false;
-        inside = new Rectangle(min.X + cut, min.Y + cut, w, h);
+        inside = new Rectangle(min.X + left, min.Y + top, w, h);
         return true;
     }
 

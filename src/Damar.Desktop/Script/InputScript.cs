@@ -14,6 +14,8 @@ namespace Damar.Desktop;
 /// <c>texts PATH</c> (the texts on screen, one a line), <c>clock S</c> (the clock moves S seconds on),
 /// <c>quit</c>,
 /// <c>measure</c> (frame statistics count from here, see --debug),
+/// <c>windows keep</c> or <c>windows draw</c> (the renderer keeps still windows as pictures and leaves out what
+/// they hide, as it does by default, or draws every frame part by part: the two must look alike),
 /// <c>pace N</c> (from here on each frame moves the game N frames' time on, for long scripted plays
 /// on a slow display; waits stay in game seconds);
 /// <c>#</c> starts a comment (at the start of a line, or after a space).
@@ -28,7 +30,7 @@ public sealed class InputScript
     public const int LongestScriptFrames = 24 * 3600 * 60;
     public const int FastestPace = 8;
 
-    private enum ActionKind : byte { Pointer, Tap, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure, Pad }
+    private enum ActionKind : byte { Pointer, Tap, Wheel, Back, Key, Shot, Texts, Clock, Pace, Size, Measure, Pad, Windows }
 
     private readonly record struct FrameAction(int Frame, ActionKind Kind, Vector2 Point, bool Down, float Amount, string? Path, int Line = 0);
 
@@ -58,6 +60,9 @@ public sealed class InputScript
 
     /// <summary>The frame just played has a <c>measure</c> line: frame statistics start over from it.</summary>
     public bool MeasureFromHere { get; private set; }
+
+    /// <summary>The frame just played has a <c>windows</c> line: true to keep windows as pictures, false to draw them part by part.</summary>
+    public bool? RequestedKeptWindows { get; private set; }
 
     /// <summary>Seconds the clock moves on at the frame just played (a <c>clock</c> line); 0 when none.</summary>
     public double RequestedClockStep { get; private set; }
@@ -119,6 +124,7 @@ public sealed class InputScript
         RequestedTexts = null;
         RequestedClockStep = 0;
         MeasureFromHere = false;
+        RequestedKeptWindows = null;
         input.SetAlt(false);
         while (cursor < actions.Count && actions[cursor].Frame <= frame)
         {
@@ -176,6 +182,9 @@ public sealed class InputScript
                     break;
                 case ActionKind.Measure:
                     MeasureFromHere = true;
+                    break;
+                case ActionKind.Windows:
+                    RequestedKeptWindows = a.Amount > 0;
                     break;
             }
         }
@@ -331,6 +340,11 @@ public sealed class InputScript
                 case "measure":
                     Args(w, 0);
                     s.actions.Add(new FrameAction(Frame, ActionKind.Measure, default, false, 0, null));
+                    return true;
+                case "windows":
+                    Args(w, 1);
+                    if (w[1] is not ("keep" or "draw")) throw new FormatException($"windows takes keep or draw, not '{w[1]}'");
+                    s.actions.Add(new FrameAction(Frame, ActionKind.Windows, default, false, w[1] == "keep" ? 1 : 0, null));
                     return true;
                 case "quit":
                     Args(w, 0);

@@ -90,4 +90,43 @@ public sealed class WindowCoverTests
         list.Collect(scene);
         Assert.Equal(1, list.Count);
     }
+
+    // A picture of 720 x 1280 pixels: a window hides (40, 262)-(680, 1138); the top bar (0, 0)-(720, 187)
+    // lies across the strip above it; a small badge covers part of the left strip only.
+    public static TheoryData<string, float[], float[][], int, int> StripCases => new()
+    {
+        { "a window in the middle", [40, 262, 640, 876], [], 4, 720 * 1280 - 640 * 876 },
+        { "the top bar cuts the strip above it short", [40, 262, 640, 876], [[0, 0, 720, 187]], 4, 720 * 1280 - 640 * 876 - 720 * 187 },
+        { "a badge across part of a side strip leaves it", [40, 262, 640, 876], [[0, 400, 20, 50]], 4, 720 * 1280 - 640 * 876 },
+        { "a bar as wide as the picture, alone", [0, 190, 720, 1090], [], 1, 720 * 190 },
+        { "a window too small for the passes", [300, 600, 100, 60], [], 0, 0 },
+        { "a window under the share asked for", [200, 500, 300, 200], [], 0, 0 },
+        { "nothing hidden", [0, 0, 0, 0], [], 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StripCases))]
+    public void The_strips_around_a_window_fill_every_other_pixel_once(string name, float[] hidden, float[][] others, int count, int area)
+    {
+        var whole = new Raylib_cs.Rectangle(0, 0, 720, 1280);
+        var into = new Raylib_cs.Rectangle[4];
+        var covers = others.Select(o => new Raylib_cs.Rectangle(o[0], o[1], o[2], o[3])).ToList();
+        int n = Renderer.Strips(whole, new Raylib_cs.Rectangle(hidden[0], hidden[1], hidden[2], hidden[3]), covers, into, 0.1f);
+        Assert.True(n == count, $"{name}: {n} strips");
+        // Whole pixels inside the picture, none over another or over what is hidden: together,
+        // as many pixels as show, so each that shows is filled once.
+        var strips = into.Take(n).ToArray();
+        static float Overlap(Raylib_cs.Rectangle a, Raylib_cs.Rectangle b) =>
+            MathF.Max(0, MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y));
+        var hid = new Raylib_cs.Rectangle(hidden[0], hidden[1], hidden[2], hidden[3]);
+        for (int a = 0; a < n; a++)
+        {
+            var r = strips[a];
+            Assert.True(r.X == MathF.Round(r.X) && r.Y == MathF.Round(r.Y) && r.Width == MathF.Round(r.Width) && r.Height == MathF.Round(r.Height), $"{name}: {r} is not whole pixels");
+            Assert.Equal(r.Width * r.Height, Overlap(r, whole));
+            Assert.Equal(0, Overlap(r, hid));
+            for (int b = a + 1; b < n; b++) Assert.Equal(0, Overlap(r, strips[b]));
+        }
+        Assert.Equal(area, (int)strips.Sum(r => r.Width * r.Height));
+    }
 }
