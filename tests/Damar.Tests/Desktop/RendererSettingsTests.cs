@@ -28,6 +28,26 @@ public sealed class RendererSettingsTests
         }
     }
 
+    [Theory]
+    [InlineData("{}", true, 8, 3f, 0.1f)]
+    [InlineData("{\"software\":{\"keepWindows\":false,\"windowSettleFrames\":30},\"covers\":{\"inset\":5,\"stripMinShare\":0.25}}", false, 30, 5f, 0.25f)]
+    [InlineData("{\"software\":{\"keepWindows\":\"no\",\"windowSettleFrames\":-4},\"covers\":{\"inset\":1e9,\"stripMinShare\":7}}", true, 1, 32f, 1f)]
+    [InlineData("{\"covers\":[1,2]}", true, 8, 3f, 0.1f)]
+    public void The_window_settings_are_read_clamped(string text, bool keep, int settle, float inset, float share)
+    {
+        string dir = Directory.CreateTempSubdirectory("damar-renderer-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, RendererSettings.FileName), text);
+            var s = RendererSettings.Load(dir, _ => { });
+            Assert.Equal((keep, settle, inset, share), (s.KeepWindows, s.WindowSettleFrames, s.CoverInset, s.StripMinShare));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_shipped_file_reads()
     {
