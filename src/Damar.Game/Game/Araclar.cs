@@ -358,6 +358,8 @@ public sealed class Araclar
         if (exp == 0) exp++; else mant |= 1L << 52;
         exp -= 1075; // value = mant * 2^exp
         if (exp >= 0) return value; // an integer already
+        // Under 2^-11 (zero among them) nothing reaches a hundredth's half: it rounds to zero.
+        if (decimals <= 2 && -exp >= 64) return negative ? -0.0 : 0.0;
 
         if (decimals <= 2 && -exp < 64)
         {

@@ -170,9 +170,10 @@ public sealed partial class ArayuzYoneticisi
     /// </summary>
     private void Deger(YukseltmePaneli.Satir s, double deger, string sonEk, bool guclu, double artis)
     {
-        s.deger.Text = Araclar.DegeriDonustur(deger) + sonEk;
+        // Written in place: an open panel is filled again whenever the cash changes.
+        KisaMetin.YazDeger(s.deger, "", deger, sonEk);
         s.deger.Color = guclu ? Gorunum.Yesil : Gorunum.Murekkep;
-        s.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(artis, 0));
+        KisaMetin.YazDeger(s.bonus, "+", Math.Max(artis, 0), "");
     }
 
     /// <summary>The walking-speed grade ladder of the content.</summary>

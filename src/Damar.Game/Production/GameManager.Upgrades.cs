@@ -129,7 +129,7 @@ public sealed partial class GameManager
         int son = model.SonDestekSeviyesiniAl(seviye, position);
         arayuzYoneticisi.SonrakiDestekSeviyesiSeviyeBonusSuperNakitText(seviye, sonraki, h.superNakitBonusu, position);
         arayuzYoneticisi.LevelSlideDisplay(seviye, sonraki, son, h.adim, position);
-        arayuzYoneticisi.YukseltmeFiyatSeviyeButonEkrani(Araclar.NakitiDonustur(h.gosterilenFiyat), h.adim, h.alinabilir, seviye, position,
+        arayuzYoneticisi.YukseltmeFiyatSeviyeButonEkrani(KisaMetin.Nakit(h.gosterilenFiyat), h.adim, h.alinabilir, seviye, position,
             YukseltmeHesabi.MaxSeviye(ayarlar, position));
         if (KuyuBekliyor(position)) arayuzYoneticisi.KuyuGerekliEkrani(position);
     }

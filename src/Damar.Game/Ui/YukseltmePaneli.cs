@@ -215,9 +215,10 @@ public sealed class YukseltmePaneli
     /// </summary>
     public void MadenGeliriniYaz(double gelir, double kazanc, bool azami)
     {
-        madenSatiri.deger.Text = Araclar.DegeriDonustur(gelir) + Araclar.SaniyeBasina;
+        // Written in place: an open panel is filled again whenever the cash changes.
+        Araclar.KisaMetin.YazDeger(madenSatiri.deger, "", gelir, Araclar.SaniyeBasina);
         madenSatiri.bonus.Visible = !azami;
-        madenSatiri.bonus.Text = "+" + Araclar.DegeriDonustur(Math.Max(kazanc, 0));
+        Araclar.KisaMetin.YazDeger(madenSatiri.bonus, "+", Math.Max(kazanc, 0), "");
         madenSatiri.bonus.Color = kazanc > 0 ? Gorunum.Yesil : Gorunum.Gri;
     }
 }

@@ -64,9 +64,12 @@ public class AraclarTests
         for (int n = 200; n < 20000; n += 7) values.AddRange(new[] { n / 200.0, Math.BitDecrement(n / 200.0), Math.BitIncrement(n / 200.0) });
         var random = new Random(5);
         for (int i = 0; i < 20000; i++) values.Add(1 + random.NextDouble() * 999);
+        // Tiny values, on both sides of 2^-11 where the whole-number shortcut ends, and of a hundredth's half.
+        values.AddRange(new[] { 1e-300, 1e-10, Math.BitDecrement(Math.Pow(2, -11)), Math.Pow(2, -11), Math.BitIncrement(Math.Pow(2, -11)), 0.0049, 0.005, Math.BitIncrement(0.005), 0.051 });
         foreach (double v in values)
             foreach (int d in new[] { 1, 2 })
                 Assert.True(Exact(v, d) == Araclar.RoundExact(v, d), $"{v:R} to {d} decimals: {Araclar.RoundExact(v, d):R}, exactly {Exact(v, d):R}");
+        Assert.Equal((0.0, 0.0), (Araclar.RoundExact(0, 1), Araclar.RoundExact(0, 2)));
     }
 
     /// <summary>Half-to-even rounding of the binary value itself, in big whole numbers.</summary>

@@ -81,4 +81,25 @@ public class FrameCostTests
         // rest is left to the window's drawing.
         Assert.True(saniyede < 512, $"{saniyede:0} bytes a second");
     }
+
+    [Fact]
+    public void AnOpenUpgradePanelIsFilledAgainWithTheCashWithoutMakingItsNumbersAnew()
+    {
+        var loop = DoluMaden.Kur(30, out var scene, isinma: 5f);
+        scene.GameManager.madenKuyulari[0].Descendants<Node>().First(n => n.Name == "seviyeButonu").Tap();
+        for (int i = 0; i < 200; i++) loop.Tick(DoluMaden.Adim);
+        var panel = scene.ArayuzYoneticisi.madenKuyusuPaneli!;
+        double once = scene.GameManager.NakitAl();
+
+        const float Saniye = 60f;
+        long oncesi = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Saniye / DoluMaden.Adim; i++) loop.Tick(DoluMaden.Adim);
+        double saniyede = (GC.GetAllocatedBytesForCurrentThread() - oncesi) / Saniye;
+
+        // The panel's rows are written again with every change of the cash (2.9 KB a second when
+        // each wrote its numbers as new strings); what is left are its few translated texts.
+        Assert.True(panel.pencere.IsShown, "the panel closed");
+        Assert.True(scene.GameManager.NakitAl() > once * 2, $"cash went from {once} to {scene.GameManager.NakitAl()}");
+        Assert.True(saniyede < 1536, $"{saniyede:0} bytes a second");
+    }
 }
