@@ -95,7 +95,11 @@ public sealed partial class DunyaHaritasi
         if (Visible && !prestijBari) mapCameraController.Suruklenebilir = true;
     }
 
-    protected override void Update(float dt) => UstEkraniIzle();
+    protected override void Update(float dt)
+    {
+        UstEkraniIzle();
+        DalgalariIlerlet(dt);
+    }
 
     /// <summary>Once the screen opened from the map has closed, the map's camera moves again.</summary>
     private void UstEkraniIzle()

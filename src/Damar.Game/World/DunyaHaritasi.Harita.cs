@@ -1,6 +1,7 @@
 using System.Numerics;
 using Damar.Engine.Core;
 using Damar.Engine.Timing;
+using Damar.Engine.Tweening;
 using Damar.Engine.Ui;
 
 namespace Damar.Game;
@@ -226,23 +227,40 @@ public sealed partial class DunyaHaritasi
         }
     }
 
+    /// <summary>Seconds a wave takes to roll in and break.</summary>
+    public const float DalgaSuresi = 1.4f;
+
+    // How far each wave is on its way, in seconds (below 0: at rest). Kept here, not as a tween
+    // a wave, so the map's sea rolls on without making anything new.
+    private float[] dalgaAnlari = [];
+
     private void DalgaOynat(Image dalga)
     {
-        var tweens = Loop.Tweens;
-        tweens.KillTarget(dalga);
+        int i = waveAnimations.IndexOf(dalga);
+        if (i < 0) return;
+        if (dalgaAnlari.Length != waveAnimations.Count) dalgaAnlari = Enumerable.Repeat(-1f, waveAnimations.Count).ToArray();
+        dalgaAnlari[i] = 0;
         dalga.Param = 0;
-        tweens.Value(0f, 1f, 1.4f, v => dalga.Param = v).SetTarget(dalga);
+    }
+
+    /// <summary>The waves on their way move on, easing out as they break; each stops where it ends.</summary>
+    private void DalgalariIlerlet(float dt)
+    {
+        for (int i = 0; i < dalgaAnlari.Length && i < waveAnimations.Count; i++)
+        {
+            if (dalgaAnlari[i] < 0) continue;
+            dalgaAnlari[i] += dt;
+            float t = Math.Min(1f, dalgaAnlari[i] / DalgaSuresi);
+            waveAnimations[i].Param = Easing.Evaluate(Ease.OutQuad, t);
+            if (t >= 1f) dalgaAnlari[i] = -1;
+        }
     }
 
     private void DalgalariDurdur()
     {
         StopAllRoutines();
-        if (Scene == null) return;
-        foreach (var d in waveAnimations)
-        {
-            Loop.Tweens.KillTarget(d);
-            d.Param = 0;
-        }
+        Array.Fill(dalgaAnlari, -1f);
+        foreach (var d in waveAnimations) d.Param = 0;
     }
 
     // ---- what the items ask ----

@@ -102,4 +102,29 @@ public class FrameCostTests
         Assert.True(scene.GameManager.NakitAl() > once * 2, $"cash went from {once} to {scene.GameManager.NakitAl()}");
         Assert.True(saniyede < 1536, $"{saniyede:0} bytes a second");
     }
+
+    // The bottom bar's buttons, in canvas pixels.
+    [Theory]
+    [InlineData("managers", 60)]
+    [InlineData("boosters", 180)]
+    [InlineData("inventory", 300)]
+    [InlineData("map", 420)]
+    [InlineData("collection", 540)]
+    public void AWindowLeftOpenOverAWorkingMineMakesNothing(string window, float x)
+    {
+        var loop = DoluMaden.Kur(30, out var scene, isinma: 5f);
+        loop.Tick(DoluMaden.Adim);
+        var at = new System.Numerics.Vector2(x, 1210);
+        loop.Press(at);
+        loop.Input.SetPointer(at, false);
+        for (int i = 0; i < 200; i++) loop.Tick(DoluMaden.Adim);
+        Assert.True(scene.ArayuzYoneticisi.panelGosteriliyor, $"the {window} did not open");
+
+        const float Saniye = 30f;
+        long oncesi = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Saniye / DoluMaden.Adim; i++) loop.Tick(DoluMaden.Adim);
+        double saniyede = (GC.GetAllocatedBytesForCurrentThread() - oncesi) / Saniye;
+        // The map's waves took a tween each as they rolled in: 190 bytes a second.
+        Assert.True(saniyede < 64, $"the {window}: {saniyede:0} bytes a second");
+    }
 }
