@@ -182,20 +182,39 @@ public sealed class Localizer
     /// <summary>The translated text of a key with its tokens put in, each plural group in the form of <paramref name="count"/>.</summary>
     public string Get(string key, long count) => Get(key, PluralRules.Of(CodeOf(CurrentLanguage), count));
 
-    private string Get(string key, PluralCategory category)
+    private string Get(string key, PluralCategory category) => ReplaceTokens(Pick(key, category));
+
+    /// <summary>
+    /// The translated text of a key with its tokens put in, as letters that hold until the next
+    /// call: a text fetched again as it was (a panel filled again) makes nothing new.
+    /// </summary>
+    public ReadOnlySpan<char> GetLetters(string key)
+    {
+        string text = Pick(key, PluralCategory.Other);
+        return ReplaceTokens(text, out int length) ? scratch.AsSpan(0, length) : text.AsSpan();
+    }
+
+    private string Pick(string key, PluralCategory category)
     {
         ArgumentNullException.ThrowIfNull(key);
         if ((current is null || !current.TryGetValue(key, out var text)) &&
             (fallback is null || !fallback.TryGetValue(key, out text)))
             text = key;
-        return ReplaceTokens(PluralForms.Pick(text, category));
+        return PluralForms.Pick(text, category);
     }
 
-    private string ReplaceTokens(string text)
+    private string ReplaceTokens(string text) => ReplaceTokens(text, out int length) ? new string(scratch, 0, length) : text;
+
+    // The letters of the last text whose tokens were put in.
+    private char[] scratch = new char[256];
+
+    /// <summary>Puts the tokens into <paramref name="text"/>, in <see cref="scratch"/>; false (nothing written) when it has none to put in.</summary>
+    private bool ReplaceTokens(string text, out int length)
     {
+        length = 0;
         int open = text.IndexOf('{');
         if (open < 0 || tokens.Count == 0)
-            return text;
+            return false;
 
         builder.Clear();
         int copied = 0;
@@ -220,8 +239,11 @@ public sealed class Localizer
             open = text.IndexOf('{', close + 1);
         }
         if (copied == 0)
-            return text;
+            return false;
         builder.Append(text, copied, text.Length - copied);
-        return builder.ToString();
+        length = builder.Length;
+        if (scratch.Length < length) scratch = new char[Math.Max(length, scratch.Length * 2)];
+        builder.CopyTo(0, scratch, length);
+        return true;
     }
 }

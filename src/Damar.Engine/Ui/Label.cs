@@ -81,12 +81,8 @@ public class Label : UiNode
     public void RefreshText()
     {
         if (key.Length == 0 || scene == null) return;
-        var t = scene.Loop.Platform.Localizer.Get(key);
-        if (!t.AsSpan().SequenceEqual(text.Span))
-        {
-            text.Set(t);
-            TextVersion++;
-        }
+        // Compared letter by letter: the same text fetched again makes nothing new.
+        if (text.Set(scene.Loop.Platform.Localizer.GetLetters(key))) TextVersion++;
     }
 
     protected override void OnShown() => RefreshText();

@@ -14,6 +14,18 @@ public sealed partial class CardItem
     public Nadirlik nadirlik;
     public CardName cardName;
 
+    // The key made last, and what it was made of (an open panel asks for it again and again).
+    private string? ceviriAdi;
+    private (Nadirlik, CardName) ceviriAdiNeden;
+
     /// <summary>The translation key of the card's name, for example "Kart/IsimSiradanSari".</summary>
-    public string GetTranslationName() => "Kart/Isim" + nadirlik + cardName;
+    public string GetTranslationName()
+    {
+        if (ceviriAdi == null || ceviriAdiNeden != (nadirlik, cardName))
+        {
+            ceviriAdi = "Kart/Isim" + nadirlik + cardName;
+            ceviriAdiNeden = (nadirlik, cardName);
+        }
+        return ceviriAdi;
+    }
 }

@@ -308,6 +308,28 @@ public sealed class Araclar
     /// </summary>
     public string CarpanMetni(double deger) => CarpanMetni(deger, bicim);
 
+    /// <summary>The factor's text written into <paramref name="hedef"/> (room for <see cref="EnUzunNakitMetni"/>); returns its length and makes nothing new.</summary>
+    public int CarpanMetni(double deger, Span<char> hedef)
+    {
+        if (!double.IsFinite(deger))
+        {
+            hedef[0] = '1';
+            return 1;
+        }
+        double v = Math.Round(deger, 2, MidpointRounding.ToEven);
+        if (Math.Abs(v) >= 1000)
+        {
+            string tam = TamSayi((long)Math.Round(v), bicim);
+            tam.CopyTo(hedef);
+            return tam.Length;
+        }
+        (v + 0.0).TryFormat(hedef, out int n, "0.##", CultureInfo.InvariantCulture);
+        if (bicim.ondalik != '.')
+            for (int k = 0; k < n; k++)
+                if (hedef[k] == '.') hedef[k] = bicim.ondalik;
+        return n;
+    }
+
     public static string CarpanMetni(double deger, SayiBicimi bicim)
     {
         if (!double.IsFinite(deger)) return "1";

@@ -181,11 +181,13 @@ public sealed partial class ArayuzYoneticisi
 
     private void Yurume(YukseltmePaneli.Satir s, float mevcut, float onizleme, float guclendirme)
     {
-        s.deger.Text = Duz(GetYurumeHiziGosterimi(mevcut, guclendirme, yurumeHiziDerecesi));
+        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 1];
+        s.deger.SetText(metin[..Araclar.CarpanMetni(GetYurumeHiziGosterimi(mevcut, guclendirme, yurumeHiziDerecesi), metin)]);
         s.deger.Color = guclendirme > 1f ? Gorunum.Yesil : Gorunum.Murekkep;
         // A grade for every support step the preview climbs.
         double fark = (onizleme - mevcut) / Model.YurumeHiziAdimi;
-        s.bonus.Text = "+" + Duz(fark >= 1 - 1e-3 ? Math.Round(fark, 2, MidpointRounding.ToEven) : 0);
+        metin[0] = '+';
+        s.bonus.SetText(metin[..(1 + Araclar.CarpanMetni(fark >= 1 - 1e-3 ? Math.Round(fark, 2, MidpointRounding.ToEven) : 0, metin[1..]))]);
     }
 
     /// <summary>

@@ -82,6 +82,8 @@ public class LocalizerTests
         localizer.SetToken("Name", "Ayşe");
         localizer.SetLanguage(language);
         Assert.Equal(expected, localizer.Get(key));
+        // The letters a label takes without a string of its own say the same.
+        Assert.Equal(expected, localizer.GetLetters(key).ToString());
         Assert.Equal(language, localizer.CurrentLanguage);
     }
 

@@ -96,11 +96,12 @@ public class FrameCostTests
         for (int i = 0; i < Saniye / DoluMaden.Adim; i++) loop.Tick(DoluMaden.Adim);
         double saniyede = (GC.GetAllocatedBytesForCurrentThread() - oncesi) / Saniye;
 
-        // The panel's rows are written again with every change of the cash (2.9 KB a second when
-        // each wrote its numbers as new strings); what is left are its few translated texts.
+        // The panel's rows, price and texts are written again with every change of the cash (2.9 KB
+        // a second when each wrote its numbers and translations as new strings); what is left are
+        // the few numbers the translations take as tokens.
         Assert.True(panel.pencere.IsShown, "the panel closed");
         Assert.True(scene.GameManager.NakitAl() > once * 2, $"cash went from {once} to {scene.GameManager.NakitAl()}");
-        Assert.True(saniyede < 1536, $"{saniyede:0} bytes a second");
+        Assert.True(saniyede < 256, $"{saniyede:0} bytes a second");
     }
 
     // The bottom bar's buttons, in canvas pixels.
