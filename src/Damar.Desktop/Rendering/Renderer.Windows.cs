@@ -220,9 +220,7 @@ public sealed partial class Renderer
             look = FoldSelf(ui, alpha, look);
             if (ui is ScrollView sv)
             {
-                var (min, size) = sv.CanvasRect;
-                var vp = View;
-                clip = Intersect(clip, new Rectangle(vp.X + min.X * vp.Scale, vp.Y + min.Y * vp.Scale, size.X * vp.Scale, size.Y * vp.Scale));
+                clip = Intersect(clip, WindowRect(sv));
                 look = Mix(look, Bits(clip.X) | Bits(clip.Y) << 32);
                 look = Mix(look, Bits(clip.Width) | Bits(clip.Height) << 32);
             }
@@ -248,9 +246,7 @@ public sealed partial class Renderer
             bounds.Add(ReachOf(ui, clip));
             if (ui is ScrollView sv)
             {
-                var (min, size) = sv.CanvasRect;
-                var vp = View;
-                clip = Intersect(clip, new Rectangle(vp.X + min.X * vp.Scale, vp.Y + min.Y * vp.Scale, size.X * vp.Scale, size.Y * vp.Scale));
+                clip = Intersect(clip, WindowRect(sv));
             }
         }
         var kids = node.Children;
@@ -454,9 +450,7 @@ public sealed partial class Renderer
             if (alpha <= 0.004f) return true;
             if (ui is ScrollView sv)
             {
-                var (min, size) = sv.CanvasRect;
-                var vp = View;
-                PushClip(new Rectangle(vp.X + min.X * vp.Scale, vp.Y + min.Y * vp.Scale, size.X * vp.Scale, size.Y * vp.Scale));
+                PushClip(WindowRect(sv));
                 DrawChildren(node, alpha);
                 PopClip();
                 return true;
@@ -493,6 +487,13 @@ public sealed partial class Renderer
         if (!(x1 > x0 && y1 > y0)) return;
         var vp = View;
         Kit.Rect((x0 - vp.X) / vp.Scale, (y0 - vp.Y) / vp.Scale, (x1 - x0) / vp.Scale, (y1 - y0) / vp.Scale, color, alpha);
+    }
+
+    /// <summary>Where <paramref name="ui"/>'s rectangle lies in window pixels.</summary>
+    private Rectangle WindowRect(UiNode ui)
+    {
+        var (min, size) = ui.CanvasRect;
+        return ToWindow(View, new Rectangle(min.X, min.Y, size.X, size.Y));
     }
 
     /// <summary>A rectangle of window pixels rounded inwards to whole pixels.</summary>

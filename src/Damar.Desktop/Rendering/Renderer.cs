@@ -724,24 +724,7 @@ public sealed partial class Renderer : IDisposable
         }
 
         // Siblings with sorting orders: draw by order, then by place among the siblings.
-        while (siblingNodes.Count <= depth)
-        {
-            siblingNodes.Add(new Node[16]);
-            siblingKeys.Add(new long[16]);
-        }
-        var ns = siblingNodes[depth];
-        var ks = siblingKeys[depth];
-        if (ns.Length < n)
-        {
-            ns = siblingNodes[depth] = new Node[Math.Max(n, ns.Length * 2)];
-            ks = siblingKeys[depth] = new long[ns.Length];
-        }
-        for (int i = 0; i < n; i++)
-        {
-            ns[i] = kids[i];
-            ks[i] = ((long)kids[i].SortingOrder << 32) | (uint)i;
-        }
-        Array.Sort(ks, ns, 0, n);
+        var ns = Ordered(node, out n);
         depth++;
         for (int i = 0; i < n; i++)
         {
