@@ -61,11 +61,6 @@ public sealed partial class Renderer
 
     public long WindowFramesDrawn { get; private set; }
 
-    /// <summary>Windows kept right now, and how many of the last frame's were shown from their picture.</summary>
-    public int KeptWindowCount => keptWindows.Count;
-
-    public int LastWindowsKept { get; private set; }
-
     /// <summary>
     /// Finds this frame's windows, folds what each shows into one number, and draws a window whose
     /// look has held a while into its picture. Call it before anything goes on the screen.
@@ -75,7 +70,6 @@ public sealed partial class Renderer
         windowFrame++;
         hole = default;
         holeWindow = null;
-        LastWindowsKept = 0;
         FindWindows(canvas, 1f, false);
         foreach (var (panel, w) in keptWindows)
             if (windowFrame - w.Seen > WindowKeepFrames) goneWindows.Add(panel);
@@ -142,7 +136,6 @@ public sealed partial class Renderer
         if (windowFrame - w.Since >= WindowSettleFrames && !(w.HasPicture && w.MadeOf == look) && !bounds.Empty)
             MakeWindow(p, w, bounds);
         w.Shown = w.HasPicture && w.MadeOf == look;
-        if (w.Shown) LastWindowsKept++;
     }
 
     /// <summary>A box of window pixels grown to hold what is folded into it.</summary>

@@ -393,12 +393,9 @@ public sealed partial class Renderer : IDisposable
         Rlgl.DisableColorBlend();
         float x0 = vp.X, y0 = vp.Y, x1 = vp.X + vp.Width, y1 = vp.Y + vp.Height;
         // The hidden rectangle in whole window pixels, rounded inwards.
-        float cx0 = MathF.Ceiling(vp.X + cover.X * vp.Scale), cy0 = MathF.Ceiling(vp.Y + cover.Y * vp.Scale);
-        float cx1 = MathF.Floor(vp.X + (cover.X + cover.Width) * vp.Scale), cy1 = MathF.Floor(vp.Y + (cover.Y + cover.Height) * vp.Scale);
-        cx0 = MathF.Max(cx0, x0);
-        cy0 = MathF.Max(cy0, y0);
-        cx1 = MathF.Min(cx1, x1);
-        cy1 = MathF.Min(cy1, y1);
+        var hidden = Inwards(ToWindow(vp, cover));
+        float cx0 = MathF.Max(hidden.X, x0), cy0 = MathF.Max(hidden.Y, y0);
+        float cx1 = MathF.Min(hidden.X + hidden.Width, x1), cy1 = MathF.Min(hidden.Y + hidden.Height, y1);
         if (cover.Width > 0 && cover.Height > 0 && cx1 > cx0 && cy1 > cy0)
         {
             WorldPicturePart(vp, wvp, x0, y0, x1, cy0);
