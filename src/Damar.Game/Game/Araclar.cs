@@ -309,7 +309,9 @@ public sealed class Araclar
     public string CarpanMetni(double deger) => CarpanMetni(deger, bicim);
 
     /// <summary>The factor's text written into <paramref name="hedef"/> (room for <see cref="EnUzunNakitMetni"/>); returns its length and makes nothing new.</summary>
-    public int CarpanMetni(double deger, Span<char> hedef)
+    public int CarpanMetni(double deger, Span<char> hedef) => CarpanMetni(deger, hedef, bicim);
+
+    private static int CarpanMetni(double deger, Span<char> hedef, SayiBicimi bicim)
     {
         if (!double.IsFinite(deger))
         {
@@ -332,11 +334,8 @@ public sealed class Araclar
 
     public static string CarpanMetni(double deger, SayiBicimi bicim)
     {
-        if (!double.IsFinite(deger)) return "1";
-        double v = Math.Round(deger, 2, MidpointRounding.ToEven);
-        if (Math.Abs(v) >= 1000) return TamSayi((long)Math.Round(v), bicim);
-        string metin = (v + 0.0).ToString("0.##", CultureInfo.InvariantCulture);
-        return bicim.ondalik == '.' ? metin : metin.Replace('.', bicim.ondalik);
+        Span<char> metin = stackalloc char[EnUzunNakitMetni];
+        return new string(metin[..CarpanMetni(deger, metin, bicim)]);
     }
 
     /// <summary>A whole number in full with the language's digit grouping (12,345 in English, 12.345 in German, 12 345 in French).</summary>

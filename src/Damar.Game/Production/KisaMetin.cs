@@ -23,27 +23,22 @@ public sealed class KisaMetin(Araclar araclar, bool onbellekli = true)
     public void Yaz(Label yazi, double nakit, string sonEk = "") => Yaz(yazi, "", nakit, sonEk);
 
     /// <summary>Writes <paramref name="onEk"/>, the short text of <paramref name="nakit"/>, then <paramref name="sonEk"/> into <paramref name="yazi"/>; makes nothing new.</summary>
-    public void Yaz(Label yazi, string onEk, double nakit, string sonEk)
-    {
-        Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 32];
-        var on = onEk.AsSpan(0, Math.Min(onEk.Length, 16));
-        on.CopyTo(metin);
-        int n = on.Length + araclar.NakitiDonustur(nakit, metin[on.Length..]);
-        var ek = sonEk.AsSpan(0, Math.Min(sonEk.Length, 16));
-        ek.CopyTo(metin[n..]);
-        yazi.SetText(metin[..(n + ek.Length)]);
-    }
+    public void Yaz(Label yazi, string onEk, double nakit, string sonEk) => Yaz(yazi, onEk, nakit, sonEk, deger: false);
 
     /// <summary>
     /// Writes <paramref name="onEk"/>, the statistic form of <paramref name="deger"/> (a rate: 3.5,
     /// not 4) and <paramref name="sonEk"/> into <paramref name="yazi"/>; makes nothing new.
     /// </summary>
-    public void YazDeger(Label yazi, string onEk, double deger, string sonEk)
+    public void YazDeger(Label yazi, string onEk, double deger, string sonEk) => Yaz(yazi, onEk, deger, sonEk, deger: true);
+
+    // Up to 16 letters before and after the number, written in the amount or the statistic form.
+    private void Yaz(Label yazi, string onEk, double sayi, string sonEk, bool deger)
     {
         Span<char> metin = stackalloc char[Araclar.EnUzunNakitMetni + 32];
         var on = onEk.AsSpan(0, Math.Min(onEk.Length, 16));
         on.CopyTo(metin);
-        int n = on.Length + araclar.DegeriDonustur(deger, metin[on.Length..]);
+        var yer = metin[on.Length..];
+        int n = on.Length + (deger ? araclar.DegeriDonustur(sayi, yer) : araclar.NakitiDonustur(sayi, yer));
         var ek = sonEk.AsSpan(0, Math.Min(sonEk.Length, 16));
         ek.CopyTo(metin[n..]);
         yazi.SetText(metin[..(n + ek.Length)]);
