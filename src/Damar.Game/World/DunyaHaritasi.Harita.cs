@@ -221,7 +221,7 @@ public sealed partial class DunyaHaritasi
         int i = 0;
         while (dalgalar && waveAnimations.Count > 0)
         {
-            DalgaOynat(waveAnimations[i]);
+            DalgaOynat(i);
             i = (i + 1) % waveAnimations.Count;
             yield return wait;
         }
@@ -234,13 +234,11 @@ public sealed partial class DunyaHaritasi
     // a wave, so the map's sea rolls on without making anything new.
     private float[] dalgaAnlari = [];
 
-    private void DalgaOynat(Image dalga)
+    private void DalgaOynat(int i)
     {
-        int i = waveAnimations.IndexOf(dalga);
-        if (i < 0) return;
         if (dalgaAnlari.Length != waveAnimations.Count) dalgaAnlari = Enumerable.Repeat(-1f, waveAnimations.Count).ToArray();
         dalgaAnlari[i] = 0;
-        dalga.Param = 0;
+        waveAnimations[i].Param = 0;
     }
 
     /// <summary>The waves on their way move on, easing out as they break; each stops where it ends.</summary>
