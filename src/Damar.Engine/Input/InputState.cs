@@ -88,12 +88,7 @@ public sealed class InputState
 
     internal void Latch()
     {
-        PreviousPointer = Pointer;
-        Pointer = rawPointer;
-        Held = rawDown;
-        Pressed = rawDown && !prevDown;
-        Released = !rawDown && prevDown;
-        prevDown = rawDown;
+        MovePointer(rawPointer, rawDown);
         Wheel = rawWheel;
         rawWheel = 0;
         BackPressed = rawBack;
@@ -101,7 +96,6 @@ public sealed class InputState
         keys = rawKeys;
         rawKeys = 0;
         AltHeld = rawAlt;
-        if (Pressed) PreviousPointer = Pointer;
         pad = rawPad;
         rawPad = 0;
         if (pad != 0) PadActive = true;
@@ -112,12 +106,19 @@ public sealed class InputState
     {
         rawPointer = p;
         rawDown = down;
+        MovePointer(p, down);
+    }
+
+    /// <summary>This frame's pointer at <paramref name="p"/>, held or not: where it was, and whether it went down or up since.</summary>
+    private void MovePointer(Vector2 p, bool down)
+    {
         PreviousPointer = Pointer;
         Pointer = p;
         Held = down;
         Pressed = down && !prevDown;
         Released = !down && prevDown;
         prevDown = down;
+        // A press starts where it is: no movement is counted into it.
         if (Pressed) PreviousPointer = p;
     }
 
