@@ -32,7 +32,7 @@ public class IdleFrameBench
             Clock = new ManualClock(TestPlatform.Start),
             Random = new SeededRandom(7),
             Sound = new RecordingSoundPlayer(),
-            Urls = new NoUrls(),
+            Urls = new RefusingUrlOpener(),
             Localizer = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), "English"),
         };
         loop = new GameLoop(platform);
@@ -49,8 +49,4 @@ public class IdleFrameBench
         for (int i = 0; i < 300; i++) loop.Tick(1 / 60f);
     }
 
-    private sealed class NoUrls : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
 }

@@ -77,16 +77,7 @@ public static class LaunchHeap
 
     private static GameLoop Loop(GameContent content, Localizer lang)
     {
-        var platform = new Platform
-        {
-            Store = new MemoryStore(),
-            Clock = new ManualClock(TestPlatform.Start),
-            Random = new SeededRandom(1234),
-            Sound = new RecordingSoundPlayer(),
-            Urls = new NoUrls(),
-            Localizer = lang,
-        };
-        var loop = new GameLoop(platform);
+        var loop = new GameLoop(TestPlatform.Create(localizer: lang));
         YukleniyorSahnesi.SahneleriKaydet(loop, content, 0f);
         return loop;
     }
@@ -119,8 +110,4 @@ public static class LaunchHeap
         return sxy / sxx;
     }
 
-    private sealed class NoUrls : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
 }

@@ -48,7 +48,7 @@ public class SaveBench
             Clock = clock = new ManualClock(TestPlatform.Start),
             Random = new SeededRandom(7),
             Sound = new RecordingSoundPlayer(),
-            Urls = new NoUrls(),
+            Urls = new RefusingUrlOpener(),
             Localizer = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), "English"),
             DataDirectory = folder,
         };
@@ -181,8 +181,4 @@ public class SaveBench
         return d;
     }
 
-    private sealed class NoUrls : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
 }

@@ -89,7 +89,7 @@ public static class DoluMaden
             Clock = new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0)),
             Random = new SeededRandom(1234),
             Sound = new RecordingSoundPlayer(),
-            Urls = new KapaliAdresler(),
+            Urls = new RefusingUrlOpener(),
             Localizer = Localizer.Load(Path.Combine(AppContext.BaseDirectory, "content", "lang"), "English"),
         };
         var loop = new GameLoop(platform);
@@ -124,10 +124,4 @@ public static class DoluMaden
             }
         }
     }
-
-    private sealed class KapaliAdresler : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
-
 }

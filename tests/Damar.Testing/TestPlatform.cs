@@ -48,10 +48,12 @@ public static class TestPlatform
         for (int i = 0; i < frames; i++) loop.Tick(dt);
     }
 
-    private sealed class RefusingUrlOpener : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
+}
+
+/// <summary>Opens no address: the tests and benchmarks reach nothing outside.</summary>
+public sealed class RefusingUrlOpener : IUrlOpener
+{
+    public bool Open(string url) => false;
 }
 
 public sealed class TestScene(Action<TestScene> build) : SceneBase("test")
